@@ -1,0 +1,34 @@
+# Installs what the game and its tests need on Debian when it is missing; elsewhere says what to install.
+
+apt_install() {
+    if ! command -v apt-get >/dev/null 2>&1; then
+        echo "Please install: $*" >&2
+        return 1
+    fi
+    local sudo=""
+    [ "$(id -u)" -eq 0 ] || sudo="sudo"
+    $sudo apt-get update -qq >/dev/null
+    $sudo apt-get install -y -qq --no-install-recommends "$@" >/dev/null
+}
+
+ensure_dotnet() {
+    if ! command -v dotnet >/dev/null 2>&1; then
+        echo "The .NET 10 SDK is needed: https://dotnet.microsoft.com/download" >&2
+        exit 1
+    fi
+}
+
+ensure_cjk_font() {
+    if ! fc-list :lang=zh 2>/dev/null | grep -q .; then
+        echo "No Chinese font found; installing fonts-noto-cjk and fonts-dejavu-core" >&2
+        apt_install fontconfig fonts-noto-cjk fonts-dejavu-core || {
+            echo "Install a font with Chinese characters (for example Noto Sans CJK)." >&2
+            exit 1
+        }
+    fi
+}
+
+ensure_test_display() {
+    command -v xvfb-run >/dev/null 2>&1 && [ -e /usr/lib/x86_64-linux-gnu/dri ] || \
+        apt_install xvfb xauth libgl1 libgl1-mesa-dri libegl1 libglx-mesa0
+}
