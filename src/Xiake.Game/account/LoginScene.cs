@@ -12,7 +12,7 @@ public static class LoginScene
     {
         var scene = new Scene(Name);
         var root = scene.Root;
-        root.Add(new Image("bg") { Width = Scene.CanvasWidth, Height = Scene.CanvasHeight, Sprite = "login/bg" });
+        root.Add(new Image("bg") { Width = Scene.CanvasWidth, Height = Scene.CanvasHeight, Color = Color.FromBytes(46, 30, 34) });
         root.Add(new Text("title")
         {
             Content = "侠客", FontSize = 160, Color = Color.FromBytes(240, 220, 170),

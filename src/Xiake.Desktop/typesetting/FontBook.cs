@@ -2,7 +2,7 @@ using FontStashSharp;
 
 namespace Xiake.Desktop.Typesetting;
 
-// The one font system of the window: a Latin font with a Chinese fallback behind it.
+// The one font system of the window: a font with Chinese characters and a Latin font.
 public sealed class FontBook : IDisposable
 {
     readonly FontSystem system;
@@ -22,9 +22,11 @@ public sealed class FontBook : IDisposable
             return null;
         }
         var system = new FontSystem(new FontSystemSettings { FontResolutionFactor = 1, KernelWidth = 1, KernelHeight = 1 });
-        if (latin != null) system.AddFont(FontCollection.Load(latin));
+        // The game's texts are Chinese: its font leads (its Latin letters match its own
+        // strokes) and the Latin font fills in what it lacks.
         if (cjk != null) system.AddFont(FontCollection.Load(cjk));
         else log(FontLocator.MissingCjkAdvice);
+        if (latin != null) system.AddFont(FontCollection.Load(latin));
         log($"fonts: {latin?.Path ?? "none"}, Chinese: {cjk?.Path ?? "none"}");
         return new FontBook(system) { HasChinese = cjk != null };
     }
