@@ -60,11 +60,12 @@ internal sealed class BattleCommands
         }
         await _server.Store.CommitAsync(change);
 
+        // The result comes last, once the pieces, attributes and quest it mentions are known.
         session.Reply(BattleMessage(outcome));
-        session.Reply(Replies.BattleInfo(player, information));
         foreach (string message in loot) session.Reply(message);
         if (levelRose) Replies.LevelChanged(session, player);
         if (questChanged) session.Reply(Quests.Message(player));
+        session.Reply(Replies.BattleInfo(player, information));
         play.LastBattleAt = now;
         play.LastReplayTime = outcome.ReplayTime;
     }
