@@ -12,7 +12,13 @@ public sealed partial class AutomationSession
 
     readonly GamePlatform platform;
     readonly TextWriter output;
-    readonly ArrayBufferWriter buffer = new();
+    static readonly JsonWriterOptions WriterOptions = new()
+    {
+        // Chinese texts stay readable; quotes, control characters and line breaks are still escaped.
+        Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    readonly System.Buffers.ArrayBufferWriter<byte> buffer = new(4096);
 
     public AutomationSession(GamePlatform platform, TextWriter output)
     {
@@ -35,7 +41,7 @@ public sealed partial class AutomationSession
     public void Handle(string line)
     {
         buffer.Clear();
-        using (var json = new Utf8JsonWriter(buffer))
+        using (var json = new Utf8JsonWriter(buffer, WriterOptions))
         {
             json.WriteStartObject();
             try
@@ -122,15 +128,4 @@ public sealed partial class AutomationSession
             : throw new CommandException($"\"{name}\" must be a string");
 
     sealed class CommandException(string message) : Exception(message);
-
-    // A reusable byte buffer for the answer being written.
-    sealed class ArrayBufferWriter : System.Buffers.IBufferWriter<byte>
-    {
-        readonly System.Buffers.ArrayBufferWriter<byte> inner = new(4096);
-        public ReadOnlySpan<byte> WrittenSpan => inner.WrittenSpan;
-        public void Clear() => inner.Clear();
-        public void Advance(int count) => inner.Advance(count);
-        public Memory<byte> GetMemory(int sizeHint = 0) => inner.GetMemory(sizeHint);
-        public Span<byte> GetSpan(int sizeHint = 0) => inner.GetSpan(sizeHint);
-    }
 }

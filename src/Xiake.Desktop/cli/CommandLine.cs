@@ -23,7 +23,7 @@ public static class CommandLine
         {
             if (result.GetValue(server) is { } s && !DesktopOptions.TryParseServer(s, out _, out _))
                 result.AddError($"--server wants HOST:PORT with a port from 1 to 65535, not '{s}'");
-            if (result.GetValue(afterFrames) < 1) result.AddError("--after-frames wants a number of at least 1");
+            if (result.GetResult(afterFrames) is { Implicit: false } && result.GetValue(afterFrames) < 1) result.AddError("--after-frames wants a number of at least 1");
             if (result.GetValue(bench) < 0) result.AddError("--bench-frames wants a positive number");
             int modes = (result.GetValue(headless) ? 1 : 0) + (result.GetValue(screenshot) != null ? 1 : 0) + (result.GetValue(bench) > 0 ? 1 : 0);
             if (modes > 1) result.AddError("--headless, --screenshot and --bench-frames exclude each other");
