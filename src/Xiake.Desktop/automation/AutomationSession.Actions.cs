@@ -60,7 +60,10 @@ public sealed partial class AutomationSession
         Node? control = node;
         while (control != null && !HitTesting.IsControl(control)) control = control.Parent;
         if (control is not T typed)
-            throw new CommandException($"'{path}' is a {node.GetType().Name}, not a {(typeof(T) == typeof(Node) ? "control" : typeof(T).Name)}");
+        {
+            string wanted = typeof(T) == typeof(Node) ? "control" : typeof(T).Name;
+            throw new CommandException($"'{path}' is {Article(node.GetType().Name)} {node.GetType().Name}, not {Article(wanted)} {wanted}");
+        }
         if (!control.IsShown) throw new CommandException($"'{path}' is not shown");
         if (!control.IsInteractive) throw new CommandException($"'{path}' is not interactive");
         var (cx, cy) = node.WorldCenter;
@@ -71,4 +74,6 @@ public sealed partial class AutomationSession
         }
         return (typed, root);
     }
+
+    static string Article(string noun) => "AEIOUaeiou".Contains(noun[0]) ? "an" : "a";
 }
