@@ -24,7 +24,9 @@ public sealed class DesktopProcess : IDisposable
 
     public string Stderr { get { lock (stderr) return stderr.ToString(); } }
 
-    public static DesktopProcess Start(string home, params string[] args)
+    public static DesktopProcess Start(string home, params string[] args) => Start(home, withDisplay: true, args);
+
+    public static DesktopProcess Start(string home, bool withDisplay, params string[] args)
     {
         var info = new ProcessStartInfo("dotnet")
         {
@@ -35,7 +37,12 @@ public sealed class DesktopProcess : IDisposable
             StandardInputEncoding = new UTF8Encoding(false),
             UseShellExecute = false,
         };
-        bool needsDisplay = !args.Contains("--headless") && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        bool needsDisplay = withDisplay && !args.Contains("--headless") && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        if (!withDisplay)
+        {
+            info.Environment.Remove("DISPLAY");
+            info.Environment.Remove("WAYLAND_DISPLAY");
+        }
         if (needsDisplay)
         {
             // Outside ./test.sh: give the window a virtual display of its own.
