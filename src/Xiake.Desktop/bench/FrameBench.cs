@@ -13,11 +13,12 @@ public sealed class FrameBench(int frames)
     readonly Stopwatch watch = new();
     int gameFrames = -WarmUpFrames;
     int bareFrames = -WarmUpFrames;
-    long gameStartTicks, gameAllocatedStart, bareStartTicks;
-    double gameMs, bareMs, bytesPerFrame, firstFrameMs;
+    long gameStartTicks, gameAllocatedStart, bareStartTicks, bareAllocatedStart;
+    double gameMs, bareMs, bytesPerFrame, bareBytesPerFrame, loopBytesPerFrame, firstFrameMs;
+    long loopBytes;
 
     public bool Bare { get; private set; }
-    public bool Done => Bare && bareFrames >= frames;
+    public bool Done { get; private set; }
 
     public void FirstGameFrame(TimeSpan sinceStart) => firstFrameMs = sinceStart.TotalMilliseconds;
 
@@ -26,8 +27,17 @@ public sealed class FrameBench(int frames)
         if (!watch.IsRunning) watch.Start();
         if (Bare)
         {
-            if (bareFrames == 0) bareStartTicks = watch.ElapsedTicks;
-            if (bareFrames == frames) bareMs = Ms(watch.ElapsedTicks - bareStartTicks) / frames;
+            if (bareFrames == 0)
+            {
+                bareStartTicks = watch.ElapsedTicks;
+                bareAllocatedStart = GC.GetAllocatedBytesForCurrentThread();
+            }
+            if (bareFrames == frames)
+            {
+                bareMs = Ms(watch.ElapsedTicks - bareStartTicks) / frames;
+                bareBytesPerFrame = (double)(GC.GetAllocatedBytesForCurrentThread() - bareAllocatedStart) / frames;
+                Done = true;
+            }
             bareFrames++;
             return;
         }
@@ -40,8 +50,15 @@ public sealed class FrameBench(int frames)
         {
             gameMs = Ms(watch.ElapsedTicks - gameStartTicks) / frames;
             bytesPerFrame = (double)(GC.GetAllocatedBytesForCurrentThread() - gameAllocatedStart) / frames;
+            loopBytesPerFrame = (double)loopBytes / frames;
             Bare = true;
         }
+    }
+
+    // What the engine loop (the game's own frame and ticks) allocated, apart from input and drawing.
+    public void CountLoopBytes(long bytes)
+    {
+        if (!Bare && gameFrames >= 0 && gameFrames < frames) loopBytes += bytes;
     }
 
     // Counted only once the game scene is on screen, so the login frames stay out of it.
@@ -54,6 +71,8 @@ public sealed class FrameBench(int frames)
         bareFrameMs = Math.Round(bareMs, 4),
         ratio = bareMs > 0 ? Math.Round(gameMs / bareMs, 2) : 0,
         bytesAllocatedPerGameFrame = Math.Round(bytesPerFrame, 1),
+        bytesAllocatedPerGameFrameInEngineLoop = Math.Round(loopBytesPerFrame, 1),
+        bytesAllocatedPerBareFrame = Math.Round(bareBytesPerFrame, 1),
         firstGameFrameMs = Math.Round(firstFrameMs, 0),
     });
 

@@ -114,7 +114,9 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
         }
         bench?.FrameStarted();
         input!.Poll(Fit, IsActive);
+        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         Platform.Loop.Frame();
+        bench?.CountLoopBytes(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
         (Platform.Audio as MonoGameAudio)?.FollowVolumes();
     }
 

@@ -26,30 +26,31 @@ public sealed class InputFeed
         lastWheel = Mouse.GetState().ScrollWheelValue;
     }
 
+    // Lambdas live in the helpers below, so a frame without input allocates nothing.
     public void Poll(CanvasFit fit, bool active)
     {
         var mouse = Mouse.GetState();
-        var router = platform.Input;
         var (x, y) = fit.ScreenToCanvas(mouse.X, mouse.Y);
         if (mouse.LeftButton != lastLeft)
         {
-            if (mouse.LeftButton == ButtonState.Pressed) { if (active) platform.Loop.PostInput(() => router.PointerDown(x, y)); }
-            else platform.Loop.PostInput(() => router.PointerUp(x, y));
+            if (mouse.LeftButton == ButtonState.Pressed) { if (active) PostDown(x, y); }
+            else PostUp(x, y);
             lastLeft = mouse.LeftButton;
         }
         else if (mouse.LeftButton == ButtonState.Pressed && mouse.Position != lastPosition)
         {
-            platform.Loop.PostInput(() => router.PointerMove(x, y));
+            PostMove(x, y);
         }
         lastPosition = mouse.Position;
         int wheel = mouse.ScrollWheelValue;
-        if (wheel != lastWheel && active)
-        {
-            float delta = -(wheel - lastWheel) / WheelStep * WheelDistance;
-            platform.Loop.PostInput(() => router.Wheel(x, y, delta));
-        }
+        if (wheel != lastWheel && active) PostWheel(x, y, -(wheel - lastWheel) / WheelStep * WheelDistance);
         lastWheel = wheel;
     }
+
+    void PostDown(float x, float y) => platform.Loop.PostInput(() => platform.Input.PointerDown(x, y));
+    void PostUp(float x, float y) => platform.Loop.PostInput(() => platform.Input.PointerUp(x, y));
+    void PostMove(float x, float y) => platform.Loop.PostInput(() => platform.Input.PointerMove(x, y));
+    void PostWheel(float x, float y, float delta) => platform.Loop.PostInput(() => platform.Input.Wheel(x, y, delta));
 
     // Text arrives one UTF-16 unit at a time, input-method text included; pairs are joined here.
     void OnTextInput(object? sender, TextInputEventArgs e)

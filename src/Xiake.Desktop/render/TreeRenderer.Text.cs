@@ -11,7 +11,11 @@ public sealed partial class TreeRenderer
     void DrawText(Text text, Transform2D world, float alpha)
     {
         if (text.Content.Length == 0) return;
-        var layout = layouts.GetValue(text, static _ => new TextLayout());
+        if (!layouts.TryGetValue(text, out var layout))
+        {
+            layout = new TextLayout();
+            layouts.Add(text, layout);
+        }
         layout.Update(text.Content, text.FontSize, text.Wrap ? text.Width : 0f, fonts);
         var lines = layout.Lines;
         float total = lines.Count * layout.LineHeight;

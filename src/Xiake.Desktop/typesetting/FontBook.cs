@@ -31,8 +31,16 @@ public sealed class FontBook : IDisposable
         return new FontBook(system) { HasChinese = cjk != null };
     }
 
-    // Sizes are rounded to whole pixels so that a window resize makes few glyph atlases.
-    public SpriteFontBase At(float pixelSize) => system.GetFont(MathF.Max(4f, MathF.Round(pixelSize)));
+    readonly Dictionary<int, SpriteFontBase> bySize = new();
+
+    // Sizes are rounded to whole pixels so that a window resize makes few glyph atlases; the
+    // fonts are kept here because the font system's own lookup allocates on every call.
+    public SpriteFontBase At(float pixelSize)
+    {
+        int size = (int)MathF.Max(4f, MathF.Round(pixelSize));
+        if (!bySize.TryGetValue(size, out var font)) bySize[size] = font = system.GetFont(size);
+        return font;
+    }
 
     public void Dispose() => system.Dispose();
 }

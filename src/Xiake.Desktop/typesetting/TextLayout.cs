@@ -18,8 +18,13 @@ public sealed class TextLayout
         content = newContent;
         fontSize = newFontSize;
         wrapWidth = newWrapWidth;
-        var font = fonts.At(newFontSize);
+        Relayout(fonts.At(newFontSize));
+    }
+
+    // Apart from Update so that its closure is made only when the text changed, not every frame.
+    void Relayout(FontStashSharp.SpriteFontBase font)
+    {
         LineHeight = font.LineHeight;
-        Lines = LineBreaker.Wrap(ColorMarkup.Parse(newContent), newWrapWidth, s => font.MeasureString(s).X);
+        Lines = LineBreaker.Wrap(ColorMarkup.Parse(content), wrapWidth, s => font.MeasureString(s).X);
     }
 }
