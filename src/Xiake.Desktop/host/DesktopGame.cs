@@ -74,17 +74,10 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
             Exit();
             return;
         }
-        pictures = new PictureStore(GraphicsDevice, fonts, AssetFolders());
+        pictures = new PictureStore(GraphicsDevice, fonts, AssetFolders.All());
         renderer = new TreeRenderer(GraphicsDevice, pictures, fonts);
         UpdateScreenInfo();
     }
-
-    // The project's assets/ (copied beside the program) first, then the user's own folder.
-    static IReadOnlyList<string> AssetFolders() =>
-    [
-        Path.Combine(UserFolders.StateFolder(), "..", "..", "share", UserFolders.AppFolder, "assets"),
-        Path.Combine(AppContext.BaseDirectory, "assets"),
-    ];
 
     void FollowWindowSize()
     {
