@@ -1,0 +1,18 @@
+namespace Xiake.Game.Platform;
+
+/// <summary>A pseudo-random integer source.</summary>
+public interface IRandom
+{
+    /// <summary>An integer in [minInclusive, maxExclusive).</summary>
+    int Next(int minInclusive, int maxExclusive);
+}
+
+public sealed class DefaultRandom : IRandom
+{
+    private readonly Random random;
+
+    public DefaultRandom() => random = new Random();
+    public DefaultRandom(int seed) => random = new Random(seed);
+
+    public int Next(int minInclusive, int maxExclusive) => random.Next(minInclusive, maxExclusive);
+}

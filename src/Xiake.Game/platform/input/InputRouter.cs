@@ -1,0 +1,166 @@
+namespace Xiake.Game.Platform;
+
+/// <summary>
+/// Turns pointer, wheel and keyboard input into control actions on the current scene's tree.
+/// The desktop host and the automation mode both go through it, so both honour blocking panels.
+/// </summary>
+public sealed class InputRouter
+{
+    private readonly Func<Node?> root;
+    private Slider? dragging;
+    private Node? pressed;
+
+    public InputRouter(Func<Node?> root) => this.root = root;
+
+    /// <summary>The input field that receives typing, if any.</summary>
+    public InputField? Focused { get; private set; }
+
+    /// <summary>The drop-down whose option list is open, if any.</summary>
+    public Dropdown? OpenDropdown { get; private set; }
+
+    public void PointerDown(float x, float y)
+    {
+        pressed = null;
+        if (root() is not { } r) return;
+        if (OpenDropdown != null && PressOpenDropdown(x, y)) return;
+        Node? hit = HitTesting.HitTest(r, x, y);
+        pressed = hit;
+        if (hit is Slider s)
+        {
+            dragging = s;
+            DragTo(s, x, y);
+        }
+    }
+
+    public void PointerMove(float x, float y)
+    {
+        if (dragging != null) DragTo(dragging, x, y);
+    }
+
+    /// <summary>Releases the pointer; a release over the control that was pressed is a tap.</summary>
+    public void PointerUp(float x, float y)
+    {
+        Node? wasPressed = pressed;
+        pressed = null;
+        if (dragging != null)
+        {
+            DragTo(dragging, x, y);
+            dragging = null;
+            return;
+        }
+        if (wasPressed == null || root() is not { } r) return;
+        if (HitTesting.HitTest(r, x, y) != wasPressed) return;
+        Activate(wasPressed);
+    }
+
+    /// <summary>A press and release at one canvas point; returns the control it reached, if any.</summary>
+    public Node? Tap(float x, float y)
+    {
+        PointerDown(x, y);
+        Node? target = pressed;
+        PointerUp(x, y);
+        return target;
+    }
+
+    /// <summary>Taps at an element's centre, so that whatever covers it takes the tap instead.</summary>
+    public Node? TapNode(Node node)
+    {
+        var (cx, cy) = node.WorldCenter;
+        return Tap(cx, cy);
+    }
+
+    /// <summary>Scrolls the innermost scroll view under the point; positive delta moves the content up.</summary>
+    public bool Wheel(float x, float y, float delta)
+    {
+        if (root() is not { } r) return false;
+        for (Node? n = HitTesting.TopmostBlocker(r, x, y); n != null; n = n.Parent)
+        {
+            if (n is ScrollView view && view.IsShown && view.IsInteractive && view.MaxScrollY > 0)
+            {
+                view.ScrollBy(delta);
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Typed or pasted text for the focused field.</summary>
+    public void TypeText(string text) => Focused?.Insert(text);
+
+    public void Paste(string text) => TypeText(text);
+
+    public void Key(EditKey key)
+    {
+        if (key == EditKey.Escape && OpenDropdown != null) { CloseDropdown(); return; }
+        InputField? field = Focused;
+        if (field == null) return;
+        if (!field.IsFocused) { Focused = null; return; }
+        switch (key)
+        {
+            case EditKey.Backspace: field.Backspace(); break;
+            case EditKey.Delete: field.Delete(); break;
+            case EditKey.Left: field.MoveCaret(-1); break;
+            case EditKey.Right: field.MoveCaret(1); break;
+            case EditKey.Home: field.CaretHome(); break;
+            case EditKey.End: field.CaretEnd(); break;
+            case EditKey.Enter:
+            case EditKey.Escape: Unfocus(); break;
+        }
+    }
+
+    /// <summary>Chooses an option of a drop-down directly (automation).</summary>
+    public bool Choose(Dropdown dropdown, int index)
+    {
+        if (OpenDropdown == dropdown) OpenDropdown = null;
+        return dropdown.Choose(index);
+    }
+
+    /// <summary>Leaves the focused field (its end-of-edit is reported).</summary>
+    public void Unfocus()
+    {
+        InputField? field = Focused;
+        Focused = null;
+        field?.Blur();
+    }
+
+    private void Activate(Node control)
+    {
+        if (control is not InputField) Unfocus();
+        switch (control)
+        {
+            case Button b: b.Tap(); break;
+            case Toggle t: t.Tap(); break;
+            case Dropdown d:
+                d.Open();
+                if (d.IsOpen) OpenDropdown = d;
+                break;
+            case InputField f:
+                if (Focused != f) Unfocus();
+                if (f.IsFocused || f.Focus()) Focused = f;
+                break;
+        }
+    }
+
+    // An open option list sits over everything: a press on an option chooses it, any other press closes the list.
+    private bool PressOpenDropdown(float x, float y)
+    {
+        Dropdown d = OpenDropdown!;
+        if (!d.IsOpen || !d.IsShown) { OpenDropdown = null; return false; }
+        int option = d.CanvasToLocal(x, y) is var (lx, ly) ? d.OptionAtLocal(lx, ly) : -1;
+        CloseDropdown();
+        if (option >= 0) d.Choose(option);
+        return true;
+    }
+
+    private void CloseDropdown()
+    {
+        OpenDropdown?.Close();
+        OpenDropdown = null;
+    }
+
+    private static void DragTo(Slider s, float x, float y)
+    {
+        if (!s.IsShown || !s.IsInteractive) return;
+        if (s.CanvasToLocal(x, y) is var (lx, ly)) s.Value = s.ValueAtLocal(lx, ly);
+    }
+}

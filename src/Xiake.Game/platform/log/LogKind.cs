@@ -1,0 +1,3 @@
+namespace Xiake.Game.Platform;
+
+public enum LogKind { Log, Error, Exception }

@@ -1,0 +1,115 @@
+namespace Xiake.Game.Platform;
+
+/// <summary>
+/// One frame: scene switch, queued input, as many 50-per-second fixed ticks as the elapsed
+/// time holds (at most <see cref="MaxCatchUpTicks"/>), then the per-frame steps. The host
+/// draws after <see cref="Frame"/> returns; nothing changes state while drawing.
+/// A failure in any component, action or input handler is logged and the loop goes on.
+/// </summary>
+public sealed partial class EngineLoop
+{
+    public const int TicksPerSecond = 50;
+    public static readonly TimeSpan FixedStep = TimeSpan.FromSeconds(1.0 / TicksPerSecond);
+
+    private readonly IClock clock;
+    private readonly SceneManager scenes;
+    private readonly GameLog log;
+    private readonly Queue<Action> input = new();
+    private TimeSpan last;
+    private TimeSpan accumulated;
+
+    public EngineLoop(IClock clock, SceneManager scenes, GameLog log)
+    {
+        this.clock = clock;
+        this.scenes = scenes;
+        this.log = log;
+        last = clock.Now;
+    }
+
+    /// <summary>Most fixed ticks run in one frame; time beyond that after a stall is dropped.</summary>
+    public int MaxCatchUpTicks { get; set; } = 10;
+
+    public long FrameCount { get; private set; }
+    public long TickCount { get; private set; }
+
+    /// <summary>Duration of the last frame, in seconds.</summary>
+    public float LastFrameSeconds { get; private set; }
+
+    /// <summary>Queues input handling (taps, keys) for the start of the next frame.</summary>
+    public void PostInput(Action handler)
+    {
+        lock (input) input.Enqueue(handler);
+    }
+
+    public void Frame()
+    {
+        TimeSpan now = clock.Now;
+        TimeSpan delta = now > last ? now - last : TimeSpan.Zero;
+        last = now;
+        LastFrameSeconds = (float)delta.TotalSeconds;
+
+        Guard(() => scenes.ApplyPending());
+        DrainInput();
+
+        accumulated += delta;
+        long due = accumulated.Ticks / FixedStep.Ticks;
+        if (due > MaxCatchUpTicks)
+        {
+            due = MaxCatchUpTicks;
+            accumulated = TimeSpan.FromTicks(accumulated.Ticks % FixedStep.Ticks);
+        }
+        else
+        {
+            accumulated -= FixedStep * due;
+        }
+        for (long i = 0; i < due; i++) Tick();
+
+        StepFrame(LastFrameSeconds);
+        FrameCount++;
+    }
+
+    private void DrainInput()
+    {
+        while (true)
+        {
+            Action handler;
+            lock (input)
+            {
+                if (input.Count == 0) return;
+                handler = input.Dequeue();
+            }
+            Guard(handler);
+        }
+    }
+
+    private void Tick()
+    {
+        if (scenes.Current is { } scene)
+        {
+            foreach (object c in scene.Components.ToArray())
+                if (c is IFixedTick t) Guard(t.FixedTick);
+        }
+        TickCount++;
+    }
+
+    private void StepFrame(float dt)
+    {
+        if (scenes.Current is not { } scene) return;
+        foreach (object c in scene.Components.ToArray())
+            if (c is IFrameStep f) Guard(() => f.FrameStep(dt));
+        foreach (Node n in scene.Root.SelfAndDescendants().ToArray())
+            if (n.Animator is { } a) Guard(() => a.Step(dt));
+    }
+
+    private void Guard(Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception e)
+        {
+            log.Exception(e);
+        }
+    }
+}

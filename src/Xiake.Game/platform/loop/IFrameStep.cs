@@ -1,0 +1,7 @@
+namespace Xiake.Game.Platform;
+
+/// <summary>A component stepped once per rendered frame with the frame's duration.</summary>
+public interface IFrameStep
+{
+    void FrameStep(float deltaSeconds);
+}

@@ -1,0 +1,49 @@
+namespace Xiake.Game.Platform;
+
+/// <summary>A scene: a named element tree on the portrait canvas and the components that run in it.</summary>
+public class Scene
+{
+    public const float CanvasWidth = 1080f;
+    public const float CanvasHeight = 2160f;
+
+    private readonly List<object> components = new();
+
+    public Scene(string name)
+    {
+        Name = name;
+        Root = new Node(name) { Width = CanvasWidth, Height = CanvasHeight };
+    }
+
+    public string Name { get; }
+    public Node Root { get; }
+    public IReadOnlyList<object> Components => components;
+
+    /// <summary>Raised when the scene becomes current (at the start of a frame).</summary>
+    public event Action? Started;
+
+    /// <summary>Raised when another scene replaces this one; disposable components are disposed after it.</summary>
+    public event Action? Ended;
+
+    /// <summary>Adds a component; it runs if it is an <see cref="IFixedTick"/> or <see cref="IFrameStep"/>.</summary>
+    public T AddComponent<T>(T component) where T : class
+    {
+        components.Add(component);
+        return component;
+    }
+
+    public bool RemoveComponent(object component) => components.Remove(component);
+
+    internal void Start() => Started?.Invoke();
+
+    internal void End(GameLog log)
+    {
+        try { Ended?.Invoke(); }
+        catch (Exception e) { log.Exception(e); }
+        foreach (object c in components.ToArray())
+        {
+            if (c is not IDisposable d) continue;
+            try { d.Dispose(); }
+            catch (Exception e) { log.Exception(e); }
+        }
+    }
+}

@@ -1,0 +1,28 @@
+namespace Xiake.Game.Platform;
+
+/// <summary>A picture (by sprite name) or a plain coloured rectangle when the sprite is null.</summary>
+public class Image : Node
+{
+    private float fillAmount = 1f;
+
+    public Image(string name = "") : base(name) { }
+
+    public string? Sprite { get; set; }
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Fraction of the picture drawn, 0..1 (health bars fill from the left).</summary>
+    public float FillAmount
+    {
+        get => fillAmount;
+        set => fillAmount = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+    }
+
+    protected override Node CreateBlank() => new Image();
+
+    protected override void CopyValuesFrom(Node source)
+    {
+        base.CopyValuesFrom(source);
+        var s = (Image)source;
+        Sprite = s.Sprite; Color = s.Color; fillAmount = s.fillAmount;
+    }
+}

@@ -1,0 +1,54 @@
+namespace Xiake.Game.Platform;
+
+/// <summary>A view onto content taller (or wider) than itself; children move by the scroll offset.</summary>
+public class ScrollView : Node
+{
+    private float scrollY;
+
+    public ScrollView(string name = "") : base(name) { }
+
+    /// <summary>Content height; 0 means "measured from the children".</summary>
+    public float ContentHeight { get; set; }
+
+    /// <summary>How far the content is scrolled up, 0..MaxScrollY.</summary>
+    public float ScrollY
+    {
+        get => Math.Clamp(scrollY, 0f, MaxScrollY);
+        set => scrollY = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, MaxScrollY);
+    }
+
+    public float MaxScrollY => MathF.Max(0f, MeasuredContentHeight - Height);
+
+    /// <summary>Scroll position as a fraction: 0 top, 1 bottom (what a scroll bar shows).</summary>
+    public float NormalizedY
+    {
+        get => MaxScrollY > 0 ? ScrollY / MaxScrollY : 0f;
+        set => ScrollY = Math.Clamp(value, 0f, 1f) * MaxScrollY;
+    }
+
+    public float MeasuredContentHeight
+    {
+        get
+        {
+            if (ContentHeight > 0) return ContentHeight;
+            float bottom = 0f;
+            foreach (Node c in Children) bottom = MathF.Max(bottom, c.Y + c.Height * c.Scale);
+            return bottom;
+        }
+    }
+
+    public void ScrollBy(float dy) => ScrollY = ScrollY + dy;
+
+    protected override (float X, float Y) ChildOffset => (0f, -ScrollY);
+
+    public override bool ClipsChildren => true;
+
+    protected override Node CreateBlank() => new ScrollView();
+
+    protected override void CopyValuesFrom(Node source)
+    {
+        base.CopyValuesFrom(source);
+        var s = (ScrollView)source;
+        ContentHeight = s.ContentHeight; scrollY = s.scrollY;
+    }
+}

@@ -1,0 +1,48 @@
+namespace Xiake.Game.Platform;
+
+public enum SliderDirection { LeftToRight, TopToBottom, BottomToTop }
+
+/// <summary>A value 0..1 set by dragging along the element (volume sliders, scroll bars).</summary>
+public class Slider : Node
+{
+    private float value;
+
+    public Slider(string name = "") : base(name) { }
+
+    public event Action<float>? ValueChanged;
+
+    public SliderDirection Direction { get; set; } = SliderDirection.LeftToRight;
+
+    public float Value
+    {
+        get => value;
+        set
+        {
+            float v = Clamp(value);
+            if (v == this.value) return;
+            this.value = v;
+            ValueChanged?.Invoke(v);
+        }
+    }
+
+    public void SetValueWithoutNotify(float v) => value = Clamp(v);
+
+    /// <summary>The value at a point of the element's own space.</summary>
+    public float ValueAtLocal(float localX, float localY) => Direction switch
+    {
+        SliderDirection.LeftToRight => Width > 0 ? Clamp(localX / Width) : 0f,
+        SliderDirection.TopToBottom => Height > 0 ? Clamp(localY / Height) : 0f,
+        _ => Height > 0 ? Clamp(1f - localY / Height) : 0f,
+    };
+
+    private static float Clamp(float v) => float.IsNaN(v) ? 0f : Math.Clamp(v, 0f, 1f);
+
+    protected override Node CreateBlank() => new Slider();
+
+    protected override void CopyValuesFrom(Node source)
+    {
+        base.CopyValuesFrom(source);
+        var s = (Slider)source;
+        value = s.value; Direction = s.Direction;
+    }
+}

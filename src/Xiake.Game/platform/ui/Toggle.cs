@@ -1,0 +1,40 @@
+namespace Xiake.Game.Platform;
+
+/// <summary>An on/off switch; setting the value it already has fires nothing.</summary>
+public class Toggle : Node
+{
+    private bool isOn;
+
+    public Toggle(string name = "") : base(name) { }
+
+    public event Action<bool>? ValueChanged;
+
+    public bool IsOn
+    {
+        get => isOn;
+        set
+        {
+            if (isOn == value) return;
+            isOn = value;
+            ValueChanged?.Invoke(value);
+        }
+    }
+
+    public void SetIsOnWithoutNotify(bool value) => isOn = value;
+
+    /// <summary>Flips the value when shown and interactive; returns whether it did.</summary>
+    public bool Tap()
+    {
+        if (!IsShown || !IsInteractive) return false;
+        IsOn = !IsOn;
+        return true;
+    }
+
+    protected override Node CreateBlank() => new Toggle();
+
+    protected override void CopyValuesFrom(Node source)
+    {
+        base.CopyValuesFrom(source);
+        isOn = ((Toggle)source).isOn;
+    }
+}
