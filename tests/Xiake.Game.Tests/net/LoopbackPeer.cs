@@ -13,6 +13,7 @@ public sealed class LoopbackPeer : IDisposable
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
     private readonly BlockingCollection<Socket> accepted = new();
     private readonly List<Socket> all = [];
+    private readonly List<MemoryStream> raws = [];
     private Socket? current;
 
     public LoopbackPeer()
@@ -25,6 +26,13 @@ public sealed class LoopbackPeer : IDisposable
 
     /// <summary>Commands received, per connection in order of acceptance.</summary>
     public List<BlockingCollection<string>> Connections { get; } = [];
+
+    /// <summary>Every byte received on a connection, terminators included.</summary>
+    public byte[] RawBytes(int connection)
+    {
+        var raw = raws[connection];
+        lock (raw) return raw.ToArray();
+    }
 
     public Socket Current => current ?? throw new InvalidOperationException("no connection yet");
 
@@ -69,12 +77,14 @@ public sealed class LoopbackPeer : IDisposable
             {
                 var socket = await listener.AcceptSocketAsync();
                 var commands = new BlockingCollection<string>();
+                var raw = new MemoryStream();
                 lock (Connections)
                 {
                     all.Add(socket);
+                    raws.Add(raw);
                     Connections.Add(commands);
                 }
-                _ = Task.Run(() => Read(socket, commands));
+                _ = Task.Run(() => Read(socket, commands, raw));
                 accepted.Add(socket);
             }
         }
@@ -83,14 +93,18 @@ public sealed class LoopbackPeer : IDisposable
         }
     }
 
-    private static void Read(Socket socket, BlockingCollection<string> commands)
+    private static void Read(Socket socket, BlockingCollection<string> commands, MemoryStream raw)
     {
         var decoder = new MessageDecoder();
         var buffer = new byte[4096];
         try
         {
             int n;
-            while ((n = socket.Receive(buffer)) > 0) decoder.Feed(buffer.AsSpan(0, n), commands.Add);
+            while ((n = socket.Receive(buffer)) > 0)
+            {
+                lock (raw) raw.Write(buffer, 0, n);
+                decoder.Feed(buffer.AsSpan(0, n), commands.Add);
+            }
         }
         catch (Exception e) when (e is SocketException or ObjectDisposedException)
         {
