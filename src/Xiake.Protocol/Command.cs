@@ -12,17 +12,26 @@ public static class Command
     public const string Login = "login";
     public const string Relogin = "login2";
 
-    /// <summary>key|arg1|...|argN|loginKey|playerId</summary>
+    /// <summary>Text that cannot change a command's fields: no field separator, no terminator.</summary>
+    public static bool IsSafeText(string text) => text.AsSpan().IndexOfAny(Wire.FieldSeparator, Wire.TerminatorChar) < 0;
+
+    /// <summary>key|arg1|...|argN|loginKey|playerId; a field holding "|" or ";" is refused.</summary>
     public static string Build(string loginKey, string playerId, string key, params ReadOnlySpan<string> args)
     {
+        foreach (var a in args) RequireSafe(a);
+        RequireSafe(loginKey);
+        RequireSafe(playerId);
         var text = new StringBuilder(key, key.Length + loginKey.Length + playerId.Length + 16);
         foreach (var a in args) text.Append(Wire.FieldSeparator).Append(a);
         return text.Append(Wire.FieldSeparator).Append(loginKey).Append(Wire.FieldSeparator).Append(playerId).ToString();
     }
 
     /// <summary>The login or re-login command, which has no tail.</summary>
-    public static string BuildLogin(bool relogin, string identifier, string version = Wire.ClientVersion) =>
-        (relogin ? Relogin : Login) + "|" + identifier + "|" + version;
+    public static string BuildLogin(bool relogin, string identifier, string version = Wire.ClientVersion)
+    {
+        RequireSafe(identifier);
+        return (relogin ? Relogin : Login) + "|" + identifier + "|" + version;
+    }
 
     /// <summary>
     /// The command with its secrets hidden, for logs: the login key of a tailed command,
@@ -40,5 +49,11 @@ public static class Command
             fields[^2] = "***";
         }
         return string.Join(Wire.FieldSeparator, fields);
+    }
+
+    private static void RequireSafe(string field)
+    {
+        if (!IsSafeText(field))
+            throw new ArgumentException("a command field may not contain \"|\" or \";\"", nameof(field));
     }
 }

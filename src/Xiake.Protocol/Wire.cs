@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Xiake.Protocol;
 
 /// <summary>The fixed characters and limits of the wire format.</summary>
@@ -13,4 +15,8 @@ public static class Wire
 
     /// <summary>The client version sent in the login commands.</summary>
     public const string ClientVersion = "1.2";
+
+    /// <summary>A decimal 32-bit integer, strictly: optional sign and digits only; throws otherwise.</summary>
+    public static int ParseInt(string text) =>
+        int.Parse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
 }

@@ -29,4 +29,14 @@ public class CommandTests
     {
         Assert.Equal(masked, Command.Mask(command));
     }
+
+    [Theory]
+    [InlineData("a|b")]
+    [InlineData("a;b")]
+    public void A_field_that_would_add_fields_is_refused(string name)
+    {
+        Assert.False(Command.IsSafeText(name));
+        Assert.Throws<ArgumentException>(() => Command.Build("K", "7", "chang_name", name));
+        Assert.Throws<ArgumentException>(() => Command.BuildLogin(false, name));
+    }
 }

@@ -1,6 +1,7 @@
 using Xiake.Game.Account;
 using Xiake.Game.Platform;
 using Xiake.Game.Platform.Sdk;
+using Xiake.Game.Shell;
 using Xiake.Game.State;
 
 namespace Xiake.Game.App;
@@ -19,10 +20,10 @@ public sealed class GameApp
         AccountSdk = accountSdk ?? new LocalAccountSdk(platform.Loop.PostInput);
         AgeCheck = ageCheck ?? new LocalAgeCheckKit(platform.Loop.PostInput);
         platform.Scenes.Register(LoginScene.Name, () => LoginScene.Build(this));
-        platform.Scenes.Register(ChatSceneName, () => ChatPlaceholder.Build(this));
+        platform.Scenes.Register(ChatSceneName, () => ChatClient.CreateScene(platform, State, new ServerAddress(ServerHost, ServerPort)));
     }
 
-    public const string ChatSceneName = "chat";
+    public const string ChatSceneName = ChatClient.SceneName;
 
     public GamePlatform Platform { get; }
     public GameOptions Options { get; }

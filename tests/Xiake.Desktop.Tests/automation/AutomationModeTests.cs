@@ -39,10 +39,10 @@ public sealed class AutomationModeTests : IDisposable
 
         var dump = game.Ask("""{"cmd":"dump"}""");
         Assert.Equal("chat", dump.GetProperty("scene").GetString());
-        var player = Node(dump, "player");
-        Assert.Matches("^[0-9]{8}$", player.GetProperty("text").GetString());
-        Assert.True(player.GetProperty("shown").GetBoolean());
-        Assert.Equal("Text", player.GetProperty("kind").GetString());
+        Assert.Matches("^login\\|[0-9]{8}\\|1\\.2$", peer.Next());
+        var quest = Node(dump, "quest_line/text");
+        Assert.True(quest.GetProperty("shown").GetBoolean());
+        Assert.Equal("Text", quest.GetProperty("kind").GetString());
 
         Assert.True(game.Ask("""{"cmd":"quit"}""").GetProperty("ok").GetBoolean());
         Assert.Equal(0, game.WaitForExit());
@@ -64,7 +64,7 @@ public sealed class AutomationModeTests : IDisposable
             game.Ask("""{"cmd":"frames","n":1}""");
             var chat = game.Ask("""{"cmd":"dump"}""");
             Assert.Equal("chat", chat.GetProperty("scene").GetString());
-            Assert.Equal("local-player", Node(chat, "player").GetProperty("text").GetString());
+            Assert.Equal("login|local-player|1.2", peer.Next());
             game.CloseInput();
             Assert.Equal(0, game.WaitForExit());
         }
@@ -73,14 +73,15 @@ public sealed class AutomationModeTests : IDisposable
         using (var game = Start())
         {
             game.Ask("""{"cmd":"frames","n":2}""");
-            first = Node(game.Ask("""{"cmd":"dump"}"""), "player").GetProperty("text").GetString();
+            first = peer.Next();
             game.CloseInput();
             game.WaitForExit();
         }
         using (var again = Start())
         {
             again.Ask("""{"cmd":"frames","n":2}""");
-            Assert.Equal(first, Node(again.Ask("""{"cmd":"dump"}"""), "player").GetProperty("text").GetString());
+            Assert.Matches("^login\\|[0-9]{8}\\|1\\.2$", first);
+            Assert.Equal(first, peer.Next());
         }
     }
 

@@ -1,9 +1,11 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
+using Xiake.Protocol;
 
 namespace Xiake.Desktop.Tests.Support;
 
-// A TCP listener on loopback standing in for a game server: it accepts and reads, and answers nothing.
+// A TCP listener on loopback standing in for a game server: it records the commands it reads and answers nothing.
 public sealed class LoopbackPeer : IDisposable
 {
     readonly TcpListener listener = new(IPAddress.Loopback, 0);
@@ -14,6 +16,12 @@ public sealed class LoopbackPeer : IDisposable
         listener.Start();
         _ = AcceptAsync();
     }
+
+    public BlockingCollection<string> Commands { get; } = new();
+
+    /// <summary>The next command received on any connection (bounded wait).</summary>
+    public string Next() =>
+        Commands.TryTake(out var command, TimeSpan.FromSeconds(20)) ? command : throw new TimeoutException("no command arrived");
 
     public int Port => ((IPEndPoint)listener.LocalEndpoint).Port;
     public string Address => $"127.0.0.1:{Port}";
@@ -37,10 +45,12 @@ public sealed class LoopbackPeer : IDisposable
         using (client)
         {
             var buffer = new byte[4096];
+            var decoder = new MessageDecoder();
             try
             {
                 var stream = client.GetStream();
-                while (await stream.ReadAsync(buffer, stop.Token) > 0) { }
+                int n;
+                while ((n = await stream.ReadAsync(buffer, stop.Token)) > 0) decoder.Feed(buffer.AsSpan(0, n), Commands.Add);
             }
             catch (Exception e) when (e is IOException or OperationCanceledException or ObjectDisposedException) { }
         }

@@ -84,17 +84,19 @@ public sealed class InputRouter
         return false;
     }
 
+    /// <summary>Taps the element at a "/"-joined path under the scene root (automation); null when it is missing or covered.</summary>
+    public Node? TapPath(string path) =>
+        root()?.Find(path) is { } node ? TapNode(node) : null;
+
     /// <summary>Typed or pasted text for the focused field.</summary>
-    public void TypeText(string text) => Focused?.Insert(text);
+    public void TypeText(string text) => EditTarget()?.Insert(text);
 
     public void Paste(string text) => TypeText(text);
 
     public void Key(EditKey key)
     {
         if (key == EditKey.Escape && OpenDropdown != null) { CloseDropdown(); return; }
-        InputField? field = Focused;
-        if (field == null) return;
-        if (!field.IsFocused) { Focused = null; return; }
+        if (EditTarget() is not { } field) return;
         switch (key)
         {
             case EditKey.Backspace: field.Backspace(); break;
@@ -121,6 +123,16 @@ public sealed class InputRouter
         InputField? field = Focused;
         Focused = null;
         field?.Blur();
+    }
+
+    // A field that was hidden or disabled while focused loses the keyboard.
+    private InputField? EditTarget()
+    {
+        InputField? field = Focused;
+        if (field == null) return null;
+        if (field.IsFocused && field.IsShown && field.IsInteractive) return field;
+        Unfocus();
+        return null;
     }
 
     private void Activate(Node control)

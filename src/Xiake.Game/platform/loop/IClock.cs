@@ -18,13 +18,17 @@ public sealed class SystemClock : IClock
 /// <summary>Time that moves only when told (tests, automation).</summary>
 public sealed class ManualClock : IClock
 {
-    public TimeSpan Now { get; private set; }
+    // Kept as a sum of seconds and rounded once, so that many frames of 1/60 or 1/144 s
+    // add up to whole seconds instead of losing a fraction of a tick each.
+    private double seconds;
 
-    public void Advance(TimeSpan by)
+    public TimeSpan Now => TimeSpan.FromTicks((long)Math.Round(seconds * TimeSpan.TicksPerSecond));
+
+    public void Advance(double by)
     {
-        if (by < TimeSpan.Zero) throw new ArgumentOutOfRangeException(nameof(by), "time does not go back");
-        Now += by;
+        if (!(by >= 0)) throw new ArgumentOutOfRangeException(nameof(by), "time does not go back");
+        seconds += by;
     }
 
-    public void Advance(double seconds) => Advance(TimeSpan.FromSeconds(seconds));
+    public void Advance(TimeSpan by) => Advance(by.TotalSeconds);
 }

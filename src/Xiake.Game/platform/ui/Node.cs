@@ -34,8 +34,7 @@ public partial class Node
         for (Node? n = this; n != null; n = n.Parent)
             if (n == child) throw new InvalidOperationException("A node cannot become its own descendant.");
         child.Parent?.children.Remove(child);
-        if (child.Parent == this && index > children.Count) index = children.Count;
-        children.Insert(index, child);
+        children.Insert(Math.Clamp(index, 0, children.Count), child);
         child.Parent = this;
     }
 

@@ -1,0 +1,106 @@
+using Xiake.Protocol;
+
+namespace Xiake.Game.Shell;
+
+// Account-wide messages: notices, attributes and currencies on the character panel, small texts.
+public sealed partial class ChatClient
+{
+    private void RegisterAccountMessages()
+    {
+        On("banben", _ => ShowNotice("版本不对请更新!"));
+        On("jiasu", _ => ShowNotice("服务器检测到加速器,如有误判,请联系作者!"));
+        On("end", _ => view.Notice.Panel.SetShown(true));
+        On("jiaocheng", _ => view.Tutorial.Pages[0].SetShown(true));
+        On("shuxing", OnAttributes);
+        On("shuxing1", OnCharacterAttributes);
+        On("get_shuxing", OnStoredAttributes);
+        On("gengxin_jinbi", f =>
+        {
+            gloab.jinbi = Wire.ParseInt(f[1]);
+            view.Character.Gold.Content = f[1];
+        });
+        On("gengxin_vevivibi", f =>
+        {
+            gloab.vevivibi = Wire.ParseInt(f[1]);
+            view.Character.Rage.Content = f[1];
+        });
+        On("ceshi", f => platform.Log.Info(f[1]));
+        On("xinxi", f => text_dis_f(f[1]));
+        On("shezhi_get", f => gloab.zhuanzhi = Wire.ParseInt(f[1]));
+        On("chang_name", f =>
+        {
+            gloab.username = f[1];
+            // The tab keeps the old name until the next attribute reply.
+            view.Character.Title.Content = f[1];
+        });
+    }
+
+    private void ShowNotice(string text)
+    {
+        view.Notice.Message.Content = text;
+        view.Notice.Panel.SetShown(true);
+    }
+
+    // Reply to the character and clone tabs.
+    private void OnAttributes(string[] f)
+    {
+        var panel = view.Character;
+        bool clone = int_shuxing == 1;
+        heibai(panel.CharacterTab, clone ? 1 : 0);
+        heibai(panel.CloneTab, clone ? 0 : 1);
+        panel.Title.Content = clone ? "分身" : gloab.username;
+        panel.CharacterTab.Label!.Content = gloab.username;
+        ShowAttributes(f[1].Split('['));
+    }
+
+    private void OnCharacterAttributes(string[] f)
+    {
+        int_shuxing = 0;
+        var panel = view.Character;
+        heibai(panel.CharacterTab, 0);
+        heibai(panel.CloneTab, 1);
+        panel.Title.Content = gloab.username;
+        panel.CharacterTab.Label!.Content = gloab.username;
+        ShowAttributes(f[1].Split('['));
+    }
+
+    private void OnStoredAttributes(string[] f)
+    {
+        var a = f[1].Split('[');
+        gloab.shuxingTxt.sudu = Wire.ParseInt(a[0]);
+        gloab.shuxingTxt.hp = Wire.ParseInt(a[1]);
+        gloab.shuxingTxt.atk = Wire.ParseInt(a[2]);
+        gloab.shuxingTxt.def = Wire.ParseInt(a[3]);
+        updata_shuxing();
+    }
+
+    /// <summary>The ten attribute sub-fields as received: seven values, then the three labelled lines.</summary>
+    private void ShowAttributes(string[] a)
+    {
+        var panel = view.Character;
+        panel.Sudu.Content = a[0];
+        panel.Hp.Content = a[1];
+        panel.Atk.Content = a[2];
+        panel.Def.Content = a[3];
+        panel.Mat.Content = a[4];
+        panel.Cri.Content = a[5];
+        panel.Crish.Content = a[6];
+        panel.Strength.Content = "力量:" + a[7];
+        panel.Agility.Content = "身法:" + a[8];
+        panel.Wisdom.Content = "智慧:" + a[9];
+    }
+
+    /// <summary>The seven stored attributes onto the character panel.</summary>
+    public void updata_shuxing()
+    {
+        var s = gloab.shuxingTxt;
+        var panel = view.Character;
+        panel.Sudu.Content = s.sudu.ToString();
+        panel.Hp.Content = s.hp.ToString();
+        panel.Atk.Content = s.atk.ToString();
+        panel.Def.Content = s.def.ToString();
+        panel.Mat.Content = s.mat.ToString();
+        panel.Cri.Content = s.cri.ToString();
+        panel.Crish.Content = s.crish.ToString();
+    }
+}

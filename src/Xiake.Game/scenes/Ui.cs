@@ -1,0 +1,48 @@
+using Xiake.Game.Platform;
+
+namespace Xiake.Game.Scenes;
+
+/// <summary>Small builders that keep scene code to one line per element.</summary>
+public static class Ui
+{
+    public static readonly Color Ink = Color.FromBytes(30, 26, 22);
+    public static readonly Color Paper = Color.FromBytes(46, 38, 32, 235);
+    public static readonly Color Parchment = Color.FromBytes(237, 227, 208);
+    public static readonly Color Gold = Color.FromBytes(217, 164, 65);
+    public static readonly Color Dim = Color.FromBytes(160, 150, 135);
+
+    public static T Place<T>(Node parent, T node, float x, float y, float w, float h) where T : Node
+    {
+        node.X = x;
+        node.Y = y;
+        node.Width = w;
+        node.Height = h;
+        parent.Add(node);
+        return node;
+    }
+
+    public static Image Panel(Node parent, string name, float x, float y, float w, float h, Color color) =>
+        Place(parent, new Image(name) { Color = color }, x, y, w, h);
+
+    /// <summary>A panel that starts hidden, as overlays do until something shows them.</summary>
+    public static T Hidden<T>(T node) where T : Node
+    {
+        node.SetShown(false);
+        return node;
+    }
+
+    public static Text Label(Node parent, string name, string content, float x, float y, float w, float h,
+        float size = 36, TextAlignment align = TextAlignment.Left, Color? color = null) =>
+        Place(parent, new Text(name) { Content = content, FontSize = size, Alignment = align, Color = color ?? Parchment }, x, y, w, h);
+
+    /// <summary>A tappable panel: the tap lands on it, as on panels that hide themselves.</summary>
+    public static Button Sheet(Node parent, string name, float x, float y, float w, float h, Color color) =>
+        Place(parent, new Button(name) { Color = color }, x, y, w, h);
+
+    public static Button Button(Node parent, string name, string label, float x, float y, float w, float h, float size = 36)
+    {
+        var button = Place(parent, new Button(name) { Color = Color.FromGrey(233 / 255f) }, x, y, w, h);
+        Label(button, "label", label, 0, 0, w, h, size, TextAlignment.Center, Color.FromGrey(111 / 255f));
+        return button;
+    }
+}

@@ -1,0 +1,17 @@
+using Xiake.Game.Platform;
+
+namespace Xiake.Game.Scenes.Chat;
+
+/// <summary>What happened while the player was away; tapping it hides it.</summary>
+public sealed class OfflinePanel
+{
+    public OfflinePanel(Node overlays)
+    {
+        Panel = Ui.Hidden(Ui.Sheet(overlays, "offline", 90, 760, 900, 420, Ui.Paper));
+        Ui.Label(Panel, "heading", "离线收益", 0, 20, 900, 70, 44, TextAlignment.Center, Ui.Gold);
+        Message = Ui.Label(Panel, "text", "", 40, 110, 820, 280, 36, TextAlignment.TopLeft);
+    }
+
+    public Button Panel { get; }
+    public Text Message { get; }
+}

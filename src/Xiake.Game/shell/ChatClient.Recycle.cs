@@ -1,0 +1,24 @@
+namespace Xiake.Game.Shell;
+
+// The auto-recycle switches; a change is sent only once the login reply has been handled.
+public sealed partial class ChatClient
+{
+    private void BindRecycleSwitches()
+    {
+        var switches = view.Backpack.RecyclePage.Switches;
+        switches[0].ValueChanged += baise_huishou;
+        switches[1].ValueChanged += lvse_huishou;
+        switches[2].ValueChanged += lanse_huishou;
+    }
+
+    public void baise_huishou(bool on) => zidong_huishou(0, on);
+
+    public void lvse_huishou(bool on) => zidong_huishou(1, on);
+
+    public void lanse_huishou(bool on) => zidong_huishou(2, on);
+
+    private void zidong_huishou(int quality, bool on)
+    {
+        if (login) Send("zidong_huishou", quality.ToString(), on ? "True" : "False", "");
+    }
+}

@@ -1,0 +1,98 @@
+using Xiake.Game.Catalog;
+using Xiake.Game.Net;
+using Xiake.Game.Platform;
+using Xiake.Game.Scenes.Chat;
+using Xiake.Game.State;
+
+namespace Xiake.Game.Shell;
+
+/// <summary>
+/// The game scene's one controller: it owns the connection, the dispatcher and every panel
+/// for as long as the scene lives. Features add themselves as partial files in their folders.
+/// </summary>
+public sealed partial class ChatClient : IFrameStep
+{
+    public const string SceneName = "chat";
+    public const string LoginSceneName = "SampleScene";
+
+    private static int mainThreadId;
+
+    private readonly GamePlatform platform;
+    private readonly Scene scene;
+    private readonly MessageDispatcher dispatcher = new();
+
+    public ChatClient(GamePlatform platform, gloab gloab, ServerAddress server, Scene scene)
+    {
+        this.platform = platform;
+        this.gloab = gloab;
+        this.scene = scene;
+        ipaddress = server.Host;
+        port = server.Port;
+        view = new ChatView(scene.Root);
+        music = platform.CreateAudioSource("click");
+        battleMusic = platform.CreateAudioSource("music");
+        platform.Log.Hook += handler;
+        mainThreadId = Environment.CurrentManagedThreadId;
+        RegisterHandlers();
+        platform.Log.Info("chat开始");
+    }
+
+    public gloab gloab { get; }
+    public ChatView view { get; }
+
+    /// <summary>The click sound every button action plays first.</summary>
+    public AudioSource music { get; }
+
+    /// <summary>The music under the fights; its volume is the battle slider's.</summary>
+    public AudioSource battleMusic { get; }
+
+    public static int MainThreadId => mainThreadId;
+
+    /// <summary>Builds the game scene; it starts up when it becomes current.</summary>
+    public static Scene CreateScene(GamePlatform platform, gloab gloab, ServerAddress server)
+    {
+        var scene = new Scene(SceneName);
+        var client = scene.AddComponent(new ChatClient(platform, gloab, server, scene));
+        scene.Started += client.Start;
+        scene.Ended += client.End;
+        return scene;
+    }
+
+    /// <summary>The scene start-up, in order; connecting comes last.</summary>
+    private void Start()
+    {
+        platform.Screen.KeepAwake = true;
+        platform.Screen.RunInBackground = true;
+        BuildCatalogs();
+        chushihua_start();
+        BuildGeneratedLists();
+        list_image_beibao.AddRange(view.Backpack.Pages);
+        FillFarmChoices();
+        ConnectToServer();
+    }
+
+    // The holder outlives the scene; clearing first keeps a second visit from appending a second copy.
+    private void BuildCatalogs()
+    {
+        gloab.guaiwuSz.Clear();
+        gloab.wuqi_gouzao_sz.Clear();
+        gloab.wupin_gouzao_sz.Clear();
+        gloab.jineng.Clear();
+        gloab.jineng_cw.Clear();
+        gloab.zhuanpan_sz.Clear();
+        gloab.chushihua_guaiwu();
+        gloab.chushihua_wuqi();
+        gloab.chushihua_wupin();
+        gloab.chushihua_jineng();
+        gloab.chushihua_jineng_cw();
+        gloab.chushihua_zhuanpan();
+    }
+
+    private void End()
+    {
+        close();
+        platform.Log.Hook -= handler;
+    }
+
+    public void FrameStep(float deltaSeconds) => MainLoopStep();
+}

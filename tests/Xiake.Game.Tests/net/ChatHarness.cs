@@ -1,0 +1,84 @@
+using Xiake.Game.Platform;
+using Xiake.Game.Shell;
+using Xiake.Game.State;
+
+namespace Xiake.Game.Tests.Net;
+
+/// <summary>A fresh platform, player state and game scene connected to a loopback peer.</summary>
+public sealed class ChatHarness : IDisposable
+{
+    public const string Identifier = "12345678";
+    public const string Key = "KEY0123456789abcdef";
+    public const string PlayerId = "10086";
+
+    /// <summary>A well-formed login reply with the given arena points field.</summary>
+    public static string LoginReply(string name = "侠客", string recycle = "1[0[2") =>
+        $"login|{Key}|{name}|37|{PlayerId}|3[2[0[5[1[0[0[2[4[1|120[5400[830[410[95[12[150[20[18[16|1234567|89|2|{recycle}|340";
+
+    private readonly string settingsPath = Path.Combine(Path.GetTempPath(), "xiake-test-" + Guid.NewGuid() + ".json");
+
+    public ChatHarness(bool connect = true, string? settingsPath = null)
+    {
+        if (settingsPath is not null) this.settingsPath = settingsPath;
+        Platform = GamePlatform.ForTests(this.settingsPath);
+        Gloab = new gloab { tapid = Identifier };
+        Platform.Log.Hook += (text, trace, kind) => Log.Add(text);
+        Platform.Scenes.Register(ChatClient.LoginSceneName, () => new Scene(ChatClient.LoginSceneName));
+        int port = connect ? Peer.Port : ClosedPort();
+        Platform.Scenes.Register(ChatClient.SceneName, () => ChatClient.CreateScene(Platform, Gloab, ServerAddress.Loopback(port)));
+        Platform.Scenes.Load(ChatClient.SceneName);
+        Frames(1);
+        Client = (ChatClient)Platform.Scenes.Current!.Components[0];
+    }
+
+    public LoopbackPeer Peer { get; } = new();
+    public GamePlatform Platform { get; }
+    public gloab Gloab { get; }
+    public ChatClient Client { get; }
+    public List<string> Log { get; } = [];
+
+    public void Frames(int n) => Platform.Loop.RunFrames(n);
+
+    /// <summary>Accepts the connection, checks the login command and plays the login reply through.</summary>
+    public void LogIn(string reply = "")
+    {
+        Peer.Accept();
+        Assert.Equal("login|" + Identifier + "|1.2", Peer.Next());
+        Deliver(reply.Length > 0 ? reply : LoginReply());
+    }
+
+    /// <summary>Sends messages from the peer and runs frames until the client has dispatched them all.</summary>
+    public void Deliver(params string[] messages)
+    {
+        Peer.Send(string.Concat(messages.Select(m => m + ";")));
+        WaitQueued(messages.Length);
+        Frames(messages.Length);
+    }
+
+    /// <summary>Waits (bounded) for the receive thread to queue n messages.</summary>
+    public void WaitQueued(int n)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (Client.message.Count < n)
+        {
+            if (DateTime.UtcNow > deadline) throw new TimeoutException($"{Client.message.Count} of {n} messages queued");
+            Thread.Sleep(2);
+        }
+    }
+
+    public void Dispose()
+    {
+        Client.close();
+        Peer.Dispose();
+        File.Delete(settingsPath);
+    }
+
+    private static int ClosedPort()
+    {
+        var l = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        l.Start();
+        int port = ((System.Net.IPEndPoint)l.LocalEndpoint).Port;
+        l.Stop();
+        return port;
+    }
+}

@@ -1,0 +1,113 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Xiake.Protocol;
+
+namespace Xiake.Game.Tests.Net;
+
+/// <summary>A real TCP server on loopback that records the commands it receives and sends what a test says.</summary>
+public sealed class LoopbackPeer : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+    private readonly TcpListener listener = new(IPAddress.Loopback, 0);
+    private readonly BlockingCollection<Socket> accepted = new();
+    private readonly List<Socket> all = [];
+    private readonly List<MemoryStream> raws = [];
+    private Socket? current;
+
+    public LoopbackPeer()
+    {
+        listener.Start();
+        Task.Run(AcceptLoop);
+    }
+
+    public int Port => ((IPEndPoint)listener.LocalEndpoint).Port;
+
+    /// <summary>Commands received, per connection in order of acceptance.</summary>
+    public List<BlockingCollection<string>> Connections { get; } = [];
+
+    /// <summary>Every byte received on a connection, terminators included.</summary>
+    public byte[] RawBytes(int connection)
+    {
+        var raw = raws[connection];
+        lock (raw) return raw.ToArray();
+    }
+
+    public Socket Current => current ?? throw new InvalidOperationException("no connection yet");
+
+    /// <summary>Waits for the next connection and makes it current.</summary>
+    public BlockingCollection<string> Accept()
+    {
+        if (!accepted.TryTake(out var socket, Patience)) throw new TimeoutException("the client did not connect");
+        current = socket;
+        lock (Connections) return Connections[all.IndexOf(socket)];
+    }
+
+    /// <summary>The next command on the current connection.</summary>
+    public string Next(int connection = -1)
+    {
+        var commands = Connections[connection < 0 ? all.IndexOf(Current) : connection];
+        if (!commands.TryTake(out var command, Patience)) throw new TimeoutException("no command arrived");
+        return command;
+    }
+
+    public void Send(string text) => Current.Send(Encoding.UTF8.GetBytes(text));
+
+    public void Send(byte[] bytes) => Current.Send(bytes);
+
+    /// <summary>Ends the current connection from the server's side.</summary>
+    public void Hangup()
+    {
+        Current.Shutdown(SocketShutdown.Both);
+        Current.Close();
+    }
+
+    public void Dispose()
+    {
+        listener.Stop();
+        lock (Connections) foreach (var s in all) s.Dispose();
+    }
+
+    private async Task AcceptLoop()
+    {
+        try
+        {
+            while (true)
+            {
+                var socket = await listener.AcceptSocketAsync();
+                var commands = new BlockingCollection<string>();
+                var raw = new MemoryStream();
+                lock (Connections)
+                {
+                    all.Add(socket);
+                    raws.Add(raw);
+                    Connections.Add(commands);
+                }
+                _ = Task.Run(() => Read(socket, commands, raw));
+                accepted.Add(socket);
+            }
+        }
+        catch (Exception e) when (e is SocketException or ObjectDisposedException)
+        {
+        }
+    }
+
+    private static void Read(Socket socket, BlockingCollection<string> commands, MemoryStream raw)
+    {
+        var decoder = new MessageDecoder();
+        var buffer = new byte[4096];
+        try
+        {
+            int n;
+            while ((n = socket.Receive(buffer)) > 0)
+            {
+                lock (raw) raw.Write(buffer, 0, n);
+                decoder.Feed(buffer.AsSpan(0, n), commands.Add);
+            }
+        }
+        catch (Exception e) when (e is SocketException or ObjectDisposedException)
+        {
+        }
+    }
+}

@@ -1,0 +1,85 @@
+using Xiake.Game.Platform;
+
+namespace Xiake.Game.Tests.Platform;
+
+public sealed class SettingsStoreTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+    private readonly GameLog log = new();
+    private readonly List<(string Text, LogKind Kind)> entries = new();
+
+    public SettingsStoreTests() => log.Hook += (text, _, kind) => entries.Add((text, kind));
+
+    public void Dispose() => folder.Dispose();
+
+    private string PathIn(string sub = "") => folder.File(System.IO.Path.Combine(sub, "settings.json"));
+
+    [Fact]
+    public void SavedValuesReloadAndUnsavedOnesDoNot()
+    {
+        string path = PathIn("nested");   // the folder is made on save
+        var store = new SettingsStore(path, log);
+        store.SetString("tapid", "12345678");
+        store.SetFloat("soundZ", 0.35f);
+        store.SetFloat("soundB", float.PositiveInfinity);
+        Assert.True(store.Save());
+        store.SetFloat("soundA", 0.5f);   // never saved
+
+        var again = new SettingsStore(path, log);
+        Assert.Equal("12345678", again.GetString("tapid"));
+        Assert.Equal(0.35f, again.GetFloat("soundZ"));
+        Assert.Equal(float.PositiveInfinity, again.GetFloat("soundB"));
+        Assert.False(again.HasKey("soundA"));
+        Assert.Equal(0.75f, again.GetFloat("soundA", 0.75f));
+        Assert.Single(Directory.GetFiles(System.IO.Path.GetDirectoryName(path)!));   // no temp file left
+    }
+
+    [Fact]
+    public void AKeyHoldsOneKindOfValue()
+    {
+        var store = new SettingsStore(PathIn(), log);
+        store.SetString("k", "v");
+        store.SetFloat("k", 2f);
+        Assert.Equal("", store.GetString("k"));
+        Assert.Equal(2f, store.GetFloat("k"));
+    }
+
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("")]
+    [InlineData("[1,2,3]")]
+    [InlineData("{\"Strings\":{\"tapid\":5}}")]
+    public void ACorruptFileLoadsAsEmptyWithAnErrorLine(string content)
+    {
+        string path = PathIn();
+        File.WriteAllText(path, content);
+        var store = new SettingsStore(path, log);
+        Assert.False(store.HasKey("tapid"));
+        Assert.Contains(entries, e => e.Kind == LogKind.Error && e.Text.Contains(path));
+
+        store.SetString("tapid", "87654321");   // and it can be saved over
+        Assert.True(store.Save());
+        Assert.Equal("87654321", new SettingsStore(path, log).GetString("tapid"));
+    }
+
+    [Fact]
+    public void AMissingFileLoadsAsEmptyWithALogLine()
+    {
+        var store = new SettingsStore(PathIn(), log);
+        Assert.False(store.HasKey("tapid"));
+        Assert.Contains(entries, e => e.Kind == LogKind.Log);
+    }
+
+    [Fact]
+    public void AFailedSaveSaysSoAndLeavesNoTempFile()
+    {
+        string path = PathIn();
+        Directory.CreateDirectory(path);   // something that is not a file sits where the file goes
+        var store = new SettingsStore(path, log);
+        store.SetString("tapid", "22222222");
+
+        Assert.False(store.Save());
+        Assert.Contains(entries, e => e.Kind == LogKind.Error && e.Text.Contains("not saved"));
+        Assert.Empty(Directory.GetFiles(folder.Path));
+    }
+}
