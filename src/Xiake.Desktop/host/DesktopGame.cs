@@ -53,7 +53,7 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
     {
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
         var placement = WindowPlacement.Default(display.Width, display.Height);
-        if (options.Mode == RunMode.Window && WindowPlacement.Load(Log) is { } saved && saved.FitsOn(display.Width, display.Height))
+        if (options.Mode == RunMode.Window && WindowPlacement.Load(WindowPlacement.DefaultPath(), Log) is { } saved && saved.FitsOn(display.Width, display.Height))
             placement = saved;
         graphics.PreferredBackBufferWidth = placement.Width;
         graphics.PreferredBackBufferHeight = placement.Height;
@@ -145,7 +145,7 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
         if (options.Mode == RunMode.Window)
         {
             var bounds = Window.ClientBounds;
-            new WindowPlacement(Window.Position.X, Window.Position.Y, bounds.Width, bounds.Height).Save(Log);
+            new WindowPlacement(Window.Position.X, Window.Position.Y, bounds.Width, bounds.Height).Save(WindowPlacement.DefaultPath(), Log);
         }
         base.OnExiting(sender, args);
     }

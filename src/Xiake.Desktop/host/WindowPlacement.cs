@@ -6,7 +6,7 @@ namespace Xiake.Desktop.Host;
 // The window's last size and position, kept in the config folder.
 public sealed record WindowPlacement(int X, int Y, int Width, int Height)
 {
-    public static string FilePath => System.IO.Path.Combine(UserFolders.ConfigFolder(), "window.json");
+    public static string DefaultPath() => System.IO.Path.Combine(UserFolders.ConfigFolder(), "window.json");
 
     // Half as wide as high (the canvas is portrait), most of the screen's height.
     public static WindowPlacement Default(int screenWidth, int screenHeight)
@@ -20,11 +20,11 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height)
         Width >= 200 && Height >= 200 && Width <= screenWidth && Height <= screenHeight
         && X > -Width / 2 && Y >= 0 && X < screenWidth - Width / 2 && Y < screenHeight - 40;
 
-    public static WindowPlacement? Load(GameLog log)
+    public static WindowPlacement? Load(string path, GameLog log)
     {
         try
         {
-            return File.Exists(FilePath) ? JsonSerializer.Deserialize<WindowPlacement>(File.ReadAllText(FilePath)) : null;
+            return File.Exists(path) ? JsonSerializer.Deserialize<WindowPlacement>(File.ReadAllText(path)) : null;
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -33,14 +33,14 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height)
         }
     }
 
-    public void Save(GameLog log)
+    public void Save(string path, GameLog log)
     {
         try
         {
-            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(FilePath)!);
-            string temp = FilePath + ".tmp";
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
+            string temp = path + ".tmp";
             File.WriteAllText(temp, JsonSerializer.Serialize(this));
-            File.Move(temp, FilePath, overwrite: true);
+            File.Move(temp, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
