@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Xiake.Desktop.Audio;
 using Xiake.Desktop.Cli;
 using Xiake.Game.Platform;
@@ -20,10 +21,22 @@ public static class WindowHost
             Console.Error.WriteLine(NoDisplayAdvice);
             return 2;
         }
+        // SDL would take SIGINT for itself; leave the signals to the handlers below.
+        Environment.SetEnvironmentVariable("SDL_NO_SIGNAL_HANDLERS", "1");
         var audio = new MonoGameAudio();
         using var session = Session.Open(options, new SystemClock(), audio);
         audio.Log = session.Platform.Log;
         using var game = new DesktopGame(session, options);
+        // Ctrl+C and a polite kill close the window as its close button does: the placement
+        // is kept and the local server stops cleanly.
+        void Close(PosixSignalContext context)
+        {
+            context.Cancel = true;
+            session.Platform.Log.Info($"{context.Signal}: closing the window");
+            session.Platform.Loop.PostInput(game.Exit);
+        }
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
         game.Run();
         audio.Dispose();
         return game.ExitCode;
