@@ -24,5 +24,6 @@ public sealed partial class ChatClient
     {
         RegisterStartOfPlay();
         RegisterAccountMessages();
+        RegisterChat();
     }
 }

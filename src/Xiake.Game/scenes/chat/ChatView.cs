@@ -12,6 +12,7 @@ public sealed class ChatView
     {
         Ui.Panel(root, "background", 0, 0, Scene.CanvasWidth, Scene.CanvasHeight, Ui.Ink);
         Character = new CharacterPanel(root);
+        Message = new MessageView(root);
         Quest = new QuestViews(root, Overlays(root));
         Overlay = root.Child("overlays")!;
         Offline = new OfflinePanel(Overlay);
@@ -25,6 +26,7 @@ public sealed class ChatView
     public Node Overlay { get; }
     public CharacterPanel Character { get; }
     public QuestViews Quest { get; }
+    public MessageView Message { get; }
     public OfflinePanel Offline { get; }
     public RecyclePage Recycle { get; }
     public SettingsPage Settings { get; }
