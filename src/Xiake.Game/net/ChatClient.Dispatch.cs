@@ -25,5 +25,6 @@ public sealed partial class ChatClient
         RegisterStartOfPlay();
         RegisterAccountMessages();
         RegisterChat();
+        RegisterCombat();
     }
 }

@@ -38,6 +38,7 @@ public sealed partial class ChatClient
         Bind(v.Settings.RenameButton, chang_name);
         BindTutorial();
         BindRecycleSwitches();
+        BindIdleCombat();
         BindChat();
         platform.Log.Info("初始化完毕");
     }

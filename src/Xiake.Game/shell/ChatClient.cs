@@ -33,6 +33,7 @@ public sealed partial class ChatClient : IFrameStep
         platform.Log.Hook += handler;
         mainThreadId = Environment.CurrentManagedThreadId;
         RegisterHandlers();
+        AddBattleReplay();
         platform.Log.Info("chat开始");
     }
 

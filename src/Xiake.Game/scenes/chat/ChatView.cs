@@ -15,6 +15,7 @@ public sealed class ChatView
         Message = new MessageView(root);
         Quest = new QuestViews(root, Overlays(root));
         Overlay = root.Child("overlays")!;
+        Battle = new BattleArea(root, Overlay);
         Offline = new OfflinePanel(Overlay);
         Recycle = new RecyclePage(Overlay);
         Settings = new SettingsPage(root, Overlay);
@@ -24,6 +25,7 @@ public sealed class ChatView
     }
 
     public Node Overlay { get; }
+    public BattleArea Battle { get; }
     public CharacterPanel Character { get; }
     public QuestViews Quest { get; }
     public MessageView Message { get; }
