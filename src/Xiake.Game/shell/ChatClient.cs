@@ -33,7 +33,6 @@ public sealed partial class ChatClient : IFrameStep
         platform.Log.Hook += handler;
         mainThreadId = Environment.CurrentManagedThreadId;
         RegisterHandlers();
-        AddBattleReplay();
         platform.Log.Info("chat开始");
     }
 
@@ -62,6 +61,7 @@ public sealed partial class ChatClient : IFrameStep
         platform.Screen.RunInBackground = true;
         BuildCatalogs();
         chushihua_start();
+        AddBattleReplay();
         ConnectToServer();
     }
 
