@@ -7,7 +7,7 @@ namespace Xiake.Game.Shell;
 // only sends; state changes when the reply arrives.
 public sealed partial class ChatClient
 {
-    public const string Changed = "更改成功";
+    public const string IdleSettingChanged = "更改成功";
 
     private void BindIdleCombat()
     {
@@ -54,12 +54,12 @@ public sealed partial class ChatClient
         {
             view.Battle.Difficulty.Panel.SetShown(false);
             gloab.battle_style = Wire.ParseInt(f[1]);
-            text_dis_f(Changed);
+            text_dis_f(IdleSettingChanged);
         });
         On("bat_xz", _ =>
         {
             HideEnemyDetail();
-            text_dis_f(Changed);
+            text_dis_f(IdleSettingChanged);
         });
         On("zhandou_get", OnChallenge);
         On("battle_get", OnBattleResult);
