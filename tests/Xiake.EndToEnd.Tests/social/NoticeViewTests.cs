@@ -49,10 +49,10 @@ public sealed class NoticeViewTests : IAsyncLifetime
 
         string line = "<color=#FFB6C1>    恭喜" + hero.gloab.username + "等级达到10级!</color>\n";
         Assert.Equal([line], other.xitong_txt);
-        Assert.Equal("", other.view.Message.LineText(14).Content);
+        Assert.Equal("", other.list_liaotian_b[14].NthText(0)!.Content);
 
         Assert.Same(other.view.Message.WorldTab, otherPlatform.Input.TapNode(other.view.Message.WorldTab));
-        Assert.Equal(line, other.view.Message.LineText(14).Content);
+        Assert.Equal(line, other.list_liaotian_b[14].NthText(0)!.Content);
         PumpUntil(() => hero.xitong_txt.Count > 0, heroPlatform, otherPlatform);
         Assert.Equal([line], hero.xitong_txt);
         Assert.False(hero.view.Notice.Panel.IsShown);

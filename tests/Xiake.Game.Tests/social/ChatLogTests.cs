@@ -6,7 +6,7 @@ namespace Xiake.Game.Tests.Social;
 public class ChatLogTests
 {
     private static string[] ViewLines(ChatHarness h) =>
-        h.Client.view.Message.list_liaotian_b.Select(b => b.NthText(0)!.Content).ToArray();
+        h.Client.list_liaotian_b.Select(b => b.NthText(0)!.Content).ToArray();
 
     [Fact]
     public void The_16th_local_line_pushes_out_the_first_and_the_newest_is_at_the_bottom()
