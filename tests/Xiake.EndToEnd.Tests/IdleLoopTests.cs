@@ -1,9 +1,6 @@
 using Microsoft.Data.Sqlite;
 using Xiake.Game.Combat;
-using Xiake.Game.Platform;
 using Xiake.Game.Shell;
-using Xiake.Game.State;
-using Xiake.Server;
 
 namespace Xiake.EndToEnd.Tests;
 
@@ -15,66 +12,43 @@ public class IdleLoopTests
     [Fact]
     public async Task After_login_the_idle_loop_replays_battle_after_battle_and_the_panel_follows_the_server()
     {
-        string folder = Path.Combine(Path.GetTempPath(), "xiake-e2e-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        var platform = GamePlatform.ForTests(Path.Combine(folder, "settings.json"));
-        string database = Path.Combine(folder, "server.db");
-        await using var server = await GameServer.StartAsync(new ServerOptions
-        {
-            Port = 0,
-            DatabasePath = database,
-            TimeProvider = new ClientClockTime(platform.Clock),
-        });
-        var gloab = new gloab { tapid = "e2e-idle" };
-        platform.Scenes.Register(ChatClient.SceneName, () => ChatClient.CreateScene(platform, gloab, ServerAddress.Loopback(server.Port)));
-        platform.Scenes.Load(ChatClient.SceneName);
-        platform.Loop.RunFrames(1);
-        var client = (ChatClient)platform.Scenes.Current!.Components[0];
+        await using var game = await LocalGame.StartAsync("e2e-idle");
+        var client = game.Client;
+        var gloab = game.Gloab;
         var replay = client.BattleReplay!;
 
-        int replayed = 0;
+        int replayed = 0, lines = 0;
         var removals = new List<long>();
-        int lines = 0;
         string state = replay.stat_bat;
-        try
+        for (int frame = 0; frame < FrameBudget; frame++)
         {
-            for (int frame = 0; frame < FrameBudget; frame++)
+            // Nothing to play and a request outstanding: the next step is the server's.
+            if (!client.lianjie && gloab.battle_log.Count == 0) WaitForMessage(client);
+            bool asked = client.lianjie;
+            game.Platform.Loop.RunFrames(1);
+            if (asked && !client.lianjie) Assert.Empty(gloab.battle_log);
+            if (gloab.battle_log.Count < lines) removals.Add(game.Platform.Loop.TickCount);
+            lines = gloab.battle_log.Count;
+            if (state != battle.End && replay.stat_bat == battle.End)
             {
-                // Nothing to play and a request outstanding: the next step is the server's.
-                if (!client.lianjie && gloab.battle_log.Count == 0) WaitForMessage(client);
-                bool asked = client.lianjie;
-                platform.Loop.RunFrames(1);
-                if (asked && !client.lianjie) Assert.Empty(gloab.battle_log);
-                if (gloab.battle_log.Count < lines) removals.Add(platform.Loop.TickCount);
-                lines = gloab.battle_log.Count;
-                if (state != battle.End && replay.stat_bat == battle.End)
-                {
-                    replayed++;
-                    // Within a battle every line took exactly 62 ticks.
-                    Assert.All(removals.Zip(removals.Skip(1)), p => Assert.Equal(62, p.Second - p.First));
-                    removals.Clear();
-                }
-                state = replay.stat_bat;
-                // Quiet point: a third battle is playing and its result has been dispatched.
-                if (replayed >= 2 && lines > 0 && BattleLines(client) == replayed + 1 && client.message.Count == 0) break;
+                replayed++;
+                // Within a battle every line took exactly 62 ticks.
+                Assert.All(removals.Zip(removals.Skip(1)), p => Assert.Equal(62, p.Second - p.First));
+                removals.Clear();
             }
-            Assert.True(replayed >= 2, $"only {replayed} battles replayed in {FrameBudget} frames");
-            Assert.False(client.view.Notice.Panel.IsShown, client.view.Notice.Message.Content);
-            Assert.Contains(client.view.Message.list_liaotian_b, line => line.NthText(0)!.Content.Contains("战斗信息:"));
+            state = replay.stat_bat;
+            // A quiet point: a third battle is playing and its result has been dispatched.
+            if (replayed >= 2 && lines > 0 && BattleLines(client) == replayed + 1 && client.message.Count == 0) break;
+        }
+        Assert.True(replayed >= 2, $"only {replayed} battles replayed in {FrameBudget} frames");
+        Assert.False(client.view.Notice.Panel.IsShown, client.view.Notice.Message.Content);
+        Assert.Contains(client.list_liaotian_b, line => line.NthText(0)!.Content.Contains("战斗信息:"));
 
-            var (level, gold) = Stored(database, gloab.id);
-            Assert.Equal(level, gloab.level);
-            Assert.Equal(gold, gloab.jinbi);
-            Assert.Equal(level.ToString(), client.view.Character.Level.Content);
-            Assert.Equal(gold.ToString(), client.view.Character.Gold.Content);
-        }
-        finally
-        {
-            client.close();
-            await server.StopAsync();
-            SqliteConnection.ClearAllPools();
-            try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
-        }
+        var (level, gold) = Stored(game.DatabasePath, gloab.id);
+        Assert.Equal(level, gloab.level);
+        Assert.Equal(gold, gloab.jinbi);
+        Assert.Equal(level.ToString(), client.view.Character.Level.Content);
+        Assert.Equal(gold.ToString(), client.view.Character.Gold.Content);
     }
 
     private static int BattleLines(ChatClient client) => client.bendi_txt.Count(l => l.Contains("战斗信息:"));

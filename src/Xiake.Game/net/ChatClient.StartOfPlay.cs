@@ -20,6 +20,8 @@ public sealed partial class ChatClient
         gloab.id = f[4];
         var panel = view.Character;
         panel.Title.Content = gloab.username;
+        // The panel would otherwise show its initial level until the first level change.
+        panel.Level.Content = f[3];
         qianghua_sz = f[5].Split('[');
 
         var a = f[6].Split('[');
@@ -43,9 +45,9 @@ public sealed partial class ChatClient
         gloab.lvse_hs = recycle[1] != "0";
         gloab.lanse_hs = recycle[2] != "0";
         // Set while login is still false, so the switches' actions send nothing.
-        view.Recycle.Switches[0].IsOn = gloab.baise_hs;
-        view.Recycle.Switches[1].IsOn = gloab.lvse_hs;
-        view.Recycle.Switches[2].IsOn = gloab.lanse_hs;
+        view.Backpack.RecyclePage.Switches[0].IsOn = gloab.baise_hs;
+        view.Backpack.RecyclePage.Switches[1].IsOn = gloab.lvse_hs;
+        view.Backpack.RecyclePage.Switches[2].IsOn = gloab.lanse_hs;
 
         gloab.jjc = Wire.ParseInt(f[11]);
         lianjie = true;

@@ -1,4 +1,5 @@
 using Xiake.Game.Catalog;
+using Xiake.Game.Platform;
 
 namespace Xiake.Game.State;
 
@@ -46,6 +47,7 @@ public sealed class gloab
     public int jiemian_js = -1;
 
     // Real-time group battle and demon realm
+    public List<Image> list_battle = [];
     public List<float> list_chushix = [];
     public int ss_bat_star;
     public int mojieCs;
@@ -61,6 +63,7 @@ public sealed class gloab
     public int djs_ks;
     public int duanzao_int;
     public int zz_djs = -1;
+    public bool ditu_qiehuan;
     public int lmCs;
     public int chongwu_pj;
     public int shilian_ks;
@@ -68,6 +71,7 @@ public sealed class gloab
     public List<int> shilian_xingxing = [];
     public int zhuanpan_int = -1;
     public int zhuanpanSz;
+    public List<Button> list_zhuanpan = [];
 
     // Catalogs, filled once at start-up
     public List<guaiwu> guaiwuSz = [];

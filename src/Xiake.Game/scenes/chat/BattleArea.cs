@@ -15,7 +15,7 @@ public sealed class BattleArea
     private static readonly Color PlayerBar = Color.FromBytes(70, 170, 80);
     private static readonly Color MonsterBar = Color.FromBytes(200, 60, 50);
 
-    public BattleArea(Node root, Node overlays)
+    public BattleArea(Node root, Node overlays, Node templates)
     {
         Area = Ui.Panel(new Node("holder"), "battle", 0, Top, Scene.CanvasWidth, Height, Ui.Parchment);
         // Under every overlay, whenever it is built.
@@ -23,9 +23,8 @@ public sealed class BattleArea
         DifficultyButton = Ui.Button(Area, "difficulty_open", "难度", 20, 14, 300, 80);
         ChallengeButton = Ui.Button(Area, "challenge_open", "挑战", 390, 14, 300, 80);
         ModeButton = Ui.Button(Area, "mode_open", "模式", 760, 14, 300, 80);
-        // The floating-text template waits, opaque, in a hidden holder: texts made from it are shown.
-        var templates = Ui.Hidden(Ui.Place(Area, new Node("templates"), 0, 0, 0, 0));
-        FloatingTemplate = Ui.Label(templates, "floating", "", 0, 0, 400, 70, 20, TextAlignment.Center, Color.Black);
+        // The template is opaque inside the hidden templates group, so texts made from it are shown.
+        FloatingTemplate = Ui.Label(templates, "battle_floating", "", 0, 0, 400, 70, 20, TextAlignment.Center, Color.Black);
         FloatingTemplate.Wrap = false;
         Actor = Figure("actor", 90, PlayerBar, out ActorFloats);
         Enemy = Figure("enemy", 630, MonsterBar, out EnemyFloats);
