@@ -113,6 +113,8 @@ public sealed class battle : IFixedTick
         enemy.Bar.FillAmount = 1f;
         gloab.juese_id = gloab.zhiye;
         actor.Picture.Sprite = sprites.Load(PlayerPicture(gloab.juese_id));
+        actor.Picture.Color = Color.White;
+        enemy.Picture.Color = Color.White;
         actor.Name.Content = gloab.username;
         // Neither a monster outside the catalog nor an unknown difficulty may stall the replay.
         int id = gloab.enemy_id;

@@ -140,6 +140,7 @@ public class BattleReplayTests
         Assert.Equal(label, area.Enemy.NthText(0)!.Content);
         Assert.Equal(picture ?? "newp/" + h.Gloab.guaiwuSz[32].pic, area.Enemy.NthImage(2)!.Sprite);
         Assert.Equal("侠客", area.Actor.NthText(0)!.Content);
+        Assert.Equal(Color.White, area.Enemy.NthImage(2)!.Color);
         Assert.Equal(battle.Wait, Replay(h).stat_bat);
         Ticks(h, 62);
         Assert.Empty(h.Gloab.battle_log);

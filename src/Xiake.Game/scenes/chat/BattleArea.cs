@@ -11,13 +11,15 @@ public sealed class BattleArea
 {
     public const float Top = 100, Height = 760;
     private const float BarY = 600, BarWidth = 360, BarHeight = 34;
-    private static readonly Color Trough = Color.FromBytes(90, 80, 70);
+    // A mid-tone ground: black ordinary hits and green magic hits both read on it.
+    private static readonly Color Ground = Color.FromBytes(120, 112, 98);
+    private static readonly Color Trough = Color.FromBytes(50, 44, 38);
     private static readonly Color PlayerBar = Color.FromBytes(70, 170, 80);
     private static readonly Color MonsterBar = Color.FromBytes(200, 60, 50);
 
     public BattleArea(Node root, Node overlays, Node templates)
     {
-        Area = Ui.Panel(new Node("holder"), "battle", 0, Top, Scene.CanvasWidth, Height, Ui.Parchment);
+        Area = Ui.Panel(new Node("holder"), "battle", 0, Top, Scene.CanvasWidth, Height, Ground);
         // Under every overlay, whenever it is built.
         root.Insert(overlays.SiblingIndex, Area);
         DifficultyButton = Ui.Button(Area, "difficulty_open", "难度", 20, 14, 300, 80);
@@ -55,8 +57,9 @@ public sealed class BattleArea
     {
         Ui.Panel(Area, name + "_trough", x, BarY, BarWidth, BarHeight, Trough);
         var figure = Ui.Panel(Area, name, x, BarY, BarWidth, BarHeight, bar);
-        Ui.Panel(figure, "plate", 20, -60, BarWidth - 40, 50, Color.FromBytes(120, 105, 90, 160));
-        Ui.Panel(figure, "picture", 40, -440, BarWidth - 80, 400, Color.White);
+        Ui.Panel(figure, "plate", 20, -60, BarWidth - 40, 50, Color.FromBytes(70, 62, 54, 180));
+        // A silhouette until the first battle is laid out.
+        Ui.Panel(figure, "picture", 40, -440, BarWidth - 80, 400, Trough);
         Ui.Label(figure, "name", "", -40, 48, BarWidth + 80, 60, 38, TextAlignment.Center, Ui.Ink);
         floats = Ui.Place(figure, new Node("floats"), BarWidth / 2 - 200, -260, 0, 0);
         return figure;
