@@ -53,14 +53,15 @@ public sealed class BattleArea
     public BattleModePanel Mode { get; }
 
     // Image 0 the bar itself, image 1 the ground plate, image 2 the picture; text 0 the name.
+    // The rule under the bar marks its full length and runs with the figure.
     private Image Figure(string name, float x, Color bar, out Node floats)
     {
-        Ui.Panel(Area, name + "_trough", x, BarY, BarWidth, BarHeight, Trough);
         var figure = Ui.Panel(Area, name, x, BarY, BarWidth, BarHeight, bar);
         Ui.Panel(figure, "plate", 20, -60, BarWidth - 40, 50, Color.FromBytes(70, 62, 54, 180));
         // A silhouette until the first battle is laid out.
         Ui.Panel(figure, "picture", 40, -440, BarWidth - 80, 400, Trough);
-        Ui.Label(figure, "name", "", -40, 48, BarWidth + 80, 60, 38, TextAlignment.Center, Ui.Ink);
+        Ui.Panel(figure, "rule", 0, BarHeight, BarWidth, 12, Trough);
+        Ui.Label(figure, "name", "", -40, 54, BarWidth + 80, 60, 38, TextAlignment.Center, Ui.Ink);
         floats = Ui.Place(figure, new Node("floats"), BarWidth / 2 - 200, -260, 0, 0);
         return figure;
     }
