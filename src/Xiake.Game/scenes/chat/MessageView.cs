@@ -14,7 +14,7 @@ public sealed class MessageView
 
     // The local lines are written in dark grey, the world's in light colours: each page gets
     // the ground its mark-up reads on.
-    public static readonly Color LocalGround = Color.FromBytes(230, 220, 200);
+    public static readonly Color LocalGround = Color.FromBytes(200, 190, 170);
     public static readonly Color WorldGround = Color.FromBytes(24, 20, 17);
 
     public MessageView(Node root, Node templates)
