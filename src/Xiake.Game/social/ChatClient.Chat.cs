@@ -38,6 +38,7 @@ public sealed partial class ChatClient
     {
         liaot_int = 0;
         ChatTabLooks(view.Message.LocalTab, view.Message.WorldTab);
+        view.Message.ShowGroundOf(0);
         chat_jiemian_dis(0);
     }
 
@@ -46,6 +47,7 @@ public sealed partial class ChatClient
     {
         liaot_int = 1;
         ChatTabLooks(view.Message.WorldTab, view.Message.LocalTab);
+        view.Message.ShowGroundOf(1);
         chat_jiemian_dis(1);
     }
 

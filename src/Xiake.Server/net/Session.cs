@@ -24,7 +24,7 @@ internal sealed class Session
     private readonly TaskCompletionSource _completion = new(TaskCreationOptions.RunContinuationsAsynchronously);
     // Notices from other sessions write between this session's own replies, never inside them.
     private readonly SemaphoreSlim _writing = new(1, 1);
-    private NetworkStream? _stream;
+    private volatile NetworkStream? _stream;
     private string? _closeReason;
 
     public Session(Socket socket, ServerContext server)

@@ -1,4 +1,5 @@
 using Xiake.Game.Platform;
+using Xiake.Game.Scenes.Chat;
 using Xiake.Game.Tests.Net;
 
 namespace Xiake.Game.Tests.Social;
@@ -66,6 +67,7 @@ public class ChatLogTests
         Assert.Equal(1, h.Client.liaot_int);
         Assert.Equal("<color=#FFB6C1>    公告</color>\n", ViewLines(h)[14]);
         AssertTabLooks(m.WorldTab, m.LocalTab);
+        Assert.Equal(MessageView.WorldGround, m.Ground.Color);
 
         // Local lines arriving meanwhile are kept but not drawn.
         h.Client.message_dis("later\n", 0);
@@ -75,6 +77,7 @@ public class ChatLogTests
         Assert.Equal(0, h.Client.liaot_int);
         Assert.Equal(["local\n", "later\n"], ViewLines(h)[13..]);
         AssertTabLooks(m.LocalTab, m.WorldTab);
+        Assert.Equal(MessageView.LocalGround, m.Ground.Color);
     }
 
     [Fact]

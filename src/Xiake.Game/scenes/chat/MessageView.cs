@@ -12,12 +12,18 @@ public sealed class MessageView
     public const float Top = 1610, Height = 340, TabHeight = 64, LineHeight = 44;
     private const float Width = 1040, TabWidth = 240;
 
+    // The local lines are written in dark grey, the world's in light colours: each page gets
+    // the ground its mark-up reads on.
+    public static readonly Color LocalGround = Color.FromBytes(200, 190, 170);
+    public static readonly Color WorldGround = Color.FromBytes(24, 20, 17);
+
     public MessageView(Node root, Node templates)
     {
         Panel = Ui.Panel(root, "message", 20, Top, Width, Height, Ui.Paper);
         LocalTab = Tab("local_tab", "战斗", 0);
         WorldTab = Tab("world_tab", "世界", TabWidth);
         SendButton = Ui.Button(Panel, "send", "发送", Width - 200, 4, 190, TabHeight - 8, 32);
+        Ground = Ui.Panel(Panel, "ground", 0, TabHeight, Width, Height - TabHeight, LocalGround);
         // Fifteen lines do not fit the strip at a readable size; the container scrolls and
         // each redraw brings the newest line (the bottom one) into view.
         Container = Ui.Place(Panel, new ScrollView("chat_container") { ContentHeight = LineCount * LineHeight },
@@ -36,10 +42,15 @@ public sealed class MessageView
 
     public Button WorldTab { get; }
     public Button SendButton { get; }
+    /// <summary>The ground behind the lines.</summary>
+    public Image Ground { get; }
+
     public ScrollView Container { get; }
     public Button Template { get; }
 
     public void ScrollToNewest() => Container.NormalizedY = 1f;
+
+    public void ShowGroundOf(int page) => Ground.Color = page == 1 ? WorldGround : LocalGround;
 
     // The marker sits behind the label, so a selected tab reads as dark text on a light plate.
     private Button Tab(string name, string label, float x)
