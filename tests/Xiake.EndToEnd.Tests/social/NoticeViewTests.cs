@@ -49,7 +49,8 @@ public sealed class NoticeViewTests : IAsyncLifetime
 
         string line = "<color=#FFB6C1>    恭喜" + hero.gloab.username + "等级达到10级!</color>\n";
         Assert.Equal([line], other.xitong_txt);
-        Assert.Equal("", other.list_liaotian_b[14].NthText(0)!.Content);
+        // The local page is showing (with the idle battles' lines): the notice is not drawn yet.
+        Assert.DoesNotContain(other.list_liaotian_b, b => b.NthText(0)!.Content == line);
 
         Assert.Same(other.view.Message.WorldTab, otherPlatform.Input.TapNode(other.view.Message.WorldTab));
         Assert.Equal(line, other.list_liaotian_b[14].NthText(0)!.Content);
