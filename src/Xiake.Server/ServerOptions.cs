@@ -1,0 +1,46 @@
+namespace Xiake.Server;
+
+/// <summary>Settings of one game server instance.</summary>
+public sealed record ServerOptions
+{
+    /// <summary>Address to listen on; beyond loopback only with <see cref="AllowNonLoopback"/>.</summary>
+    public string Host { get; init; } = "127.0.0.1";
+
+    /// <summary>TCP port; 0 picks a free one (see <see cref="GameServer.Port"/>).</summary>
+    public int Port { get; init; } = 7799;
+
+    /// <summary>SQLite file; null keeps it in the user's data folder (<see cref="DefaultDatabasePath"/>).</summary>
+    public string? DatabasePath { get; init; }
+
+    public bool AllowNonLoopback { get; init; }
+
+    /// <summary>A longer message closes its session.</summary>
+    public int MaxMessageBytes { get; init; } = 64 * 1024;
+
+    /// <summary>Messages per second a connection may send on average; 0 turns the limit off.</summary>
+    public int RateLimitPerSecond { get; init; } = 20;
+
+    /// <summary>Messages a connection may send at once above the average.</summary>
+    public int RateLimitBurst { get; init; } = 40;
+
+    /// <summary>
+    /// Share of the previous battle's replay time that must pass before the next battle request
+    /// counts as on time; 0 turns the speed check off (load tests).
+    /// </summary>
+    public double IdlePaceFraction { get; init; } = 0.5;
+
+    /// <summary>Clock of the offline summary, the idle pace and the rate limit.</summary>
+    public TimeProvider TimeProvider { get; init; } = TimeProvider.System;
+
+    /// <summary>Receives one line per event worth logging; never a login key.</summary>
+    public Action<string>? Log { get; init; }
+
+    /// <summary>$XDG_DATA_HOME/xiake/server.db, else ~/.local/share/xiake/server.db.</summary>
+    public static string DefaultDatabasePath()
+    {
+        string? dataHome = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        if (string.IsNullOrEmpty(dataHome))
+            dataHome = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        return Path.Combine(dataHome, "xiake", "server.db");
+    }
+}

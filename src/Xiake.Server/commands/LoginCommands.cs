@@ -1,0 +1,130 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using Xiake.Protocol;
+using Xiake.Server.Net;
+using Xiake.Server.Rules;
+using Xiake.Server.State;
+using Xiake.Server.Storage;
+
+namespace Xiake.Server.Commands;
+
+/// <summary>"login"/"login2", the offline summary, the initial data and the logout.</summary>
+internal sealed class LoginCommands
+{
+    private const int MaxDeviceLength = 64;
+    private readonly ServerContext _server;
+    private readonly CommandRouter _router;
+
+    public LoginCommands(ServerContext server, CommandRouter router)
+    {
+        _server = server;
+        _router = router;
+        router.Add("lixian", 0, OfflineSummaryAsync);
+        router.Add("login_get", 0, InitialDataAsync);
+    }
+
+    /// <summary>login|identifier|version (and login2 alike).</summary>
+    public async Task LoginAsync(Session session, string[] fields)
+    {
+        if (fields.Length != 3)
+        {
+            _router.Refuse(session, string.Join('|', fields), "a login needs three fields");
+            return;
+        }
+        if (fields[2] != Wire.ClientVersion)
+        {
+            session.Reply("banben");
+            return;
+        }
+        string device = fields[1];
+        if (!DeviceIsValid(device))
+        {
+            _router.Refuse(session, string.Join('|', fields), "malformed identifier");
+            return;
+        }
+        var sessions = _server.Sessions;
+        await sessions.LoginLock.WaitAsync(session.Closing);
+        try
+        {
+            if (session.Player is not null) sessions.Remove(session);
+            sessions.Add(session);
+            Player player = await LoadOrCreateAsync(session, device);
+            var offline = Offline.Credit(player, _server.NowMs, _server.Random);
+            player.LastActiveMs = _server.NowMs;
+            await _server.Store.CommitAsync(new Change(player));
+            session.Player = player;
+            session.LoginKey = NewLoginKey();
+            session.Play.Reset(offline);
+            session.Reply(LoginReply(player, session.LoginKey));
+            _server.Log($"session {session.Number}: player {player.Id} logged in ({fields[0]})");
+        }
+        finally
+        {
+            sessions.LoginLock.Release();
+        }
+    }
+
+    private async Task<Player> LoadOrCreateAsync(Session session, string device)
+    {
+        var store = _server.Store;
+        Player? found = await store.LoadByDeviceAsync(device, session.Closing);
+        if (found is null)
+        {
+            var created = Starting.NewPlayer(store.NextPlayerId(), device, _server.NowMs);
+            await _server.Sessions.TakeOverAsync(created.Id, session);
+            return created;
+        }
+        // An older session of this player may still write; it is closed and awaited, then the
+        // player is read again so that its last effects are not overwritten.
+        await _server.Sessions.TakeOverAsync(found.Id, session);
+        return await store.LoadByDeviceAsync(device, session.Closing)
+            ?? throw new InvalidOperationException("a player vanished during login");
+    }
+
+    /// <summary>lixian||tail: the summary of the time away, once.</summary>
+    private Task OfflineSummaryAsync(Session session, string[] args)
+    {
+        session.Reply(session.Play.PendingOffline.Message());
+        session.Play.PendingOffline = OfflineSummary.None;
+        return Task.CompletedTask;
+    }
+
+    /// <summary>login_get||tail: quest, currencies, attributes and the item list (the client then asks for equipment).</summary>
+    private Task InitialDataAsync(Session session, string[] args)
+    {
+        Player player = session.Player!;
+        session.Reply(Quests.Message(player));
+        session.Reply(Replies.Gold(player));
+        session.Reply(Replies.RageCoins(player));
+        session.Reply(Replies.Attributes(player));
+        session.Reply(InventoryCommands.ItemList(player));
+        return Task.CompletedTask;
+    }
+
+    /// <summary>Records the time of leaving, from which the next offline summary counts.</summary>
+    public async Task LogoutAsync(Session session)
+    {
+        _server.Sessions.Remove(session);
+        if (session.Player is not { } player || session.PlayerStateDiverged) return;
+        player.LastActiveMs = _server.NowMs;
+        try
+        {
+            await _server.Store.CommitAsync(new Change(player));
+        }
+        catch (Exception e)
+        {
+            _server.Log($"session {session.Number}: logout of player {player.Id} not saved: {e.Message}");
+        }
+    }
+
+    /// <summary>login|key|name|level|id|enhancements|attributes|gold|rage|style|recycle|arena</summary>
+    private static string LoginReply(Player p, string key) => string.Join('|',
+        "login", key, p.Name, p.Level.ToString(CultureInfo.InvariantCulture), p.Id.ToString(CultureInfo.InvariantCulture),
+        string.Join('[', p.Enhance), Attributes.Of(p).WireForm(), p.Gold, p.Rage, p.Difficulty,
+        string.Join('[', p.Recycle.Select(on => on ? "1" : "0")), p.Arena);
+
+    private static string NewLoginKey() => Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
+
+    private static bool DeviceIsValid(string device) =>
+        device.Length is > 0 and <= MaxDeviceLength && device.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_');
+}

@@ -1,0 +1,124 @@
+using System.Buffers;
+using System.IO.Pipelines;
+using System.Net.Sockets;
+using System.Text;
+using Xiake.Protocol;
+using Xiake.Server.Commands;
+using Xiake.Server.State;
+
+namespace Xiake.Server.Net;
+
+/// <summary>
+/// One connection: reads commands one after another, has each handled to the end (its effects
+/// written) and then sends the replies it produced in one write.
+/// </summary>
+internal sealed class Session
+{
+    private static long _lastNumber;
+
+    private readonly Socket _socket;
+    private readonly ServerContext _server;
+    private readonly CancellationTokenSource _closing = new();
+    private readonly RateLimiter _rate;
+    private readonly List<string> _outbox = [];
+    private readonly TaskCompletionSource _completion = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private string? _closeReason;
+
+    public Session(Socket socket, ServerContext server)
+    {
+        _socket = socket;
+        _server = server;
+        _rate = new RateLimiter(server.Options.RateLimitPerSecond, server.Options.RateLimitBurst, server.Time);
+        Number = Interlocked.Increment(ref _lastNumber);
+    }
+
+    /// <summary>A number for log lines.</summary>
+    public long Number { get; }
+
+    /// <summary>The logged-in player, null before login.</summary>
+    public Player? Player { get; set; }
+
+    /// <summary>
+    /// Set when a command failed or was cut off after changing the player in memory: what the
+    /// database holds is then the truth, and the logout must not write over it.
+    /// </summary>
+    public bool PlayerStateDiverged { get; set; }
+
+    /// <summary>The login key issued to this session.</summary>
+    public string? LoginKey { get; set; }
+
+    /// <summary>Per-session play state: idle pace, pending offline summary.</summary>
+    public SessionPlay Play { get; } = new();
+
+    public CancellationToken Closing => _closing.Token;
+
+    /// <summary>Completes when the session has ended and its last command is finished.</summary>
+    public Task Completion => _completion.Task;
+
+    /// <summary>Queues a reply; it is sent when the current command is done.</summary>
+    public void Reply(string message) => _outbox.Add(message);
+
+    /// <summary>Drops the replies of a command that failed.</summary>
+    public void DiscardReplies() => _outbox.Clear();
+
+    public void Close(string reason)
+    {
+        _closeReason ??= reason;
+        try { _closing.Cancel(); } catch (ObjectDisposedException) { }
+    }
+
+    public async Task RunAsync()
+    {
+        try
+        {
+            await using var stream = new NetworkStream(_socket, ownsSocket: true);
+            var reader = PipeReader.Create(stream, new StreamPipeReaderOptions(bufferSize: 4096));
+            await ReadLoopAsync(reader, stream);
+            await reader.CompleteAsync();
+        }
+        catch (OperationCanceledException) when (_closing.IsCancellationRequested) { }
+        catch (IOException) { }
+        catch (SocketException) { }
+        catch (Exception e)
+        {
+            _server.Log($"session {Number}: failed: {e}");
+        }
+        finally
+        {
+            await _server.Commands.EndAsync(this);
+            _server.Log($"session {Number}: closed{(_closeReason is null ? "" : ": " + _closeReason)}");
+            _completion.TrySetResult();
+        }
+    }
+
+    private async Task ReadLoopAsync(PipeReader reader, NetworkStream stream)
+    {
+        int max = _server.Options.MaxMessageBytes;
+        while (true)
+        {
+            ReadResult read = await reader.ReadAsync(_closing.Token);
+            ReadOnlySequence<byte> buffer = read.Buffer;
+            while (MessageFraming.TryReadMessage(ref buffer, out var message))
+            {
+                if (message.Length > max) { Close($"a message of more than {max} bytes"); return; }
+                if (!_rate.TryTake()) { Close("more messages than the rate limit allows"); return; }
+                if (message.IsEmpty) continue;
+                await HandleAsync(Encoding.UTF8.GetString(message), stream);
+                if (_closing.IsCancellationRequested) return;
+            }
+            if (buffer.Length > max) { Close($"a message of more than {max} bytes"); return; }
+            reader.AdvanceTo(buffer.Start, buffer.End);
+            if (read.IsCompleted) return;
+        }
+    }
+
+    private async Task HandleAsync(string command, NetworkStream stream)
+    {
+        await _server.Commands.HandleAsync(this, command);
+        if (_outbox.Count == 0) return;
+        var text = new StringBuilder();
+        foreach (string reply in _outbox) text.Append(reply).Append(Wire.TerminatorChar);
+        _outbox.Clear();
+        await stream.WriteAsync(Encoding.UTF8.GetBytes(text.ToString()), _closing.Token);
+    }
+}

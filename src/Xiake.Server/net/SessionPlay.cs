@@ -1,0 +1,28 @@
+using Xiake.Server.Rules;
+
+namespace Xiake.Server.Net;
+
+/// <summary>The state of play a session keeps only while it lives.</summary>
+internal sealed class SessionPlay
+{
+    /// <summary>Summary of the last login's time away, sent once on "lixian".</summary>
+    public OfflineSummary PendingOffline { get; set; } = OfflineSummary.None;
+
+    /// <summary>When the last battle was sent (time-provider timestamp) and how long its replay takes.</summary>
+    public long? LastBattleAt { get; set; }
+    public TimeSpan LastReplayTime { get; set; }
+
+    /// <summary>Battle requests in a row that came clearly before the replay could have ended.</summary>
+    public int EarlyRequests { get; set; }
+
+    /// <summary>Set once "jiasu" was sent: the session gets no more battles.</summary>
+    public bool SpeedHackDetected { get; set; }
+
+    public void Reset(OfflineSummary offline)
+    {
+        PendingOffline = offline;
+        LastBattleAt = null;
+        EarlyRequests = 0;
+        SpeedHackDetected = false;
+    }
+}

@@ -1,0 +1,62 @@
+using System.Globalization;
+
+namespace Xiake.Server.Rules;
+
+/// <summary>The attributes a side fights with.</summary>
+internal readonly record struct Fighter(int Hp, int Atk, int Def, int Sudu, int Mat, int Cri, int Crish);
+
+/// <summary>A battle's outcome and its log lines ("]"-separated fields, one action each).</summary>
+internal sealed record BattleResult(bool Won, IReadOnlyList<string> Lines);
+
+/// <summary>One idle battle, turn by turn from speed.</summary>
+internal static class Battle
+{
+    public const int MaxActions = 30;
+
+    public static BattleResult Fight(Fighter player, Fighter monster, Random random)
+    {
+        var lines = new List<string>();
+        int playerHp = player.Hp, monsterHp = monster.Hp;
+        long playerTurn = 1, monsterTurn = 1;
+        int playerSpeed = Math.Max(1, player.Sudu), monsterSpeed = Math.Max(1, monster.Sudu);
+        while (lines.Count < MaxActions && playerHp > 0 && monsterHp > 0)
+        {
+            // The side whose next turn (k / speed) comes first acts; the player on a tie.
+            bool playerActs = playerTurn * monsterSpeed <= monsterTurn * playerSpeed;
+            if (playerActs)
+            {
+                playerTurn++;
+                var (damage, critical) = Hit(player, monster, random);
+                int magic = player.Mat > 0 ? Math.Max(1, player.Mat * random.Next(90, 111) / 100) : 0;
+                monsterHp = Math.Max(0, monsterHp - damage - magic);
+                lines.Add(Line("a", damage, Fraction(playerHp, player.Hp), Fraction(monsterHp, monster.Hp), critical, magic));
+            }
+            else
+            {
+                monsterTurn++;
+                var (damage, critical) = Hit(monster, player, random);
+                playerHp = Math.Max(0, playerHp - damage);
+                lines.Add(Line("b", damage, Fraction(monsterHp, monster.Hp), Fraction(playerHp, player.Hp), critical, 0));
+            }
+        }
+        return new BattleResult(monsterHp == 0 && playerHp > 0, lines);
+    }
+
+    private static (int Damage, bool Critical) Hit(Fighter attacker, Fighter target, Random random)
+    {
+        long damage = Math.Max(1, attacker.Atk - target.Def / 2) * (long)random.Next(90, 111) / 100;
+        bool critical = random.Next(100) < attacker.Cri;
+        if (critical) damage = damage * attacker.Crish / 100;
+        return ((int)Math.Clamp(damage, 1, int.MaxValue), critical);
+    }
+
+    private static double Fraction(int hp, int full) => full <= 0 ? 0 : (double)hp / full;
+
+    private static string Line(string who, int damage, double attacker, double target, bool critical, int magic) =>
+        string.Join(']', who, damage.ToString(CultureInfo.InvariantCulture), FormatFraction(attacker),
+            FormatFraction(target), critical ? "1" : "0", "0", magic.ToString(CultureInfo.InvariantCulture));
+
+    // Two decimals and a point whatever the culture, rounded down: a bar never shows more than is left.
+    private static string FormatFraction(double value) =>
+        (Math.Floor(value * 100) / 100).ToString("0.00", CultureInfo.InvariantCulture);
+}

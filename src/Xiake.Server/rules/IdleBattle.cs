@@ -1,0 +1,41 @@
+using Xiake.Server.State;
+
+namespace Xiake.Server.Rules;
+
+/// <summary>One idle battle: the monster fought, the log and what a win earns.</summary>
+internal sealed record IdleOutcome(int Monster, int Difficulty, BattleResult Battle, int Experience, int Gold)
+{
+    public int MonsterLevel => Monsters.Level(Monster);
+    public TimeSpan ReplayTime => IdleBattle.ReplayTime(Battle.Lines.Count);
+}
+
+/// <summary>Idle battles against the player's monster at the player's difficulty.</summary>
+internal static class IdleBattle
+{
+    /// <summary>Fights the battle; nothing is credited yet.</summary>
+    public static IdleOutcome Fight(Player player, Random random)
+    {
+        int monster = Monsters.Choose(player);
+        int difficulty = Math.Clamp(player.Difficulty, 0, Monsters.DifficultyCount - 1);
+        var result = Battle.Fight(Attributes.Of(player).AsFighter(), Monsters.Stats(monster, difficulty), random);
+        return result.Won
+            ? new IdleOutcome(monster, difficulty, result, Monsters.Experience(monster, difficulty), Monsters.Gold(monster, difficulty))
+            : new IdleOutcome(monster, difficulty, result, 0, 0);
+    }
+
+    /// <summary>Credits the outcome; true when the level rose.</summary>
+    public static bool Credit(Player player, IdleOutcome outcome)
+    {
+        if (!outcome.Battle.Won)
+        {
+            player.Losses++;
+            return false;
+        }
+        player.Wins++;
+        player.AddGold(outcome.Gold);
+        return Progress.AddExperience(player, outcome.Experience);
+    }
+
+    /// <summary>The client's replay time of a battle: 62 ticks a line plus one layout tick, at 50 ticks a second.</summary>
+    public static TimeSpan ReplayTime(int lines) => TimeSpan.FromSeconds((62.0 * lines + 1) / 50);
+}

@@ -1,0 +1,13 @@
+namespace Xiake.Server.State;
+
+/// <summary>One stack of items of one template.</summary>
+internal sealed class ItemStack
+{
+    public required long Id { get; init; }
+    public required int Wid { get; init; }
+    public int Count { get; set; }
+    public int Jiage { get; set; }
+
+    /// <summary>id[wid[count</summary>
+    public string WireForm() => $"{Id}[{Wid}[{Count}";
+}

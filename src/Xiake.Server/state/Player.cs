@@ -1,0 +1,33 @@
+namespace Xiake.Server.State;
+
+/// <summary>One player as the server holds it while a session plays; the database keeps the same fields.</summary>
+internal sealed class Player
+{
+    public const int SlotCount = 10;
+
+    public required long Id { get; init; }
+    public required string Device { get; init; }
+    public required string Name { get; set; }
+    public int Level { get; set; } = 1;
+    public int Exp { get; set; }
+    public int Gold { get; set; }
+    public int Rage { get; set; }
+    public int Difficulty { get; set; }
+    /// <summary>Monster chosen with "bat_xz"; -1 lets the level choose.</summary>
+    public int MonsterChoice { get; set; } = -1;
+    /// <summary>Auto-recycle of white, green and blue pieces.</summary>
+    public bool[] Recycle { get; init; } = new bool[3];
+    public int Arena { get; set; }
+    public int ClassState { get; set; }
+    public int QuestStep { get; set; }
+    public int QuestProgress { get; set; }
+    public int Wins { get; set; }
+    public int Losses { get; set; }
+    public int[] Enhance { get; init; } = new int[SlotCount];
+    /// <summary>Unix milliseconds of the last battle or logout.</summary>
+    public long LastActiveMs { get; set; }
+    public List<Piece> Pieces { get; init; } = [];
+    public List<ItemStack> Items { get; init; } = [];
+
+    public void AddGold(long amount) => Gold = (int)Math.Clamp(Gold + amount, 0, int.MaxValue);
+}

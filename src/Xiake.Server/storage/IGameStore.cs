@@ -1,0 +1,27 @@
+using Xiake.Server.State;
+
+namespace Xiake.Server.Storage;
+
+/// <summary>Where players live between sessions.</summary>
+internal interface IGameStore : IAsyncDisposable
+{
+    Task<Player?> LoadByDeviceAsync(string device, CancellationToken ct);
+
+    Task<bool> NameTakenAsync(string name, long exceptPlayerId, CancellationToken ct);
+
+    long NextPlayerId();
+    long NextPieceId();
+    long NextItemId();
+
+    /// <summary>Writes one command's effects in one transaction; returns once they are durable.</summary>
+    Task CommitAsync(Change change);
+}
+
+/// <summary>The effects of one command: the player's row and the pieces and stacks it touched.</summary>
+internal sealed class Change(Player player)
+{
+    public Player Player { get; } = player;
+    public List<Piece> SavedPieces { get; } = [];
+    public List<long> RemovedPieces { get; } = [];
+    public List<ItemStack> SavedItems { get; } = [];
+}
