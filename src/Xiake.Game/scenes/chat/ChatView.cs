@@ -18,6 +18,7 @@ public sealed class ChatView
         Recycle = new RecyclePage(Overlay);
         Settings = new SettingsPage(root, Overlay);
         Tutorial = new TutorialPages(Overlay);
+        Progression = new ProgressionViews(Character.Panel, Settings.Page, Overlay);
         Toasts = new ToastViews(Overlay);
         Notice = new NoticePanel(root);
     }
@@ -29,6 +30,7 @@ public sealed class ChatView
     public RecyclePage Recycle { get; }
     public SettingsPage Settings { get; }
     public TutorialPages Tutorial { get; }
+    public ProgressionViews Progression { get; }
     public ToastViews Toasts { get; }
     public NoticePanel Notice { get; }
 

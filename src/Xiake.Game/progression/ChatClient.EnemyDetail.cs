@@ -1,0 +1,22 @@
+namespace Xiake.Game.Shell;
+
+// The enemy detail view, opened from the monster list.
+public sealed partial class ChatClient
+{
+    private void BindEnemyDetail()
+    {
+        var detail = view.Progression.EnemyDetail;
+        Bind(detail.Panel, () => detail.Panel.SetShown(false));
+    }
+
+    /// <summary>Shows monster <paramref name="index"/> of the catalog; its fight button then chooses it.</summary>
+    public void xiake_xq(int index)
+    {
+        int_xiake = index;
+        var monster = gloab.guaiwuSz[index];
+        var detail = view.Progression.EnemyDetail;
+        detail.Title.Content = monster.name;
+        detail.Body.Content = monster.miaoshu;
+        detail.Panel.SetShown(true);
+    }
+}

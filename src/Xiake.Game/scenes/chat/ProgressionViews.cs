@@ -1,0 +1,25 @@
+using Xiake.Game.Platform;
+
+namespace Xiake.Game.Scenes.Chat;
+
+/// <summary>
+/// The character-progression views: the experience bar on the character panel, and the overlays
+/// (class-change page, enemy detail, travel progress, and the confirm dialog above them all).
+/// </summary>
+public sealed class ProgressionViews
+{
+    public ProgressionViews(Node characterPanel, Node settingsPage, Node overlays)
+    {
+        Experience = new ExperienceBar(characterPanel);
+        ClassChange = new ClassChangePage(settingsPage, overlays);
+        EnemyDetail = new EnemyDetailView(overlays);
+        Travel = new TravelProgress(overlays);
+        Confirm = new ConfirmDialog(overlays);
+    }
+
+    public ExperienceBar Experience { get; }
+    public ClassChangePage ClassChange { get; }
+    public EnemyDetailView EnemyDetail { get; }
+    public TravelProgress Travel { get; }
+    public ConfirmDialog Confirm { get; }
+}
