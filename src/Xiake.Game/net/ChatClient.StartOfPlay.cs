@@ -43,9 +43,9 @@ public sealed partial class ChatClient
         gloab.lvse_hs = recycle[1] != "0";
         gloab.lanse_hs = recycle[2] != "0";
         // Set while login is still false, so the switches' actions send nothing.
-        view.Recycle.Switches[0].IsOn = gloab.baise_hs;
-        view.Recycle.Switches[1].IsOn = gloab.lvse_hs;
-        view.Recycle.Switches[2].IsOn = gloab.lanse_hs;
+        view.Backpack.RecyclePage.Switches[0].IsOn = gloab.baise_hs;
+        view.Backpack.RecyclePage.Switches[1].IsOn = gloab.lvse_hs;
+        view.Backpack.RecyclePage.Switches[2].IsOn = gloab.lanse_hs;
 
         gloab.jjc = Wire.ParseInt(f[11]);
         lianjie = true;

@@ -29,15 +29,12 @@ public sealed partial class ChatClient
             int_shuxing = 1;
             shuxing(1);
         });
-        Bind(v.Settings.OpenButton, () =>
-        {
-            v.Settings.Page.SetShown(true);
-            Send("shezhi_get", "");
-        });
-        Bind(v.Settings.CloseButton, () => v.Settings.Page.SetShown(false));
-        Bind(v.Settings.RenameButton, chang_name);
+        Bind(v.System.Settings.RenameButton, chang_name);
         BindTutorial();
+        BindMenus();
+        BindBackpack();
         BindRecycleSwitches();
+        ApplyStoredVolumes();
         platform.Log.Info("初始化完毕");
     }
 
@@ -67,7 +64,7 @@ public sealed partial class ChatClient
 
     public void chang_name()
     {
-        string name = view.Settings.NameInput.Text;
+        string name = view.System.Settings.NameInput.Text;
         // Typed text must not add fields to the command.
         if (!Protocol.Command.IsSafeText(name))
         {

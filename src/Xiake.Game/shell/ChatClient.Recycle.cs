@@ -5,7 +5,7 @@ public sealed partial class ChatClient
 {
     private void BindRecycleSwitches()
     {
-        var switches = view.Recycle.Switches;
+        var switches = view.Backpack.RecyclePage.Switches;
         switches[0].ValueChanged += baise_huishou;
         switches[1].ValueChanged += lvse_huishou;
         switches[2].ValueChanged += lanse_huishou;

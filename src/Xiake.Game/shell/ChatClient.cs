@@ -30,6 +30,7 @@ public sealed partial class ChatClient : IFrameStep
         port = server.Port;
         view = new ChatView(scene.Root);
         music = platform.CreateAudioSource("click");
+        battleMusic = platform.CreateAudioSource("music");
         platform.Log.Hook += handler;
         mainThreadId = Environment.CurrentManagedThreadId;
         RegisterHandlers();
@@ -41,6 +42,9 @@ public sealed partial class ChatClient : IFrameStep
 
     /// <summary>The click sound every button action plays first.</summary>
     public AudioSource music { get; }
+
+    /// <summary>The music under the fights; its volume is the battle slider's.</summary>
+    public AudioSource battleMusic { get; }
 
     public static int MainThreadId => mainThreadId;
 
@@ -61,6 +65,9 @@ public sealed partial class ChatClient : IFrameStep
         platform.Screen.RunInBackground = true;
         BuildCatalogs();
         chushihua_start();
+        BuildGeneratedLists();
+        list_image_beibao.AddRange(view.Backpack.Pages);
+        FillFarmChoices();
         ConnectToServer();
     }
 

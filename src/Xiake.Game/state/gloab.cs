@@ -1,4 +1,5 @@
 using Xiake.Game.Catalog;
+using Xiake.Game.Platform;
 
 namespace Xiake.Game.State;
 
@@ -45,6 +46,7 @@ public sealed class gloab
     public int jiemian_js = -1;
 
     // Real-time group battle and demon realm
+    public List<Image> list_battle = [];
     public List<float> list_chushix = [];
     public int ss_bat_star;
     public int mojieCs;
@@ -67,6 +69,7 @@ public sealed class gloab
     public List<int> shilian_xingxing = [];
     public int zhuanpan_int = -1;
     public int zhuanpanSz;
+    public List<Button> list_zhuanpan = [];
 
     // Catalogs, filled once at start-up
     public List<guaiwu> guaiwuSz = [];

@@ -17,9 +17,10 @@ public sealed class ChatHarness : IDisposable
 
     private readonly string settingsPath = Path.Combine(Path.GetTempPath(), "xiake-test-" + Guid.NewGuid() + ".json");
 
-    public ChatHarness(bool connect = true)
+    public ChatHarness(bool connect = true, string? settingsPath = null)
     {
-        Platform = GamePlatform.ForTests(settingsPath);
+        if (settingsPath is not null) this.settingsPath = settingsPath;
+        Platform = GamePlatform.ForTests(this.settingsPath);
         Gloab = new gloab { tapid = Identifier };
         Platform.Log.Hook += (text, trace, kind) => Log.Add(text);
         Platform.Scenes.Register(ChatClient.LoginSceneName, () => new Scene(ChatClient.LoginSceneName));

@@ -49,7 +49,7 @@ public class DispatchTests
     public void The_login_reply_sets_the_recycle_switches_without_sending_them()
     {
         using var h = LoggedIn();
-        var switches = h.Client.view.Recycle.Switches;
+        var switches = h.Client.view.Backpack.RecyclePage.Switches;
         Assert.Equal([true, false, true], switches.Select(s => s.IsOn));
         Assert.Equal((true, false, true), (h.Gloab.baise_hs, h.Gloab.lvse_hs, h.Gloab.lanse_hs));
         // Once logged in a change is sent.

@@ -11,29 +11,36 @@ public sealed class ChatView
     public ChatView(Node root)
     {
         Ui.Panel(root, "background", 0, 0, Scene.CanvasWidth, Scene.CanvasHeight, Ui.Ink);
+        // Templates for generated lists live here, never drawn.
+        Templates = Ui.Hidden(Ui.Place(root, new Node("templates"), 0, 0, 0, 0));
         Character = new CharacterPanel(root);
-        Quest = new QuestViews(root, Overlays(root));
-        Overlay = root.Child("overlays")!;
+        Monsters = new MonsterList(root, Templates);
+        Overlay = Ui.Place(root, new Node("overlays"), 0, 0, 0, 0);
+        Quest = new QuestViews(root, Overlay);
+        Menu = new MainMenu(root);
+        Backpack = new BackpackPanel(Overlay, Templates);
+        System = new SystemMenu(Overlay, Templates);
+        DemonRealm = new DemonRealmPanel(Overlay, Templates);
         Offline = new OfflinePanel(Overlay);
-        Recycle = new RecyclePage(Overlay);
-        Settings = new SettingsPage(root, Overlay);
         Tutorial = new TutorialPages(Overlay);
         Progression = new ProgressionViews(Character.Panel, Settings.Page, Overlay);
         Toasts = new ToastViews(Overlay);
         Notice = new NoticePanel(root);
     }
 
+    /// <summary>A group without an area of its own: only its shown children take hits.</summary>
     public Node Overlay { get; }
+    public Node Templates { get; }
     public CharacterPanel Character { get; }
+    public MonsterList Monsters { get; }
     public QuestViews Quest { get; }
+    public MainMenu Menu { get; }
+    public BackpackPanel Backpack { get; }
+    public SystemMenu System { get; }
+    public DemonRealmPanel DemonRealm { get; }
     public OfflinePanel Offline { get; }
-    public RecyclePage Recycle { get; }
-    public SettingsPage Settings { get; }
     public TutorialPages Tutorial { get; }
     public ProgressionViews Progression { get; }
     public ToastViews Toasts { get; }
     public NoticePanel Notice { get; }
-
-    // A group without an area of its own: only its shown children take hits.
-    private static Node Overlays(Node root) => Ui.Place(root, new Node("overlays"), 0, 0, 0, 0);
 }

@@ -5,14 +5,14 @@ namespace Xiake.Game.Scenes.Chat;
 /// <summary>The backpack's recycling page: the three auto-recycle switches (white, green, blue).</summary>
 public sealed class RecyclePage
 {
-    public RecyclePage(Node overlays)
+    public RecyclePage(Node backpack)
     {
-        Page = Ui.Hidden(Ui.Panel(overlays, "recycle_page", 60, 600, 960, 500, Ui.Paper));
-        Ui.Label(Page, "heading", "自动回收", 0, 20, 960, 70, 44, TextAlignment.Center, Ui.Gold);
+        Page = Ui.Panel(backpack, "recycle_page", 0, 130, Scene.CanvasWidth, 1720, Color.Clear);
+        Ui.Label(Page, "heading", "自动回收", 0, 20, Scene.CanvasWidth, 70, 44, TextAlignment.Center, Ui.Gold);
         string[] names = ["白色装备", "绿色装备", "蓝色装备"];
         for (int q = 0; q < names.Length; q++)
         {
-            var toggle = Ui.Place(Page, new Toggle("auto" + q), 80, 120 + q * 110, 800, 90);
+            var toggle = Ui.Place(Page, new Toggle("auto" + q), 140, 120 + q * 110, 800, 90);
             Ui.Label(toggle, "label", names[q], 100, 0, 700, 90, 38);
             Switches.Add(toggle);
         }

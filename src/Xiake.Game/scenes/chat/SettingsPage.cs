@@ -2,23 +2,37 @@ using Xiake.Game.Platform;
 
 namespace Xiake.Game.Scenes.Chat;
 
-/// <summary>The settings page: the name input and the rename button.</summary>
+/// <summary>The settings page: renaming and the three volume sliders.</summary>
 public sealed class SettingsPage
 {
-    public SettingsPage(Node root, Node overlays)
+    public SettingsPage(Node page)
     {
-        OpenButton = Ui.Button(root, "settings_open", "设置", 840, 870, 200, 80);
-        Page = Ui.Hidden(Ui.Panel(overlays, "settings_page", 60, 600, 960, 560, Ui.Paper));
-        Ui.Label(Page, "heading", "设置", 0, 20, 960, 70, 44, TextAlignment.Center, Ui.Gold);
-        Ui.Label(Page, "name_label", "新名字:", 60, 140, 220, 90, 38);
-        NameInput = Ui.Place(Page, new InputField("name_input") { Placeholder = "输入新名字", CharacterLimit = 12 }, 280, 140, 620, 90);
-        RenameButton = Ui.Button(Page, "rename", "改名", 120, 300, 300, 100, 40);
-        CloseButton = Ui.Button(Page, "close", "关闭", 540, 300, 300, 100, 40);
+        Ui.Label(page, "name_label", "新名字:", 60, 120, 220, 90, 38);
+        NameInput = Ui.Place(page, new InputField("name_input") { Placeholder = "输入新名字", CharacterLimit = 12 }, 280, 120, 480, 90);
+        RenameButton = Ui.Button(page, "rename", "改名", 780, 120, 240, 90, 38);
+        MusicSlider = Volume(page, 0, "main_volume", "主界面音乐", out var music);
+        BattleSlider = Volume(page, 1, "battle_volume", "战斗音乐", out var battle);
+        ButtonSlider = Volume(page, 2, "button_volume", "按键音效", out var button);
+        MusicLabel = music;
+        BattleLabel = battle;
+        ButtonLabel = button;
     }
 
-    public Button OpenButton { get; }
-    public Image Page { get; }
     public InputField NameInput { get; }
     public Button RenameButton { get; }
-    public Button CloseButton { get; }
+    public Slider MusicSlider { get; }
+    public Slider BattleSlider { get; }
+    public Slider ButtonSlider { get; }
+    public Text MusicLabel { get; }
+    public Text BattleLabel { get; }
+    public Text ButtonLabel { get; }
+
+    private static Slider Volume(Node page, int row, string name, string caption, out Text percent)
+    {
+        float y = 300 + row * 130;
+        Ui.Label(page, name + "_caption", caption, 60, y, 260, 90, 38);
+        var slider = Ui.Place(page, new Slider(name) { Value = 1f }, 330, y + 20, 520, 50);
+        percent = Ui.Label(page, name + "_value", "100", 880, y, 140, 90, 38, TextAlignment.Right);
+        return slider;
+    }
 }

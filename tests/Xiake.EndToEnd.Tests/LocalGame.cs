@@ -1,0 +1,56 @@
+using Xiake.Game.Platform;
+using Xiake.Game.Shell;
+using Xiake.Game.State;
+using Xiake.Server;
+
+namespace Xiake.EndToEnd.Tests;
+
+/// <summary>The client's game scene against the real server started in-process on a free loopback port.</summary>
+public sealed class LocalGame : IAsyncDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("xiake-e2e-").FullName;
+
+    private LocalGame(GameServer server, string identifier)
+    {
+        Server = server;
+        Platform = GamePlatform.ForTests(Path.Combine(folder, "settings.json"));
+        Gloab = new gloab { tapid = identifier };
+        Platform.Scenes.Register(ChatClient.LoginSceneName, () => new Scene(ChatClient.LoginSceneName));
+        Platform.Scenes.Register(ChatClient.SceneName, () => ChatClient.CreateScene(Platform, Gloab, ServerAddress.Loopback(server.Port)));
+        Platform.Scenes.Load(ChatClient.SceneName);
+        Platform.Loop.RunFrames(1);
+        Client = (ChatClient)Platform.Scenes.Current!.Components[0];
+    }
+
+    public GameServer Server { get; }
+    public GamePlatform Platform { get; }
+    public gloab Gloab { get; }
+    public ChatClient Client { get; }
+
+    public static async Task<LocalGame> StartAsync(string identifier = "e2e00001")
+    {
+        string db = Path.Combine(Directory.CreateTempSubdirectory("xiake-e2e-db-").FullName, "server.db");
+        var server = await GameServer.StartAsync(new ServerOptions { Port = 0, DatabasePath = db });
+        return new LocalGame(server, identifier);
+    }
+
+    /// <summary>Runs frames of 1/60 s until the condition holds; real replies need real time, so this waits (bounded).</summary>
+    public void FramesUntil(Func<bool> condition, int maxFrames = 20000)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        for (int i = 0; i < maxFrames && DateTime.UtcNow < deadline; i++)
+        {
+            if (condition()) return;
+            Platform.Loop.RunFrames(1);
+            if (Client.message.Count == 0) Thread.Sleep(1);
+        }
+        Assert.True(condition(), "the condition did not hold in time");
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        Client.close();
+        await Server.DisposeAsync();
+        Directory.Delete(folder, recursive: true);
+    }
+}
