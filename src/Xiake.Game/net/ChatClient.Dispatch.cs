@@ -24,5 +24,7 @@ public sealed partial class ChatClient
     {
         RegisterStartOfPlay();
         RegisterAccountMessages();
+        RegisterChat();
+        RegisterProgression();
     }
 }

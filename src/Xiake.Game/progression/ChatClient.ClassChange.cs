@@ -19,8 +19,6 @@ public sealed partial class ChatClient
     private void BindClassChange()
     {
         var page = view.Progression.ClassChange;
-        Bind(page.OpenButton, () => page.Page.SetShown(true));
-        Bind(page.CloseButton, () => page.Page.SetShown(false));
         for (int i = 0; i < page.ClassButtons.Count; i++)
         {
             int chosen = i;

@@ -1,5 +1,3 @@
-using Xiake.Game.Platform;
-
 namespace Xiake.Game.Shell;
 
 // The shared confirm dialog: an opener stores an action code, the confirm button sends its command.
@@ -51,7 +49,7 @@ public sealed partial class ChatClient
             case 12: StartJourney(-3); break;
             case 13: Send("tongguan", "", ""); break;
             case 14: Send("lm_battle", Dec(lm_bat_int)); break;
-            case 15: Send("zhongzhi", Dec(FarmCrop?.Value ?? 0), Dec(FarmDuration?.Value ?? 0)); break;
+            case 15: Send("zhongzhi", Dec(view.System.Crop.Value), Dec(view.System.Duration.Value)); break;
             case 16: StartJourney(-4); break;
             case 17: Send("guangming_fenjie", Dec(wuqi_id), ""); break;
             case 18: Send("guangming_shengjie", Dec(wuqi_id), ""); break;

@@ -6,6 +6,7 @@ public sealed partial class ChatClient
     private void BindEnemyDetail()
     {
         var detail = view.Progression.EnemyDetail;
+        MonsterTapped += xiake_xq;
         Bind(detail.Panel, () => detail.Panel.SetShown(false));
     }
 

@@ -62,6 +62,7 @@ public sealed class gloab
     public int djs_ks;
     public int duanzao_int;
     public int zz_djs = -1;
+    public bool ditu_qiehuan;
     public int lmCs;
     public int chongwu_pj;
     public int shilian_ks;

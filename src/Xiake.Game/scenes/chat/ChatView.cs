@@ -15,6 +15,7 @@ public sealed class ChatView
         Templates = Ui.Hidden(Ui.Place(root, new Node("templates"), 0, 0, 0, 0));
         Character = new CharacterPanel(root);
         Monsters = new MonsterList(root, Templates);
+        Message = new MessageView(root);
         Overlay = Ui.Place(root, new Node("overlays"), 0, 0, 0, 0);
         Quest = new QuestViews(root, Overlay);
         Menu = new MainMenu(root);
@@ -23,7 +24,7 @@ public sealed class ChatView
         DemonRealm = new DemonRealmPanel(Overlay, Templates);
         Offline = new OfflinePanel(Overlay);
         Tutorial = new TutorialPages(Overlay);
-        Progression = new ProgressionViews(Character.Panel, Settings.Page, Overlay);
+        Progression = new ProgressionViews(Character.Panel, System.xitong_i_sz[0], Overlay);
         Toasts = new ToastViews(Overlay);
         Notice = new NoticePanel(root);
     }
@@ -38,6 +39,7 @@ public sealed class ChatView
     public BackpackPanel Backpack { get; }
     public SystemMenu System { get; }
     public DemonRealmPanel DemonRealm { get; }
+    public MessageView Message { get; }
     public OfflinePanel Offline { get; }
     public TutorialPages Tutorial { get; }
     public ProgressionViews Progression { get; }

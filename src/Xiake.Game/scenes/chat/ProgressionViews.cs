@@ -4,14 +4,15 @@ namespace Xiake.Game.Scenes.Chat;
 
 /// <summary>
 /// The character-progression views: the experience bar on the character panel, and the overlays
-/// (class-change page, enemy detail, travel progress, and the confirm dialog above them all).
+/// (enemy detail, travel progress, and the confirm dialog above them all); the class-change
+/// controls sit on the settings page.
 /// </summary>
 public sealed class ProgressionViews
 {
     public ProgressionViews(Node characterPanel, Node settingsPage, Node overlays)
     {
         Experience = new ExperienceBar(characterPanel);
-        ClassChange = new ClassChangePage(settingsPage, overlays);
+        ClassChange = new ClassChangePage(settingsPage);
         EnemyDetail = new EnemyDetailView(overlays);
         Travel = new TravelProgress(overlays);
         Confirm = new ConfirmDialog(overlays);
