@@ -26,5 +26,6 @@ public sealed partial class ChatClient
         RegisterAccountMessages();
         RegisterChat();
         RegisterProgression();
+        RegisterCombat();
     }
 }

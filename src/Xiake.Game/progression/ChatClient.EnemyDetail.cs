@@ -7,8 +7,12 @@ public sealed partial class ChatClient
     {
         var detail = view.Progression.EnemyDetail;
         MonsterTapped += xiake_xq;
-        Bind(detail.Panel, () => detail.Panel.SetShown(false));
+        Bind(detail.Panel, HideEnemyDetail);
+        Bind(detail.FightButton, () => bat_xz(int_xiake));
     }
+
+    // The choice is confirmed by the "bat_xz" reply, which closes the view.
+    partial void HideEnemyDetail() => view.Progression.EnemyDetail.Panel.SetShown(false);
 
     /// <summary>Shows monster <paramref name="index"/> of the catalog; its fight button then chooses it.</summary>
     public void xiake_xq(int index)

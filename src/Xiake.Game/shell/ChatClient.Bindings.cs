@@ -34,6 +34,7 @@ public sealed partial class ChatClient
         BindMenus();
         BindBackpack();
         BindRecycleSwitches();
+        BindIdleCombat();
         BindChat();
         BindProgression();
         ApplyStoredVolumes();

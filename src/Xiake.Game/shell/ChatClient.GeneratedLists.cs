@@ -7,7 +7,7 @@ namespace Xiake.Game.Shell;
 // Lists made from templates when the scene starts; each tap passes the element's own index.
 public sealed partial class ChatClient
 {
-    public const int BackpackCells = 42, DemonRealmFloors = 100, SkillButtons = 12, ChatLines = 15, RankingRows = 15;
+    public const int BackpackCells = 42, DemonRealmFloors = 100, SkillButtons = 12, ChatLineCount = 15, RankingRows = 15;
 
     public List<Button> list_button = [];
     public List<Button> list_mojieB = [];

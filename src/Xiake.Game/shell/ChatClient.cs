@@ -69,6 +69,7 @@ public sealed partial class ChatClient : IFrameStep
         BuildGeneratedLists();
         list_image_beibao.AddRange(view.Backpack.Pages);
         FillFarmChoices();
+        AddBattleReplay();
         ConnectToServer();
     }
 

@@ -1,5 +1,5 @@
 using Xiake.Game.Platform;
-using Lines = Xiake.Game.Social.ChatLines;
+using Xiake.Game.Social;
 
 namespace Xiake.Game.Shell;
 
@@ -68,9 +68,9 @@ public sealed partial class ChatClient
 
     private void RegisterChat()
     {
-        On("chat", f => message_dis_xit(Lines.chat(f[1], f[2]), 1));
-        On("xitong", f => message_dis_xit(Lines.xitong(f[1]), 1));
-        On("fen_jy", f => message_dis(Lines.fen_jy(f[1]), 0));
+        On("chat", f => message_dis_xit(ChatLines.chat(f[1], f[2]), 1));
+        On("xitong", f => message_dis_xit(ChatLines.xitong(f[1]), 1));
+        On("fen_jy", f => message_dis(ChatLines.fen_jy(f[1]), 0));
     }
 
     private void BindChat()

@@ -34,6 +34,7 @@ public sealed class gloab
     // Idle and PK battle
     public List<string> battle_log = [];
     public int enemy_id;
+    public int enemy_level;
     public int juese_id = 2;
     public int juese_id2;
     public List<string> battle_pk_log = [];

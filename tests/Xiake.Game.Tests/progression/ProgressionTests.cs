@@ -92,11 +92,12 @@ public class ProgressionTests
     }
 
     [Fact]
-    public void A_monster_button_opens_its_detail_and_a_tap_on_the_detail_closes_it()
+    public void A_monster_button_opens_its_detail_whose_fight_button_chooses_it_and_the_reply_closes_it()
     {
         using var h = LoggedIn();
         var c = h.Client;
         c.jiemian_dis(c.view.Monsters.Panel);
+        Assert.StartsWith("bossT_send|", h.Peer.Next());
         Assert.NotNull(h.Platform.Input.TapNode(c.list_button_vevivi[7]));
 
         var detail = c.view.Progression.EnemyDetail;
@@ -104,7 +105,15 @@ public class ProgressionTests
         Assert.True(detail.Panel.IsShown);
         Assert.Equal((7, monster.name, monster.miaoshu), (c.int_xiake, detail.Title.Content, detail.Body.Content));
 
+        h.Platform.Input.TapNode(detail.FightButton);
+        Assert.Equal("bat_xz|7|" + Tail, h.Peer.Next());
+        Assert.True(detail.Panel.IsShown);
+        h.Deliver("bat_xz");
+        Assert.False(detail.Panel.IsShown);
+
+        c.xiake_xq(3);
         h.Platform.Input.Tap(detail.Panel.WorldPosition.X + 20, detail.Panel.WorldPosition.Y + 20);
         Assert.False(detail.Panel.IsShown);
+        Assert.Empty(SentBeforeProbe(h));
     }
 }

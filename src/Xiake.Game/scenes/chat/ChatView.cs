@@ -22,6 +22,7 @@ public sealed class ChatView
         Backpack = new BackpackPanel(Overlay, Templates);
         System = new SystemMenu(Overlay, Templates);
         DemonRealm = new DemonRealmPanel(Overlay, Templates);
+        Battle = new BattleArea(root, Overlay);
         Offline = new OfflinePanel(Overlay);
         Tutorial = new TutorialPages(Overlay);
         Progression = new ProgressionViews(Character.Panel, System.xitong_i_sz[0], Overlay);
@@ -32,6 +33,7 @@ public sealed class ChatView
     /// <summary>A group without an area of its own: only its shown children take hits.</summary>
     public Node Overlay { get; }
     public Node Templates { get; }
+    public BattleArea Battle { get; }
     public CharacterPanel Character { get; }
     public MonsterList Monsters { get; }
     public QuestViews Quest { get; }
