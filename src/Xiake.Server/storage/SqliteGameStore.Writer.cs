@@ -84,17 +84,21 @@ internal sealed partial class SqliteGameStore
             _connection = connection;
             _player = Prepare("""
                 INSERT INTO players (id, device, name, level, exp, gold, rage, difficulty, monster_choice, recycle,
-                                     arena, class_state, quest_step, quest_progress, wins, losses, enhance, last_active_ms)
+                                     arena, class_state, quest_step, quest_progress, wins, losses, enhance, last_active_ms,
+                                     class, previous_class, rebirths)
                 VALUES ($id, $device, $name, $level, $exp, $gold, $rage, $difficulty, $monster, $recycle,
-                        $arena, $class, $qstep, $qprogress, $wins, $losses, $enhance, $active)
+                        $arena, $class, $qstep, $qprogress, $wins, $losses, $enhance, $active,
+                        $zhiye, $previous, $rebirths)
                 ON CONFLICT(id) DO UPDATE SET name = excluded.name, level = excluded.level, exp = excluded.exp,
                     gold = excluded.gold, rage = excluded.rage, difficulty = excluded.difficulty,
                     monster_choice = excluded.monster_choice, recycle = excluded.recycle, arena = excluded.arena,
                     class_state = excluded.class_state, quest_step = excluded.quest_step,
                     quest_progress = excluded.quest_progress, wins = excluded.wins, losses = excluded.losses,
-                    enhance = excluded.enhance, last_active_ms = excluded.last_active_ms
+                    enhance = excluded.enhance, last_active_ms = excluded.last_active_ms,
+                    class = excluded.class, previous_class = excluded.previous_class, rebirths = excluded.rebirths
                 """, "$id", "$device", "$name", "$level", "$exp", "$gold", "$rage", "$difficulty", "$monster",
-                "$recycle", "$arena", "$class", "$qstep", "$qprogress", "$wins", "$losses", "$enhance", "$active");
+                "$recycle", "$arena", "$class", "$qstep", "$qprogress", "$wins", "$losses", "$enhance", "$active",
+                "$zhiye", "$previous", "$rebirths");
             _piece = Prepare("""
                 INSERT OR REPLACE INTO pieces (id, player_id, wid, pinzhi, jiage, shiyong, suo, zhuansheng, pingfen, hp, atk, def, sudu, mat)
                 VALUES ($id, $player, $wid, $pinzhi, $jiage, $shiyong, $suo, $zhuansheng, $pingfen, $hp, $atk, $def, $sudu, $mat)
@@ -136,7 +140,7 @@ internal sealed partial class SqliteGameStore
             Player p = change.Player;
             Run(_player, p.Id, p.Device, p.Name, p.Level, p.Exp, p.Gold, p.Rage, p.Difficulty, p.MonsterChoice,
                 JoinNumbers(p.Recycle.Select(f => f ? 1 : 0)), p.Arena, p.ClassState, p.QuestStep, p.QuestProgress,
-                p.Wins, p.Losses, JoinNumbers(p.Enhance), p.LastActiveMs);
+                p.Wins, p.Losses, JoinNumbers(p.Enhance), p.LastActiveMs, p.Class, p.PreviousClass, p.Rebirths);
             foreach (var w in change.SavedPieces)
                 Run(_piece, w.Id, p.Id, w.Wid, w.Pinzhi, w.Jiage, w.Shiyong, w.Suo, w.Zhuansheng, w.Pingfen,
                     w.Hp, w.Atk, w.Def, w.Sudu, w.Mat);
