@@ -19,7 +19,6 @@ public sealed class ClassChangePage
         ClassButtons = [.. ClassWords.Select((word, i) => Ui.Button(settingsPage, "zhiye" + i, word, 90 + i * 320, Top + 100, 260, 120, 48))];
         SwitchButton = Ui.Button(settingsPage, "qiehuan_zhiye", "转回职业", 90, Top + 260, 420, 110, 40);
         RebirthButton = Ui.Button(settingsPage, "zhuansheng", "转生", 570, Top + 260, 420, 110, 40);
-        Ui.Label(settingsPage, "class_note", "转换职业消耗金币,转回之前的职业免费.", 90, Top + 400, 900, 80, 34, TextAlignment.Left, Ui.Dim);
     }
 
     public IReadOnlyList<Button> ClassButtons { get; }

@@ -7,10 +7,10 @@ public sealed class ConfirmDialog
 {
     public ConfirmDialog(Node overlays)
     {
-        Panel = Ui.Hidden(Ui.Sheet(overlays, "xinxi_queren", 90, 720, 900, 640, Ui.Paper));
+        Panel = ProgressionViews.FramedSheet(overlays, "xinxi_queren", 90, 780, 900, 600);
         Title = Ui.Label(Panel, "title", "", 0, 30, 900, 70, 44, TextAlignment.Center, Ui.Gold);
-        Body = Ui.Label(Panel, "body", "", 50, 130, 800, 330, 36, TextAlignment.TopLeft);
-        ConfirmButton = Ui.Button(Panel, "confirm", "确定", 300, 490, 300, 110, 42);
+        Body = Ui.Label(Panel, "body", "", 50, 130, 800, 300, 36, TextAlignment.TopLeft);
+        ConfirmButton = Ui.Button(Panel, "confirm", "确定", 300, 460, 300, 110, 42);
     }
 
     public Button Panel { get; }

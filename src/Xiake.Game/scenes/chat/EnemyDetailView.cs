@@ -7,10 +7,10 @@ public sealed class EnemyDetailView
 {
     public EnemyDetailView(Node overlays)
     {
-        Panel = Ui.Hidden(Ui.Sheet(overlays, "xiake_xq", 90, 640, 900, 680, Ui.Paper));
+        Panel = ProgressionViews.FramedSheet(overlays, "xiake_xq", 90, 800, 900, 560);
         Title = Ui.Label(Panel, "title", "", 0, 30, 900, 70, 46, TextAlignment.Center, Ui.Gold);
-        Body = Ui.Label(Panel, "body", "", 50, 130, 800, 380, 36, TextAlignment.TopLeft);
-        FightButton = Ui.Button(Panel, "fight", "挑战", 300, 540, 300, 110, 42);
+        Body = Ui.Label(Panel, "body", "", 50, 130, 800, 260, 36, TextAlignment.TopLeft);
+        FightButton = Ui.Button(Panel, "fight", "挑战", 300, 420, 300, 110, 42);
     }
 
     public Button Panel { get; }

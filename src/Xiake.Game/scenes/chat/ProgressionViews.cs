@@ -23,4 +23,12 @@ public sealed class ProgressionViews
     public EnemyDetailView EnemyDetail { get; }
     public TravelProgress Travel { get; }
     public ConfirmDialog Confirm { get; }
+
+    /// <summary>An opaque overlay with a gold frame; taps anywhere on it reach the returned sheet.</summary>
+    internal static Button FramedSheet(Node overlays, string name, float x, float y, float w, float h)
+    {
+        var sheet = Ui.Hidden(Ui.Sheet(overlays, name, x, y, w, h, Ui.Gold));
+        Ui.Panel(sheet, "inner", 4, 4, w - 8, h - 8, Color.FromBytes(46, 38, 32));
+        return sheet;
+    }
 }
