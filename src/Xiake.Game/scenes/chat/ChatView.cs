@@ -25,7 +25,7 @@ public sealed class ChatView
         Battle = new BattleArea(root, Overlay);
         Offline = new OfflinePanel(Overlay);
         Tutorial = new TutorialPages(Overlay);
-        Progression = new ProgressionViews(Character.Panel, System.xitong_i_sz[0], Overlay);
+        Progression = new ProgressionViews(Character, System.xitong_i_sz[0], Overlay);
         Toasts = new ToastViews(Overlay);
         Notice = new NoticePanel(root);
     }

@@ -9,9 +9,9 @@ namespace Xiake.Game.Scenes.Chat;
 /// </summary>
 public sealed class ProgressionViews
 {
-    public ProgressionViews(Node characterPanel, Node settingsPage, Node overlays)
+    public ProgressionViews(CharacterPanel character, Node settingsPage, Node overlays)
     {
-        Experience = new ExperienceBar(characterPanel);
+        Experience = new ExperienceBar(character);
         ClassChange = new ClassChangePage(settingsPage);
         EnemyDetail = new EnemyDetailView(overlays);
         Travel = new TravelProgress(overlays);

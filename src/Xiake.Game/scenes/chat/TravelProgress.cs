@@ -7,7 +7,7 @@ public sealed class TravelProgress
 {
     public TravelProgress(Node overlays)
     {
-        Bar = Ui.Hidden(Ui.Panel(overlays, "travel_pp", 90, 120, 900, 56, Ui.Gold));
+        Bar = Ui.Hidden(Ui.Panel(overlays, "travel_pp", 90, 22, 900, 56, Ui.Gold));
         Ui.Label(Bar, "text", "行进中...", 0, 0, 900, 56, 34, TextAlignment.Center, Ui.Parchment);
     }
 
