@@ -17,11 +17,11 @@ public sealed partial class ChatClient
             bar.exp_t.Content = "0/100";
             text_dis_f("恭喜,转生成功!");
         });
-        // Every stack of scrolls loses one; nothing is redrawn or removed.
+        // Every stack of scrolls loses one; nothing is redrawn or removed, and an empty stack stays at 0.
         On("chongsheng_xh", _ =>
         {
             foreach (var stack in list_wupin)
-                if (stack.wid == ReviveScrollId) stack.count--;
+                if (stack.wid == ReviveScrollId && stack.count > 0) stack.count--;
         });
     }
 

@@ -89,6 +89,8 @@ public class ProgressionTests
         ]);
         h.Deliver("chongsheng_xh");
         Assert.Equal([(1, 2), (2, 5), (3, 0)], items.Select(w => (w.id, w.count)));
+        h.Deliver("chongsheng_xh");
+        Assert.Equal([(1, 1), (2, 5), (3, 0)], items.Select(w => (w.id, w.count)));
     }
 
     [Fact]
