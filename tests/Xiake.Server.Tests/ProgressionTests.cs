@@ -122,4 +122,24 @@ public class ProgressionTests
         await client.SendAsync("login_get", "", "");
         Assert.Equal(["getwupin", "900001[10[0"], await client.ExpectAsync("getwupin"));
     }
+
+    [Fact]
+    public async Task A_database_from_before_classes_and_rebirths_is_migrated_with_their_start_values()
+    {
+        await using var server = await TestServer.StartAsync();
+        await using (var first = await TestClient.LoginAsync(server.Port, "dev-old")) { }
+        await server.SeedAsync("""
+            ALTER TABLE players DROP COLUMN class;
+            ALTER TABLE players DROP COLUMN previous_class;
+            ALTER TABLE players DROP COLUMN rebirths;
+            UPDATE players SET level = 100;
+            PRAGMA user_version = 1;
+            """);
+        await using var client = await TestClient.LoginAsync(server.Port, "dev-old");
+        Assert.Equal("100", client.LoginFields[3]);
+        await client.SendAsync("zhiye_change", "");
+        await client.SendAsync("zhuansheng", "", "");
+        var replies = await client.SyncAsync();
+        Assert.Equal([["xinxi", "还没有转换过职业"], ["zhuansheng"]], replies[..2]);
+    }
 }
