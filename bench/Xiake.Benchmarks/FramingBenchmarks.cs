@@ -37,6 +37,21 @@ public class FramingBenchmarks
         return found;
     }
 
+    /// <summary>Only the UTF-8 decoding of each message, which any decoder must do.</summary>
+    [Benchmark]
+    public int Utf8DecodeOnly()
+    {
+        int found = 0;
+        var rest = _bytes.AsSpan();
+        int i;
+        while ((i = rest.IndexOf(Wire.Terminator)) >= 0)
+        {
+            if (i > 0 && System.Text.Encoding.UTF8.GetString(rest[..i]).Length > 0) found++;
+            rest = rest[(i + 1)..];
+        }
+        return found;
+    }
+
     [Benchmark]
     public int Decoder()
     {

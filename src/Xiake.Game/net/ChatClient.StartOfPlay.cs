@@ -20,6 +20,8 @@ public sealed partial class ChatClient
         gloab.id = f[4];
         var panel = view.Character;
         panel.Title.Content = gloab.username;
+        // The panel would otherwise show its initial level until the first level change.
+        panel.Level.Content = f[3];
         qianghua_sz = f[5].Split('[');
 
         var a = f[6].Split('[');

@@ -12,6 +12,9 @@ public sealed partial class ChatClient
     /// <summary>The page the message view shows: 0 local, 1 world.</summary>
     public int liaot_int;
 
+    /// <summary>The view's 15 lines, top to bottom; the first text of each is the line.</summary>
+    public List<Button> list_liaotian_b = [];
+
     /// <summary>Adds a line to the local log and redraws the view if it shows that page.</summary>
     public void message_dis(string line, int page) => Append(bendi_txt, line, page);
 
@@ -23,7 +26,7 @@ public sealed partial class ChatClient
     {
         if (page != liaot_int || page is not (0 or 1)) return;
         var log = page == 0 ? bendi_txt : xitong_txt;
-        var lines = view.Message.list_liaotian_b;
+        var lines = list_liaotian_b;
         int first = log.Count - lines.Count;
         for (int i = 0; i < lines.Count; i++)
             lines[i].NthText(0)!.Content = first + i >= 0 ? log[first + i] : "";
@@ -35,6 +38,7 @@ public sealed partial class ChatClient
     {
         liaot_int = 0;
         ChatTabLooks(view.Message.LocalTab, view.Message.WorldTab);
+        view.Message.ShowGroundOf(0);
         chat_jiemian_dis(0);
     }
 
@@ -43,6 +47,7 @@ public sealed partial class ChatClient
     {
         liaot_int = 1;
         ChatTabLooks(view.Message.WorldTab, view.Message.LocalTab);
+        view.Message.ShowGroundOf(1);
         chat_jiemian_dis(1);
     }
 
@@ -79,8 +84,6 @@ public sealed partial class ChatClient
         Bind(m.LocalTab, liaot_Txt_dis);
         Bind(m.WorldTab, xitong_Txt_dis);
         Bind(m.SendButton, OnSendButtonClick);
-        // Lines only sound the click.
-        foreach (var line in m.list_liaotian_b) Bind(line, () => { });
         ChatTabLooks(m.LocalTab, m.WorldTab);
     }
 }

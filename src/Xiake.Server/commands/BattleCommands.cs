@@ -40,6 +40,7 @@ internal sealed class BattleCommands
         }
 
         Player player = session.Player!;
+        int levelBefore = player.Level;
         var outcome = IdleBattle.Fight(player, _server.Random, Revival.HasScroll(player));
         bool levelRose = IdleBattle.Credit(player, outcome);
         player.LastActiveMs = _server.NowMs;
@@ -68,6 +69,7 @@ internal sealed class BattleCommands
         if (levelRose) Replies.LevelChanged(session, player);
         if (questChanged) session.Reply(Quests.Message(player));
         session.Reply(Replies.BattleInfo(player, information));
+        Notices.LevelReached(_server, session, player, levelBefore);
         play.LastBattleAt = now;
         play.LastReplayTime = outcome.ReplayTime;
     }

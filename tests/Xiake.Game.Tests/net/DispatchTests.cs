@@ -64,6 +64,7 @@ public class DispatchTests
         var g = h.Gloab;
         var p = h.Client.view.Character;
         Assert.Equal((37, ChatHarness.PlayerId, "侠客"), (g.level, g.id, g.username));
+        Assert.Equal("37", p.Level.Content);
         Assert.Equal((120, 5400, 830, 410, 95, 12, 150),
             (g.shuxingTxt.sudu, g.shuxingTxt.hp, g.shuxingTxt.atk, g.shuxingTxt.def, g.shuxingTxt.mat, g.shuxingTxt.cri, g.shuxingTxt.crish));
         Assert.Equal(("力量:20", "身法:18", "智慧:16"), (p.Strength.Content, p.Agility.Content, p.Wisdom.Content));

@@ -82,12 +82,19 @@ public sealed partial class EngineLoop
         }
     }
 
+    // The steps below run every tick and frame, so they allocate nothing: components come from
+    // the scene's snapshot (stable while a step adds or removes components) and the tree is
+    // walked by index.
     private void Tick()
     {
         if (scenes.Current is { } scene)
         {
-            foreach (object c in scene.Components.ToArray())
-                if (c is IFixedTick t) Guard(t.FixedTick);
+            foreach (object c in scene.ComponentSnapshot())
+            {
+                if (c is not IFixedTick t) continue;
+                try { t.FixedTick(); }
+                catch (Exception e) { log.Exception(e); }
+            }
         }
         TickCount++;
     }
@@ -95,10 +102,24 @@ public sealed partial class EngineLoop
     private void StepFrame(float dt)
     {
         if (scenes.Current is not { } scene) return;
-        foreach (object c in scene.Components.ToArray())
-            if (c is IFrameStep f) Guard(() => f.FrameStep(dt));
-        foreach (Node n in scene.Root.SelfAndDescendants().ToArray())
-            if (n.Animator is { } a) Guard(() => a.Step(dt));
+        foreach (object c in scene.ComponentSnapshot())
+        {
+            if (c is not IFrameStep f) continue;
+            try { f.FrameStep(dt); }
+            catch (Exception e) { log.Exception(e); }
+        }
+        StepAnimators(scene.Root, dt);
+    }
+
+    private void StepAnimators(Node node, float dt)
+    {
+        if (node.Animator is { } a)
+        {
+            try { a.Step(dt); }
+            catch (Exception e) { log.Exception(e); }
+        }
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++) StepAnimators(children[i], dt);
     }
 
     private void Guard(Action action)

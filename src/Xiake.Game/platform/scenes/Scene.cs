@@ -7,6 +7,8 @@ public class Scene
     public const float CanvasHeight = 2160f;
 
     private readonly List<object> components = new();
+    private object[] snapshot = [];
+    private bool snapshotStale;
 
     public Scene(string name)
     {
@@ -28,10 +30,27 @@ public class Scene
     public T AddComponent<T>(T component) where T : class
     {
         components.Add(component);
+        snapshotStale = true;
         return component;
     }
 
-    public bool RemoveComponent(object component) => components.Remove(component);
+    public bool RemoveComponent(object component)
+    {
+        bool removed = components.Remove(component);
+        snapshotStale |= removed;
+        return removed;
+    }
+
+    /// <summary>The components as of now; copied again only after a change.</summary>
+    internal object[] ComponentSnapshot()
+    {
+        if (snapshotStale)
+        {
+            snapshot = components.ToArray();
+            snapshotStale = false;
+        }
+        return snapshot;
+    }
 
     internal void Start() => Started?.Invoke();
 

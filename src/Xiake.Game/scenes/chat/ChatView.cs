@@ -15,7 +15,7 @@ public sealed class ChatView
         Templates = Ui.Hidden(Ui.Place(root, new Node("templates"), 0, 0, 0, 0));
         Character = new CharacterPanel(root);
         Monsters = new MonsterList(root, Templates);
-        Message = new MessageView(root);
+        Message = new MessageView(root, Templates);
         Overlay = Ui.Place(root, new Node("overlays"), 0, 0, 0, 0);
         Quest = new QuestViews(root, Overlay);
         Menu = new MainMenu(root);
@@ -37,11 +37,11 @@ public sealed class ChatView
     public CharacterPanel Character { get; }
     public MonsterList Monsters { get; }
     public QuestViews Quest { get; }
+    public MessageView Message { get; }
     public MainMenu Menu { get; }
     public BackpackPanel Backpack { get; }
     public SystemMenu System { get; }
     public DemonRealmPanel DemonRealm { get; }
-    public MessageView Message { get; }
     public OfflinePanel Offline { get; }
     public TutorialPages Tutorial { get; }
     public ProgressionViews Progression { get; }

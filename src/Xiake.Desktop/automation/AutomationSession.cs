@@ -1,0 +1,131 @@
+using System.Text;
+using System.Text.Json;
+using Xiake.Game.Platform;
+
+namespace Xiake.Desktop.Automation;
+
+// The automation protocol: one JSON command per input line, one JSON answer per output line.
+// Commands act between frames on the main thread, as the player's input would.
+public sealed partial class AutomationSession
+{
+    const int MostFramesPerCommand = 1_000_000;
+
+    readonly GamePlatform platform;
+    readonly TextWriter output;
+    static readonly JsonWriterOptions WriterOptions = new()
+    {
+        // Chinese texts stay readable; quotes, control characters and line breaks are still escaped.
+        Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    readonly System.Buffers.ArrayBufferWriter<byte> buffer = new(4096);
+
+    public AutomationSession(GamePlatform platform, TextWriter output)
+    {
+        this.platform = platform;
+        this.output = output;
+    }
+
+    public bool QuitRequested { get; private set; }
+
+    // Reads commands until "quit" or the end of the input.
+    public void Run(TextReader input)
+    {
+        while (!QuitRequested && input.ReadLine() is { } line)
+        {
+            if (line.Trim().Length == 0) continue;
+            Handle(line);
+        }
+    }
+
+    public void Handle(string line)
+    {
+        buffer.Clear();
+        using (var json = new Utf8JsonWriter(buffer, WriterOptions))
+        {
+            json.WriteStartObject();
+            try
+            {
+                using var doc = JsonDocument.Parse(line);
+                Dispatch(doc.RootElement, json);
+            }
+            catch (JsonException e)
+            {
+                Fail(json, $"malformed JSON: {e.Message}");
+            }
+            catch (CommandException e)
+            {
+                Fail(json, e.Message);
+            }
+            json.WriteEndObject();
+        }
+        output.WriteLine(Encoding.UTF8.GetString(buffer.WrittenSpan));
+        output.Flush();
+    }
+
+    void Dispatch(JsonElement command, Utf8JsonWriter json)
+    {
+        if (command.ValueKind != JsonValueKind.Object) throw new CommandException("a command is a JSON object");
+        string cmd = String(command, "cmd");
+        switch (cmd)
+        {
+            case "frames":
+                platform.Loop.RunFrames(Count(command));
+                Ok(json);
+                WriteClock(json);
+                break;
+            case "ticks":
+                platform.Loop.RunTicks(Count(command));
+                Ok(json);
+                WriteClock(json);
+                break;
+            case "dump":
+                var scene = platform.Scenes.Current;
+                Ok(json);
+                json.WriteString("scene", scene?.Name);
+                if (scene != null) TreeDump.Write(json, scene.Root);
+                else { json.WriteStartArray("nodes"); json.WriteEndArray(); }
+                break;
+            case "click": Click(command); Ok(json); break;
+            case "type": json.WriteString("text", Type(command)); Ok(json); break;
+            case "slide": json.WriteNumber("value", Slide(command)); Ok(json); break;
+            case "toggle": Toggle(command); Ok(json); break;
+            case "choose": Choose(command); Ok(json); break;
+            case "quit":
+                QuitRequested = true;
+                Ok(json);
+                break;
+            default: throw new CommandException($"unknown command '{cmd}'");
+        }
+    }
+
+    void WriteClock(Utf8JsonWriter json)
+    {
+        json.WriteNumber("frame", platform.Loop.FrameCount);
+        json.WriteNumber("tick", platform.Loop.TickCount);
+    }
+
+    static void Ok(Utf8JsonWriter json) => json.WriteBoolean("ok", true);
+
+    static void Fail(Utf8JsonWriter json, string error)
+    {
+        json.WriteBoolean("ok", false);
+        json.WriteString("error", error);
+    }
+
+    static int Count(JsonElement command)
+    {
+        if (!command.TryGetProperty("n", out var n) || n.ValueKind != JsonValueKind.Number || !n.TryGetInt32(out int count))
+            throw new CommandException("\"n\" must be a whole number");
+        if (count < 0 || count > MostFramesPerCommand)
+            throw new CommandException($"\"n\" must be from 0 to {MostFramesPerCommand}");
+        return count;
+    }
+
+    static string String(JsonElement command, string name) =>
+        command.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.String
+            ? value.GetString()!
+            : throw new CommandException($"\"{name}\" must be a string");
+
+    sealed class CommandException(string message) : Exception(message);
+}

@@ -1,0 +1,56 @@
+using System.CommandLine;
+
+namespace Xiake.Desktop.Cli;
+
+// The game's command line; --help lists the options.
+public static class CommandLine
+{
+    public static int Run(string[] args, Func<DesktopOptions, int> run)
+    {
+        var server = new Option<string?>("--server") { Description = "Connect to this game server (HOST:PORT) instead of starting the local one", HelpName = "HOST:PORT" };
+        var screenshot = new Option<FileInfo?>("--screenshot") { Description = "Draw some frames, write a PNG of the window to FILE and exit", HelpName = "FILE" };
+        var afterFrames = new Option<int>("--after-frames") { Description = "Frames to draw before the screenshot", DefaultValueFactory = _ => 60, HelpName = "N" };
+        var headless = new Option<bool>("--headless") { Description = "No window: drive the game with JSON lines on standard input (see README, \"Automation mode\")" };
+        var bench = new Option<int>("--bench-frames") { Description = "Measure N frames of the game scene against N bare frames, print the figures as JSON and exit", HelpName = "N" };
+        var platformLogin = new Option<bool>("--platform-login") { Description = "Log in through the (local stand-in) account platform instead of the device identifier" };
+        var ageCheck = new Option<bool>("--age-check") { Description = "Run the (local stand-in) age check after a platform login" };
+
+        var root = new RootCommand("Xiake: an idle martial-arts role-playing game")
+        {
+            server, screenshot, afterFrames, headless, bench, platformLogin, ageCheck,
+        };
+        root.Validators.Add(result =>
+        {
+            if (result.GetValue(server) is { } s && !DesktopOptions.TryParseServer(s, out _, out _))
+                result.AddError($"--server wants HOST:PORT with a port from 1 to 65535, not '{s}'");
+            if (result.GetResult(afterFrames) is { Implicit: false } && result.GetValue(afterFrames) < 1) result.AddError("--after-frames wants a number of at least 1");
+            if (result.GetValue(bench) < 0) result.AddError("--bench-frames wants a positive number");
+            int modes = (result.GetValue(headless) ? 1 : 0) + (result.GetValue(screenshot) != null ? 1 : 0) + (result.GetValue(bench) > 0 ? 1 : 0);
+            if (modes > 1) result.AddError("--headless, --screenshot and --bench-frames exclude each other");
+        });
+        root.SetAction(result =>
+        {
+            string? hostText = result.GetValue(server);
+            string? host = null;
+            int port = 0;
+            if (hostText != null) DesktopOptions.TryParseServer(hostText, out host, out port);
+            var file = result.GetValue(screenshot);
+            var options = new DesktopOptions
+            {
+                Mode = result.GetValue(headless) ? RunMode.Headless
+                    : file != null ? RunMode.Screenshot
+                    : result.GetValue(bench) > 0 ? RunMode.Bench
+                    : RunMode.Window,
+                ServerHost = host,
+                ServerPort = port,
+                ScreenshotPath = file?.FullName,
+                AfterFrames = result.GetValue(afterFrames),
+                BenchFrames = result.GetValue(bench),
+                PlatformLogin = result.GetValue(platformLogin),
+                AgeCheck = result.GetValue(ageCheck),
+            };
+            return run(options);
+        });
+        return root.Parse(args).Invoke();
+    }
+}

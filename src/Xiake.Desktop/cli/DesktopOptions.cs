@@ -1,0 +1,29 @@
+namespace Xiake.Desktop.Cli;
+
+public enum RunMode { Window, Screenshot, Headless, Bench }
+
+// What the command line asked for.
+public sealed record DesktopOptions
+{
+    public RunMode Mode { get; init; } = RunMode.Window;
+    public string? ServerHost { get; init; }
+    public int ServerPort { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public int AfterFrames { get; init; } = 60;
+    public int BenchFrames { get; init; }
+    public bool PlatformLogin { get; init; }
+    public bool AgeCheck { get; init; }
+
+    public bool ConnectsElsewhere => ServerHost != null;
+
+    // "HOST:PORT" with a port in 1..65535; an IPv6 host goes in brackets.
+    public static bool TryParseServer(string text, out string host, out int port)
+    {
+        host = "";
+        port = 0;
+        int colon = text.LastIndexOf(':');
+        if (colon <= 0 || colon == text.Length - 1) return false;
+        host = text[..colon].Trim('[', ']');
+        return host.Length > 0 && int.TryParse(text[(colon + 1)..], out port) && port is > 0 and <= 65535;
+    }
+}

@@ -1,0 +1,50 @@
+using System.Text.Json;
+using Xiake.Game.Platform;
+
+namespace Xiake.Desktop.Host;
+
+// The window's last size and position, kept in the config folder.
+public sealed record WindowPlacement(int X, int Y, int Width, int Height)
+{
+    public static string FilePath => System.IO.Path.Combine(UserFolders.ConfigFolder(), "window.json");
+
+    // Half as wide as high (the canvas is portrait), most of the screen's height.
+    public static WindowPlacement Default(int screenWidth, int screenHeight)
+    {
+        int height = Math.Max(480, (int)(screenHeight * 0.85));
+        int width = height / 2;
+        return new WindowPlacement((screenWidth - width) / 2, (screenHeight - height) / 2, width, height);
+    }
+
+    public bool FitsOn(int screenWidth, int screenHeight) =>
+        Width >= 200 && Height >= 200 && Width <= screenWidth && Height <= screenHeight
+        && X > -Width / 2 && Y >= 0 && X < screenWidth - Width / 2 && Y < screenHeight - 40;
+
+    public static WindowPlacement? Load(GameLog log)
+    {
+        try
+        {
+            return File.Exists(FilePath) ? JsonSerializer.Deserialize<WindowPlacement>(File.ReadAllText(FilePath)) : null;
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            log.Info($"window placement ignored: {e.Message}");
+            return null;
+        }
+    }
+
+    public void Save(GameLog log)
+    {
+        try
+        {
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(FilePath)!);
+            string temp = FilePath + ".tmp";
+            File.WriteAllText(temp, JsonSerializer.Serialize(this));
+            File.Move(temp, FilePath, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Info($"window placement not saved: {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,101 @@
+using FontStashSharp;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Xiake.Desktop.Typesetting;
+using Xiake.Game.Platform;
+
+namespace Xiake.Desktop.Pictures;
+
+// Textures by picture name: a PNG of that name from the project's assets/ or the user's asset
+// folder when there is one, otherwise a placeholder tile made once for the name.
+public sealed class PictureStore : IDisposable
+{
+    const int TileSize = 128;
+    readonly GraphicsDevice device;
+    readonly FontBook fonts;
+    readonly IReadOnlyList<string> folders;
+    readonly Dictionary<string, Texture2D> textures = new(StringComparer.Ordinal);
+    readonly SpriteBatch batch;
+
+    public PictureStore(GraphicsDevice device, FontBook fonts, IReadOnlyList<string> folders)
+    {
+        this.device = device;
+        this.fonts = fonts;
+        this.folders = folders;
+        batch = new SpriteBatch(device);
+        White = new Texture2D(device, 1, 1);
+        White.SetData([Microsoft.Xna.Framework.Color.White]);
+    }
+
+    public Texture2D White { get; }
+
+    readonly HashSet<string> pending = new(StringComparer.Ordinal);
+
+    // Making a texture switches render targets, which must not happen inside a frame's batch:
+    // a name seen for the first time is drawn flat once and made after the frame.
+    public Texture2D GetOrQueue(string name)
+    {
+        if (textures.TryGetValue(name, out var texture)) return texture;
+        pending.Add(name);
+        return White;
+    }
+
+    public void MakePending()
+    {
+        if (pending.Count == 0) return;
+        foreach (var name in pending)
+            textures[name] = PictureNames.IsSafe(name) ? LoadFile(name) ?? MakePlaceholder(name) : MakePlaceholder(name);
+        pending.Clear();
+    }
+
+    public bool HasPending => pending.Count > 0;
+
+    Texture2D? LoadFile(string name)
+    {
+        foreach (var folder in folders)
+        {
+            var path = System.IO.Path.Combine(folder, name + ".png");
+            if (!File.Exists(path)) continue;
+            using var stream = File.OpenRead(path);
+            return Texture2D.FromStream(device, stream, DefaultColorProcessors.PremultiplyAlpha);
+        }
+        return null;
+    }
+
+    // A framed tile in the name's colour with its label; drawn once into a render target.
+    Texture2D MakePlaceholder(string name)
+    {
+        var (h, s, v) = PictureNames.Colour(name);
+        var fill = ToXna(Xiake.Game.Platform.Color.FromHsv(h, s, v));
+        var frame = ToXna(Xiake.Game.Platform.Color.FromHsv(h, s, v * 0.45f));
+        var (folder, label) = PictureNames.Label(name);
+        var target = new RenderTarget2D(device, TileSize, TileSize, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        var previous = device.GetRenderTargets();
+        device.SetRenderTarget(target);
+        device.Clear(frame);
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
+        batch.Draw(White, new Rectangle(6, 6, TileSize - 12, TileSize - 12), fill);
+        var labelFont = fonts.At(label.Length <= 3 ? 52 : label.Length <= 5 ? 36 : 24);
+        var size = labelFont.MeasureString(label);
+        labelFont.DrawText(batch, label, new Vector2((TileSize - size.X) / 2, 60 - size.Y / 2), Microsoft.Xna.Framework.Color.White);
+        if (folder.Length > 0)
+        {
+            var folderFont = fonts.At(18);
+            var fsize = folderFont.MeasureString(folder);
+            folderFont.DrawText(batch, folder, new Vector2((TileSize - fsize.X) / 2, 98), new Microsoft.Xna.Framework.Color(255, 255, 255, 200));
+        }
+        batch.End();
+        device.SetRenderTargets(previous);
+        return target;
+    }
+
+    public static Microsoft.Xna.Framework.Color ToXna(Xiake.Game.Platform.Color c) =>
+        new(c.R * c.A, c.G * c.A, c.B * c.A, c.A);
+
+    public void Dispose()
+    {
+        foreach (var t in textures.Values) t.Dispose();
+        White.Dispose();
+        batch.Dispose();
+    }
+}

@@ -1,0 +1,56 @@
+using FontStashSharp;
+using Microsoft.Xna.Framework;
+using Xiake.Desktop.Typesetting;
+using Xiake.Game.Platform;
+
+
+namespace Xiake.Desktop.Render;
+
+public sealed partial class TreeRenderer
+{
+    void DrawText(Text text, Transform2D world, float alpha)
+    {
+        if (text.Content.Length == 0) return;
+        var layout = layouts.GetValue(text, static _ => new TextLayout());
+        layout.Update(text.Content, text.FontSize, text.Wrap ? text.Width : 0f, fonts);
+        var lines = layout.Lines;
+        float total = lines.Count * layout.LineHeight;
+        float top = (text.Height - total) * text.Alignment.VerticalFraction();
+        float h = text.Alignment.HorizontalFraction();
+        SpriteFontBase font = fonts.At(text.FontSize * world.Scale);
+        float drawScale = text.FontSize * world.Scale / MathF.Max(4f, MathF.Round(text.FontSize * world.Scale));
+        float rotation = world.RotationDegrees * MathF.PI / 180f;
+        for (int l = 0; l < lines.Count; l++)
+        {
+            var line = lines[l];
+            float left = (text.Width - line.Width) * h;
+            float y = top + l * layout.LineHeight;
+            var segments = line.Segments;
+            for (int s = 0; s < segments.Count; s++)
+            {
+                var segment = segments[s];
+                var colour = segment.Color is { } rgba ? FromRgba(rgba) : text.Color;
+                var (px, py) = world.Apply(left + segment.X, y);
+                font.DrawText(batch, segment.Text, new Vector2(px, py), Tint(colour, alpha), rotation, Vector2.Zero,
+                    new Vector2(drawScale, drawScale));
+            }
+        }
+    }
+
+    // One line of plain text (a caption, an entry, an option): drawn as is, never read as mark-up.
+    void DrawPlainLine(string value, Transform2D world, float x, float y, float height, float fontSize,
+        Xiake.Game.Platform.Color colour, float alpha)
+    {
+        if (value.Length == 0) return;
+        SpriteFontBase font = fonts.At(fontSize * world.Scale);
+        float lineHeight = font.LineHeight / world.Scale;
+        var (px, py) = world.Apply(x, y + (height - lineHeight) / 2f);
+        font.DrawText(batch, value, new Vector2(px, py), Tint(colour, alpha), world.RotationDegrees * MathF.PI / 180f);
+    }
+
+    float MeasurePlain(string value, float fontSize, float worldScale) =>
+        value.Length == 0 ? 0f : fonts.At(fontSize * worldScale).MeasureString(value).X / worldScale;
+
+    static Xiake.Game.Platform.Color FromRgba(uint rgba) =>
+        Xiake.Game.Platform.Color.FromBytes((byte)(rgba >> 24), (byte)(rgba >> 16), (byte)(rgba >> 8), (byte)rgba);
+}

@@ -1,0 +1,130 @@
+using System.Runtime.CompilerServices;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Xiake.Desktop.Pictures;
+using Xiake.Desktop.Typesetting;
+using Xiake.Game.Platform;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace Xiake.Desktop.Render;
+
+// Draws the element tree in tree order (later siblings over earlier ones, children over their
+// parent). It only reads the tree: nothing the game decides changes while drawing.
+public sealed partial class TreeRenderer
+{
+    static readonly RasterizerState Scissored = new() { ScissorTestEnable = true, CullMode = CullMode.None };
+    static readonly XnaColor CanvasBackground = new(24, 28, 36);
+
+    readonly SpriteBatch batch;
+    readonly GraphicsDevice device;
+    readonly PictureStore pictures;
+    readonly FontBook fonts;
+    readonly ConditionalWeakTable<Text, TextLayout> layouts = new();
+    float screenScale;
+    Rectangle clip;
+    double timeSeconds;
+
+    public TreeRenderer(GraphicsDevice device, PictureStore pictures, FontBook fonts)
+    {
+        this.device = device;
+        this.pictures = pictures;
+        this.fonts = fonts;
+        batch = new SpriteBatch(device);
+    }
+
+    public void Draw(Node? root, CanvasFit fit, InputRouter? router, double time)
+    {
+        timeSeconds = time;
+        screenScale = fit.Scale;
+        clip = fit.CanvasRect;
+        device.ScissorRectangle = clip;
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, Scissored);
+        batch.Draw(pictures.White, clip, CanvasBackground);
+        if (root != null)
+        {
+            DrawNode(root, fit.CanvasToScreen, 1f, router);
+            if (router?.OpenDropdown is { IsOpen: true } open) DrawOptionList(open, fit);
+        }
+        batch.End();
+        pictures.MakePending();
+    }
+
+    void DrawNode(Node node, Transform2D parentSpace, float parentAlpha, InputRouter? router)
+    {
+        float alpha = parentAlpha * node.Alpha;
+        if (alpha <= 0f) return;
+        Transform2D world = node.LocalTransform.Then(parentSpace);
+        switch (node)
+        {
+            case Image image: DrawImage(image, world, alpha); break;
+            case Text text: DrawText(text, world, alpha); break;
+            case Slider slider: DrawSlider(slider, world, alpha); break;
+            case Toggle toggle: DrawToggle(toggle, world, alpha); break;
+            case Dropdown dropdown: DrawDropdown(dropdown, world, alpha); break;
+            case InputField field: DrawInputField(field, world, alpha, router); break;
+        }
+        var children = node.Children;
+        if (children.Count == 0) return;
+        Transform2D childSpace = node is ScrollView view
+            ? Transform2D.Translation(0, -view.ScrollY).Then(world)
+            : world;
+        if (node.ClipsChildren)
+        {
+            Rectangle outer = clip;
+            PushClip(Rectangle.Intersect(outer, ScreenBounds(world, node.Width, node.Height)));
+            for (int i = 0; i < children.Count; i++) DrawNode(children[i], childSpace, alpha, router);
+            PushClip(outer);
+        }
+        else
+        {
+            for (int i = 0; i < children.Count; i++) DrawNode(children[i], childSpace, alpha, router);
+        }
+    }
+
+    void PushClip(Rectangle next)
+    {
+        batch.End();
+        clip = next;
+        device.ScissorRectangle = next;
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, Scissored);
+    }
+
+    void DrawImage(Image image, Transform2D world, float alpha)
+    {
+        if (image.Width <= 0 || image.Height <= 0 || image.FillAmount <= 0f) return;
+        Texture2D texture = image.Sprite is { Length: > 0 } sprite ? pictures.GetOrQueue(sprite) : pictures.White;
+        DrawQuad(texture, world, 0, 0, image.Width, image.Height, image.Color, alpha, image.FillAmount);
+    }
+
+    // A rectangle of the element's own space, filled from the left by the given fraction.
+    void DrawQuad(Texture2D texture, Transform2D world, float x, float y, float w, float h,
+        Xiake.Game.Platform.Color color, float alpha, float fill = 1f)
+    {
+        int sourceWidth = Math.Max(1, (int)MathF.Ceiling(texture.Width * fill));
+        var source = new Rectangle(0, 0, sourceWidth, texture.Height);
+        var (px, py) = world.Apply(x, y);
+        float scale = world.Scale;
+        float rotation = world.RotationDegrees * MathF.PI / 180f;
+        var size = new Vector2(scale * w * fill / sourceWidth, scale * h / texture.Height);
+        batch.Draw(texture, new Vector2(px, py), source, Tint(color, alpha), rotation, Vector2.Zero, size, SpriteEffects.None, 0);
+    }
+
+    static XnaColor Tint(Xiake.Game.Platform.Color c, float alpha)
+    {
+        float a = Math.Clamp(c.A * alpha, 0f, 1f);
+        return new XnaColor(c.R * a, c.G * a, c.B * a, a);
+    }
+
+    static Rectangle ScreenBounds(Transform2D world, float w, float h)
+    {
+        var (x0, y0) = world.Apply(0, 0);
+        var (x1, y1) = world.Apply(w, 0);
+        var (x2, y2) = world.Apply(0, h);
+        var (x3, y3) = world.Apply(w, h);
+        int left = (int)MathF.Floor(MathF.Min(MathF.Min(x0, x1), MathF.Min(x2, x3)));
+        int top = (int)MathF.Floor(MathF.Min(MathF.Min(y0, y1), MathF.Min(y2, y3)));
+        int right = (int)MathF.Ceiling(MathF.Max(MathF.Max(x0, x1), MathF.Max(x2, x3)));
+        int bottom = (int)MathF.Ceiling(MathF.Max(MathF.Max(y0, y1), MathF.Max(y2, y3)));
+        return new Rectangle(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
+    }
+}

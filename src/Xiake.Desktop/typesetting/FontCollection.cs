@@ -1,0 +1,24 @@
+using System.Buffers.Binary;
+
+namespace Xiake.Desktop.Typesetting;
+
+// The font rasteriser reads only single fonts. A collection (.ttc) keeps every face's table
+// offsets absolute from the file start, so moving one face's directory to the front of a copy
+// of the file makes a font the rasteriser accepts.
+public static class FontCollection
+{
+    public static byte[] Face(byte[] file, int index)
+    {
+        if (file.Length < 12 || BinaryPrimitives.ReadUInt32BigEndian(file) != 0x74746366) return file; // "ttcf"
+        uint count = BinaryPrimitives.ReadUInt32BigEndian(file.AsSpan(8));
+        if (index < 0 || index >= count) index = 0;
+        int directory = (int)BinaryPrimitives.ReadUInt32BigEndian(file.AsSpan(12 + 4 * index));
+        int tables = BinaryPrimitives.ReadUInt16BigEndian(file.AsSpan(directory + 4));
+        int length = 12 + 16 * tables;
+        var face = (byte[])file.Clone();
+        file.AsSpan(directory, length).CopyTo(face);
+        return face;
+    }
+
+    public static byte[] Load(FontFile font) => Face(File.ReadAllBytes(font.Path), font.FaceIndex);
+}

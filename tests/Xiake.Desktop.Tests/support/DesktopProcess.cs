@@ -1,0 +1,95 @@
+using System.Diagnostics;
+using System.Text;
+using System.Text.Json;
+
+namespace Xiake.Desktop.Tests.Support;
+
+// The built game run as a child process, with its settings, state and data in a temporary
+// folder so that it never touches the user's own.
+public sealed class DesktopProcess : IDisposable
+{
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    readonly Process process;
+    readonly StringBuilder stderr = new();
+
+    DesktopProcess(Process process)
+    {
+        this.process = process;
+        process.ErrorDataReceived += (_, e) => { lock (stderr) stderr.AppendLine(e.Data); };
+        process.BeginErrorReadLine();
+    }
+
+    public string Home { get; private init; } = "";
+
+    public string Stderr { get { lock (stderr) return stderr.ToString(); } }
+
+    public static DesktopProcess Start(string home, params string[] args) => Start(home, withDisplay: true, args);
+
+    public static DesktopProcess Start(string home, bool withDisplay, params string[] args)
+    {
+        var info = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            StandardOutputEncoding = Encoding.UTF8,
+            StandardInputEncoding = new UTF8Encoding(false),
+            UseShellExecute = false,
+        };
+        bool needsDisplay = withDisplay && !args.Contains("--headless") && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        if (!withDisplay)
+        {
+            info.Environment.Remove("DISPLAY");
+            info.Environment.Remove("WAYLAND_DISPLAY");
+        }
+        if (needsDisplay)
+        {
+            // Outside ./test.sh: give the window a virtual display of its own.
+            info.FileName = "xvfb-run";
+            info.ArgumentList.Add("-a");
+            info.ArgumentList.Add("dotnet");
+        }
+        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Xiake.Desktop.dll"));
+        foreach (var a in args) info.ArgumentList.Add(a);
+        info.Environment["XDG_CONFIG_HOME"] = Path.Combine(home, "config");
+        info.Environment["XDG_STATE_HOME"] = Path.Combine(home, "state");
+        info.Environment["XDG_DATA_HOME"] = Path.Combine(home, "data");
+        return new DesktopProcess(Process.Start(info)!) { Home = home };
+    }
+
+    public void Send(string line)
+    {
+        process.StandardInput.WriteLine(line);
+        process.StandardInput.Flush();
+    }
+
+    public string ReadLine()
+    {
+        var read = process.StandardOutput.ReadLineAsync();
+        if (!read.Wait(Patience)) throw new TimeoutException($"no answer within {Patience}; stderr:\n{Stderr}");
+        return read.Result ?? throw new EndOfStreamException($"the game closed its output; stderr:\n{Stderr}");
+    }
+
+    // One command, one answer.
+    public JsonElement Ask(string line)
+    {
+        Send(line);
+        return JsonDocument.Parse(ReadLine()).RootElement.Clone();
+    }
+
+    public void CloseInput() => process.StandardInput.Close();
+
+    public int WaitForExit()
+    {
+        if (!process.WaitForExit(Patience)) throw new TimeoutException($"the game did not exit; stderr:\n{Stderr}");
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
+    public void Dispose()
+    {
+        if (!process.HasExited) process.Kill(entireProcessTree: true);
+        process.Dispose();
+    }
+}
