@@ -5,6 +5,4 @@ public sealed partial class ChatClient
 {
     /// <summary>Asks for the character's (0) or the clone's (1) attributes.</summary>
     public void shuxing(int who) => Send("shuxing", Dec(who), "");
-
-    private static string Dec(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -15,4 +15,7 @@ public sealed partial class ChatClient
         BindClassChange();
         BindConfirm();
     }
+
+    /// <summary>A number as a command field: decimal digits whatever the culture.</summary>
+    private static string Dec(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }
