@@ -43,7 +43,7 @@ public class StorageTests
             cmd.CommandText = "PRAGMA journal_mode";
             Assert.Equal("wal", cmd.ExecuteScalar());
             cmd.CommandText = "PRAGMA user_version";
-            Assert.Equal(1L, cmd.ExecuteScalar());
+            Assert.Equal((long)Storage.Schema.Version, cmd.ExecuteScalar());
             cmd.CommandText = "PRAGMA user_version = 99";
             cmd.ExecuteNonQuery();
         }

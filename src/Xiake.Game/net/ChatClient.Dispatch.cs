@@ -25,6 +25,7 @@ public sealed partial class ChatClient
         RegisterStartOfPlay();
         RegisterAccountMessages();
         RegisterChat();
+        RegisterProgression();
         RegisterCombat();
     }
 }

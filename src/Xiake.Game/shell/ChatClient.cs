@@ -63,6 +63,7 @@ public sealed partial class ChatClient : IFrameStep
     {
         platform.Screen.KeepAwake = true;
         platform.Screen.RunInBackground = true;
+        scene.AddComponent(new Widgets.jindutiao(gloab, view.Progression.Travel.Bar));
         BuildCatalogs();
         chushihua_start();
         BuildGeneratedLists();

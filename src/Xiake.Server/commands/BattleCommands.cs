@@ -41,10 +41,11 @@ internal sealed class BattleCommands
 
         Player player = session.Player!;
         int levelBefore = player.Level;
-        var outcome = IdleBattle.Fight(player, _server.Random);
+        var outcome = IdleBattle.Fight(player, _server.Random, Revival.HasScroll(player));
         bool levelRose = IdleBattle.Credit(player, outcome);
         player.LastActiveMs = _server.NowMs;
         var change = new Change(player);
+        if (outcome.Battle.Revived) Revival.UseScroll(player, change);
         var loot = new List<string>();
         string information;
         bool questChanged = levelRose;
@@ -63,6 +64,7 @@ internal sealed class BattleCommands
 
         // The result comes last, once the pieces, attributes and quest it mentions are known.
         session.Reply(BattleMessage(outcome));
+        if (outcome.Battle.Revived) session.Reply(Revival.Notice);
         foreach (string message in loot) session.Reply(message);
         if (levelRose) Replies.LevelChanged(session, player);
         if (questChanged) session.Reply(Quests.Message(player));

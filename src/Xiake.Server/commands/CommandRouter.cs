@@ -30,6 +30,7 @@ internal sealed class CommandRouter
         new QuestCommands(server, this);
         new InventoryCommands(server, this);
         new ChallengeCommands(server, this);
+        new ProgressionCommands(server, this);
     }
 
     /// <summary>Registers the handler of a tailed command that needs at least <paramref name="arguments"/> arguments.</summary>

@@ -82,7 +82,8 @@ internal sealed partial class SqliteGameStore
         private readonly SqliteConnection _connection;
         private static readonly string[] PlayerColumns =
             ["$id", "$name", "$level", "$exp", "$gold", "$rage", "$difficulty", "$monster", "$recycle",
-             "$arena", "$class", "$qstep", "$qprogress", "$wins", "$losses", "$enhance", "$active"];
+             "$arena", "$class", "$qstep", "$qprogress", "$wins", "$losses", "$enhance", "$active",
+             "$zhiye", "$previous", "$rebirths"];
         private readonly SqliteCommand _updatePlayer;
         private readonly SqliteCommand _insertPlayer;
         private readonly SqliteCommand _piece;
@@ -96,14 +97,17 @@ internal sealed partial class SqliteGameStore
                 UPDATE players SET name = $name, level = $level, exp = $exp, gold = $gold, rage = $rage,
                     difficulty = $difficulty, monster_choice = $monster, recycle = $recycle, arena = $arena,
                     class_state = $class, quest_step = $qstep, quest_progress = $qprogress, wins = $wins,
-                    losses = $losses, enhance = $enhance, last_active_ms = $active
+                    losses = $losses, enhance = $enhance, last_active_ms = $active,
+                    class = $zhiye, previous_class = $previous, rebirths = $rebirths
                 WHERE id = $id
                 """, PlayerColumns);
             _insertPlayer = Prepare("""
                 INSERT INTO players (id, device, name, level, exp, gold, rage, difficulty, monster_choice, recycle,
-                                     arena, class_state, quest_step, quest_progress, wins, losses, enhance, last_active_ms)
+                                     arena, class_state, quest_step, quest_progress, wins, losses, enhance, last_active_ms,
+                                     class, previous_class, rebirths)
                 VALUES ($id, $device, $name, $level, $exp, $gold, $rage, $difficulty, $monster, $recycle,
-                        $arena, $class, $qstep, $qprogress, $wins, $losses, $enhance, $active)
+                        $arena, $class, $qstep, $qprogress, $wins, $losses, $enhance, $active,
+                        $zhiye, $previous, $rebirths)
                 """, ["$device", .. PlayerColumns]);
             _piece = Prepare("""
                 INSERT OR REPLACE INTO pieces (id, player_id, wid, pinzhi, jiage, shiyong, suo, zhuansheng, pingfen, hp, atk, def, sudu, mat)
@@ -131,7 +135,7 @@ internal sealed partial class SqliteGameStore
             // Most changes are to known players: an update, and an insert only when it found none.
             Bind(_updatePlayer, p.Id, p.Name, p.Level, p.Exp, p.Gold, p.Rage, p.Difficulty, p.MonsterChoice,
                 JoinNumbers(p.Recycle.Select(f => f ? 1 : 0)), p.Arena, p.ClassState, p.QuestStep, p.QuestProgress,
-                p.Wins, p.Losses, JoinNumbers(p.Enhance), p.LastActiveMs);
+                p.Wins, p.Losses, JoinNumbers(p.Enhance), p.LastActiveMs, p.Class, p.PreviousClass, p.Rebirths);
             if (_updatePlayer.ExecuteNonQuery() == 0)
             {
                 _insertPlayer.Parameters[0].Value = p.Device;

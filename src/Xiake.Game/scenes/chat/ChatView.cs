@@ -25,6 +25,7 @@ public sealed class ChatView
         Battle = new BattleArea(root, Overlay, Templates);
         Offline = new OfflinePanel(Overlay);
         Tutorial = new TutorialPages(Overlay);
+        Progression = new ProgressionViews(Character, System.xitong_i_sz[0], Overlay);
         Toasts = new ToastViews(Overlay);
         Notice = new NoticePanel(root);
     }
@@ -43,6 +44,7 @@ public sealed class ChatView
     public DemonRealmPanel DemonRealm { get; }
     public OfflinePanel Offline { get; }
     public TutorialPages Tutorial { get; }
+    public ProgressionViews Progression { get; }
     public ToastViews Toasts { get; }
     public NoticePanel Notice { get; }
 }
