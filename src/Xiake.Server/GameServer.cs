@@ -19,10 +19,11 @@ public sealed class GameServer : IAsyncDisposable
     {
         _server = server;
         _listener = listener;
+        Port = ((IPEndPoint)listener.LocalEndpoint).Port;
     }
 
     /// <summary>The bound port (the free one picked when the options asked for port 0).</summary>
-    public int Port => ((IPEndPoint)_listener.LocalEndpoint).Port;
+    public int Port { get; }
 
     public static Task<GameServer> StartAsync(ServerOptions options, CancellationToken ct = default)
     {

@@ -8,12 +8,14 @@ namespace Xiake.EndToEnd.Tests;
 /// <summary>The client's game scene against the real server started in-process on a free loopback port.</summary>
 public sealed class LocalGame : IAsyncDisposable
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("xiake-e2e-").FullName;
+    private readonly string folder;
 
-    private LocalGame(GameServer server, string identifier)
+    private LocalGame(string folder, GamePlatform platform, GameServer server, string identifier)
     {
+        this.folder = folder;
         Server = server;
-        Platform = GamePlatform.ForTests(Path.Combine(folder, "settings.json"));
+        DatabasePath = Path.Combine(folder, "server.db");
+        Platform = platform;
         Gloab = new gloab { tapid = identifier };
         Platform.Scenes.Register(ChatClient.LoginSceneName, () => new Scene(ChatClient.LoginSceneName));
         Platform.Scenes.Register(ChatClient.SceneName, () => ChatClient.CreateScene(Platform, Gloab, ServerAddress.Loopback(server.Port)));
@@ -23,15 +25,23 @@ public sealed class LocalGame : IAsyncDisposable
     }
 
     public GameServer Server { get; }
+    public string DatabasePath { get; }
     public GamePlatform Platform { get; }
     public gloab Gloab { get; }
     public ChatClient Client { get; }
 
     public static async Task<LocalGame> StartAsync(string identifier = "e2e00001")
     {
-        string db = Path.Combine(Directory.CreateTempSubdirectory("xiake-e2e-db-").FullName, "server.db");
-        var server = await GameServer.StartAsync(new ServerOptions { Port = 0, DatabasePath = db });
-        return new LocalGame(server, identifier);
+        string folder = Directory.CreateTempSubdirectory("xiake-e2e-").FullName;
+        var platform = GamePlatform.ForTests(Path.Combine(folder, "settings.json"));
+        // The server judges the idle pace in the client's game time, however fast the frames run.
+        var server = await GameServer.StartAsync(new ServerOptions
+        {
+            Port = 0,
+            DatabasePath = Path.Combine(folder, "server.db"),
+            TimeProvider = new ClientClockTime(platform.Clock),
+        });
+        return new LocalGame(folder, platform, server, identifier);
     }
 
     /// <summary>Runs frames of 1/60 s until the condition holds; real replies need real time, so this waits (bounded).</summary>

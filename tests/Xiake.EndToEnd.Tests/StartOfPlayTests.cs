@@ -14,7 +14,9 @@ public class StartOfPlayTests
         game.FramesUntil(() => c.view.Quest.QuestLine.Content.Length > "主线任务:".Length);
         Assert.StartsWith("主线任务:", c.view.Quest.QuestLine.Content);
         Assert.False(c.view.Notice.Panel.IsShown, c.view.Notice.Message.Content);
-        Assert.False(c.lianjie);
+        // The request went out: a battle came back and is being played.
+        game.FramesUntil(() => game.Gloab.battle_log.Count > 0);
+        Assert.True(c.lianjie);
     }
 
     [Fact]

@@ -24,5 +24,8 @@ public sealed partial class ChatClient
     {
         RegisterStartOfPlay();
         RegisterAccountMessages();
+        RegisterChat();
+        RegisterProgression();
+        RegisterCombat();
     }
 }

@@ -34,6 +34,9 @@ public sealed partial class ChatClient
         BindMenus();
         BindBackpack();
         BindRecycleSwitches();
+        BindIdleCombat();
+        BindChat();
+        BindProgression();
         ApplyStoredVolumes();
         platform.Log.Info("初始化完毕");
     }
@@ -58,9 +61,6 @@ public sealed partial class ChatClient
             });
         }
     }
-
-    /// <summary>Asks for the character's (0) or the clone's (1) attributes.</summary>
-    public void shuxing(int who) => Send("shuxing", who.ToString(), "");
 
     public void chang_name()
     {

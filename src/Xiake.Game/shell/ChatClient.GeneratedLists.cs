@@ -7,7 +7,7 @@ namespace Xiake.Game.Shell;
 // Lists made from templates when the scene starts; each tap passes the element's own index.
 public sealed partial class ChatClient
 {
-    public const int BackpackCells = 42, DemonRealmFloors = 100, SkillButtons = 12, ChatLines = 15, RankingRows = 15;
+    public const int BackpackCells = 42, DemonRealmFloors = 100, SkillButtons = 12, RankingRows = 15;
 
     public List<Button> list_button = [];
     public List<Button> list_mojieB = [];
@@ -43,6 +43,7 @@ public sealed partial class ChatClient
             });
         Generate(list_paihang_b, RankingRows, v.System.RankingRowTemplate, v.System.Ranking, i => RankingRowTapped?.Invoke(i),
             (row, i) => row.Y = i * 84);
+        Generate(list_liaotian_b, MessageView.LineCount, v.Message.Template, v.Message.Container, _ => { }, (line, i) => line.Y = MessageView.LineY(i));
         BuildWheel();
     }
 

@@ -63,11 +63,13 @@ public sealed partial class ChatClient : IFrameStep
     {
         platform.Screen.KeepAwake = true;
         platform.Screen.RunInBackground = true;
+        scene.AddComponent(new Widgets.jindutiao(gloab, view.Progression.Travel.Bar));
         BuildCatalogs();
         chushihua_start();
         BuildGeneratedLists();
         list_image_beibao.AddRange(view.Backpack.Pages);
         FillFarmChoices();
+        AddBattleReplay();
         ConnectToServer();
     }
 

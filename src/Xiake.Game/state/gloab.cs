@@ -34,6 +34,7 @@ public sealed class gloab
     // Idle and PK battle
     public List<string> battle_log = [];
     public int enemy_id;
+    public int enemy_level;
     public int juese_id = 2;
     public int juese_id2;
     public List<string> battle_pk_log = [];
@@ -62,6 +63,7 @@ public sealed class gloab
     public int djs_ks;
     public int duanzao_int;
     public int zz_djs = -1;
+    public bool ditu_qiehuan;
     public int lmCs;
     public int chongwu_pj;
     public int shilian_ks;

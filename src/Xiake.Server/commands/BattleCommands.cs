@@ -40,10 +40,12 @@ internal sealed class BattleCommands
         }
 
         Player player = session.Player!;
-        var outcome = IdleBattle.Fight(player, _server.Random);
+        int levelBefore = player.Level;
+        var outcome = IdleBattle.Fight(player, _server.Random, Revival.HasScroll(player));
         bool levelRose = IdleBattle.Credit(player, outcome);
         player.LastActiveMs = _server.NowMs;
         var change = new Change(player);
+        if (outcome.Battle.Revived) Revival.UseScroll(player, change);
         var loot = new List<string>();
         string information;
         bool questChanged = levelRose;
@@ -62,10 +64,12 @@ internal sealed class BattleCommands
 
         // The result comes last, once the pieces, attributes and quest it mentions are known.
         session.Reply(BattleMessage(outcome));
+        if (outcome.Battle.Revived) session.Reply(Revival.Notice);
         foreach (string message in loot) session.Reply(message);
         if (levelRose) Replies.LevelChanged(session, player);
         if (questChanged) session.Reply(Quests.Message(player));
         session.Reply(Replies.BattleInfo(player, information));
+        Notices.LevelReached(_server, session, player, levelBefore);
         play.LastBattleAt = now;
         play.LastReplayTime = outcome.ReplayTime;
     }

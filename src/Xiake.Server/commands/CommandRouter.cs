@@ -29,6 +29,8 @@ internal sealed class CommandRouter
         new AccountCommands(server, this);
         new QuestCommands(server, this);
         new InventoryCommands(server, this);
+        new ChallengeCommands(server, this);
+        new ProgressionCommands(server, this);
     }
 
     /// <summary>Registers the handler of a tailed command that needs at least <paramref name="arguments"/> arguments.</summary>

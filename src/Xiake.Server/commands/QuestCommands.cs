@@ -26,6 +26,7 @@ internal sealed class QuestCommands
             return;
         }
         int step = player.QuestStep;
+        int levelBefore = player.Level;
         int gold = Quests.RewardGold(step), exp = Quests.RewardExperience(step);
         player.AddGold(gold);
         bool levelRose = Progress.AddExperience(player, exp);
@@ -37,5 +38,6 @@ internal sealed class QuestCommands
         session.Reply(Replies.BattleInfo(player, $"完成主线任务,获得金币{gold},经验{exp}"));
         if (levelRose) Replies.LevelChanged(session, player);
         session.Reply(Quests.Message(player));
+        Notices.LevelReached(_server, session, player, levelBefore);
     }
 }

@@ -22,6 +22,9 @@ internal sealed class Session
     private readonly RateLimiter _rate;
     private readonly List<string> _outbox = [];
     private readonly TaskCompletionSource _completion = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    // Notices from other sessions write between this session's own replies, never inside them.
+    private readonly SemaphoreSlim _writing = new(1, 1);
+    private volatile NetworkStream? _stream;
     private string? _closeReason;
 
     public Session(Socket socket, ServerContext server)
@@ -72,6 +75,7 @@ internal sealed class Session
         try
         {
             await using var stream = new NetworkStream(_socket, ownsSocket: true);
+            _stream = stream;
             var reader = PipeReader.Create(stream, new StreamPipeReaderOptions(bufferSize: 4096));
             await ReadLoopAsync(reader, stream);
             await reader.CompleteAsync();
@@ -85,6 +89,7 @@ internal sealed class Session
         }
         finally
         {
+            _stream = null;
             await _server.Commands.EndAsync(this);
             _server.Log($"session {Number}: closed{(_closeReason is null ? "" : ": " + _closeReason)}");
             _completion.TrySetResult();
@@ -119,6 +124,35 @@ internal sealed class Session
         var text = new StringBuilder();
         foreach (string reply in _outbox) text.Append(reply).Append(Wire.TerminatorChar);
         _outbox.Clear();
-        await stream.WriteAsync(Encoding.UTF8.GetBytes(text.ToString()), _closing.Token);
+        await WriteAsync(stream, text.ToString());
+    }
+
+    /// <summary>
+    /// Sends a message that does not answer this session's own command (a notice to every
+    /// session). A session that is closing or gone just misses it.
+    /// </summary>
+    public async Task PushAsync(string message)
+    {
+        if (_stream is not { } stream) return;
+        try
+        {
+            await WriteAsync(stream, message + Wire.TerminatorChar);
+        }
+        catch (Exception e) when (e is IOException or SocketException or ObjectDisposedException or OperationCanceledException)
+        {
+        }
+    }
+
+    private async Task WriteAsync(NetworkStream stream, string text)
+    {
+        await _writing.WaitAsync(_closing.Token);
+        try
+        {
+            await stream.WriteAsync(Encoding.UTF8.GetBytes(text), _closing.Token);
+        }
+        finally
+        {
+            _writing.Release();
+        }
     }
 }

@@ -18,9 +18,9 @@ internal readonly record struct Attributes(
         }
         return new Attributes(
             Sudu: 10 + agility + sudu,
-            Hp: 100 + 20 * l + 10 * strength + hp,
-            Atk: 10 + 3 * l + 2 * strength + atk,
-            Def: 5 + 2 * l + agility + def,
+            Hp: Rebirth.Strengthen(player, 100 + 20 * l + 10 * strength + hp),
+            Atk: Rebirth.Strengthen(player, 10 + 3 * l + 2 * strength + atk),
+            Def: Rebirth.Strengthen(player, 5 + 2 * l + agility + def),
             Mat: 2 * wisdom + mat,
             Cri: 5 + agility / 10,
             Crish: 150,

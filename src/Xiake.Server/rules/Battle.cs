@@ -6,15 +6,17 @@ namespace Xiake.Server.Rules;
 internal readonly record struct Fighter(int Hp, int Atk, int Def, int Sudu, int Mat, int Cri, int Crish);
 
 /// <summary>A battle's outcome and its log lines ("]"-separated fields, one action each).</summary>
-internal sealed record BattleResult(bool Won, IReadOnlyList<string> Lines);
+internal sealed record BattleResult(bool Won, IReadOnlyList<string> Lines, bool Revived = false);
 
 /// <summary>One idle battle, turn by turn from speed.</summary>
 internal static class Battle
 {
     public const int MaxActions = 30;
 
-    public static BattleResult Fight(Fighter player, Fighter monster, Random random)
+    /// <summary>Fights to the end; with <paramref name="mayRevive"/> the player stands up once at full health.</summary>
+    public static BattleResult Fight(Fighter player, Fighter monster, Random random, bool mayRevive = false)
     {
+        bool revived = false;
         var lines = new List<string>();
         int playerHp = player.Hp, monsterHp = monster.Hp;
         long playerTurn = 1, monsterTurn = 1;
@@ -37,9 +39,14 @@ internal static class Battle
                 var (damage, critical) = Hit(monster, player, random);
                 playerHp = Math.Max(0, playerHp - damage);
                 lines.Add(Line("b", damage, Fraction(monsterHp, monster.Hp), Fraction(playerHp, player.Hp), critical, 0));
+                if (playerHp == 0 && mayRevive && !revived)
+                {
+                    revived = true;
+                    playerHp = player.Hp;
+                }
             }
         }
-        return new BattleResult(monsterHp == 0 && playerHp > 0, lines);
+        return new BattleResult(monsterHp == 0 && playerHp > 0, lines, revived);
     }
 
     private static (int Damage, bool Critical) Hit(Fighter attacker, Fighter target, Random random)

@@ -12,12 +12,12 @@ internal sealed record IdleOutcome(int Monster, int Difficulty, BattleResult Bat
 /// <summary>Idle battles against the player's monster at the player's difficulty.</summary>
 internal static class IdleBattle
 {
-    /// <summary>Fights the battle; nothing is credited yet.</summary>
-    public static IdleOutcome Fight(Player player, Random random)
+    /// <summary>Fights the battle; nothing is credited yet (a revive scroll is only marked as used).</summary>
+    public static IdleOutcome Fight(Player player, Random random, bool mayRevive = false)
     {
         int monster = Monsters.Choose(player);
         int difficulty = Math.Clamp(player.Difficulty, 0, Monsters.DifficultyCount - 1);
-        var result = Battle.Fight(Attributes.Of(player).AsFighter(), Monsters.Stats(monster, difficulty), random);
+        var result = Battle.Fight(Attributes.Of(player).AsFighter(), Monsters.Stats(monster, difficulty), random, mayRevive);
         return result.Won
             ? new IdleOutcome(monster, difficulty, result, Monsters.Experience(monster, difficulty), Monsters.Gold(monster, difficulty))
             : new IdleOutcome(monster, difficulty, result, 0, 0);

@@ -18,7 +18,12 @@ internal sealed class Player
     /// <summary>Auto-recycle of white, green and blue pieces.</summary>
     public bool[] Recycle { get; init; } = new bool[3];
     public int Arena { get; set; }
+    /// <summary>Count of paid class changes.</summary>
     public int ClassState { get; set; }
+    public int Class { get; set; }
+    /// <summary>Class held before the last paid change; -1 before any.</summary>
+    public int PreviousClass { get; set; } = -1;
+    public int Rebirths { get; set; }
     public int QuestStep { get; set; }
     public int QuestProgress { get; set; }
     public int Wins { get; set; }

@@ -54,6 +54,11 @@ internal static class Schema
             UNIQUE (player_id, wid)
         );
         """,
+        """
+        ALTER TABLE players ADD COLUMN class INTEGER NOT NULL DEFAULT 0;
+        ALTER TABLE players ADD COLUMN previous_class INTEGER NOT NULL DEFAULT -1;
+        ALTER TABLE players ADD COLUMN rebirths INTEGER NOT NULL DEFAULT 0;
+        """,
     ];
 
     public static int Version => Migrations.Length;

@@ -13,7 +13,8 @@ internal sealed partial class SqliteGameStore
         {
             cmd.CommandText = """
                 SELECT id, name, level, exp, gold, rage, difficulty, monster_choice, recycle, arena,
-                       class_state, quest_step, quest_progress, wins, losses, enhance, last_active_ms
+                       class_state, quest_step, quest_progress, wins, losses, enhance, last_active_ms,
+                       class, previous_class, rebirths
                 FROM players WHERE device = $device
                 """;
             cmd.Parameters.AddWithValue("$device", device);
@@ -39,6 +40,9 @@ internal sealed partial class SqliteGameStore
                 Losses = r.GetInt32(14),
                 Enhance = ParseNumbers(r.GetString(15), Player.SlotCount),
                 LastActiveMs = r.GetInt64(16),
+                Class = r.GetInt32(17),
+                PreviousClass = r.GetInt32(18),
+                Rebirths = r.GetInt32(19),
             };
         }
         await LoadPiecesAsync(connection, player, ct);

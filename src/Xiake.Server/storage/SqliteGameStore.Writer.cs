@@ -33,37 +33,46 @@ internal sealed partial class SqliteGameStore
         _writerLoop = Task.Factory.StartNew(() => WriteLoop(connection), CancellationToken.None,
             TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
-    // Group commit: everything queued while the previous transaction ran goes into the next one;
-    // each change sits in its own savepoint so one failing change fails alone.
+    // Group commit: everything queued while the previous transaction ran goes into the next one.
+    // Should that transaction fail, each change is retried in a transaction of its own, so that
+    // one failing change (a name taken meanwhile) fails alone.
     private void WriteLoop(SqliteConnection connection)
     {
         using var _ = connection;
         using var statements = new WriteStatements(connection);
         var batch = new List<PendingChange>(MaxChangesPerTransaction);
-        var outcomes = new List<Exception?>(MaxChangesPerTransaction);
         var reader = _pending.Reader;
         while (reader.WaitToReadAsync().AsTask().GetAwaiter().GetResult())
         {
             batch.Clear();
-            outcomes.Clear();
             while (batch.Count < MaxChangesPerTransaction && reader.TryRead(out var next)) batch.Add(next);
-            try
+            if (TryCommit(connection, statements, batch) is null)
             {
-                using var tx = connection.BeginTransaction();
-                statements.Enlist(tx);
-                foreach (var pending in batch) outcomes.Add(statements.ApplyInSavepoint(pending.Change));
-                tx.Commit();
-            }
-            catch (Exception e)
-            {
-                foreach (var pending in batch) pending.Done.TrySetException(e);
+                foreach (var pending in batch) pending.Done.TrySetResult();
                 continue;
             }
-            for (int i = 0; i < batch.Count; i++)
+            foreach (var pending in batch)
             {
-                if (outcomes[i] is { } failure) batch[i].Done.TrySetException(failure);
-                else batch[i].Done.TrySetResult();
+                if (TryCommit(connection, statements, [pending]) is { } failure) pending.Done.TrySetException(failure);
+                else pending.Done.TrySetResult();
             }
+        }
+    }
+
+    private static Exception? TryCommit(SqliteConnection connection, WriteStatements statements, List<PendingChange> batch)
+    {
+        try
+        {
+            using var tx = connection.BeginTransaction();
+            statements.Enlist(tx);
+            foreach (var pending in batch) statements.Apply(pending.Change);
+            tx.Commit();
+            return null;
+        }
+        catch (Exception e)
+        {
+            // Whatever went wrong is the waiting command's failure; the writer itself goes on.
+            return e;
         }
     }
 
@@ -71,30 +80,35 @@ internal sealed partial class SqliteGameStore
     private sealed class WriteStatements : IDisposable
     {
         private readonly SqliteConnection _connection;
-        private readonly SqliteCommand _player;
+        private static readonly string[] PlayerColumns =
+            ["$id", "$name", "$level", "$exp", "$gold", "$rage", "$difficulty", "$monster", "$recycle",
+             "$arena", "$class", "$qstep", "$qprogress", "$wins", "$losses", "$enhance", "$active",
+             "$zhiye", "$previous", "$rebirths"];
+        private readonly SqliteCommand _updatePlayer;
+        private readonly SqliteCommand _insertPlayer;
         private readonly SqliteCommand _piece;
         private readonly SqliteCommand _removePiece;
         private readonly SqliteCommand _item;
-        private readonly SqliteCommand _savepoint;
-        private readonly SqliteCommand _release;
-        private readonly SqliteCommand _rollback;
 
         public WriteStatements(SqliteConnection connection)
         {
             _connection = connection;
-            _player = Prepare("""
+            _updatePlayer = Prepare("""
+                UPDATE players SET name = $name, level = $level, exp = $exp, gold = $gold, rage = $rage,
+                    difficulty = $difficulty, monster_choice = $monster, recycle = $recycle, arena = $arena,
+                    class_state = $class, quest_step = $qstep, quest_progress = $qprogress, wins = $wins,
+                    losses = $losses, enhance = $enhance, last_active_ms = $active,
+                    class = $zhiye, previous_class = $previous, rebirths = $rebirths
+                WHERE id = $id
+                """, PlayerColumns);
+            _insertPlayer = Prepare("""
                 INSERT INTO players (id, device, name, level, exp, gold, rage, difficulty, monster_choice, recycle,
-                                     arena, class_state, quest_step, quest_progress, wins, losses, enhance, last_active_ms)
+                                     arena, class_state, quest_step, quest_progress, wins, losses, enhance, last_active_ms,
+                                     class, previous_class, rebirths)
                 VALUES ($id, $device, $name, $level, $exp, $gold, $rage, $difficulty, $monster, $recycle,
-                        $arena, $class, $qstep, $qprogress, $wins, $losses, $enhance, $active)
-                ON CONFLICT(id) DO UPDATE SET name = excluded.name, level = excluded.level, exp = excluded.exp,
-                    gold = excluded.gold, rage = excluded.rage, difficulty = excluded.difficulty,
-                    monster_choice = excluded.monster_choice, recycle = excluded.recycle, arena = excluded.arena,
-                    class_state = excluded.class_state, quest_step = excluded.quest_step,
-                    quest_progress = excluded.quest_progress, wins = excluded.wins, losses = excluded.losses,
-                    enhance = excluded.enhance, last_active_ms = excluded.last_active_ms
-                """, "$id", "$device", "$name", "$level", "$exp", "$gold", "$rage", "$difficulty", "$monster",
-                "$recycle", "$arena", "$class", "$qstep", "$qprogress", "$wins", "$losses", "$enhance", "$active");
+                        $arena, $class, $qstep, $qprogress, $wins, $losses, $enhance, $active,
+                        $zhiye, $previous, $rebirths)
+                """, ["$device", .. PlayerColumns]);
             _piece = Prepare("""
                 INSERT OR REPLACE INTO pieces (id, player_id, wid, pinzhi, jiage, shiyong, suo, zhuansheng, pingfen, hp, atk, def, sudu, mat)
                 VALUES ($id, $player, $wid, $pinzhi, $jiage, $shiyong, $suo, $zhuansheng, $pingfen, $hp, $atk, $def, $sudu, $mat)
@@ -104,39 +118,31 @@ internal sealed partial class SqliteGameStore
             _item = Prepare("""
                 INSERT OR REPLACE INTO items (id, player_id, wid, count, jiage) VALUES ($id, $player, $wid, $count, $jiage)
                 """, "$id", "$player", "$wid", "$count", "$jiage");
-            _savepoint = Prepare("SAVEPOINT change");
-            _release = Prepare("RELEASE change");
-            _rollback = Prepare("ROLLBACK TO change");
         }
 
         public void Enlist(SqliteTransaction tx)
         {
-            foreach (var cmd in All()) cmd.Transaction = tx;
-        }
-
-        public Exception? ApplyInSavepoint(Change change)
-        {
-            _savepoint.ExecuteNonQuery();
-            try
+            foreach (var cmd in All())
             {
-                Apply(change);
-                _release.ExecuteNonQuery();
-                return null;
-            }
-            catch (SqliteException e)
-            {
-                _rollback.ExecuteNonQuery();
-                _release.ExecuteNonQuery();
-                return e;
+                cmd.Transaction = tx;
+                cmd.Prepare();
             }
         }
 
-        private void Apply(Change change)
+        public void Apply(Change change)
         {
             Player p = change.Player;
-            Run(_player, p.Id, p.Device, p.Name, p.Level, p.Exp, p.Gold, p.Rage, p.Difficulty, p.MonsterChoice,
+            // Most changes are to known players: an update, and an insert only when it found none.
+            Bind(_updatePlayer, p.Id, p.Name, p.Level, p.Exp, p.Gold, p.Rage, p.Difficulty, p.MonsterChoice,
                 JoinNumbers(p.Recycle.Select(f => f ? 1 : 0)), p.Arena, p.ClassState, p.QuestStep, p.QuestProgress,
-                p.Wins, p.Losses, JoinNumbers(p.Enhance), p.LastActiveMs);
+                p.Wins, p.Losses, JoinNumbers(p.Enhance), p.LastActiveMs, p.Class, p.PreviousClass, p.Rebirths);
+            if (_updatePlayer.ExecuteNonQuery() == 0)
+            {
+                _insertPlayer.Parameters[0].Value = p.Device;
+                for (int i = 0; i < _updatePlayer.Parameters.Count; i++)
+                    _insertPlayer.Parameters[i + 1].Value = _updatePlayer.Parameters[i].Value;
+                _insertPlayer.ExecuteNonQuery();
+            }
             foreach (var w in change.SavedPieces)
                 Run(_piece, w.Id, p.Id, w.Wid, w.Pinzhi, w.Jiage, w.Shiyong, w.Suo, w.Zhuansheng, w.Pingfen,
                     w.Hp, w.Atk, w.Def, w.Sudu, w.Mat);
@@ -146,8 +152,13 @@ internal sealed partial class SqliteGameStore
 
         private static void Run(SqliteCommand cmd, params object[] values)
         {
-            for (int i = 0; i < values.Length; i++) cmd.Parameters[i].Value = values[i];
+            Bind(cmd, values);
             cmd.ExecuteNonQuery();
+        }
+
+        private static void Bind(SqliteCommand cmd, params object[] values)
+        {
+            for (int i = 0; i < values.Length; i++) cmd.Parameters[i].Value = values[i];
         }
 
         private SqliteCommand Prepare(string sql, params string[] names)
@@ -158,7 +169,7 @@ internal sealed partial class SqliteGameStore
             return cmd;
         }
 
-        private IEnumerable<SqliteCommand> All() => [_player, _piece, _removePiece, _item, _savepoint, _release, _rollback];
+        private IEnumerable<SqliteCommand> All() => [_updatePlayer, _insertPlayer, _piece, _removePiece, _item];
 
         public void Dispose()
         {

@@ -1,0 +1,29 @@
+using Xiake.Game.Platform;
+using Xiake.Game.State;
+
+namespace Xiake.Game.Widgets;
+
+/// <summary>
+/// Seconds until the next market search (<c>gloab.ss_djs</c>). It counts on every tab but
+/// writes only while the market shows its equipment tab (<c>gloab.jiaoyi_int</c> 0).
+/// </summary>
+public sealed class Ss_daoshij(gloab gloab, Text djsT, Text djsT2) : CountdownStep(djsT)
+{
+    public const string Prefix = "搜索倒计时:";
+    public const string Ready = Prefix + "0";
+
+    public Text djsT2 { get; } = djsT2;
+
+    protected override int N { get => gloab.ss_djs; set => gloab.ss_djs = value; }
+
+    protected override void Counting(int n) => Write(Prefix + n);
+
+    protected override void Finished(int n) => Write(Ready);
+
+    private void Write(string text)
+    {
+        if (gloab.jiaoyi_int != 0) return;
+        djsT.Content = text;
+        djsT2.Content = "";
+    }
+}

@@ -1,0 +1,89 @@
+using Xiake.Game.Platform;
+
+namespace Xiake.Game.Widgets;
+
+/// <summary>
+/// Pooled floating texts over a figure: each rises for 31 ticks while growing, holds for 20,
+/// then hides itself and waits in the pool for the next hit.
+/// </summary>
+public class sh_pp3 : IFixedTick
+{
+    public const int ColourOrdinary = 0;
+    public const int ColourMagic = 1;
+    public const int ColourCritical = 2;
+    public const float RestingFontSize = 20f;
+    public const int RiseTicks = 30;
+    public const int LifeTicks = 50;
+
+    private readonly IRandom random;
+
+    public sh_pp3(Text tt_pre, Node fuqinC, IRandom random)
+    {
+        this.tt_pre = tt_pre;
+        this.fuqinC = fuqinC;
+        this.random = random;
+        list_yanse = [Color.Black, new Color(64 / 255f, 253 / 255f, 0f), new Color(1f, 0f, 0f)];
+    }
+
+    public Text tt_pre { get; }
+    public Node fuqinC { get; }
+    public List<Text> texts_list { get; } = [];
+    public List<int> js_list { get; } = [];
+    public IReadOnlyList<Color> list_yanse { get; }
+
+    /// <summary>Shows <paramref name="str"/> in colour <paramref name="ys"/>; <paramref name="tsz"/> -1 scatters it sideways.</summary>
+    public void text_dis_f2(string str, int tsz, int ys)
+    {
+        float offset = tsz == -1 ? random.Next(-25, 25) * 10 : 0;
+        for (int i = 0; i < texts_list.Count; i++)
+        {
+            var pooled = texts_list[i];
+            if (pooled.Alpha != 0f) continue;
+            js_list[i] = 0;
+            Place(pooled, str, offset, ys);
+            pooled.SetShown(true);
+            return;
+        }
+        // A new text is as visible as the template is.
+        var made = Node.Instantiate(tt_pre, fuqinC);
+        Place(made, str, offset, ys);
+        texts_list.Add(made);
+        js_list.Add(0);
+    }
+
+    public void FixedTick()
+    {
+        for (int i = 0; i < texts_list.Count; i++)
+        {
+            var text = texts_list[i];
+            bool shown = text.Alpha == 1f;
+            int counter = js_list[i];
+            if (counter > LifeTicks && shown)
+            {
+                text.SetShown(false);
+                text.FontSize = RestingFontSize;
+                js_list[i] = 0;
+            }
+            else if (counter > RiseTicks && shown)
+            {
+                js_list[i] = counter + 1;
+            }
+            else if (shown)
+            {
+                counter++;
+                js_list[i] = counter;
+                // Later texts of the pool rise faster; the canvas runs y down.
+                text.Y = -(i + 5) * counter;
+                text.FontSize = RestingFontSize + (int)(counter * 1.2f);
+            }
+        }
+    }
+
+    private void Place(Text text, string str, float offset, int ys)
+    {
+        text.Content = str;
+        text.X = offset;
+        text.Y = 0;
+        text.Color = list_yanse[ys];
+    }
+}

@@ -1,0 +1,34 @@
+using Xiake.Server.State;
+
+namespace Xiake.Server.Rules;
+
+/// <summary>The challenge overview and the battle mode.</summary>
+internal static class Challenge
+{
+    public const int TeamRunsPerDay = 3;
+
+    /// <summary>Battle modes: keep the monster fought now, or let the level choose it.</summary>
+    public const int KeepMonster = 0, FollowLevel = 1;
+
+    /// <summary>The highest secret-realm floor cleared; no floor can be cleared yet.</summary>
+    public static int Floor(Player player) => 0;
+
+    /// <summary>Team-dungeon runs left today; no run can be used up yet.</summary>
+    public static int TeamRunsLeft(Player player) => TeamRunsPerDay;
+
+    /// <summary>Applies a battle mode; false for a mode that does not exist.</summary>
+    public static bool SetMode(Player player, int mode)
+    {
+        switch (mode)
+        {
+            case KeepMonster:
+                player.MonsterChoice = Monsters.Choose(player);
+                return true;
+            case FollowLevel:
+                player.MonsterChoice = -1;
+                return true;
+            default:
+                return false;
+        }
+    }
+}

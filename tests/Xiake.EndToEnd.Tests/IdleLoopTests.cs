@@ -1,0 +1,77 @@
+using Microsoft.Data.Sqlite;
+using Xiake.Game.Combat;
+using Xiake.Game.Shell;
+
+namespace Xiake.EndToEnd.Tests;
+
+public class IdleLoopTests
+{
+    private const int FrameBudget = 20000;
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    [Fact]
+    public async Task After_login_the_idle_loop_replays_battle_after_battle_and_the_panel_follows_the_server()
+    {
+        await using var game = await LocalGame.StartAsync("e2e-idle");
+        var client = game.Client;
+        var gloab = game.Gloab;
+        var replay = client.BattleReplay!;
+
+        int replayed = 0, lines = 0;
+        var removals = new List<long>();
+        string state = replay.stat_bat;
+        for (int frame = 0; frame < FrameBudget; frame++)
+        {
+            // Nothing to play and a request outstanding: the next step is the server's.
+            if (!client.lianjie && gloab.battle_log.Count == 0) WaitForMessage(client);
+            bool asked = client.lianjie;
+            game.Platform.Loop.RunFrames(1);
+            if (asked && !client.lianjie) Assert.Empty(gloab.battle_log);
+            if (gloab.battle_log.Count < lines) removals.Add(game.Platform.Loop.TickCount);
+            lines = gloab.battle_log.Count;
+            if (state != battle.End && replay.stat_bat == battle.End)
+            {
+                replayed++;
+                // Within a battle every line took exactly 62 ticks.
+                Assert.All(removals.Zip(removals.Skip(1)), p => Assert.Equal(62, p.Second - p.First));
+                removals.Clear();
+            }
+            state = replay.stat_bat;
+            // A quiet point: a third battle is playing and its result has been dispatched.
+            if (replayed >= 2 && lines > 0 && BattleLines(client) == replayed + 1 && client.message.Count == 0) break;
+        }
+        Assert.True(replayed >= 2, $"only {replayed} battles replayed in {FrameBudget} frames");
+        Assert.False(client.view.Notice.Panel.IsShown, client.view.Notice.Message.Content);
+        Assert.Contains(client.list_liaotian_b, line => line.NthText(0)!.Content.Contains("战斗信息:"));
+
+        var (level, gold) = Stored(game.DatabasePath, gloab.id);
+        Assert.Equal(level, gloab.level);
+        Assert.Equal(gold, gloab.jinbi);
+        Assert.Equal(level.ToString(), client.view.Character.Level.Content);
+        Assert.Equal(gold.ToString(), client.view.Character.Gold.Content);
+    }
+
+    private static int BattleLines(ChatClient client) => client.bendi_txt.Count(l => l.Contains("战斗信息:"));
+
+    private static void WaitForMessage(ChatClient client)
+    {
+        var deadline = DateTime.UtcNow + Patience;
+        while (client.message.Count == 0)
+        {
+            if (DateTime.UtcNow > deadline) throw new TimeoutException("the server sent nothing");
+            Thread.Sleep(1);
+        }
+    }
+
+    private static (int Level, int Gold) Stored(string database, string id)
+    {
+        using var db = new SqliteConnection($"Data Source={database};Mode=ReadOnly;Pooling=False");
+        db.Open();
+        using var cmd = db.CreateCommand();
+        cmd.CommandText = "SELECT level, gold FROM players WHERE id = $id";
+        cmd.Parameters.AddWithValue("$id", long.Parse(id));
+        using var r = cmd.ExecuteReader();
+        Assert.True(r.Read());
+        return (r.GetInt32(0), r.GetInt32(1));
+    }
+}

@@ -1,0 +1,140 @@
+using Xiake.Game.Platform;
+using Xiake.Game.State;
+using Xiake.Game.Widgets;
+
+namespace Xiake.Game.Tests.Widgets;
+
+public class CountdownTests
+{
+    private const string SceneText = "scene";
+    private const string SecondText = "hint";
+
+    /// <summary>One count-down on its texts, with the value it counts reachable by name.</summary>
+    private sealed class Fixture
+    {
+        public readonly gloab G = new() { bossLevel = 7 };
+        public readonly Text T = new() { Content = SceneText };
+        public readonly Text T2 = new() { Content = SecondText };
+        public readonly CountdownStep Step;
+        private readonly string kind;
+
+        public Fixture(string kind, int start)
+        {
+            this.kind = kind;
+            Step = kind switch
+            {
+                "daojishi" => new daojishi(G, T),
+                "boss_jishi" => new boss_jishi(G, T),
+                "duanzao_djs" => new duanzao_djs(G, T),
+                "gm_daojishi" => new gm_daojishi(G, T),
+                "zz_djs" => new zz_djs(G, T),
+                "Ss_daoshij" => new Ss_daoshij(G, T, T2),
+                _ => throw new ArgumentException(kind),
+            };
+            Value = start;
+        }
+
+        public int Value
+        {
+            get => kind switch
+            {
+                "daojishi" => G.djs,
+                "boss_jishi" => G.bossT,
+                "duanzao_djs" => G.duanzao_int,
+                "gm_daojishi" => G.goumai_int,
+                "zz_djs" => G.zz_djs,
+                _ => G.ss_djs,
+            };
+            set
+            {
+                switch (kind)
+                {
+                    case "daojishi": G.djs = value; break;
+                    case "boss_jishi": G.bossT = value; break;
+                    case "duanzao_djs": G.duanzao_int = value; break;
+                    case "gm_daojishi": G.goumai_int = value; break;
+                    case "zz_djs": G.zz_djs = value; break;
+                    default: G.ss_djs = value; break;
+                }
+            }
+        }
+
+        public void Ticks(int n)
+        {
+            for (int i = 0; i < n; i++) Step.FixedTick();
+        }
+    }
+
+    [Theory]
+    // A count from 3 shows 2, 1, 0 at ticks 50, 100, 150 and the finished text from 151.
+    [InlineData("daojishi", 3, 49, SceneText, 3)]
+    [InlineData("daojishi", 3, 50, "2", 2)]
+    [InlineData("daojishi", 3, 100, "1", 1)]
+    [InlineData("daojishi", 3, 150, "0", 0)]
+    [InlineData("daojishi", 3, 151, "拍卖结束。。。。。。", 0)]
+    [InlineData("daojishi", -4, 1, "拍卖结束。。。。。。", -4)]
+    [InlineData("boss_jishi", 0, 1, "Boss即将出现.", 0)]
+    [InlineData("boss_jishi", -1, 1, "Boss即将出现.", -1)]
+    [InlineData("boss_jishi", 2, 50, "世界Boss LV:7 倒计时:1", 1)]
+    [InlineData("duanzao_djs", 1, 50, "装备领取倒计时:0", 0)]
+    [InlineData("duanzao_djs", 1, 51, "已经可以领取了.", 0)]
+    [InlineData("duanzao_djs", -1, 200, SceneText, -1)]
+    [InlineData("gm_daojishi", 2, 50, "购买倒计时:1", 1)]
+    [InlineData("gm_daojishi", 0, 1, "已经可以购买了.", 0)]
+    [InlineData("gm_daojishi", -1, 200, SceneText, -1)]
+    [InlineData("zz_djs", -1, 200, SceneText, -1)]
+    [InlineData("zz_djs", 2, 100, "成熟倒计时:0", 0)]
+    [InlineData("zz_djs", 2, 101, "成熟倒计时:已成熟", 0)]
+    [InlineData("Ss_daoshij", 2, 50, "搜索倒计时:1", 1)]
+    [InlineData("Ss_daoshij", 0, 1, "搜索倒计时:0", 0)]
+    [InlineData("Ss_daoshij", -3, 1, "搜索倒计时:0", -3)]
+    public void Count_down_rhythm(string kind, int start, int ticks, string text, int left)
+    {
+        var f = new Fixture(kind, start);
+        f.Ticks(ticks);
+        Assert.Equal(text, f.T.Content);
+        Assert.Equal(left, f.Value);
+        Assert.Equal(left > 0 ? ticks % CountdownStep.TicksPerStep : 0, f.Step.js);
+    }
+
+    [Theory]
+    [InlineData("daojishi")]
+    [InlineData("boss_jishi")]
+    [InlineData("zz_djs")]
+    public void The_finished_text_is_rewritten_on_every_tick_while_the_value_stays_at_0(string kind)
+    {
+        var f = new Fixture(kind, 0);
+        f.Ticks(1);
+        string finished = f.T.Content;
+        f.T.Content = "overwritten";
+        f.Ticks(1);
+        Assert.Equal(finished, f.T.Content);
+    }
+
+    [Fact]
+    public void A_new_value_mid_count_continues_without_resetting_the_tick_counter()
+    {
+        var f = new Fixture("boss_jishi", 3);
+        f.Ticks(30);
+        f.Value = 10;
+        f.Ticks(20);
+        Assert.Equal("世界Boss LV:7 倒计时:9", f.T.Content);
+        Assert.Equal(0, f.Step.js);
+    }
+
+    [Fact]
+    public void The_search_count_down_runs_on_the_item_tab_without_writing_and_shows_the_current_value_back_on_equipment()
+    {
+        var f = new Fixture("Ss_daoshij", 3);
+        f.G.jiaoyi_int = 1;
+        f.Ticks(100);
+        Assert.Equal(1, f.Value);
+        Assert.Equal(SceneText, f.T.Content);
+        Assert.Equal(SecondText, f.T2.Content);
+
+        f.G.jiaoyi_int = 0;
+        f.Ticks(50);
+        Assert.Equal("搜索倒计时:0", f.T.Content);
+        Assert.Equal("", f.T2.Content);
+    }
+}

@@ -1,0 +1,139 @@
+using Xiake.Game.Platform;
+using Xiake.Game.Widgets;
+
+namespace Xiake.Game.Tests.Widgets;
+
+public class FloatingTextTests
+{
+    private sealed class FixedRandom(int value) : IRandom
+    {
+        public (int Min, int Max) Asked { get; private set; }
+
+        public int Next(int minInclusive, int maxExclusive)
+        {
+            Asked = (minInclusive, maxExclusive);
+            return value;
+        }
+    }
+
+    private static sh_pp3 Pool(IRandom? random = null) =>
+        new(new Text("template") { FontSize = 20 }, new Node("parent"), random ?? new FixedRandom(3));
+
+    private static void Tick(IFixedTick c, int n)
+    {
+        for (int i = 0; i < n; i++) c.FixedTick();
+    }
+
+    [Fact]
+    public void Texts_made_in_one_tick_rise_faster_further_down_the_pool()
+    {
+        var pool = Pool();
+        pool.text_dis_f2("-1*普攻", 0, 0);
+        pool.text_dis_f2("-2*法伤", 0, 1);
+        pool.text_dis_f2("-3", 0, 2);
+        Assert.Equal(3, pool.texts_list.Count);
+        Assert.All(pool.texts_list, t => Assert.Same(pool.fuqinC, t.Parent));
+        Tick(pool, 1);
+        Assert.Equal([-5f, -6f, -7f], pool.texts_list.Select(t => t.Y));
+        Assert.Equal([Color.Black, new Color(64 / 255f, 253 / 255f, 0f), new Color(1f, 0f, 0f)], pool.texts_list.Select(t => t.Color));
+        Assert.Equal("-2*法伤", pool.texts_list[1].Content);
+    }
+
+    // Counter after n ticks, vertical position (pool position 0) and font size.
+    [Theory]
+    [InlineData(1, 1, -5, 21, true)]
+    [InlineData(30, 30, -150, 56, true)]
+    [InlineData(31, 31, -155, 57, true)]
+    [InlineData(32, 32, -155, 57, true)]
+    [InlineData(51, 51, -155, 57, true)]
+    [InlineData(52, 0, -155, 20, false)]
+    [InlineData(80, 0, -155, 20, false)]
+    public void A_text_rises_31_ticks_holds_20_and_is_hidden_on_its_52nd(int ticks, int counter, float y, float size, bool shown)
+    {
+        var pool = Pool();
+        pool.text_dis_f2("x", 0, 0);
+        Tick(pool, ticks);
+        var text = pool.texts_list[0];
+        Assert.Equal(counter, pool.js_list[0]);
+        Assert.Equal(y, text.Y);
+        Assert.Equal(size, text.FontSize);
+        Assert.Equal(shown, text.IsShown);
+    }
+
+    [Fact]
+    public void A_hidden_text_is_reused_before_a_new_one_is_made_and_starts_again_from_the_bottom()
+    {
+        var pool = Pool();
+        pool.text_dis_f2("a", 0, 0);
+        Tick(pool, 20);
+        pool.text_dis_f2("b", 0, 0);
+        Assert.Equal(2, pool.texts_list.Count);
+        Tick(pool, 32);
+        Assert.False(pool.texts_list[0].IsShown);
+        Assert.True(pool.texts_list[1].IsShown);
+
+        pool.text_dis_f2("c", 0, 2);
+        Assert.Equal(2, pool.texts_list.Count);
+        var reused = pool.texts_list[0];
+        Assert.Equal("c", reused.Content);
+        Assert.Equal(0f, reused.Y);
+        Tick(pool, 1);
+        Assert.Equal(-5f, reused.Y);
+        Assert.Equal(21f, reused.FontSize);
+        Assert.Equal(new Color(1f, 0f, 0f), reused.Color);
+    }
+
+    [Fact]
+    public void A_text_made_from_a_hidden_template_stays_hidden_until_it_is_reused()
+    {
+        var template = new Text("template");
+        template.SetShown(false);
+        var pool = new sh_pp3(template, new Node("parent"), new FixedRandom(0));
+        pool.text_dis_f2("a", 0, 0);
+        Tick(pool, 5);
+        Assert.Equal(0, pool.js_list[0]);
+        pool.text_dis_f2("b", 0, 0);
+        Assert.Single(pool.texts_list);
+        Assert.True(pool.texts_list[0].IsShown);
+    }
+
+    [Theory]
+    [InlineData(-1, 30f)]
+    [InlineData(0, 0f)]
+    [InlineData(1, 0f)]
+    [InlineData(-2, 0f)]
+    public void Only_size_minus_one_scatters_sideways_by_tens(int tsz, float x)
+    {
+        var random = new FixedRandom(3);
+        var pool = Pool(random);
+        pool.text_dis_f2("a", tsz, 0);
+        Assert.Equal(x, pool.texts_list[0].X);
+        if (tsz == -1) Assert.Equal((-25, 25), random.Asked);
+    }
+
+    [Fact]
+    public void The_twin_pool_behaves_the_same()
+    {
+        var pool = new sh_pp2(new Text("t"), new Node("p"), new FixedRandom(0));
+        pool.text_dis_f2("a", 0, 1);
+        pool.text_dis_f2("b", 0, 1);
+        Tick(pool, 1);
+        Assert.Equal([-5f, -6f], pool.texts_list.Select(t => t.Y));
+    }
+
+    [Fact]
+    public void A_single_rising_text_climbs_150_in_50_ticks_then_waits_hidden_at_its_start()
+    {
+        var text = new Text("pp") { Y = 400 };
+        var rise = new sh_pp(text);
+        Tick(rise, 49);
+        Assert.Equal(400 - 147f, text.Y);
+        Assert.True(text.IsShown);
+        Tick(rise, 1);
+        Assert.False(text.IsShown);
+        Assert.Equal(400f, text.Y);
+        Assert.Equal(0, rise.jc);
+        Tick(rise, 10);
+        Assert.Equal(400f, text.Y);
+    }
+}

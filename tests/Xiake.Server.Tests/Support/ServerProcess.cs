@@ -1,0 +1,58 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
+
+namespace Xiake.Server.Tests.Support;
+
+/// <summary>The standalone server as a child process (the built Xiake.Server.dll), so that it can be killed outright.</summary>
+public sealed partial class ServerProcess : IAsyncDisposable
+{
+    private readonly Process _process;
+    private readonly TaskCompletionSource<int> _port = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    private ServerProcess(string databasePath)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        foreach (string a in new[] { Path.Combine(AppContext.BaseDirectory, "Xiake.Server.dll"), "--port", "0", "--db", databasePath, "--idle-pace", "0", "--rate-limit", "0" })
+            start.ArgumentList.Add(a);
+        _process = new Process { StartInfo = start };
+        _process.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data is { } line && Listening().Match(line) is { Success: true } m) _port.TrySetResult(int.Parse(m.Groups[1].Value));
+        };
+        _process.Exited += (_, _) => _port.TrySetException(new InvalidOperationException("the server process ended before listening"));
+        _process.EnableRaisingEvents = true;
+    }
+
+    public int Port { get; private set; }
+
+    public static async Task<ServerProcess> StartAsync(string databasePath)
+    {
+        var server = new ServerProcess(databasePath);
+        server._process.Start();
+        server._process.BeginErrorReadLine();
+        server._process.BeginOutputReadLine();
+        server.Port = await server._port.Task.WaitAsync(TimeSpan.FromSeconds(30));
+        return server;
+    }
+
+    /// <summary>SIGKILL: no clean-up of any kind runs in the server.</summary>
+    public async Task KillAsync()
+    {
+        _process.Kill();
+        await _process.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(30));
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        if (!_process.HasExited) await KillAsync();
+        _process.Dispose();
+    }
+
+    [GeneratedRegex(@"listening on [^ ]+:(\d+),")]
+    private static partial Regex Listening();
+}
