@@ -8,10 +8,14 @@ namespace Xiake.Desktop.Audio;
 public sealed class MonoGameAudio : IAudioBackend, IDisposable
 {
     readonly Dictionary<string, SoundEffect> clips = new(StringComparer.Ordinal);
-    readonly Dictionary<AudioSource, SoundEffectInstance> loops = new();
+    readonly Dictionary<AudioSource, (SoundEffectInstance Instance, Scene? Scene)> loops = new();
+    readonly List<AudioSource> ended = [];
     bool failed;
 
     public GameLog? Log { get; set; }
+
+    // The scene that is playing: its music stops when another scene replaces it.
+    public Func<Scene?> CurrentScene { get; set; } = () => null;
 
     public void Play(AudioSource source)
     {
@@ -22,12 +26,14 @@ public sealed class MonoGameAudio : IAudioBackend, IDisposable
             var effect = Clip(kind);
             if (kind == "music")
             {
-                if (!loops.TryGetValue(source, out var instance))
+                if (!loops.TryGetValue(source, out var loop))
                 {
-                    instance = effect.CreateInstance();
-                    instance.IsLooped = true;
-                    loops[source] = instance;
+                    var created = effect.CreateInstance();
+                    created.IsLooped = true;
+                    loop = (created, CurrentScene());
+                    loops[source] = loop;
                 }
+                var instance = loop.Instance;
                 instance.Volume = source.Volume;
                 instance.Stop();
                 instance.Play();
@@ -48,8 +54,20 @@ public sealed class MonoGameAudio : IAudioBackend, IDisposable
     // Music loops keep following their source's volume (the sound settings move it while it plays).
     public void FollowVolumes()
     {
-        foreach (var (source, instance) in loops)
-            if (instance.Volume != source.Volume) instance.Volume = source.Volume;
+        foreach (var (source, loop) in loops)
+            if (loop.Instance.Volume != source.Volume) loop.Instance.Volume = source.Volume;
+    }
+
+    public void SceneChanged(Scene current)
+    {
+        foreach (var (source, loop) in loops)
+            if (loop.Scene != null && loop.Scene != current) ended.Add(source);
+        foreach (var source in ended)
+        {
+            loops[source].Instance.Dispose();
+            loops.Remove(source);
+        }
+        ended.Clear();
     }
 
     // Clip names of the game map onto the three sounds we have.
@@ -72,7 +90,7 @@ public sealed class MonoGameAudio : IAudioBackend, IDisposable
 
     public void Dispose()
     {
-        foreach (var i in loops.Values) i.Dispose();
+        foreach (var loop in loops.Values) loop.Instance.Dispose();
         foreach (var c in clips.Values) c.Dispose();
     }
 }

@@ -26,6 +26,8 @@ public static class WindowHost
         var audio = new MonoGameAudio();
         using var session = Session.Open(options, new SystemClock(), audio);
         audio.Log = session.Platform.Log;
+        audio.CurrentScene = () => session.Platform.Scenes.Current;
+        session.Platform.Scenes.SceneChanged += audio.SceneChanged;
         using var game = new DesktopGame(session, options);
         // Ctrl+C and a polite kill close the window as its close button does: the placement
         // is kept and the local server stops cleanly.

@@ -50,13 +50,6 @@ public static class ColorMarkup
         }
     }
 
-    // Strips the colour tags, leaving what the player reads.
-    public static string PlainText(string content)
-    {
-        if (!content.Contains('<')) return content;
-        return string.Concat(Parse(content).Select(r => r.Text));
-    }
-
     static bool TryReadOpen(string s, int start, out uint colour, out int end)
     {
         colour = 0;

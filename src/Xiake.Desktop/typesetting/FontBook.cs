@@ -9,8 +9,6 @@ public sealed class FontBook : IDisposable
 
     FontBook(FontSystem system) => this.system = system;
 
-    public bool HasChinese { get; private init; }
-
     // Null when no usable font is on the machine at all; the message says what to install.
     public static FontBook? Load(Action<string> log)
     {
@@ -28,7 +26,7 @@ public sealed class FontBook : IDisposable
         else log(FontLocator.MissingCjkAdvice);
         if (latin != null) system.AddFont(FontCollection.Load(latin));
         log($"fonts: {latin?.Path ?? "none"}, Chinese: {cjk?.Path ?? "none"}");
-        return new FontBook(system) { HasChinese = cjk != null };
+        return new FontBook(system);
     }
 
     readonly Dictionary<int, SpriteFontBase> bySize = new();

@@ -24,8 +24,4 @@ public sealed class ColorMarkupTests
     [InlineData("<color=")]
     public void Anything_but_a_valid_colour_tag_stays_literal_text(string content) =>
         Assert.Equal(content, Show(content));
-
-    [Fact]
-    public void Plain_text_drops_only_the_colour_tags() =>
-        Assert.Equal("获得<b>100</b>金币", ColorMarkup.PlainText("获得<color=#FF0>1<b>100</b></color>金币").Replace("1<b>", "<b>"));
 }
