@@ -9,13 +9,13 @@ public sealed partial class AutomationSession
 {
     void Click(JsonElement command)
     {
-        var (node, _) = Reachable<Node>(command);
+        var node = Reachable<Node>(command);
         platform.Input.TapNode(node);
     }
 
     string Type(JsonElement command)
     {
-        var (field, _) = Reachable<InputField>(command);
+        var field = Reachable<InputField>(command);
         string text = String(command, "text");
         platform.Input.TapNode(field);
         if (!field.IsFocused) throw new CommandException("the input field did not take the focus");
@@ -26,7 +26,7 @@ public sealed partial class AutomationSession
 
     float Slide(JsonElement command)
     {
-        var (slider, _) = Reachable<Slider>(command);
+        var slider = Reachable<Slider>(command);
         if (!command.TryGetProperty("value", out var v) || v.ValueKind != JsonValueKind.Number)
             throw new CommandException("\"value\" must be a number");
         slider.Value = v.GetSingle();
@@ -35,7 +35,7 @@ public sealed partial class AutomationSession
 
     void Toggle(JsonElement command)
     {
-        var (toggle, _) = Reachable<Toggle>(command);
+        var toggle = Reachable<Toggle>(command);
         if (!command.TryGetProperty("on", out var on) || on.ValueKind is not (JsonValueKind.True or JsonValueKind.False))
             throw new CommandException("\"on\" must be true or false");
         if (toggle.IsOn != on.GetBoolean()) platform.Input.TapNode(toggle);
@@ -43,7 +43,7 @@ public sealed partial class AutomationSession
 
     void Choose(JsonElement command)
     {
-        var (dropdown, _) = Reachable<Dropdown>(command);
+        var dropdown = Reachable<Dropdown>(command);
         if (!command.TryGetProperty("index", out var i) || !i.TryGetInt32(out int index))
             throw new CommandException("\"index\" must be a whole number");
         if (!platform.Input.Choose(dropdown, index))
@@ -51,7 +51,7 @@ public sealed partial class AutomationSession
     }
 
     // The control at the path (or the control a label belongs to), shown, interactive and on top.
-    (T Control, Node Root) Reachable<T>(JsonElement command) where T : Node
+    T Reachable<T>(JsonElement command) where T : Node
     {
         string path = String(command, "path");
         if (platform.Scenes.Current is not { } scene) throw new CommandException("no scene is running yet");
@@ -72,7 +72,7 @@ public sealed partial class AutomationSession
             var blocker = HitTesting.TopmostBlocker(root, cx, cy);
             throw new CommandException($"'{path}' is covered by '{blocker?.Path ?? "nothing it can be reached through"}'");
         }
-        return (typed, root);
+        return typed;
     }
 
     static string Article(string noun) => "AEIOUaeiou".Contains(noun[0]) ? "an" : "a";
