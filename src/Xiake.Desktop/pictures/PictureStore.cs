@@ -44,7 +44,7 @@ public sealed class PictureStore : IDisposable
     {
         if (pending.Count == 0) return;
         foreach (var name in pending)
-            textures[name] = PictureNames.IsSafe(name) ? LoadFile(name) ?? MakePlaceholder(name) : MakePlaceholder(name);
+            textures[name] = LoadFile(name) ?? MakePlaceholder(name);
         pending.Clear();
     }
 
@@ -52,14 +52,9 @@ public sealed class PictureStore : IDisposable
 
     Texture2D? LoadFile(string name)
     {
-        foreach (var folder in folders)
-        {
-            var path = System.IO.Path.Combine(folder, name + ".png");
-            if (!File.Exists(path)) continue;
-            using var stream = File.OpenRead(path);
-            return Texture2D.FromStream(device, stream, DefaultColorProcessors.PremultiplyAlpha);
-        }
-        return null;
+        if (PictureFiles.Find(name, folders) is not { } path) return null;
+        using var stream = File.OpenRead(path);
+        return Texture2D.FromStream(device, stream, DefaultColorProcessors.PremultiplyAlpha);
     }
 
     // A framed tile in the name's colour with its label; drawn once into a render target.
