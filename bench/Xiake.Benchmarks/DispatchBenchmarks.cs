@@ -17,6 +17,7 @@ public class DispatchBenchmarks
     private readonly string _settings = Path.Combine(Path.GetTempPath(), "xiake-bench-" + Guid.NewGuid() + ".json");
     private TcpListener _peer = null!;
     private ChatClient _client = null!;
+    private gloab _gloab = null!;
     private string _getwuqi = "";
 
     [GlobalSetup]
@@ -26,7 +27,7 @@ public class DispatchBenchmarks
         _peer.Start();
         _ = Task.Run(Discard);
         var platform = new GamePlatform(new ManualClock(), _settings);
-        var gloab = new gloab { tapid = "bench001" };
+        var gloab = _gloab = new gloab { tapid = "bench001" };
         int port = ((IPEndPoint)_peer.LocalEndpoint).Port;
         platform.Scenes.Register(ChatClient.SceneName, () => ChatClient.CreateScene(platform, gloab, ServerAddress.Loopback(port)));
         platform.Scenes.Load(ChatClient.SceneName);
@@ -46,8 +47,13 @@ public class DispatchBenchmarks
     [Benchmark]
     public void Login() => _client.fenxi_get(TypicalMessages.Login);
 
+    /// <summary>The log is emptied after each message, as the replay would; that costs no allocation.</summary>
     [Benchmark]
-    public void Battle() => _client.fenxi_get(TypicalMessages.Battle);
+    public void Battle()
+    {
+        _client.fenxi_get(TypicalMessages.Battle);
+        _gloab.battle_log.Clear();
+    }
 
     [Benchmark]
     public void GetWuqi40() => _client.fenxi_get(_getwuqi);

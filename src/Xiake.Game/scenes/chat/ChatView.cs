@@ -23,6 +23,8 @@ public sealed class ChatView
         System = new SystemMenu(Overlay, Templates);
         DemonRealm = new DemonRealmPanel(Overlay, Templates);
         Battle = new BattleArea(root, Overlay, Templates);
+        // Main-screen parts built after the overlays group still draw under it.
+        Overlay.BringToFront();
         Offline = new OfflinePanel(Overlay);
         Tutorial = new TutorialPages(Overlay);
         Progression = new ProgressionViews(Character, System.xitong_i_sz[0], Overlay);
