@@ -12,21 +12,33 @@ public sealed class FontBook : IDisposable
     // Null when no usable font is on the machine at all; the message says what to install.
     public static FontBook? Load(Action<string> log)
     {
-        var latin = FontLocator.FindLatin();
-        var cjk = FontLocator.FindCjk();
-        if (latin == null && cjk == null)
-        {
-            log(FontLocator.MissingCjkAdvice);
-            return null;
-        }
         var system = new FontSystem(new FontSystemSettings { FontResolutionFactor = 1, KernelWidth = 1, KernelHeight = 1 });
         // The game's texts are Chinese: its font leads (its Latin letters match its own
         // strokes) and the Latin font fills in what it lacks.
-        if (cjk != null) system.AddFont(FontCollection.Load(cjk));
-        else log(FontLocator.MissingCjkAdvice);
-        if (latin != null) system.AddFont(FontCollection.Load(latin));
-        log($"fonts: {latin?.Path ?? "none"}, Chinese: {cjk?.Path ?? "none"}");
-        return new FontBook(system);
+        bool chinese = TryAdd(system, FontLocator.FindCjk(), log);
+        if (!chinese) log(FontLocator.MissingCjkAdvice);
+        bool latin = TryAdd(system, FontLocator.FindLatin(), log);
+        if (chinese || latin) return new FontBook(system);
+        system.Dispose();
+        return null;
+    }
+
+    // A damaged or unreadable font file is passed over, not fatal.
+    static bool TryAdd(FontSystem system, FontFile? font, Action<string> log)
+    {
+        if (font == null) return false;
+        try
+        {
+            system.AddFont(FontCollection.Load(font));
+            log($"font: {font.Path} (face {font.FaceIndex})");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or IndexOutOfRangeException
+                                      or InvalidOperationException or Exception { Message: "stbtt_InitFont failed" })
+        {
+            log($"font {font.Path} unusable: {e.Message}");
+            return false;
+        }
     }
 
     readonly Dictionary<int, SpriteFontBase> bySize = new();

@@ -3,10 +3,11 @@ using System.Buffers.Binary;
 namespace Xiake.Desktop.Typesetting;
 
 // The font rasteriser reads only single fonts. A collection (.ttc) keeps every face's table
-// offsets absolute from the file start, so moving one face's directory to the front of a copy
-// of the file makes a font the rasteriser accepts.
+// offsets absolute from the file start, so moving one face's directory to the front of the
+// file makes a font the rasteriser accepts (the other faces' directories are overwritten).
 public static class FontCollection
 {
+    // Changes the bytes it is given; a collection's faces are all read from a fresh copy of the file.
     public static byte[] Face(byte[] file, int index)
     {
         if (file.Length < 12 || BinaryPrimitives.ReadUInt32BigEndian(file) != 0x74746366) return file; // "ttcf"
@@ -15,9 +16,9 @@ public static class FontCollection
         int directory = (int)BinaryPrimitives.ReadUInt32BigEndian(file.AsSpan(12 + 4 * index));
         int tables = BinaryPrimitives.ReadUInt16BigEndian(file.AsSpan(directory + 4));
         int length = 12 + 16 * tables;
-        var face = (byte[])file.Clone();
-        file.AsSpan(directory, length).CopyTo(face);
-        return face;
+        var table = file.AsSpan(directory, length).ToArray();
+        table.CopyTo(file, 0);
+        return file;
     }
 
     public static byte[] Load(FontFile font) => Face(File.ReadAllBytes(font.Path), font.FaceIndex);
