@@ -48,6 +48,22 @@ public class LoginTests
     }
 
     [Fact]
+    public async Task Simultaneous_logins_of_a_new_device_make_one_player()
+    {
+        await using var server = await TestServer.StartAsync();
+        var clients = await Task.WhenAll(Enumerable.Range(0, 10).Select(_ => TestClient.LoginAsync(server.Port, "dev-rush")));
+        try
+        {
+            Assert.Single(clients.Select(c => c.Id).Distinct());
+            Assert.DoesNotContain(server.LogLines, l => l.Contains("failed"));
+        }
+        finally
+        {
+            foreach (var c in clients) await c.DisposeAsync();
+        }
+    }
+
+    [Fact]
     public async Task A_wrong_version_gets_banben_and_creates_nobody()
     {
         await using var server = await TestServer.StartAsync();
