@@ -51,16 +51,19 @@ public class LoginTests
     public async Task Simultaneous_logins_of_a_new_device_make_one_player()
     {
         await using var server = await TestServer.StartAsync();
-        var clients = await Task.WhenAll(Enumerable.Range(0, 10).Select(_ => TestClient.LoginAsync(server.Port, "dev-rush")));
-        try
+        // Each login closes the device's earlier session, possibly before it got its reply.
+        var attempts = await Task.WhenAll(Enumerable.Range(0, 10).Select(async _ =>
         {
-            Assert.Single(clients.Select(c => c.Id).Distinct());
-            Assert.DoesNotContain(server.LogLines, l => l.Contains("failed"));
-        }
-        finally
-        {
-            foreach (var c in clients) await c.DisposeAsync();
-        }
+            try { return await TestClient.LoginAsync(server.Port, "dev-rush"); }
+            catch (IOException) { return null; }
+        }));
+        var ids = attempts.OfType<TestClient>().Select(c => c.Id).Distinct().ToList();
+        foreach (var c in attempts.OfType<TestClient>()) await c.DisposeAsync();
+
+        Assert.Equal(["10001"], ids);
+        Assert.DoesNotContain(server.LogLines, l => l.Contains("failed"));
+        await using var next = await TestClient.LoginAsync(server.Port, "dev-after");
+        Assert.Equal("10002", next.Id);
     }
 
     [Fact]
