@@ -48,6 +48,21 @@ public class LoginTests
     }
 
     [Fact]
+    public async Task After_a_reconnect_the_initial_data_leaves_out_the_lists_the_client_still_holds()
+    {
+        await using var server = await TestServer.StartAsync();
+        await using (await TestClient.LoginAsync(server.Port, "dev-re")) { }
+        await using var again = await TestClient.ConnectAsync(server.Port);
+        await again.SendRawAsync(Command.BuildLogin(relogin: true, "dev-re"));
+        var login = await again.ExpectAsync("login");
+        await again.SendRawAsync(Command.Build(login[1], login[4], "login_get", "", ""));
+        await again.SendRawAsync(Command.Build(login[1], login[4], "shezhi_get", ""));
+        var replies = await again.CollectUntilAsync("shezhi_get");
+        Assert.Contains(replies, m => m[0] == "zhuxian");
+        Assert.DoesNotContain(replies, m => m[0] == "getwupin");
+    }
+
+    [Fact]
     public async Task Simultaneous_logins_of_a_new_device_make_one_player()
     {
         await using var server = await TestServer.StartAsync();

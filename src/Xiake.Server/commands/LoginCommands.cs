@@ -62,7 +62,7 @@ internal sealed class LoginCommands
         await _server.Store.CommitAsync(new Change(player));
         session.Player = player;
         session.LoginKey = NewLoginKey();
-        session.Play.Reset(offline);
+        session.Play.Reset(offline, reconnected: fields[0] == Command.Relogin);
         session.Reply(LoginReply(player, session.LoginKey));
         _server.Log($"session {session.Number}: player {player.Id} logged in ({fields[0]})");
     }
@@ -94,7 +94,10 @@ internal sealed class LoginCommands
         return Task.CompletedTask;
     }
 
-    /// <summary>login_get||tail: quest, currencies, attributes and the item list (the client then asks for equipment).</summary>
+    /// <summary>
+    /// login_get||tail: quest, currencies, attributes and the item list (the client then asks for
+    /// equipment); after a reconnect the lists are left out, the client still holds them.
+    /// </summary>
     private Task InitialDataAsync(Session session, string[] args)
     {
         Player player = session.Player!;
@@ -102,7 +105,7 @@ internal sealed class LoginCommands
         session.Reply(Replies.Gold(player));
         session.Reply(Replies.RageCoins(player));
         session.Reply(Replies.Attributes(player));
-        session.Reply(InventoryCommands.ItemList(player));
+        if (!session.Play.Reconnected) session.Reply(InventoryCommands.ItemList(player));
         return Task.CompletedTask;
     }
 
