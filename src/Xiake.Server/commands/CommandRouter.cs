@@ -28,7 +28,7 @@ internal sealed class CommandRouter
         new BattleCommands(server, this);
         new AccountCommands(server, this);
         new QuestCommands(server, this);
-        new InventoryCommands(server, this);
+        new InventoryCommands(this);
     }
 
     /// <summary>Registers the handler of a tailed command that needs at least <paramref name="arguments"/> arguments.</summary>
