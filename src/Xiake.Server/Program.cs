@@ -42,7 +42,7 @@ root.SetAction(async (parsed, _) =>
     {
         server = await GameServer.StartAsync(options);
     }
-    catch (Exception e) when (e is ArgumentException or System.Net.Sockets.SocketException)
+    catch (Exception e) when (e is ArgumentException or InvalidOperationException or System.Net.Sockets.SocketException)
     {
         Console.Error.WriteLine(e.Message);
         return 1;

@@ -48,6 +48,40 @@ public class LoginTests
     }
 
     [Fact]
+    public async Task After_a_reconnect_the_initial_data_leaves_out_the_lists_the_client_still_holds()
+    {
+        await using var server = await TestServer.StartAsync();
+        await using (await TestClient.LoginAsync(server.Port, "dev-re")) { }
+        await using var again = await TestClient.ConnectAsync(server.Port);
+        await again.SendRawAsync(Command.BuildLogin(relogin: true, "dev-re"));
+        var login = await again.ExpectAsync("login");
+        await again.SendRawAsync(Command.Build(login[1], login[4], "login_get", "", ""));
+        await again.SendRawAsync(Command.Build(login[1], login[4], "shezhi_get", ""));
+        var replies = await again.CollectUntilAsync("shezhi_get");
+        Assert.Contains(replies, m => m[0] == "zhuxian");
+        Assert.DoesNotContain(replies, m => m[0] == "getwupin");
+    }
+
+    [Fact]
+    public async Task Simultaneous_logins_of_a_new_device_make_one_player()
+    {
+        await using var server = await TestServer.StartAsync();
+        // Each login closes the device's earlier session, possibly before it got its reply.
+        var attempts = await Task.WhenAll(Enumerable.Range(0, 10).Select(async _ =>
+        {
+            try { return await TestClient.LoginAsync(server.Port, "dev-rush"); }
+            catch (IOException) { return null; }
+        }));
+        var ids = attempts.OfType<TestClient>().Select(c => c.Id).Distinct().ToList();
+        foreach (var c in attempts.OfType<TestClient>()) await c.DisposeAsync();
+
+        Assert.Equal(["10001"], ids);
+        Assert.DoesNotContain(server.LogLines, l => l.Contains("failed"));
+        await using var next = await TestClient.LoginAsync(server.Port, "dev-after");
+        Assert.Equal("10002", next.Id);
+    }
+
+    [Fact]
     public async Task A_wrong_version_gets_banben_and_creates_nobody()
     {
         await using var server = await TestServer.StartAsync();

@@ -51,6 +51,15 @@ public class StorageTests
         Assert.Contains("newer", e.Message);
     }
 
+    [Fact]
+    public async Task A_second_server_on_the_same_database_is_refused()
+    {
+        await using var server = await TestServer.StartAsync();
+        var e = await Assert.ThrowsAsync<InvalidOperationException>(() => GameServer.StartAsync(new ServerOptions { Port = 0, DatabasePath = server.DatabasePath }));
+        Assert.Contains("in use", e.Message);
+        await using var client = await TestClient.LoginAsync(server.Port, "dev-still");
+    }
+
     [Theory]
     [InlineData("0.0.0.0")]
     [InlineData("192.168.1.10")]

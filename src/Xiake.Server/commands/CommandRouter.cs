@@ -28,7 +28,7 @@ internal sealed class CommandRouter
         new BattleCommands(server, this);
         new AccountCommands(server, this);
         new QuestCommands(server, this);
-        new InventoryCommands(server, this);
+        new InventoryCommands(this);
         new ChallengeCommands(server, this);
         new ProgressionCommands(server, this);
     }

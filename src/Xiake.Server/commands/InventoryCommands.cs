@@ -6,7 +6,7 @@ namespace Xiake.Server.Commands;
 /// <summary>The equipment and item lists.</summary>
 internal sealed class InventoryCommands
 {
-    public InventoryCommands(ServerContext server, CommandRouter router)
+    public InventoryCommands(CommandRouter router)
     {
         router.Add("getwuqi", 0, EquipmentListAsync);
     }

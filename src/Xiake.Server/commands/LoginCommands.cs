@@ -43,25 +43,28 @@ internal sealed class LoginCommands
             return;
         }
         var sessions = _server.Sessions;
+        Player player;
         await sessions.LoginLock.WaitAsync(session.Closing);
         try
         {
             if (session.Player is not null) sessions.Remove(session);
             sessions.Add(session);
-            Player player = await LoadOrCreateAsync(session, device);
-            var offline = Offline.Credit(player, _server.NowMs, _server.Random);
-            player.LastActiveMs = _server.NowMs;
-            await _server.Store.CommitAsync(new Change(player));
-            session.Player = player;
-            session.LoginKey = NewLoginKey();
-            session.Play.Reset(offline);
-            session.Reply(LoginReply(player, session.LoginKey));
-            _server.Log($"session {session.Number}: player {player.Id} logged in ({fields[0]})");
+            player = await LoadOrCreateAsync(session, device);
         }
         finally
         {
             sessions.LoginLock.Release();
         }
+        // The player is this session's now (a later login of it waits for this one to finish), so
+        // the offline battles, which can take a while after a long absence, run outside the lock.
+        var offline = Offline.Credit(player, _server.NowMs, _server.Random);
+        player.LastActiveMs = _server.NowMs;
+        await _server.Store.CommitAsync(new Change(player));
+        session.Player = player;
+        session.LoginKey = NewLoginKey();
+        session.Play.Reset(offline, reconnected: fields[0] == Command.Relogin);
+        session.Reply(LoginReply(player, session.LoginKey));
+        _server.Log($"session {session.Number}: player {player.Id} logged in ({fields[0]})");
     }
 
     private async Task<Player> LoadOrCreateAsync(Session session, string device)
@@ -70,7 +73,9 @@ internal sealed class LoginCommands
         Player? found = await store.LoadByDeviceAsync(device, session.Closing);
         if (found is null)
         {
+            // Written before the lock is released, so that a second login of the device finds it.
             var created = Starting.NewPlayer(store.NextPlayerId(), device, _server.NowMs);
+            await store.CommitAsync(new Change(created));
             await _server.Sessions.TakeOverAsync(created.Id, session);
             return created;
         }
@@ -89,7 +94,10 @@ internal sealed class LoginCommands
         return Task.CompletedTask;
     }
 
-    /// <summary>login_get||tail: quest, currencies, attributes and the item list (the client then asks for equipment).</summary>
+    /// <summary>
+    /// login_get||tail: quest, currencies, attributes and the item list (the client then asks for
+    /// equipment); after a reconnect the lists are left out, the client still holds them.
+    /// </summary>
     private Task InitialDataAsync(Session session, string[] args)
     {
         Player player = session.Player!;
@@ -97,7 +105,7 @@ internal sealed class LoginCommands
         session.Reply(Replies.Gold(player));
         session.Reply(Replies.RageCoins(player));
         session.Reply(Replies.Attributes(player));
-        session.Reply(InventoryCommands.ItemList(player));
+        if (!session.Play.Reconnected) session.Reply(InventoryCommands.ItemList(player));
         return Task.CompletedTask;
     }
 

@@ -18,9 +18,16 @@ internal sealed class SessionPlay
     /// <summary>Set once "jiasu" was sent: the session gets no more battles.</summary>
     public bool SpeedHackDetected { get; set; }
 
-    public void Reset(OfflineSummary offline)
+    /// <summary>
+    /// The session began with "login2": the client reconnected within a running game whose lists
+    /// are still filled, and would append a second copy of them.
+    /// </summary>
+    public bool Reconnected { get; private set; }
+
+    public void Reset(OfflineSummary offline, bool reconnected)
     {
         PendingOffline = offline;
+        Reconnected = reconnected;
         LastBattleAt = null;
         EarlyRequests = 0;
         SpeedHackDetected = false;

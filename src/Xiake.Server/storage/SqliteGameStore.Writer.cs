@@ -27,6 +27,7 @@ internal sealed partial class SqliteGameStore
         _pending.Writer.TryComplete();
         await _writerLoop;
         SqliteConnection.ClearAllPools();
+        await _ownership.DisposeAsync();
     }
 
     private void StartWriter(SqliteConnection connection) =>

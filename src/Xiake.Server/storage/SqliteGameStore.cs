@@ -11,12 +11,14 @@ namespace Xiake.Server.Storage;
 internal sealed partial class SqliteGameStore : IGameStore
 {
     private readonly string _connectionString;
+    private readonly FileStream _ownership;
     private long _lastPlayerId;
     private long _lastPieceId;
     private long _lastItemId;
 
-    private SqliteGameStore(string path)
+    private SqliteGameStore(string path, FileStream ownership)
     {
+        _ownership = ownership;
         _connectionString = new SqliteConnectionStringBuilder
         {
             DataSource = path,
@@ -30,7 +32,7 @@ internal sealed partial class SqliteGameStore : IGameStore
     {
         string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (folder is not null) Directory.CreateDirectory(folder);
-        var store = new SqliteGameStore(path);
+        var store = new SqliteGameStore(path, TakeOwnership(path));
         var writer = store.OpenConnection();
         try
         {
@@ -46,9 +48,24 @@ internal sealed partial class SqliteGameStore : IGameStore
         catch
         {
             writer.Dispose();
+            store._ownership.Dispose();
             throw;
         }
         return store;
+    }
+
+    // One server per file: ids are handed out from memory, so a second server on the same file
+    // (the game started twice) would hand out the same ones. The lock dies with the process.
+    private static FileStream TakeOwnership(string path)
+    {
+        try
+        {
+            return new FileStream(path + ".lock", FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException e)
+        {
+            throw new InvalidOperationException($"the database {path} is in use by another server", e);
+        }
     }
 
     public long NextPlayerId() => Interlocked.Increment(ref _lastPlayerId);
