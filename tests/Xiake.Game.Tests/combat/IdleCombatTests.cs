@@ -5,17 +5,7 @@ namespace Xiake.Game.Tests.Combat;
 
 public class IdleCombatTests
 {
-    private const string Tail = "|" + ChatHarness.Key + "|" + ChatHarness.PlayerId;
-
-    private static ChatHarness Playing()
-    {
-        var h = new ChatHarness();
-        h.LogIn();
-        Assert.Equal("lixian||" + Tail, h.Peer.Next());
-        h.Frames(1);
-        Assert.Equal("battle" + Tail, h.Peer.Next());
-        return h;
-    }
+    private const string Tail = ChatHarness.Tail;
 
     private static void Tap(ChatHarness h, Node node) => Assert.NotNull(h.Platform.Input.TapNode(node));
 
@@ -28,7 +18,7 @@ public class IdleCombatTests
     [InlineData(5)]
     public void Difficulty_button_k_sends_change_nandu_k_with_an_empty_field(int k)
     {
-        using var h = Playing();
+        using var h = ChatHarness.Playing();
         var area = h.Client.view.Battle;
         int clicks = h.Client.music.PlayCount;
         Tap(h, area.DifficultyButton);
@@ -49,7 +39,7 @@ public class IdleCombatTests
     [InlineData("follow", "battle_style|1||")]
     public void The_idle_combat_commands_go_out_in_their_exact_forms(string control, string sent)
     {
-        using var h = Playing();
+        using var h = ChatHarness.Playing();
         var area = h.Client.view.Battle;
         switch (control)
         {
@@ -72,7 +62,7 @@ public class IdleCombatTests
     [Fact]
     public void The_difficulty_reply_closes_the_panel_and_the_next_battle_label_takes_it()
     {
-        using var h = Playing();
+        using var h = ChatHarness.Playing();
         var area = h.Client.view.Battle;
         Tap(h, area.DifficultyButton);
         h.Deliver("battle|[a]1]1]0.5]0]0]0|0|1");
@@ -93,7 +83,7 @@ public class IdleCombatTests
     [Fact]
     public void The_difficulty_and_challenge_panels_close_on_a_tap_on_themselves()
     {
-        using var h = Playing();
+        using var h = ChatHarness.Playing();
         var area = h.Client.view.Battle;
         Tap(h, area.DifficultyButton);
         Tap(h, area.Difficulty.Panel.Child("heading")!);
@@ -107,7 +97,7 @@ public class IdleCombatTests
     [Fact]
     public void Each_monster_choice_reply_shows_the_toast_again()
     {
-        using var h = Playing();
+        using var h = ChatHarness.Playing();
         h.Client.bat_xz(4);
         h.Client.bat_xz(4);
         Assert.Equal("bat_xz|4||" + ChatHarness.Key + "|" + ChatHarness.PlayerId, h.Peer.Next());
@@ -123,7 +113,7 @@ public class IdleCombatTests
     [InlineData("zhandou_get|x|3", "秘境层数:x", "经验加成:1%", "团本次数:1")]
     public void The_challenge_overview_shows_floor_bonus_and_team_runs(string message, string floor, string bonus, string runs)
     {
-        using var h = Playing();
+        using var h = ChatHarness.Playing();
         var panel = h.Client.view.Battle.Challenge;
         h.Deliver("zhandou_get|12|1");
         h.Deliver(message);
@@ -137,7 +127,7 @@ public class IdleCombatTests
     [InlineData("battle_get|战胜了普通*张三|5/600|38|1234600", "5/600", 38, 1234600)]
     public void A_battle_result_writes_the_log_line_and_what_it_carries_into_the_panel(string message, string summary, int level, int gold)
     {
-        using var h = Playing();
+        using var h = ChatHarness.Playing();
         var panel = h.Client.view.Character;
         string levelBefore = panel.Level.Content, goldBefore = panel.Gold.Content;
         h.Deliver(message);

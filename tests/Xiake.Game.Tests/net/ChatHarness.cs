@@ -11,6 +11,9 @@ public sealed class ChatHarness : IDisposable
     public const string Key = "KEY0123456789abcdef";
     public const string PlayerId = "10086";
 
+    /// <summary>The tail every command of this player ends with.</summary>
+    public const string Tail = "|" + Key + "|" + PlayerId;
+
     /// <summary>A well-formed login reply with the given arena points field.</summary>
     public static string LoginReply(string name = "侠客", string recycle = "1[0[2") =>
         $"login|{Key}|{name}|37|{PlayerId}|3[2[0[5[1[0[0[2[4[1|120[5400[830[410[95[12[150[20[18[16|1234567|89|2|{recycle}|340";
@@ -38,6 +41,17 @@ public sealed class ChatHarness : IDisposable
     public List<string> Log { get; } = [];
 
     public void Frames(int n) => Platform.Loop.RunFrames(n);
+
+    /// <summary>Logged in, with the offline request and the first battle request already taken from the peer.</summary>
+    public static ChatHarness Playing()
+    {
+        var h = new ChatHarness();
+        h.LogIn();
+        Assert.Equal("lixian||" + Tail, h.Peer.Next());
+        h.Frames(1);
+        Assert.Equal("battle" + Tail, h.Peer.Next());
+        return h;
+    }
 
     /// <summary>Accepts the connection, checks the login command and plays the login reply through.</summary>
     public void LogIn(string reply = "")

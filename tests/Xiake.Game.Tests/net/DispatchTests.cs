@@ -2,7 +2,7 @@ namespace Xiake.Game.Tests.Net;
 
 public class DispatchTests
 {
-    private const string Tail = "|" + ChatHarness.Key + "|" + ChatHarness.PlayerId;
+    private const string Tail = ChatHarness.Tail;
 
     private static ChatHarness LoggedIn()
     {

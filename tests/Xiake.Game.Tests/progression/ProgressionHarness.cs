@@ -4,18 +4,9 @@ namespace Xiake.Game.Tests.Progression;
 
 internal static class ProgressionHarness
 {
-    public const string Tail = "|" + ChatHarness.Key + "|" + ChatHarness.PlayerId;
+    public const string Tail = ChatHarness.Tail;
 
-    /// <summary>Logged in, with the offline request and the first battle request already taken from the peer.</summary>
-    public static ChatHarness LoggedIn()
-    {
-        var h = new ChatHarness();
-        h.LogIn();
-        Assert.Equal("lixian||" + Tail, h.Peer.Next());
-        h.Frames(1);
-        Assert.Equal("battle" + Tail, h.Peer.Next());
-        return h;
-    }
+    public static ChatHarness LoggedIn() => ChatHarness.Playing();
 
     /// <summary>Sends a probe and returns every command the client sent before it.</summary>
     public static List<string> SentBeforeProbe(ChatHarness h)

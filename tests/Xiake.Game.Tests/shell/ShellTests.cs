@@ -5,7 +5,7 @@ namespace Xiake.Game.Tests.Shell;
 
 public class ShellTests
 {
-    private const string Tail = "|" + ChatHarness.Key + "|" + ChatHarness.PlayerId;
+    private const string Tail = ChatHarness.Tail;
 
     private static ChatHarness LoggedIn()
     {
