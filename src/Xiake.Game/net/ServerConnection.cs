@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -63,8 +64,18 @@ public sealed class ServerConnection
     /// <summary>Writes the command and its terminator with one blocking send.</summary>
     public void Write(string command)
     {
-        var bytes = Encoding.UTF8.GetBytes(command + Wire.TerminatorChar);
-        _socket!.Send(bytes);
+        // Encoded into a pooled buffer: commands go out every few frames.
+        byte[] buffer = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetMaxByteCount(command.Length) + 1);
+        try
+        {
+            int n = Encoding.UTF8.GetBytes(command, buffer);
+            buffer[n] = Wire.Terminator;
+            _socket!.Send(buffer.AsSpan(0, n + 1));
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
         _log("sent " + Command.Mask(command));
     }
 
