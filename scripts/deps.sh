@@ -29,6 +29,7 @@ ensure_cjk_font() {
 }
 
 ensure_test_display() {
-    command -v xvfb-run >/dev/null 2>&1 && [ -e /usr/lib/x86_64-linux-gnu/dri ] || \
-        apt_install xvfb xauth libgl1 libgl1-mesa-dri libegl1 libglx-mesa0
+    local packages="xvfb xauth libgl1 libgl1-mesa-dri libegl1 libglx-mesa0"
+    # shellcheck disable=SC2086
+    dpkg -s $packages >/dev/null 2>&1 || apt_install $packages
 }
