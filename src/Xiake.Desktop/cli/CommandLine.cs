@@ -10,6 +10,7 @@ public static class CommandLine
         var server = new Option<string?>("--server") { Description = "Connect to this game server (HOST:PORT) instead of starting the local one", HelpName = "HOST:PORT" };
         var screenshot = new Option<FileInfo?>("--screenshot") { Description = "Draw some frames, write a PNG of the window to FILE and exit", HelpName = "FILE" };
         var afterFrames = new Option<int>("--after-frames") { Description = "Frames to draw before the screenshot", DefaultValueFactory = _ => 60, HelpName = "N" };
+        var click = new Option<string[]>("--click") { Description = "With --screenshot: after the frames, tap the element at PATH (as the automation dump names it), 20 frames apart; repeatable", HelpName = "PATH" };
         var headless = new Option<bool>("--headless") { Description = "No window: drive the game with JSON lines on standard input (see README, \"Automation mode\")" };
         var bench = new Option<int>("--bench-frames") { Description = "Measure N frames of the game scene against N bare frames, print the figures as JSON and exit", HelpName = "N" };
         var platformLogin = new Option<bool>("--platform-login") { Description = "Log in through the (local stand-in) account platform instead of the device identifier" };
@@ -17,7 +18,7 @@ public static class CommandLine
 
         var root = new RootCommand("Xiake: an idle martial-arts role-playing game")
         {
-            server, screenshot, afterFrames, headless, bench, platformLogin, ageCheck,
+            server, screenshot, afterFrames, click, headless, bench, platformLogin, ageCheck,
         };
         root.Validators.Add(result =>
         {
@@ -27,6 +28,7 @@ public static class CommandLine
             if (result.GetValue(bench) < 0) result.AddError("--bench-frames wants a positive number");
             int modes = (result.GetValue(headless) ? 1 : 0) + (result.GetValue(screenshot) != null ? 1 : 0) + (result.GetValue(bench) > 0 ? 1 : 0);
             if (modes > 1) result.AddError("--headless, --screenshot and --bench-frames exclude each other");
+            if (result.GetValue(click) is { Length: > 0 } && result.GetValue(screenshot) == null) result.AddError("--click goes with --screenshot");
         });
         root.SetAction(result =>
         {
@@ -45,6 +47,7 @@ public static class CommandLine
                 ServerPort = port,
                 ScreenshotPath = file?.FullName,
                 AfterFrames = result.GetValue(afterFrames),
+                Clicks = result.GetValue(click) ?? [],
                 BenchFrames = result.GetValue(bench),
                 PlatformLogin = result.GetValue(platformLogin),
                 AgeCheck = result.GetValue(ageCheck),

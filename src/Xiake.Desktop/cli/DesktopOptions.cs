@@ -10,6 +10,9 @@ public sealed record DesktopOptions
     public int ServerPort { get; init; }
     public string? ScreenshotPath { get; init; }
     public int AfterFrames { get; init; } = 60;
+
+    /// <summary>Element paths tapped before the screenshot, in order.</summary>
+    public IReadOnlyList<string> Clicks { get; init; } = [];
     public int BenchFrames { get; init; }
     public bool PlatformLogin { get; init; }
     public bool AgeCheck { get; init; }

@@ -113,6 +113,8 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
         (Platform.Audio as MonoGameAudio)?.FollowVolumes();
     }
 
+    private int clicksDone, lastClickFrame;
+
     protected override void Draw(GameTime gameTime)
     {
         GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
@@ -131,6 +133,7 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
             bench?.FirstGameFrame(sinceStart);
             Log.Info($"first frame of the game scene drawn {sinceStart.TotalMilliseconds:F0} ms after the process started");
         }
+        if (options.Mode == RunMode.Screenshot && framesDrawn >= options.AfterFrames && TapNextClick()) return;
         if (options.Mode == RunMode.Screenshot && framesDrawn >= options.AfterFrames && !pictures!.HasPending)
         {
             Screenshot.Save(GraphicsDevice, options.ScreenshotPath!);
@@ -138,6 +141,25 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
             Exit();
         }
         if (bench != null && firstGameFrameSeen) bench.GameFrameDrawn();
+    }
+
+    // The screenshot's taps: one every ClickGapFrames frames; true while some are still to come.
+    private bool TapNextClick()
+    {
+        const int ClickGapFrames = 20;
+        if (options.Clicks.Count == 0) return false;
+        if (clicksDone == options.Clicks.Count && framesDrawn >= lastClickFrame + ClickGapFrames) return false;
+        if (clicksDone < options.Clicks.Count && (clicksDone == 0 || framesDrawn >= lastClickFrame + ClickGapFrames))
+        {
+            string path = options.Clicks[clicksDone++];
+            lastClickFrame = framesDrawn;
+            Platform.Loop.PostInput(() =>
+            {
+                var node = Platform.Scenes.Current is { } scene ? Automation.NodePaths.Resolve(scene.Root, path) : null;
+                if (node is null || Platform.Input.TapNode(node) is null) Log.Error($"--click: nothing to tap at '{path}'");
+            });
+        }
+        return true;
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)

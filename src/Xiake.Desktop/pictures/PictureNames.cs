@@ -22,13 +22,13 @@ public static class PictureNames
         return ((h & 0xFFFF) / 65536f, 0.45f + (h >> 16 & 0xFF) / 255f * 0.35f, 0.55f + (h >> 24) / 255f * 0.3f);
     }
 
-    // "newp/12" reads "12" with "newp" above it; long names keep their last eight characters.
+    // "newp/12" reads "12" with "newp" above it; long names keep their last twelve characters.
     public static (string Folder, string Label) Label(string name)
     {
         int slash = name.LastIndexOf('/');
         string folder = slash > 0 ? name[..slash] : "";
         string label = slash >= 0 ? name[(slash + 1)..] : name;
-        if (label.Length > 8) label = label[^8..];
+        if (label.Length > 12) label = label[^12..];
         if (folder.Length > 10) folder = folder[^10..];
         return (folder, label);
     }

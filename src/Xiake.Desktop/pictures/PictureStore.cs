@@ -70,8 +70,15 @@ public sealed class PictureStore : IDisposable
         device.Clear(frame);
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
         batch.Draw(White, new Rectangle(6, 6, TileSize - 12, TileSize - 12), fill);
-        var labelFont = fonts.At(label.Length <= 3 ? 52 : label.Length <= 5 ? 36 : 24);
+        // The largest size at which the whole label fits inside the frame.
+        float pixels = label.Length <= 3 ? 52 : label.Length <= 5 ? 36 : 24;
+        var labelFont = fonts.At(pixels);
         var size = labelFont.MeasureString(label);
+        while (size.X > TileSize - 16 && pixels > 12)
+        {
+            labelFont = fonts.At(pixels -= 2);
+            size = labelFont.MeasureString(label);
+        }
         labelFont.DrawText(batch, label, new Vector2((TileSize - size.X) / 2, 60 - size.Y / 2), Microsoft.Xna.Framework.Color.White);
         if (folder.Length > 0)
         {

@@ -11,6 +11,12 @@ public static class Ui
     public static readonly Color Gold = Color.FromBytes(217, 164, 65);
     public static readonly Color Dim = Color.FromBytes(160, 150, 135);
 
+    /// <summary>The ground of full-screen overlays: opaque, so nothing behind shows through.</summary>
+    public static readonly Color Screen = Color.FromBytes(36, 30, 26);
+
+    /// <summary>Generated cells (backpack, monsters, floors, skills, rows), lighter than any ground.</summary>
+    public static readonly Color Cell = Color.FromBytes(78, 67, 56);
+
     public static T Place<T>(Node parent, T node, float x, float y, float w, float h) where T : Node
     {
         node.X = x;

@@ -36,10 +36,19 @@ public sealed class CommandLineTests
         Assert.Equal(mode, seen!.Mode);
     }
 
+    [Fact]
+    public void Screenshot_clicks_keep_their_order()
+    {
+        DesktopOptions? seen = null;
+        CommandLine.Run(["--screenshot", "a.png", "--click", "main_menu/system", "--click", "overlays/system_menu/tab10"], o => { seen = o; return 0; });
+        Assert.Equal(["main_menu/system", "overlays/system_menu/tab10"], seen!.Clicks);
+    }
+
     [Theory]
     [InlineData("--server", "nohost")]
     [InlineData("--headless", "--screenshot", "a.png")]
     [InlineData("--after-frames", "0")]
+    [InlineData("--click", "main_menu/system")]
     public void Contradictory_or_bad_options_do_not_start_the_game(params string[] args)
     {
         bool ran = false;

@@ -14,7 +14,7 @@ public sealed class BackpackPanel
 
     public BackpackPanel(Node overlays, Node templates)
     {
-        Panel = Ui.Hidden(Ui.Panel(overlays, "backpack", 0, 100, Scene.CanvasWidth, 1850, Color.FromBytes(36, 30, 26, 250)));
+        Panel = Ui.Hidden(Ui.Panel(overlays, "backpack", 0, 100, Scene.CanvasWidth, 1850, Ui.Screen));
         Close = Ui.Button(Panel, "close", "关闭", 860, 20, 200, 90, 38);
         for (int i = 0; i < TabNames.Length; i++)
             Tabs.Add(Ui.Button(Panel, "tab" + i, TabNames[i], 20 + i * 165, 20, 155, 90, 38));
@@ -23,7 +23,7 @@ public sealed class BackpackPanel
         for (int s = 0; s < 10; s++)
             SlotButtons.Add(Ui.Button(GridPage, "button_weizhi" + (s + 1), "+0", 20 + s % 5 * 210, 10 + s / 5 * 130, 200, 120, 36));
         Cells = Grid.Container(GridPage, "cells", 0, 280, Scene.CanvasWidth, 1430);
-        CellTemplate = Ui.Place(templates, new Button("cell") { Color = Ui.Ink }, 0, 0, CellSize, CellSize);
+        CellTemplate = Ui.Place(templates, new Button("cell") { Color = Ui.Cell }, 0, 0, CellSize, CellSize);
         Ui.Place(CellTemplate, new Image("picture") { Color = Color.Clear }, 10, 10, 140, 140);
         Ui.Label(CellTemplate, "count", "", 0, 110, 150, 48, 28, TextAlignment.Right);
 

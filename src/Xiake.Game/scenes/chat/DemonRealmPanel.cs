@@ -10,10 +10,10 @@ public sealed class DemonRealmPanel
 
     public DemonRealmPanel(Node overlays, Node templates)
     {
-        Panel = Ui.Hidden(Ui.Sheet(overlays, "demon_realm", 0, 100, Scene.CanvasWidth, 1850, Color.FromBytes(36, 30, 26, 250)));
+        Panel = Ui.Hidden(Ui.Sheet(overlays, "demon_realm", 0, 100, Scene.CanvasWidth, 1850, Ui.Screen));
         Ui.Label(Panel, "heading", "魔界", 0, 20, Scene.CanvasWidth, 80, 44, TextAlignment.Center, Ui.Gold);
         Container = Grid.Container(Panel, "floors", 0, 120, Scene.CanvasWidth, 1720);
-        Template = Ui.Place(templates, new Button("floor") { Color = Ui.Ink }, 0, 0, CellSize, CellSize);
+        Template = Ui.Place(templates, new Button("floor") { Color = Ui.Cell }, 0, 0, CellSize, CellSize);
         Ui.Label(Template, "text", "", 0, 0, CellSize, CellSize, 36, TextAlignment.Center);
     }
 

@@ -12,7 +12,7 @@ public sealed class MonsterList
     {
         Panel = Ui.Hidden(Ui.Panel(root, "monster_list", 20, 870, 1040, 650, Ui.Paper));
         Container = Grid.Container(Panel, "monsters", 0, 0, 1040, 650);
-        Template = Ui.Place(templates, new Button("monster") { Color = Ui.Ink }, 0, 0, CellWidth, CellHeight);
+        Template = Ui.Place(templates, new Button("monster") { Color = Ui.Cell }, 0, 0, CellWidth, CellHeight);
         Ui.Place(Template, new Image("picture"), 22, 10, 200, 200);
         Ui.Label(Template, "name", "", 0, 212, CellWidth, 56, 32, TextAlignment.Center);
     }

@@ -10,7 +10,7 @@ public sealed class PrizeWheel
     public PrizeWheel(Node page, Node templates)
     {
         Container = Ui.Place(page, new Node("wheel"), 40, 100, 0, 0);
-        FirstCell = Ui.Place(Container, new Button("cell0") { Color = Ui.Ink }, 0, 0, 190, 190);
+        FirstCell = Ui.Place(Container, new Button("cell0") { Color = Ui.Cell }, 0, 0, 190, 190);
         Ui.Label(FirstCell, "name", "", 0, 140, 190, 50, 26, TextAlignment.Center);
         Ui.Place(FirstCell, new Image("frame") { Color = Ui.Paper }, 35, 10, 120, 120);
         Ui.Place(FirstCell, new Image("picture"), 45, 20, 100, 100);

@@ -12,7 +12,7 @@ public sealed class SystemMenu
 
     public SystemMenu(Node overlays, Node templates)
     {
-        Panel = Ui.Hidden(Ui.Panel(overlays, "system_menu", 0, 100, Scene.CanvasWidth, 1850, Color.FromBytes(36, 30, 26, 250)));
+        Panel = Ui.Hidden(Ui.Panel(overlays, "system_menu", 0, 100, Scene.CanvasWidth, 1850, Ui.Screen));
         Close = Ui.Button(Panel, "close", "关闭", 860, 1740, 200, 90, 38);
         for (int i = 0; i < PageNames.Length; i++)
         {
@@ -23,14 +23,14 @@ public sealed class SystemMenu
         }
         Settings = new SettingsPage(xitong_i_sz[0]);
         Ranking = Grid.Container(xitong_i_sz[4], "ranking", 40, 100, 1000, 1260);
-        RankingRowTemplate = Ui.Place(templates, new Button("row") { Color = Ui.Ink }, 0, 0, 1000, 76);
+        RankingRowTemplate = Ui.Place(templates, new Button("row") { Color = Ui.Cell }, 0, 0, 1000, 76);
         Ui.Label(RankingRowTemplate, "text", "", 20, 0, 960, 76, 34);
         ArenaPoints = Ui.Label(xitong_i_sz[5], "points", "竞技场积分:0", 80, 140, 920, 80, 40);
         ArenaStamina = Ui.Label(xitong_i_sz[5], "stamina", "玩家体力:0", 80, 240, 920, 80, 40);
         AdsFirst = Ui.Label(xitong_i_sz[7], "first", "0", 80, 140, 920, 80, 40);
         AdsSecond = Ui.Label(xitong_i_sz[7], "second", "30000", 80, 240, 920, 80, 40);
         Skills = Grid.Container(xitong_i_sz[9], "skills", 0, 100, Scene.CanvasWidth, 1260);
-        SkillTemplate = Ui.Place(templates, new Button("skill") { Color = Ui.Ink }, 0, 0, 250, 200);
+        SkillTemplate = Ui.Place(templates, new Button("skill") { Color = Ui.Cell }, 0, 0, 250, 200);
         Ui.Label(SkillTemplate, "name", "", 0, 150, 250, 50, 28, TextAlignment.Center);
         Ui.Place(SkillTemplate, new Image("frame") { Color = Ui.Paper }, 65, 10, 120, 120);
         Ui.Place(SkillTemplate, new Image("picture"), 75, 20, 100, 100);
