@@ -5,9 +5,20 @@ namespace Xiake.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => CommandLine.Run(args, options => options.Mode switch
+    public static int Main(string[] args) => CommandLine.Run(args, options =>
     {
-        RunMode.Headless => HeadlessHost.Run(options),
-        _ => WindowHost.Run(options),
+        try
+        {
+            return options.Mode switch
+            {
+                RunMode.Headless => HeadlessHost.Run(options),
+                _ => WindowHost.Run(options),
+            };
+        }
+        catch (StartupException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
     });
 }

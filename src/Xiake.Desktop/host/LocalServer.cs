@@ -22,7 +22,16 @@ public sealed class LocalServer : IDisposable
             Port = 0,
             Log = line => log.Info("server: " + line),
         };
-        return new LocalServer(GameServer.StartAsync(options).GetAwaiter().GetResult());
+        try
+        {
+            return new LocalServer(GameServer.StartAsync(options).GetAwaiter().GetResult());
+        }
+        catch (InvalidOperationException e)
+        {
+            // Another copy of the game holds the players' file.
+            throw new StartupException(
+                $"{e.Message}. Is the game already running? Close it, or start this one with --server HOST:PORT.", e);
+        }
     }
 
     public void Dispose() => server.DisposeAsync().AsTask().GetAwaiter().GetResult();

@@ -46,7 +46,15 @@ public sealed class Session : IDisposable
         }
         else
         {
-            server = LocalServer.Start(log);
+            try
+            {
+                server = LocalServer.Start(log);
+            }
+            catch
+            {
+                logFile?.Dispose();
+                throw;
+            }
             host = server.Host;
             port = server.Port;
         }

@@ -85,6 +85,18 @@ public sealed class AutomationModeTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_second_copy_on_the_same_players_file_says_so_and_stops()
+    {
+        using var first = DesktopProcess.Start(home.Path, "--headless");
+        Assert.True(first.Ask("""{"cmd":"frames","n":1}""").GetProperty("ok").GetBoolean());
+        using var second = DesktopProcess.Start(home.Path, "--headless");
+        Assert.Equal(1, second.WaitForExit());
+        Assert.Contains("Is the game already running?", second.Stderr);
+        first.CloseInput();
+        Assert.Equal(0, first.WaitForExit());
+    }
+
     [Theory]
     [InlineData("not json", "malformed JSON")]
     [InlineData("[1,2]", "a command is a JSON object")]
