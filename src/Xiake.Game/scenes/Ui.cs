@@ -6,7 +6,7 @@ namespace Xiake.Game.Scenes;
 public static class Ui
 {
     public static readonly Color Ink = Color.FromBytes(30, 26, 22);
-    public static readonly Color Paper = Color.FromBytes(46, 38, 32, 235);
+    public static readonly Color Paper = Color.FromBytes(46, 38, 32);
     public static readonly Color Parchment = Color.FromBytes(237, 227, 208);
     public static readonly Color Gold = Color.FromBytes(217, 164, 65);
     public static readonly Color Dim = Color.FromBytes(160, 150, 135);

@@ -11,6 +11,7 @@ public sealed class ChatView
     public ChatView(Node root)
     {
         Ui.Panel(root, "background", 0, 0, Scene.CanvasWidth, Scene.CanvasHeight, Ui.Ink);
+        Ui.Label(root, "title_bar", "侠 客 江 湖", 0, 0, Scene.CanvasWidth, 100, 48, TextAlignment.Center, Ui.Gold);
         // Templates for generated lists live here, never drawn.
         Templates = Ui.Hidden(Ui.Place(root, new Node("templates"), 0, 0, 0, 0));
         Character = new CharacterPanel(root);
