@@ -27,14 +27,14 @@ public sealed partial class TreeRenderer
         for (int l = 0; l < lines.Count; l++)
         {
             var line = lines[l];
-            float left = (text.Width - line.Width) * h;
+            float left = (text.Width - line.Width * layout.Scale) * h;
             float y = top + l * layout.LineHeight;
             var segments = line.Segments;
             for (int s = 0; s < segments.Count; s++)
             {
                 var segment = segments[s];
                 var colour = segment.Color is { } rgba ? FromRgba(rgba) : text.Color;
-                var (px, py) = world.Apply(left + segment.X, y);
+                var (px, py) = world.Apply(left + segment.X * layout.Scale, y);
                 font.DrawText(batch, segment.Text, new Vector2(px, py), Tint(colour, alpha), rotation, Vector2.Zero,
                     new Vector2(drawScale, drawScale));
             }
