@@ -66,6 +66,8 @@ public sealed partial class ChatClient : IFrameStep
         scene.AddComponent(new Widgets.jindutiao(gloab, view.Progression.Travel.Bar));
         BuildCatalogs();
         chushihua_start();
+        // The scene's music plays from its start, at the stored battle volume.
+        battleMusic.Play();
         BuildGeneratedLists();
         list_image_beibao.AddRange(view.Backpack.Pages);
         FillFarmChoices();

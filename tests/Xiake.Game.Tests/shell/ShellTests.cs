@@ -72,6 +72,7 @@ public class ShellTests
             using var h = new ChatHarness(settingsPath: path);
             var page = h.Client.view.System.Settings;
             Assert.Equal((0.25f, "25"), (h.Client.battleMusic.Volume, page.BattleLabel.Content));
+            Assert.Equal(1, h.Client.battleMusic.PlayCount);
             Assert.Equal(2, h.Log.Count(l => l == "没找到"));
             Assert.Contains("初始化完毕", h.Log);
         }
