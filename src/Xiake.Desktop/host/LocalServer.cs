@@ -14,10 +14,13 @@ public sealed class LocalServer : IDisposable
     public string Host => "127.0.0.1";
     public int Port => server.Port;
 
-    public static LocalServer Start(GameLog log)
+    // On a virtual clock (the automation mode) frames run faster than real time, which the
+    // server would take for a speed hack: its idle-pace check is off there.
+    public static LocalServer Start(GameLog log, bool virtualClock)
     {
         var options = new ServerOptions
         {
+            IdlePaceFraction = virtualClock ? 0 : new ServerOptions().IdlePaceFraction,
             Host = "127.0.0.1",
             Port = 0,
             Log = line => log.Info("server: " + line),

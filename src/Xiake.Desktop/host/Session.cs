@@ -48,7 +48,7 @@ public sealed class Session : IDisposable
         {
             try
             {
-                server = LocalServer.Start(log);
+                server = LocalServer.Start(log, virtualClock: clock is ManualClock);
             }
             catch
             {

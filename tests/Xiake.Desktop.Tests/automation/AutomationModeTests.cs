@@ -86,6 +86,16 @@ public sealed class AutomationModeTests : IDisposable
     }
 
     [Fact]
+    public void Frames_far_faster_than_real_time_are_not_taken_for_a_speed_hack_by_the_local_server()
+    {
+        using var game = DesktopProcess.Start(home.Path, "--headless");
+        for (int i = 0; i < 20; i++) game.Ask("""{"cmd":"frames","n":1000}""");
+        var dump = game.Ask("""{"cmd":"dump"}""");
+        Assert.False(Node(dump, "notice").GetProperty("shown").GetBoolean(), Node(dump, "notice/text").GetProperty("text").GetString());
+        Assert.Contains("战斗信息", string.Concat(dump.GetProperty("nodes").EnumerateArray().Select(n => n.GetProperty("text").GetString())));
+    }
+
+    [Fact]
     public void A_second_copy_on_the_same_players_file_says_so_and_stops()
     {
         using var first = DesktopProcess.Start(home.Path, "--headless");
