@@ -1,13 +1,12 @@
 using Xiake.Game.Combat;
 using Xiake.Game.Platform;
 using Xiake.Game.Tests.Net;
+using static Xiake.Game.Tests.Net.ChatHarness;
 
 namespace Xiake.Game.Tests.Combat;
 
 public class BattleReplayTests
 {
-    private const string Tail = ChatHarness.Tail;
-
     private static battle Replay(ChatHarness h) => h.Client.BattleReplay!;
 
     private static void Ticks(ChatHarness h, int n) => h.Platform.Loop.RunTicks(n);
@@ -17,7 +16,7 @@ public class BattleReplayTests
     [Fact]
     public void Each_line_leaves_the_log_after_62_ticks_and_the_next_battle_is_asked_for_only_when_it_is_empty()
     {
-        using var h = ChatHarness.Playing();
+        using var h = Playing();
         h.Deliver("battle|[a]10]1.00]0.80]0]0]0[b]7]0.80]0.93]0]0]0|3|19");
         Assert.Equal(2, h.Gloab.battle_log.Count);
         Assert.Equal(3, h.Gloab.enemy_id);
@@ -44,7 +43,7 @@ public class BattleReplayTests
     [Fact]
     public void A_hit_floats_magic_then_ordinary_damage_over_the_target_flashes_it_and_sets_both_bars()
     {
-        using var h = ChatHarness.Playing();
+        using var h = Playing();
         var area = h.Client.view.Battle;
         h.Deliver("battle|[a]35]0.80]0.40]0]0]20|0|1");
         float home = area.Actor.WorldPosition.X;
@@ -75,7 +74,7 @@ public class BattleReplayTests
     [Fact]
     public void A_line_without_damage_plays_the_sound_only_and_the_opponent_acts_on_anything_but_a()
     {
-        using var h = ChatHarness.Playing();
+        using var h = Playing();
         var area = h.Client.view.Battle;
         h.Deliver("battle|[b]12]0.50]0.70]0]0]0[a]0]1]0.9]0]0]0|1|7");
         float enemyHome = area.Enemy.WorldPosition.X;
@@ -96,7 +95,7 @@ public class BattleReplayTests
     [Fact]
     public void A_second_battle_before_the_first_ends_plays_after_it_without_a_new_layout()
     {
-        using var h = ChatHarness.Playing();
+        using var h = Playing();
         var area = h.Client.view.Battle;
         h.Deliver("battle|[a]1]1]0.5]0]0]0|0|1");
         Ticks(h, 10);
@@ -120,7 +119,7 @@ public class BattleReplayTests
     [InlineData(6, 0, "?*张三", "newp/2")]
     public void The_layout_labels_the_monster_with_difficulty_star_name(int style, int enemy, string label, string? picture)
     {
-        using var h = ChatHarness.Playing();
+        using var h = Playing();
         var area = h.Client.view.Battle;
         h.Gloab.battle_style = style;
         h.Deliver($"battle|[a]1]1]0.5]0]0]0|{enemy}|1");
@@ -138,7 +137,7 @@ public class BattleReplayTests
     [Fact]
     public void A_short_line_is_reported_and_still_leaves_after_its_pause()
     {
-        using var h = ChatHarness.Playing();
+        using var h = Playing();
         h.Deliver("battle|[a]5]1]0.5|0|1");
         // Layout, then the line's 62 ticks; the hit comes on its 33rd.
         Ticks(h, 33);
@@ -157,7 +156,7 @@ public class BattleReplayTests
     [InlineData("battle|[a]1]1]0.5]0]0]0|x|1")]
     public void A_battle_message_that_cannot_be_read_adds_nothing_and_asks_for_nothing(string message)
     {
-        using var h = ChatHarness.Playing();
+        using var h = Playing();
         h.Deliver(message);
         Assert.Empty(h.Gloab.battle_log);
         Assert.False(h.Client.lianjie);
@@ -166,7 +165,7 @@ public class BattleReplayTests
     [Fact]
     public void An_empty_battle_is_asked_for_again_on_the_next_frame()
     {
-        using var h = ChatHarness.Playing();
+        using var h = Playing();
         h.Deliver("battle|no lines|0|1");
         Assert.True(h.Client.lianjie);
         h.Frames(1);

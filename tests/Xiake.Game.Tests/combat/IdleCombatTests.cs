@@ -1,12 +1,11 @@
 using Xiake.Game.Platform;
 using Xiake.Game.Tests.Net;
+using static Xiake.Game.Tests.Net.ChatHarness;
 
 namespace Xiake.Game.Tests.Combat;
 
 public class IdleCombatTests
 {
-    private const string Tail = ChatHarness.Tail;
-
     private static void Tap(ChatHarness h, Node node) => Assert.NotNull(h.Platform.Input.TapNode(node));
 
     private static string? LastToast(ChatHarness h) =>
@@ -18,7 +17,7 @@ public class IdleCombatTests
     [InlineData(5)]
     public void Difficulty_button_k_sends_change_nandu_k_with_an_empty_field(int k)
     {
-        using var h = ChatHarness.Playing();
+        using var h = Playing();
         var area = h.Client.view.Battle;
         int clicks = h.Client.music.PlayCount;
         Tap(h, area.DifficultyButton);
@@ -39,7 +38,7 @@ public class IdleCombatTests
     [InlineData("follow", "battle_style|1||")]
     public void The_idle_combat_commands_go_out_in_their_exact_forms(string control, string sent)
     {
-        using var h = ChatHarness.Playing();
+        using var h = Playing();
         var area = h.Client.view.Battle;
         switch (control)
         {
@@ -62,7 +61,7 @@ public class IdleCombatTests
     [Fact]
     public void The_difficulty_reply_closes_the_panel_and_the_next_battle_label_takes_it()
     {
-        using var h = ChatHarness.Playing();
+        using var h = Playing();
         var area = h.Client.view.Battle;
         Tap(h, area.DifficultyButton);
         h.Deliver("battle|[a]1]1]0.5]0]0]0|0|1");
@@ -83,7 +82,7 @@ public class IdleCombatTests
     [Fact]
     public void The_difficulty_and_challenge_panels_close_on_a_tap_on_themselves()
     {
-        using var h = ChatHarness.Playing();
+        using var h = Playing();
         var area = h.Client.view.Battle;
         Tap(h, area.DifficultyButton);
         Tap(h, area.Difficulty.Panel.Child("heading")!);
@@ -97,7 +96,7 @@ public class IdleCombatTests
     [Fact]
     public void Each_monster_choice_reply_shows_the_toast_again()
     {
-        using var h = ChatHarness.Playing();
+        using var h = Playing();
         h.Client.bat_xz(4);
         h.Client.bat_xz(4);
         Assert.Equal("bat_xz|4||" + ChatHarness.Key + "|" + ChatHarness.PlayerId, h.Peer.Next());
@@ -113,7 +112,7 @@ public class IdleCombatTests
     [InlineData("zhandou_get|x|3", "秘境层数:x", "经验加成:1%", "团本次数:1")]
     public void The_challenge_overview_shows_floor_bonus_and_team_runs(string message, string floor, string bonus, string runs)
     {
-        using var h = ChatHarness.Playing();
+        using var h = Playing();
         var panel = h.Client.view.Battle.Challenge;
         h.Deliver("zhandou_get|12|1");
         h.Deliver(message);
@@ -127,7 +126,7 @@ public class IdleCombatTests
     [InlineData("battle_get|战胜了普通*张三|5/600|38|1234600", "5/600", 38, 1234600)]
     public void A_battle_result_writes_the_log_line_and_what_it_carries_into_the_panel(string message, string summary, int level, int gold)
     {
-        using var h = ChatHarness.Playing();
+        using var h = Playing();
         var panel = h.Client.view.Character;
         string levelBefore = panel.Level.Content, goldBefore = panel.Gold.Content;
         h.Deliver(message);

@@ -42,15 +42,31 @@ public sealed class ChatHarness : IDisposable
 
     public void Frames(int n) => Platform.Loop.RunFrames(n);
 
-    /// <summary>Logged in, with the offline request and the first battle request already taken from the peer.</summary>
-    public static ChatHarness Playing()
+    /// <summary>Logged in, with the offline request already taken from the peer.</summary>
+    public static ChatHarness LoggedIn()
     {
         var h = new ChatHarness();
         h.LogIn();
         Assert.Equal("lixian||" + Tail, h.Peer.Next());
+        return h;
+    }
+
+    /// <summary>Logged in, with the offline request and the first battle request already taken from the peer.</summary>
+    public static ChatHarness Playing()
+    {
+        var h = LoggedIn();
         h.Frames(1);
         Assert.Equal("battle" + Tail, h.Peer.Next());
         return h;
+    }
+
+    /// <summary>Sends a probe and returns every command the client sent before it.</summary>
+    public List<string> SentBeforeProbe()
+    {
+        Client.Send("probe");
+        var sent = new List<string>();
+        for (string next = Peer.Next(); next != "probe" + Tail; next = Peer.Next()) sent.Add(next);
+        return sent;
     }
 
     /// <summary>Accepts the connection, checks the login command and plays the login reply through.</summary>

@@ -1,17 +1,9 @@
+using static Xiake.Game.Tests.Net.ChatHarness;
+
 namespace Xiake.Game.Tests.Net;
 
 public class DispatchTests
 {
-    private const string Tail = ChatHarness.Tail;
-
-    private static ChatHarness LoggedIn()
-    {
-        var h = new ChatHarness();
-        h.LogIn();
-        Assert.Equal("lixian||" + Tail, h.Peer.Next());
-        return h;
-    }
-
     [Theory]
     [InlineData("Login|k|n|1|2|0|1[1[1[1[1[1[1[1[1[1|0|0|0|0[0[0|0")]
     [InlineData("LOGIN")]

@@ -1,5 +1,5 @@
 using Xiake.Game.Tests.Net;
-using static Xiake.Game.Tests.Progression.ProgressionHarness;
+using static Xiake.Game.Tests.Net.ChatHarness;
 
 namespace Xiake.Game.Tests.Progression;
 
@@ -50,7 +50,7 @@ public class ConfirmDialogTests
     [MemberData(nameof(Codes))]
     public void Each_code_sends_exactly_its_command_and_the_dialog_closes(int code, string? head, int mapAction)
     {
-        using var h = LoggedIn();
+        using var h = Playing();
         Select(h);
         var dialog = h.Client.view.Progression.Confirm;
         var bar = h.Client.view.Progression.Travel.Bar;
@@ -62,7 +62,7 @@ public class ConfirmDialogTests
 
         Assert.False(dialog.Panel.IsShown);
         Assert.Equal(code, h.Client.xinxi_int);
-        Assert.Equal(head is null ? [] : [head + Tail], SentBeforeProbe(h));
+        Assert.Equal(head is null ? [] : [head + Tail], h.SentBeforeProbe());
         Assert.Equal(mapAction, h.Client.chang_ditu_int);
         if (mapAction == 0)
         {
@@ -83,17 +83,17 @@ public class ConfirmDialogTests
     [Fact]
     public void A_tap_beside_the_button_cancels_and_a_closed_dialog_cannot_confirm_again()
     {
-        using var h = LoggedIn();
+        using var h = Playing();
         var dialog = h.Client.view.Progression.Confirm;
         h.Client.xinxi_queren_dis(11, "升级主城", "");
         Assert.Same(dialog.Panel, h.Platform.Input.Tap(dialog.Panel.WorldPosition.X + 20, dialog.Panel.WorldPosition.Y + 20));
         Assert.False(dialog.Panel.IsShown);
-        Assert.Empty(SentBeforeProbe(h));
+        Assert.Empty(h.SentBeforeProbe());
 
         h.Client.xinxi_queren_dis(11, "升级主城", "");
         h.Platform.Input.TapNode(dialog.ConfirmButton);
         h.Platform.Input.TapNode(dialog.ConfirmButton);
-        Assert.Equal(["shengji_zhucheng|" + Tail], SentBeforeProbe(h));
+        Assert.Equal(["shengji_zhucheng|" + Tail], h.SentBeforeProbe());
         // The code stays after use; the next opener overwrites it.
         Assert.Equal(11, h.Client.xinxi_int);
     }

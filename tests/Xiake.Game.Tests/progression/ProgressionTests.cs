@@ -1,6 +1,6 @@
 using Xiake.Game.Shell;
 using Xiake.Game.State;
-using static Xiake.Game.Tests.Progression.ProgressionHarness;
+using static Xiake.Game.Tests.Net.ChatHarness;
 
 namespace Xiake.Game.Tests.Progression;
 
@@ -13,7 +13,7 @@ public class ProgressionTests
     [InlineData("3", 0, "80000")]
     public void A_class_button_shows_the_cost_from_earlier_changes_and_confirming_sends_its_class(string earlier, int chosen, string cost)
     {
-        using var h = LoggedIn();
+        using var h = Playing();
         var c = h.Client;
         c.xitong_dis();
         c.xitong_jiemian_button_fun(0);
@@ -33,7 +33,7 @@ public class ProgressionTests
     [Fact]
     public void The_class_reply_sets_the_class_with_a_toast_and_a_malformed_one_changes_nothing()
     {
-        using var h = LoggedIn();
+        using var h = Playing();
         var c = h.Client;
         h.Deliver("chang_zhiye|1");
         Assert.Equal(1, h.Gloab.zhiye);
@@ -48,20 +48,20 @@ public class ProgressionTests
     [Fact]
     public void Switch_back_and_rebirth_buttons_send_their_commands()
     {
-        using var h = LoggedIn();
+        using var h = Playing();
         var page = h.Client.view.Progression.ClassChange;
         h.Client.xitong_dis();
         h.Client.xitong_jiemian_button_fun(0);
         h.Peer.Next();
         h.Platform.Input.TapNode(page.SwitchButton);
         h.Platform.Input.TapNode(page.RebirthButton);
-        Assert.Equal(["zhiye_change|" + Tail, "zhuansheng||" + Tail], SentBeforeProbe(h));
+        Assert.Equal(["zhiye_change|" + Tail, "zhuansheng||" + Tail], h.SentBeforeProbe());
     }
 
     [Fact]
     public void The_rebirth_reply_resets_the_shown_level_and_experience_whatever_they_were()
     {
-        using var h = LoggedIn();
+        using var h = Playing();
         var c = h.Client;
         var bar = c.view.Progression.Experience;
         c.view.Character.Level.Content = "37";
@@ -77,7 +77,7 @@ public class ProgressionTests
     [Fact]
     public void A_used_revive_scroll_lowers_every_scroll_stack_by_one_and_nothing_else()
     {
-        using var h = LoggedIn();
+        using var h = Playing();
         var items = h.Client.list_wupin;
         h.Deliver("chongsheng_xh");
         Assert.Empty(items);
@@ -96,7 +96,7 @@ public class ProgressionTests
     [Fact]
     public void A_monster_button_opens_its_detail_whose_fight_button_chooses_it_and_the_reply_closes_it()
     {
-        using var h = LoggedIn();
+        using var h = Playing();
         var c = h.Client;
         c.jiemian_dis(c.view.Monsters.Panel);
         Assert.StartsWith("bossT_send|", h.Peer.Next());
@@ -116,6 +116,6 @@ public class ProgressionTests
         c.xiake_xq(3);
         h.Platform.Input.Tap(detail.Panel.WorldPosition.X + 20, detail.Panel.WorldPosition.Y + 20);
         Assert.False(detail.Panel.IsShown);
-        Assert.Empty(SentBeforeProbe(h));
+        Assert.Empty(h.SentBeforeProbe());
     }
 }

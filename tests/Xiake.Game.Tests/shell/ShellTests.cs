@@ -1,20 +1,11 @@
 using Xiake.Game.Shell;
 using Xiake.Game.Tests.Net;
+using static Xiake.Game.Tests.Net.ChatHarness;
 
 namespace Xiake.Game.Tests.Shell;
 
 public class ShellTests
 {
-    private const string Tail = ChatHarness.Tail;
-
-    private static ChatHarness LoggedIn()
-    {
-        var h = new ChatHarness();
-        h.LogIn();
-        h.Peer.Next();
-        return h;
-    }
-
     [Fact]
     public void Toasts_reuse_hidden_plates_and_grow_only_while_they_overlap()
     {
