@@ -15,7 +15,7 @@ public class ProgressionTests
 
         input.TapNode(page.ClassButtons[1]);
         Assert.StartsWith("消耗20000金币", c.view.Progression.Confirm.Body.Content);
-        input.TapNode(c.view.Progression.Confirm.ConfirmButton);
+        input.TapNode(c.view.Progression.Confirm.Button);
         game.FramesUntil(() => Toasts(game).Contains("金币不足,需要20000金币"));
 
         input.TapNode(page.SwitchButton);

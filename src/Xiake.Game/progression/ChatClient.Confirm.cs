@@ -16,7 +16,7 @@ public sealed partial class ChatClient
     {
         var dialog = view.Progression.Confirm;
         Bind(dialog.Panel, () => dialog.Panel.SetShown(false));
-        Bind(dialog.ConfirmButton, xinxi_queren_send);
+        Bind(dialog.Button, xinxi_queren_send);
     }
 
     /// <summary>Opens the dialog for action <paramref name="code"/>; confirming sends that action's command.</summary>

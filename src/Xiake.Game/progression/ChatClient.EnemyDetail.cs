@@ -8,7 +8,7 @@ public sealed partial class ChatClient
         var detail = view.Progression.EnemyDetail;
         MonsterTapped += xiake_xq;
         Bind(detail.Panel, HideEnemyDetail);
-        Bind(detail.FightButton, () => bat_xz(int_xiake));
+        Bind(detail.Button, () => bat_xz(int_xiake));
     }
 
     // The choice is confirmed by the "bat_xz" reply, which closes the view.

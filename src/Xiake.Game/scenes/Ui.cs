@@ -41,6 +41,18 @@ public static class Ui
         float size = 36, TextAlignment align = TextAlignment.Left, Color? color = null) =>
         Place(parent, new Text(name) { Content = content, FontSize = size, Alignment = align, Color = color ?? Parchment }, x, y, w, h);
 
+    /// <summary>A heading across the top of its parent.</summary>
+    public static Text Heading(Node parent, string text, float y = 20, float height = 70) =>
+        Label(parent, "heading", text, 0, y, parent.Width, height, 44, TextAlignment.Center, Gold);
+
+    /// <summary>A hidden, opaque overlay with a gold frame; taps anywhere on it reach the returned sheet.</summary>
+    public static Button FramedSheet(Node overlays, string name, float x, float y, float w, float h)
+    {
+        var sheet = Hidden(Sheet(overlays, name, x, y, w, h, Gold));
+        Panel(sheet, "inner", 4, 4, w - 8, h - 8, Paper);
+        return sheet;
+    }
+
     /// <summary>A tappable panel: the tap lands on it, as on panels that hide themselves.</summary>
     public static Button Sheet(Node parent, string name, float x, float y, float w, float h, Color color) =>
         Place(parent, new Button(name) { Color = color }, x, y, w, h);

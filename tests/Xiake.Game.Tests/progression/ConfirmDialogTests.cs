@@ -58,7 +58,7 @@ public class ConfirmDialogTests
         h.Client.xinxi_queren_dis(code, "标题", "正文");
         Assert.True(dialog.Panel.IsShown);
         Assert.Equal(("标题", "正文"), (dialog.Title.Content, dialog.Body.Content));
-        Assert.Same(dialog.ConfirmButton, h.Platform.Input.TapNode(dialog.ConfirmButton));
+        Assert.Same(dialog.Button, h.Platform.Input.TapNode(dialog.Button));
 
         Assert.False(dialog.Panel.IsShown);
         Assert.Equal(code, h.Client.xinxi_int);
@@ -91,8 +91,8 @@ public class ConfirmDialogTests
         Assert.Empty(h.SentBeforeProbe());
 
         h.Client.xinxi_queren_dis(11, "升级主城", "");
-        h.Platform.Input.TapNode(dialog.ConfirmButton);
-        h.Platform.Input.TapNode(dialog.ConfirmButton);
+        h.Platform.Input.TapNode(dialog.Button);
+        h.Platform.Input.TapNode(dialog.Button);
         Assert.Equal(["shengji_zhucheng|" + Tail], h.SentBeforeProbe());
         // The code stays after use; the next opener overwrites it.
         Assert.Equal(11, h.Client.xinxi_int);

@@ -26,7 +26,7 @@ public class ProgressionTests
         Assert.Equal(("职业转换", "消耗" + cost + CostBody), (dialog.Title.Content, dialog.Body.Content));
         Assert.Equal((ChatClient.ClassChangeCode, chosen), (c.xinxi_int, c.chang_zhiye_int));
 
-        h.Platform.Input.TapNode(dialog.ConfirmButton);
+        h.Platform.Input.TapNode(dialog.Button);
         Assert.Equal($"chang_zhiye|{chosen}|" + Tail, h.Peer.Next());
     }
 
@@ -107,7 +107,7 @@ public class ProgressionTests
         Assert.True(detail.Panel.IsShown);
         Assert.Equal((7, monster.name, monster.miaoshu), (c.int_xiake, detail.Title.Content, detail.Body.Content));
 
-        h.Platform.Input.TapNode(detail.FightButton);
+        h.Platform.Input.TapNode(detail.Button);
         Assert.Equal("bat_xz|7|" + Tail, h.Peer.Next());
         Assert.True(detail.Panel.IsShown);
         h.Deliver("bat_xz");

@@ -9,7 +9,7 @@ public sealed class DifficultyPanel
     public DifficultyPanel(Node overlays)
     {
         Panel = Ui.Hidden(Ui.Sheet(overlays, "difficulty", 140, 400, 800, 760, Ui.Paper));
-        Ui.Label(Panel, "heading", "选择难度", 0, 20, 800, 70, 44, TextAlignment.Center, Ui.Gold);
+        Ui.Heading(Panel, "选择难度");
         var buttons = new List<Button>();
         for (int k = 0; k < FixedTables.nandu.Length; k++)
             buttons.Add(Ui.Button(Panel, "nandu" + k, FixedTables.nandu[k], 200, 120 + k * 100, 400, 84, 40));
@@ -26,7 +26,7 @@ public sealed class ChallengePanel
     public ChallengePanel(Node overlays)
     {
         Panel = Ui.Hidden(Ui.Sheet(overlays, "challenge", 140, 600, 800, 420, Ui.Paper));
-        Ui.Label(Panel, "heading", "挑战", 0, 20, 800, 70, 44, TextAlignment.Center, Ui.Gold);
+        Ui.Heading(Panel, "挑战");
         Floor = Ui.Label(Panel, "floor", "秘境层数:", 80, 120, 640, 80, 40);
         Bonus = Ui.Label(Panel, "bonus", "经验加成:", 80, 210, 640, 80, 40);
         TeamRuns = Ui.Label(Panel, "team_runs", "团本次数:", 80, 300, 640, 80, 40);
@@ -46,7 +46,7 @@ public sealed class BattleModePanel
     public BattleModePanel(Node overlays)
     {
         Panel = Ui.Hidden(Ui.Sheet(overlays, "battle_mode", 140, 640, 800, 380, Ui.Paper));
-        Ui.Label(Panel, "heading", "战斗模式", 0, 20, 800, 70, 44, TextAlignment.Center, Ui.Gold);
+        Ui.Heading(Panel, "战斗模式");
         Keep = Ui.Button(Panel, "keep", "固定当前怪物", 150, 120, 500, 90, 40);
         Follow = Ui.Button(Panel, "follow", "随等级挑战", 150, 240, 500, 90, 40);
     }

@@ -13,22 +13,16 @@ public sealed class ProgressionViews
     {
         Experience = new ExperienceBar(character);
         ClassChange = new ClassChangePage(settingsPage);
-        EnemyDetail = new EnemyDetailView(overlays);
+        // One enemy of the monster list: its name, its description and the button that chooses it.
+        EnemyDetail = new Dialog(overlays, "xiake_xq", 800, 560, "fight", "挑战");
         Travel = new TravelProgress(overlays);
-        Confirm = new ConfirmDialog(overlays);
+        // The shared confirm dialog; built after the panels that open it, so it covers them.
+        Confirm = new Dialog(overlays, "xinxi_queren", 780, 600, "confirm", "确定");
     }
 
     public ExperienceBar Experience { get; }
     public ClassChangePage ClassChange { get; }
-    public EnemyDetailView EnemyDetail { get; }
+    public Dialog EnemyDetail { get; }
     public TravelProgress Travel { get; }
-    public ConfirmDialog Confirm { get; }
-
-    /// <summary>An opaque overlay with a gold frame; taps anywhere on it reach the returned sheet.</summary>
-    internal static Button FramedSheet(Node overlays, string name, float x, float y, float w, float h)
-    {
-        var sheet = Ui.Hidden(Ui.Sheet(overlays, name, x, y, w, h, Ui.Gold));
-        Ui.Panel(sheet, "inner", 4, 4, w - 8, h - 8, Color.FromBytes(46, 38, 32));
-        return sheet;
-    }
+    public Dialog Confirm { get; }
 }

@@ -8,7 +8,7 @@ public sealed class RecyclePage
     public RecyclePage(Node backpack)
     {
         Page = Ui.Panel(backpack, "recycle_page", 0, 130, Scene.CanvasWidth, 1720, Color.Clear);
-        Ui.Label(Page, "heading", "自动回收", 0, 20, Scene.CanvasWidth, 70, 44, TextAlignment.Center, Ui.Gold);
+        Ui.Heading(Page, "自动回收");
         string[] names = ["白色装备", "绿色装备", "蓝色装备"];
         for (int q = 0; q < names.Length; q++)
         {

@@ -18,7 +18,7 @@ public sealed class SystemMenu
         {
             Tabs.Add(Ui.Button(Panel, "tab" + i, PageNames[i], 20 + i % 6 * 175, 20 + i / 6 * 150, 165, 130, 36));
             var page = Ui.Hidden(Ui.Panel(Panel, "page" + i, 0, PageTop, Scene.CanvasWidth, 1400, Color.Clear));
-            Ui.Label(page, "heading", PageNames[i], 0, 0, Scene.CanvasWidth, 80, 44, TextAlignment.Center, Ui.Gold);
+            Ui.Heading(page, PageNames[i], 0, 80);
             xitong_i_sz.Add(page);
         }
         Settings = new SettingsPage(xitong_i_sz[0]);

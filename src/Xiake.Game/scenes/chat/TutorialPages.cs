@@ -24,7 +24,7 @@ public sealed class TutorialPages
         {
             int page = i + 1;
             var sheet = Ui.Hidden(Ui.Sheet(overlays, "tutorial" + page, 60, 560, 960, 700, Ui.Paper));
-            Ui.Label(sheet, "heading", "新手指引 " + page + "/6", 0, 30, 960, 80, 44, TextAlignment.Center, Ui.Gold);
+            Ui.Heading(sheet, "新手指引 " + page + "/6", 30, 80);
             Ui.Label(sheet, "text", Texts[i], 60, 140, 840, 360, 38, TextAlignment.TopLeft);
             bool byButton = page is 2 or 4;
             Pages.Add(sheet);
