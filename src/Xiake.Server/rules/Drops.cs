@@ -13,7 +13,8 @@ internal static class Drops
     {
         if (random.Next(100) >= 20 + 4 * difficulty) return null;
         int monsterLevel = Monsters.Level(monster);
-        int tier = Array.FindLastIndex(Catalog.TierLevels, l => l <= monsterLevel);
+        // Levels rise with the tier: the last tier whose level the monster has reached.
+        int tier = Catalog.TierLevels.Count(l => l <= monsterLevel) - 1;
         int slot = random.Next(10);
         int quality = RollQuality(random);
         if (quality < 5 && random.Next(100) < 10 * difficulty) quality++;
