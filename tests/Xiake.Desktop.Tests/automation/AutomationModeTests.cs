@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Xiake.Desktop.Tests.Support;
+using Xiake.Testing;
 
 namespace Xiake.Desktop.Tests.Automation;
 
@@ -39,7 +40,7 @@ public sealed class AutomationModeTests : IDisposable
 
         var dump = game.Ask("""{"cmd":"dump"}""");
         Assert.Equal("chat", dump.GetProperty("scene").GetString());
-        Assert.Matches("^login\\|[0-9]{8}\\|1\\.2$", peer.Next());
+        Assert.Matches("^login\\|[0-9]{8}\\|1\\.2$", peer.FirstCommandOfNextConnection());
         var quest = Node(dump, "quest_line/text");
         Assert.True(quest.GetProperty("shown").GetBoolean());
         Assert.Equal("Text", quest.GetProperty("kind").GetString());
@@ -64,7 +65,7 @@ public sealed class AutomationModeTests : IDisposable
             game.Ask("""{"cmd":"frames","n":1}""");
             var chat = game.Ask("""{"cmd":"dump"}""");
             Assert.Equal("chat", chat.GetProperty("scene").GetString());
-            Assert.Equal("login|local-player|1.2", peer.Next());
+            Assert.Equal("login|local-player|1.2", peer.FirstCommandOfNextConnection());
             game.CloseInput();
             Assert.Equal(0, game.WaitForExit());
         }
@@ -73,7 +74,7 @@ public sealed class AutomationModeTests : IDisposable
         using (var game = Start())
         {
             game.Ask("""{"cmd":"frames","n":2}""");
-            first = peer.Next();
+            first = peer.FirstCommandOfNextConnection();
             game.CloseInput();
             game.WaitForExit();
         }
@@ -81,7 +82,7 @@ public sealed class AutomationModeTests : IDisposable
         {
             again.Ask("""{"cmd":"frames","n":2}""");
             Assert.Matches("^login\\|[0-9]{8}\\|1\\.2$", first);
-            Assert.Equal(first, peer.Next());
+            Assert.Equal(first, peer.FirstCommandOfNextConnection());
         }
     }
 

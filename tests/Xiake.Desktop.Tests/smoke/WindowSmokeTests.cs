@@ -1,5 +1,6 @@
 using StbImageSharp;
 using Xiake.Desktop.Tests.Support;
+using Xiake.Testing;
 
 namespace Xiake.Desktop.Tests.Smoke;
 

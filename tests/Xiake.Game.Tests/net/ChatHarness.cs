@@ -1,6 +1,7 @@
 using Xiake.Game.Platform;
 using Xiake.Game.Shell;
 using Xiake.Game.State;
+using Xiake.Testing;
 
 namespace Xiake.Game.Tests.Net;
 

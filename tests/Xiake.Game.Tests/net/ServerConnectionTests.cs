@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using Xiake.Game.Net;
+using Xiake.Testing;
 
 namespace Xiake.Game.Tests.Net;
 

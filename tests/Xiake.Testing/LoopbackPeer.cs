@@ -4,7 +4,7 @@ using System.Net.Sockets;
 using System.Text;
 using Xiake.Protocol;
 
-namespace Xiake.Game.Tests.Net;
+namespace Xiake.Testing;
 
 /// <summary>A real TCP server on loopback that records the commands it receives and sends what a test says.</summary>
 public sealed class LoopbackPeer : IDisposable
@@ -23,6 +23,9 @@ public sealed class LoopbackPeer : IDisposable
     }
 
     public int Port => ((IPEndPoint)listener.LocalEndpoint).Port;
+
+    /// <summary>"127.0.0.1:port", as the game's --server option takes it.</summary>
+    public string Address => $"127.0.0.1:{Port}";
 
     /// <summary>Commands received, per connection in order of acceptance.</summary>
     public List<BlockingCollection<string>> Connections { get; } = [];
@@ -50,6 +53,13 @@ public sealed class LoopbackPeer : IDisposable
         var commands = Connections[connection < 0 ? all.IndexOf(Current) : connection];
         if (!commands.TryTake(out var command, Patience)) throw new TimeoutException("no command arrived");
         return command;
+    }
+
+    /// <summary>Waits for the next connection and returns its first command.</summary>
+    public string FirstCommandOfNextConnection()
+    {
+        Accept();
+        return Next();
     }
 
     public void Send(string text) => Current.Send(Encoding.UTF8.GetBytes(text));
