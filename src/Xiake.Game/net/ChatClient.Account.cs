@@ -56,22 +56,27 @@ public sealed partial class ChatClient
     private void OnCharacterAttributes(string[] f)
     {
         int_shuxing = 0;
-        var panel = view.Character;
-        heibai(panel.CharacterTab, 0);
-        heibai(panel.CloneTab, 1);
-        panel.Title.Content = gloab.username;
-        panel.CharacterTab.Label!.Content = gloab.username;
-        ShowAttributes(f[1].Split('['));
+        OnAttributes(f);
     }
 
     private void OnStoredAttributes(string[] f)
     {
-        var a = f[1].Split('[');
-        gloab.shuxingTxt.sudu = Wire.ParseInt(a[0]);
-        gloab.shuxingTxt.hp = Wire.ParseInt(a[1]);
-        gloab.shuxingTxt.atk = Wire.ParseInt(a[2]);
-        gloab.shuxingTxt.def = Wire.ParseInt(a[3]);
+        StoreAttributes(f[1].Split('['), all: false);
         updata_shuxing();
+    }
+
+    /// <summary>Stores sudu, hp, atk, def and, when <paramref name="all"/>, mat, cri, crish too.</summary>
+    private void StoreAttributes(string[] a, bool all)
+    {
+        var s = gloab.shuxingTxt;
+        s.sudu = Wire.ParseInt(a[0]);
+        s.hp = Wire.ParseInt(a[1]);
+        s.atk = Wire.ParseInt(a[2]);
+        s.def = Wire.ParseInt(a[3]);
+        if (!all) return;
+        s.mat = Wire.ParseInt(a[4]);
+        s.cri = Wire.ParseInt(a[5]);
+        s.crish = Wire.ParseInt(a[6]);
     }
 
     /// <summary>The ten attribute sub-fields as received: seven values, then the three labelled lines.</summary>

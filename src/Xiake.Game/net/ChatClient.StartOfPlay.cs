@@ -25,13 +25,7 @@ public sealed partial class ChatClient
         qianghua_sz = f[5].Split('[');
 
         var a = f[6].Split('[');
-        gloab.shuxingTxt.sudu = Wire.ParseInt(a[0]);
-        gloab.shuxingTxt.hp = Wire.ParseInt(a[1]);
-        gloab.shuxingTxt.atk = Wire.ParseInt(a[2]);
-        gloab.shuxingTxt.def = Wire.ParseInt(a[3]);
-        gloab.shuxingTxt.mat = Wire.ParseInt(a[4]);
-        gloab.shuxingTxt.cri = Wire.ParseInt(a[5]);
-        gloab.shuxingTxt.crish = Wire.ParseInt(a[6]);
+        StoreAttributes(a, all: true);
         ShowAttributes(a);
 
         gloab.jinbi = Wire.ParseInt(f[7]);
@@ -54,7 +48,6 @@ public sealed partial class ChatClient
         login = true;
         heibai(panel.CharacterTab, 0);
         heibai(panel.CloneTab, 1);
-        panel.Title.Content = gloab.username;
         panel.CharacterTab.Label!.Content = gloab.username;
         Send("lixian", "", "");
     }
