@@ -1,0 +1,92 @@
+using Xiake.Game.Features.Chat;
+using Xiake.Protocol;
+
+namespace Xiake.Game.Shell;
+
+// The controls that steer the idle battles and the texts that report on them. Every control
+// only sends; state changes when the reply arrives.
+public sealed partial class ChatClient
+{
+    public const string IdleSettingChanged = "更改成功";
+
+    internal void BindIdleCombat()
+    {
+        var area = view.Battle;
+        Bind(area.DifficultyButton, () => area.Difficulty.Panel.SetShown(true));
+        Bind(area.Difficulty.Panel, () => area.Difficulty.Panel.SetShown(false));
+        for (int k = 0; k < area.Difficulty.Buttons.Count; k++)
+        {
+            int n = k;
+            Bind(area.Difficulty.Buttons[k], () => change_nandu(n));
+        }
+        Bind(area.ChallengeButton, () =>
+        {
+            area.Challenge.Panel.SetShown(true);
+            zhandou_get();
+        });
+        Bind(area.Challenge.Panel, () => area.Challenge.Panel.SetShown(false));
+        Bind(area.ModeButton, () => area.Mode.Panel.SetShown(true));
+        Bind(area.Mode.Panel, () => area.Mode.Panel.SetShown(false));
+        Bind(area.Mode.Keep, () => battle_style(Features.Combat.BattleModePanel.KeepMonster));
+        Bind(area.Mode.Follow, () => battle_style(Features.Combat.BattleModePanel.FollowLevel));
+    }
+
+    public void change_nandu(int n) => Send("change_nandu", n.ToString(), "");
+
+    /// <summary>Fights monster <paramref name="n"/> from now on (the enemy detail view's fight button passes <c>int_xiake</c>).</summary>
+    public void bat_xz(int n) => Send("bat_xz", n.ToString(), "");
+
+    public void zhandou_get() => Send("zhandou_get", "");
+
+    /// <summary>Hides the battle-mode panel and sends the mode; no reply is expected.</summary>
+    public void battle_style(int n)
+    {
+        view.Battle.Mode.Panel.SetShown(false);
+        Send("battle_style", n.ToString(), "");
+    }
+
+    private void RegisterIdleCombat()
+    {
+        On("change_nandu", f =>
+        {
+            view.Battle.Difficulty.Panel.SetShown(false);
+            gloab.battle_style = Wire.ParseInt(f[1]);
+            text_dis_f(IdleSettingChanged);
+        });
+        On("bat_xz", _ =>
+        {
+            HideEnemyDetail();
+            text_dis_f(IdleSettingChanged);
+        });
+        On("zhandou_get", OnChallenge);
+        On("battle_get", OnBattleResult);
+    }
+
+    /// <summary>zhandou_get|floor|team runs: the bonus is a tenth of the floor, in percent.</summary>
+    private void OnChallenge(string[] f)
+    {
+        var panel = view.Battle.Challenge;
+        panel.Floor.Content = "秘境层数:" + f[1];
+        int floor = Wire.ParseInt(f[1]);
+        panel.Bonus.Content = "经验加成:" + floor / 10 + "%";
+        panel.TeamRuns.Content = "团本次数:" + f[2];
+    }
+
+    /// <summary>battle_get|information[|panel value[|level[|gold]]]</summary>
+    private void OnBattleResult(string[] f)
+    {
+        message_dis(ChatLines.battle_get(f[1]), 0);
+        var panel = view.Character;
+        if (f.Length > 2) panel.BattleSummary.Content = f[2];
+        if (f.Length > 3)
+        {
+            gloab.level = Wire.ParseInt(f[3]);
+            panel.Level.Content = gloab.level.ToString();
+        }
+        if (f.Length > 4)
+        {
+            gloab.jinbi = Wire.ParseInt(f[4]);
+            panel.Gold.Content = gloab.jinbi.ToString();
+        }
+    }
+}

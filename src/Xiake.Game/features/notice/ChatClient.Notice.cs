@@ -1,0 +1,38 @@
+using Xiake.Game.Platform;
+
+namespace Xiake.Game.Shell;
+
+// The full-screen notice: version and speed-hack notices, the end of the connection, and the
+// trace of any failure; its button leaves the game for the login scene.
+public sealed partial class ChatClient
+{
+    internal void RegisterNotice()
+    {
+        On("banben", _ => ShowNotice("版本不对请更新!"));
+        On("jiasu", _ => ShowNotice("服务器检测到加速器,如有误判,请联系作者!"));
+        On("end", _ => view.Notice.Panel.SetShown(true));
+    }
+
+    internal void BindNotice() => Bind(view.Notice.endbutton, OnendButtonClick);
+
+    /// <summary>The notice panel's button: leave the game for the login scene.</summary>
+    public void OnendButtonClick()
+    {
+        close();
+        platform.Scenes.Load(LoginSceneName);
+    }
+
+    private void ShowNotice(string text)
+    {
+        view.Notice.Message.Content = text;
+        view.Notice.Panel.SetShown(true);
+    }
+
+    /// <summary>The log hook: an exception's trace goes on the notice panel.</summary>
+    private void handler(string text, string stackTrace, LogKind kind)
+    {
+        if (kind != LogKind.Exception) return;
+        view.Notice.Message.Content = text + "\n" + stackTrace;
+        view.Notice.Panel.SetShown(true);
+    }
+}
