@@ -117,5 +117,6 @@ public sealed class ServerConnection
         }
         // A late thread of a replaced socket must not mark the new one lost.
         if (ReferenceEquals(Volatile.Read(ref _socket), socket)) _lost = true;
+        Queue.ConnectionEnded();
     }
 }
