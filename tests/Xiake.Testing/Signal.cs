@@ -15,42 +15,28 @@ public sealed class Signal
     /// <summary>Returns once the condition holds; fails naming what was awaited after the patience.</summary>
     public void Until(Func<bool> condition, string awaited, TimeSpan? patience = null)
     {
+        foreach (var (changed, left) in Waits(condition, awaited, patience)) changed.Wait(left);
+    }
+
+    public async Task UntilAsync(Func<bool> condition, string awaited, TimeSpan? patience = null)
+    {
+        foreach (var (changed, left) in Waits(condition, awaited, patience)) await Task.WhenAny(changed, Task.Delay(left));
+    }
+
+    // Each wait the caller makes: until the next set or the deadline, whichever comes first.
+    private IEnumerable<(Task Changed, TimeSpan Left)> Waits(Func<bool> condition, string awaited, TimeSpan? patience)
+    {
         var limit = patience ?? Patience;
         var deadline = DateTime.UtcNow + limit;
         while (true)
         {
             // Taken before the check, so a set between the check and the wait is not lost.
             var changed = Volatile.Read(ref next).Task;
-            if (condition()) return;
+            if (condition()) yield break;
             var left = deadline - DateTime.UtcNow;
-            if (left <= TimeSpan.Zero || !changed.Wait(left))
-            {
-                Fail(condition, awaited, limit);
-                return;
-            }
+            if (left <= TimeSpan.Zero) throw new TimeoutException($"waited {limit.TotalSeconds:0} s for {awaited}");
+            yield return (changed, left);
         }
-    }
-
-    public async Task UntilAsync(Func<bool> condition, string awaited, TimeSpan? patience = null)
-    {
-        var limit = patience ?? Patience;
-        var deadline = DateTime.UtcNow + limit;
-        while (true)
-        {
-            var changed = Volatile.Read(ref next).Task;
-            if (condition()) return;
-            var left = deadline - DateTime.UtcNow;
-            if (left <= TimeSpan.Zero || await Task.WhenAny(changed, Task.Delay(left)) != changed)
-            {
-                Fail(condition, awaited, limit);
-                return;
-            }
-        }
-    }
-
-    private static void Fail(Func<bool> condition, string awaited, TimeSpan limit)
-    {
-        if (!condition()) throw new TimeoutException($"waited {limit.TotalSeconds:0} s for {awaited}");
     }
 
     private static TaskCompletionSource New() => new(TaskCreationOptions.RunContinuationsAsynchronously);
