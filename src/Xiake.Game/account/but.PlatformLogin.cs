@@ -46,7 +46,7 @@ public sealed partial class but
         }
         var kit = app.AgeCheck;
         kit.Init(new AgeCheckOptions(app.Options.AccountClientId, PlayTimeLimit: false, PaymentLimit: false, ShowSwitchAccount: false),
-            OnAgeCheckResult, _ => { });
+            OnAgeCheckResult, OnAgeCheckException);
         kit.Start(platformLoginUsed: true, app.State.tapid);
         ageRange = kit.CurrentAgeLimit;
         shiming1 = true;
@@ -68,7 +68,16 @@ public sealed partial class but
             case AgeCheckCodes.MinorRefused: Refused("未成年玩家无法进入游戏"); break;
             case AgeCheckCodes.MinorAllowedNotice: Refused("未成年允许游戏弹窗"); break;
             case AgeCheckCodes.WindowClosed: Refused("实名过程中点击了关闭实名窗"); break;
+            // A code the game does not know still ends the check: the status stays, the button works again.
+            default: signingIn = false; break;
         }
+    }
+
+    /// <summary>The kit failed: the check is over, its message is the status.</summary>
+    public void OnAgeCheckException(string message)
+    {
+        Log.Info("age check failed: " + message);
+        Refused(message);
     }
 
     // The player stays in the login scene and may press the button again.

@@ -32,13 +32,15 @@ public sealed partial class ChatClient
         RegisterIdleCombat();
     }
 
-    /// <summary>battle|text before the first "[", then "[" + line for each action|enemy id|enemy level</summary>
+    /// <summary>
+    /// battle|text before the first "[", then "[" + line for each action|enemy id|enemy level.
+    /// Applied in that order of effects: enemy id, level, lines; a bad field stops the rest.
+    /// </summary>
     private void OnBattle(string[] f)
     {
-        if (f.Length < 4) throw new FormatException("battle needs four fields, got " + f.Length);
-        var lines = f[1].Split('[');
         gloab.enemy_id = Wire.ParseInt(f[2]);
         gloab.enemy_level = Wire.ParseInt(f[3]);
+        var lines = f[1].Split('[');
         for (int i = 1; i < lines.Length; i++) gloab.battle_log.Add(lines[i]);
         lianjie = true;
     }

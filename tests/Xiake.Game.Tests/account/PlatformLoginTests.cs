@@ -120,4 +120,25 @@ public sealed class PlatformLoginTests : IDisposable
         Assert.Equal("SampleScene", run.SceneName);
         Assert.False(run.Kit.EnteredGame);
     }
+
+    [Theory]
+    [InlineData(1234, null, "等待实名验证")]
+    [InlineData(AgeCheckCodes.Passed, "kit crashed", "kit crashed")]
+    public void An_unknown_code_or_a_kit_failure_ends_the_check_and_the_button_works_again(int code, string? failure, string status)
+    {
+        var run = fixture.Start(platformLogin: true, ageCheck: true);
+        run.Kit.ResultCode = code;
+        run.Kit.Failure = failure;
+        run.PressLogin();
+        run.Frames(3);
+        Assert.Equal(status, run.Status);
+        Assert.Equal("SampleScene", run.SceneName);
+
+        run.Kit.ResultCode = AgeCheckCodes.Passed;
+        run.Kit.Failure = null;
+        run.PressLogin();
+        run.Frames(3);
+        Assert.Equal(2, run.Kit.Starts);
+        Assert.Equal("chat", run.SceneName);
+    }
 }

@@ -163,6 +163,16 @@ public class BattleReplayTests
     }
 
     [Fact]
+    public void A_battle_message_missing_its_level_still_stores_the_enemy_id_before_it()
+    {
+        using var h = Playing();
+        h.Deliver("battle|[a]1]1]0.5]0]0]0|0|1");
+        h.Deliver("battle|[a]1]1]0.5]0]0]0|7");
+        Assert.Equal(7, h.Gloab.enemy_id);
+        Assert.Equal(1, h.Gloab.enemy_level);
+    }
+
+    [Fact]
     public void An_empty_battle_is_asked_for_again_on_the_next_frame()
     {
         using var h = Playing();
