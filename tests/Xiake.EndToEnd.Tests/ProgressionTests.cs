@@ -8,7 +8,7 @@ public class ProgressionTests
         await using var game = await LocalGame.StartAsync("e2e00002");
         var c = game.Client;
         var input = game.Platform.Input;
-        game.FramesUntil(() => c.login);
+        game.UntilLoggedIn();
         c.xitong_dis();
         input.TapNode(c.view.System.Tabs[0]);
         var page = c.view.Progression.ClassChange;
@@ -16,12 +16,12 @@ public class ProgressionTests
         input.TapNode(page.ClassButtons[1]);
         Assert.StartsWith("消耗20000金币", c.view.Progression.Confirm.Body.Content);
         input.TapNode(c.view.Progression.Confirm.Button);
-        game.FramesUntil(() => Toasts(game).Contains("金币不足,需要20000金币"));
+        game.FramesUntil(() => Toasts(game).Contains("金币不足,需要20000金币"), "the toast 金币不足");
 
         input.TapNode(page.SwitchButton);
-        game.FramesUntil(() => Toasts(game).Contains("还没有转换过职业"));
+        game.FramesUntil(() => Toasts(game).Contains("还没有转换过职业"), "the toast 还没有转换过职业");
         input.TapNode(page.RebirthButton);
-        game.FramesUntil(() => Toasts(game).Contains("等级达到100级才能转生"));
+        game.FramesUntil(() => Toasts(game).Contains("等级达到100级才能转生"), "the toast 等级达到100级才能转生");
         Assert.Equal(0, game.Gloab.zhiye);
     }
 

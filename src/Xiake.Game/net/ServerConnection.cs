@@ -145,5 +145,6 @@ public sealed class ServerConnection
         }
         // A late thread of a replaced socket must not mark the new one lost.
         if (ReferenceEquals(Volatile.Read(ref _socket), socket)) _lost = true;
+        Queue.ConnectionEnded();
     }
 }

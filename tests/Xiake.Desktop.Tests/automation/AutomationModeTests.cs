@@ -1,13 +1,12 @@
 using System.Text.Json;
 using Xiake.Desktop.Tests.Support;
-using Xiake.Testing;
 
 namespace Xiake.Desktop.Tests.Automation;
 
 // The automation mode as the end-to-end tests use it: the built game in a child process.
 public sealed class AutomationModeTests : IDisposable
 {
-    readonly TempHome home = new();
+    readonly TempFolder home = new("xiake-desktop-");
     readonly LoopbackPeer peer = new();
 
     public void Dispose()

@@ -9,9 +9,9 @@ namespace Xiake.Game.Tests.Account;
 // same folder is a second start of the same installation.
 public sealed class LoginFixture : IDisposable
 {
-    readonly string folder = Directory.CreateTempSubdirectory("xiake-login-").FullName;
+    readonly TempFolder folder = new("xiake-login-");
 
-    public string SettingsPath => Path.Combine(folder, "settings.json");
+    public string SettingsPath => folder.File("settings.json");
 
     public sealed class Run
     {
@@ -23,7 +23,7 @@ public sealed class LoginFixture : IDisposable
 
         public string? SceneName => Platform.Scenes.Current?.Name;
         public string Status => Platform.Scenes.Current!.Root.Find<Text>("tetx_loginff")!.Content;
-        public but Controller => Platform.Scenes.Current!.Components.OfType<but>().Single();
+        public but Controller => Platform.Scenes.Controller<but>();
 
         public void Frames(int n) => Platform.Loop.RunFrames(n);
 
@@ -47,5 +47,5 @@ public sealed class LoginFixture : IDisposable
         return run;
     }
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => folder.Dispose();
 }

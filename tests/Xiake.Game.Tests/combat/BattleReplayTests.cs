@@ -1,7 +1,7 @@
 using Xiake.Game.Combat;
 using Xiake.Game.Platform;
 using Xiake.Game.Tests.Net;
-using static Xiake.Game.Tests.Net.ChatHarness;
+using static Xiake.Testing.ChatHarness;
 
 namespace Xiake.Game.Tests.Combat;
 

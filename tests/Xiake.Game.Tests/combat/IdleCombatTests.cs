@@ -1,6 +1,6 @@
 using Xiake.Game.Platform;
 using Xiake.Game.Tests.Net;
-using static Xiake.Game.Tests.Net.ChatHarness;
+using static Xiake.Testing.ChatHarness;
 
 namespace Xiake.Game.Tests.Combat;
 

@@ -1,4 +1,4 @@
-using static Xiake.Game.Tests.Net.ChatHarness;
+using static Xiake.Testing.ChatHarness;
 
 namespace Xiake.Game.Tests.Net;
 

@@ -64,8 +64,7 @@ public class StartOfPlayTests
         h.LogIn();
         h.Peer.Next();
         h.Peer.Hangup();
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (h.Client.IsConnected && DateTime.UtcNow < deadline) Thread.Sleep(2);
+        h.Game.Until(() => !h.Client.IsConnected, "the client to see the hang-up");
         Assert.False(h.Client.IsConnected);
         Assert.Equal(0, h.Client.message.Count);
 

@@ -1,5 +1,5 @@
 using Xiake.Game.Tests.Net;
-using static Xiake.Game.Tests.Net.ChatHarness;
+using static Xiake.Testing.ChatHarness;
 
 namespace Xiake.Game.Tests.Progression;
 

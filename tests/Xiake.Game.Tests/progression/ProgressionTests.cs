@@ -1,6 +1,6 @@
 using Xiake.Game.Shell;
 using Xiake.Game.State;
-using static Xiake.Game.Tests.Net.ChatHarness;
+using static Xiake.Testing.ChatHarness;
 
 namespace Xiake.Game.Tests.Progression;
 

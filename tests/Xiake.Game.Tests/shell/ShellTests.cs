@@ -1,6 +1,6 @@
 using Xiake.Game.Shell;
 using Xiake.Game.Tests.Net;
-using static Xiake.Game.Tests.Net.ChatHarness;
+using static Xiake.Testing.ChatHarness;
 
 namespace Xiake.Game.Tests.Shell;
 
@@ -54,23 +54,17 @@ public class ShellTests
     [Fact]
     public void Stored_volumes_are_applied_at_start_and_missing_ones_are_logged()
     {
-        string path = Path.Combine(Path.GetTempPath(), "xiake-volumes-" + Guid.NewGuid() + ".json");
-        try
-        {
-            var store = new Xiake.Game.Platform.SettingsStore(path, new Xiake.Game.Platform.GameLog());
-            store.SetFloat("soundB", 0.25f);
-            store.Save();
-            using var h = new ChatHarness(settingsPath: path);
-            var page = h.Client.view.System.Settings;
-            Assert.Equal((0.25f, "25"), (h.Client.battleMusic.Volume, page.BattleLabel.Content));
-            Assert.Equal(1, h.Client.battleMusic.PlayCount);
-            Assert.Equal(2, h.Log.Count(l => l == "没找到"));
-            Assert.Contains("初始化完毕", h.Log);
-        }
-        finally
-        {
-            File.Delete(path);
-        }
+        using var folder = new TempFolder();
+        string path = folder.File("settings.json");
+        var store = new Xiake.Game.Platform.SettingsStore(path, new Xiake.Game.Platform.GameLog());
+        store.SetFloat("soundB", 0.25f);
+        store.Save();
+        using var h = new ChatHarness(settingsPath: path);
+        var page = h.Client.view.System.Settings;
+        Assert.Equal((0.25f, "25"), (h.Client.battleMusic.Volume, page.BattleLabel.Content));
+        Assert.Equal(1, h.Client.battleMusic.PlayCount);
+        Assert.Equal(2, h.Log.Count(l => l == "没找到"));
+        Assert.Contains("初始化完毕", h.Log);
     }
 
     [Theory]

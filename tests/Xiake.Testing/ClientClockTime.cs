@@ -1,6 +1,6 @@
 using Xiake.Game.Platform;
 
-namespace Xiake.EndToEnd.Tests;
+namespace Xiake.Testing;
 
 /// <summary>The server's clock driven by the client's manual clock, so the idle pace is judged in game time.</summary>
 public sealed class ClientClockTime(IClock clock) : TimeProvider

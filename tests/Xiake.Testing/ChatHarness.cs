@@ -1,11 +1,10 @@
 using Xiake.Game.Platform;
 using Xiake.Game.Shell;
 using Xiake.Game.State;
-using Xiake.Testing;
 
-namespace Xiake.Game.Tests.Net;
+namespace Xiake.Testing;
 
-/// <summary>A fresh platform, player state and game scene connected to a loopback peer.</summary>
+/// <summary>A fresh platform, player state and game scene connected to a loopback peer that plays the server's part.</summary>
 public sealed class ChatHarness : IDisposable
 {
     public const string Identifier = "12345678";
@@ -19,29 +18,19 @@ public sealed class ChatHarness : IDisposable
     public static string LoginReply(string name = "侠客", string recycle = "1[0[2") =>
         $"login|{Key}|{name}|37|{PlayerId}|3[2[0[5[1[0[0[2[4[1|120[5400[830[410[95[12[150[20[18[16|1234567|89|2|{recycle}|340";
 
-    private readonly string settingsPath = Path.Combine(Path.GetTempPath(), "xiake-test-" + Guid.NewGuid() + ".json");
-
     public ChatHarness(bool connect = true, string? settingsPath = null)
     {
-        if (settingsPath is not null) this.settingsPath = settingsPath;
-        Platform = GamePlatform.ForTests(this.settingsPath);
-        Gloab = new gloab { tapid = Identifier };
-        Platform.Log.Hook += (text, trace, kind) => Log.Add(text);
-        Platform.Scenes.Register(ChatClient.LoginSceneName, () => new Scene(ChatClient.LoginSceneName));
-        int port = connect ? Peer.Port : ClosedPort();
-        Platform.Scenes.Register(ChatClient.SceneName, () => ChatClient.CreateScene(Platform, Gloab, ServerAddress.Loopback(port)));
-        Platform.Scenes.Load(ChatClient.SceneName);
-        Frames(1);
-        Client = (ChatClient)Platform.Scenes.Current!.Components[0];
+        Game = TestGame.Start(ServerAddress.Loopback(connect ? Peer.Port : ClosedPort()), Identifier, settingsPath);
     }
 
     public LoopbackPeer Peer { get; } = new();
-    public GamePlatform Platform { get; }
-    public gloab Gloab { get; }
-    public ChatClient Client { get; }
-    public List<string> Log { get; } = [];
+    public TestGame Game { get; }
+    public GamePlatform Platform => Game.Platform;
+    public gloab Gloab => Game.Gloab;
+    public ChatClient Client => Game.Client;
+    public List<string> Log => Game.Log;
 
-    public void Frames(int n) => Platform.Loop.RunFrames(n);
+    public void Frames(int n) => Game.Frames(n);
 
     /// <summary>Logged in, with the offline request already taken from the peer.</summary>
     public static ChatHarness LoggedIn()
@@ -87,21 +76,12 @@ public sealed class ChatHarness : IDisposable
     }
 
     /// <summary>Waits (bounded) for the receive thread to queue n messages.</summary>
-    public void WaitQueued(int n)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (Client.message.Count < n)
-        {
-            if (DateTime.UtcNow > deadline) throw new TimeoutException($"{Client.message.Count} of {n} messages queued");
-            Thread.Sleep(2);
-        }
-    }
+    public void WaitQueued(int n) => Game.WaitQueued(n);
 
     public void Dispose()
     {
-        Client.close();
+        Game.Dispose();
         Peer.Dispose();
-        File.Delete(settingsPath);
     }
 
     private static int ClosedPort()
