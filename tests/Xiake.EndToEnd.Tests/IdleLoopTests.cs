@@ -1,5 +1,5 @@
 using Microsoft.Data.Sqlite;
-using Xiake.Game.Combat;
+using Xiake.Game.Features.Combat;
 using Xiake.Game.Shell;
 
 namespace Xiake.EndToEnd.Tests;

@@ -14,8 +14,8 @@ public class ProgressionTests
         var page = c.view.Progression.ClassChange;
 
         input.TapNode(page.ClassButtons[1]);
-        Assert.StartsWith("消耗20000金币", c.view.Progression.Confirm.Body.Content);
-        input.TapNode(c.view.Progression.Confirm.Button);
+        Assert.StartsWith("消耗20000金币", c.view.Confirm.Body.Content);
+        input.TapNode(c.view.Confirm.Button);
         game.FramesUntil(() => Toasts(game).Contains("金币不足,需要20000金币"), "the toast 金币不足");
 
         input.TapNode(page.SwitchButton);

@@ -27,7 +27,7 @@ public class StartOfPlayTests
         game.UntilLoggedIn();
         c.Send("chang_name", "");
         game.FramesUntil(() => c.texts_list.Count > 0, "the refusal's toast");
-        c.view.System.Settings.NameInput.Text = "东方不败";
+        c.view.Settings.NameInput.Text = "东方不败";
         c.chang_name();
         game.FramesUntil(() => game.Gloab.username == "东方不败", "the new name");
         Assert.Equal("东方不败", c.view.Character.Title.Content);

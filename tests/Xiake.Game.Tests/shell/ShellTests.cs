@@ -42,7 +42,7 @@ public class ShellTests
     public void Moving_the_button_sound_slider_stores_shows_and_applies_the_volume()
     {
         using var h = LoggedIn();
-        var page = h.Client.view.System.Settings;
+        var page = h.Client.view.Settings;
         page.ButtonSlider.Value = 0.5f;
         Assert.Equal("50", page.ButtonLabel.Content);
         Assert.Equal(0.5f, h.Client.music.Volume);
@@ -60,7 +60,7 @@ public class ShellTests
         store.SetFloat("soundB", 0.25f);
         store.Save();
         using var h = new ChatHarness(settingsPath: path);
-        var page = h.Client.view.System.Settings;
+        var page = h.Client.view.Settings;
         Assert.Equal((0.25f, "25"), (h.Client.battleMusic.Volume, page.BattleLabel.Content));
         Assert.Equal(1, h.Client.battleMusic.PlayCount);
         Assert.Equal(2, h.Log.Count(l => l == "没找到"));
@@ -77,7 +77,7 @@ public class ShellTests
         using var h = LoggedIn();
         h.Gloab.level = level;
         h.Client.xitong_jiemian_button_fun(7);
-        Assert.Equal(expected, h.Client.view.System.AdsSecond.Content);
+        Assert.Equal(expected, h.Client.view.Ads.Second.Content);
     }
 
     [Theory]
@@ -100,7 +100,7 @@ public class ShellTests
         using var h = LoggedIn();
         h.Gloab.tili = 10;
         h.Client.xitong_jiemian_button_fun(5);
-        Assert.Equal(("竞技场积分:340", "玩家体力:10"), (h.Client.view.System.ArenaPoints.Content, h.Client.view.System.ArenaStamina.Content));
+        Assert.Equal(("竞技场积分:340", "玩家体力:10"), (h.Client.view.Arena.Points.Content, h.Client.view.Arena.Stamina.Content));
     }
 
     [Fact]
@@ -173,8 +173,8 @@ public class ShellTests
         Assert.Equal((0, 5), cells[13]);
         Assert.Equal((0, 1), cells[17]);
         Assert.Equal(18, cells.Distinct().Count());
-        Assert.Equal(["木材", "矿石", "兽角", "木棉", "元宝"], c.view.System.Crop.Options);
-        Assert.Equal(["6小时", "12小时", "24小时"], c.view.System.Duration.Options);
+        Assert.Equal(["木材", "矿石", "兽角", "木棉", "元宝"], c.view.Farm.Crop.Options);
+        Assert.Equal(["6小时", "12小时", "24小时"], c.view.Farm.Duration.Options);
     }
 
     [Fact]

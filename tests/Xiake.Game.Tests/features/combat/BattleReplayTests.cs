@@ -1,4 +1,4 @@
-using Xiake.Game.Combat;
+using Xiake.Game.Features.Combat;
 using Xiake.Game.Platform;
 using Xiake.Game.Tests.Net;
 using static Xiake.Testing.ChatHarness;

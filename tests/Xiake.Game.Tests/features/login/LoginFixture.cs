@@ -1,4 +1,4 @@
-using Xiake.Game.Account;
+using Xiake.Game.Features.Login;
 using Xiake.Game.App;
 using Xiake.Game.Platform;
 using Xiake.Game.Platform.Sdk;

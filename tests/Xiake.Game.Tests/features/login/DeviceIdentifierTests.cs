@@ -1,4 +1,4 @@
-using Xiake.Game.Account;
+using Xiake.Game.Features.Login;
 using Xiake.Game.Platform;
 
 namespace Xiake.Game.Tests.Account;

@@ -21,7 +21,7 @@ public class ProgressionTests
         h.Deliver("shezhi_get|" + earlier);
 
         Assert.NotNull(h.Platform.Input.TapNode(c.view.Progression.ClassChange.ClassButtons[chosen]));
-        var dialog = c.view.Progression.Confirm;
+        var dialog = c.view.Confirm;
         Assert.True(dialog.Panel.IsShown);
         Assert.Equal(("职业转换", "消耗" + cost + CostBody), (dialog.Title.Content, dialog.Body.Content));
         Assert.Equal((ChatClient.ClassChangeCode, chosen), (c.xinxi_int, c.chang_zhiye_int));
@@ -102,7 +102,7 @@ public class ProgressionTests
         Assert.StartsWith("bossT_send|", h.Peer.Next());
         Assert.NotNull(h.Platform.Input.TapNode(c.list_button_vevivi[7]));
 
-        var detail = c.view.Progression.EnemyDetail;
+        var detail = c.view.EnemyDetail;
         var monster = h.Gloab.guaiwuSz[7];
         Assert.True(detail.Panel.IsShown);
         Assert.Equal((7, monster.name, monster.miaoshu), (c.int_xiake, detail.Title.Content, detail.Body.Content));

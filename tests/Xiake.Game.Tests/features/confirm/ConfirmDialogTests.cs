@@ -13,8 +13,8 @@ public class ConfirmDialogTests
         c.chang_zhiye_int = 2;
         c.lm_bat_int = 2;
         c.int_shuxing = 1;
-        c.view.System.Crop.Value = 3;
-        c.view.System.Duration.Value = 2;
+        c.view.Farm.Crop.Value = 3;
+        c.view.Farm.Duration.Value = 2;
     }
 
     /// <summary>Code, the command it sends (null for a journey), and the map action a journey stores.</summary>
@@ -52,8 +52,8 @@ public class ConfirmDialogTests
     {
         using var h = Playing();
         Select(h);
-        var dialog = h.Client.view.Progression.Confirm;
-        var bar = h.Client.view.Progression.Travel.Bar;
+        var dialog = h.Client.view.Confirm;
+        var bar = h.Client.view.Travel.Bar;
 
         h.Client.xinxi_queren_dis(code, "标题", "正文");
         Assert.True(dialog.Panel.IsShown);
@@ -84,7 +84,7 @@ public class ConfirmDialogTests
     public void A_tap_beside_the_button_cancels_and_a_closed_dialog_cannot_confirm_again()
     {
         using var h = Playing();
-        var dialog = h.Client.view.Progression.Confirm;
+        var dialog = h.Client.view.Confirm;
         h.Client.xinxi_queren_dis(11, "升级主城", "");
         Assert.Same(dialog.Panel, h.Platform.Input.Tap(dialog.Panel.WorldPosition.X + 20, dialog.Panel.WorldPosition.Y + 20));
         Assert.False(dialog.Panel.IsShown);
