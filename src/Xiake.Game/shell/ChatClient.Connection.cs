@@ -1,4 +1,5 @@
 using Xiake.Protocol;
+using Xiake.Protocol.Shapes;
 
 namespace Xiake.Game.Shell;
 
@@ -51,7 +52,7 @@ public sealed partial class ChatClient
     {
         if (lianjie && gloab.battle_log.Count == 0)
         {
-            Send("battle");
+            Send(BattleRequest.Key, BattleRequest.Args());
             lianjie = false;
         }
         if (message.TryDequeue(out var next)) fenxi_get(next);

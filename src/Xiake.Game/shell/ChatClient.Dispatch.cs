@@ -1,3 +1,5 @@
+using Xiake.Protocol.Shapes;
+
 namespace Xiake.Game.Shell;
 
 // Every message goes through one table by key; each feature registers its own keys.
@@ -21,5 +23,5 @@ public sealed partial class ChatClient
     private void On(string key, Action<string[]> handler) => dispatcher.Register(key, handler);
 
     // A server's test line goes to the log only.
-    private void RegisterShell() => On("ceshi", f => platform.Log.Info(f[1]));
+    private void RegisterShell() => On(DebugText.Key, f => platform.Log.Info(f[DebugText.Text]));
 }

@@ -1,3 +1,5 @@
+using Xiake.Protocol.Shapes;
+
 namespace Xiake.Game.Shell;
 
 // The alliance: donating contribution, taking the salary and starting an alliance battle, each
@@ -11,8 +13,8 @@ public sealed partial class ChatClient
 
     internal void BindAlliance()
     {
-        OnConfirm(DonateCode, () => Send("juan_gong", ""));
-        OnConfirm(SalaryCode, () => Send("fagongzi", ""));
-        OnConfirm(AllianceBattleCode, () => Send("lm_battle", Dec(lm_bat_int)));
+        OnConfirm(DonateCode, () => Send(DonateToAlliance.Key, DonateToAlliance.Args()));
+        OnConfirm(SalaryCode, () => Send(PaySalaries.Key, PaySalaries.Args()));
+        OnConfirm(AllianceBattleCode, () => Send(JoinAllianceBattle.Key, JoinAllianceBattle.Args(lm_bat_int)));
     }
 }

@@ -1,3 +1,5 @@
+using Xiake.Protocol.Shapes;
+
 namespace Xiake.Game.Shell;
 
 // The character and clone tabs of the attribute view.
@@ -18,5 +20,5 @@ public sealed partial class ChatClient
     }
 
     /// <summary>Asks for the character's (0) or the clone's (1) attributes.</summary>
-    public void shuxing(int who) => Send("shuxing", Dec(who), "");
+    public void shuxing(int who) => Send(AttributesRequest.Key, AttributesRequest.Args(who));
 }

@@ -1,4 +1,5 @@
 using Xiake.Protocol;
+using Xiake.Protocol.Shapes;
 
 namespace Xiake.Game.Shell;
 
@@ -7,24 +8,24 @@ public sealed partial class ChatClient
 {
     internal void RegisterCharacter()
     {
-        On("shuxing", OnAttributes);
-        On("shuxing1", OnCharacterAttributes);
-        On("get_shuxing", OnStoredAttributes);
-        On("gengxin_jinbi", f =>
+        On(AttributeView.Key, OnAttributes);
+        On(CharacterAttributes.Key, OnCharacterAttributes);
+        On(StoredAttributes.Key, OnStoredAttributes);
+        On(GoldUpdate.Key, f =>
         {
-            gloab.jinbi = Wire.ParseInt(f[1]);
-            view.Character.Gold.Content = f[1];
+            gloab.jinbi = Wire.ParseInt(f[GoldUpdate.Gold]);
+            view.Character.Gold.Content = f[GoldUpdate.Gold];
         });
-        On("gengxin_vevivibi", f =>
+        On(RageCoinsUpdate.Key, f =>
         {
-            gloab.vevivibi = Wire.ParseInt(f[1]);
-            view.Character.Rage.Content = f[1];
+            gloab.vevivibi = Wire.ParseInt(f[RageCoinsUpdate.RageCoins]);
+            view.Character.Rage.Content = f[RageCoinsUpdate.RageCoins];
         });
-        On("chang_name", f =>
+        On(NameChanged.Key, f =>
         {
-            gloab.username = f[1];
+            gloab.username = f[NameChanged.Name];
             // The tab keeps the old name until the next attribute reply.
-            view.Character.Title.Content = f[1];
+            view.Character.Title.Content = f[NameChanged.Name];
         });
     }
 
@@ -37,7 +38,7 @@ public sealed partial class ChatClient
         heibai(panel.CloneTab, clone ? 0 : 1);
         panel.Title.Content = clone ? "分身" : gloab.username;
         panel.CharacterTab.Label!.Content = gloab.username;
-        ShowAttributes(f[1].Split('['));
+        ShowAttributes(f[AttributeView.Attributes].Split(Wire.SubFieldSeparator));
     }
 
     private void OnCharacterAttributes(string[] f)
@@ -48,7 +49,7 @@ public sealed partial class ChatClient
 
     private void OnStoredAttributes(string[] f)
     {
-        StoreAttributes(f[1].Split('['), all: false);
+        StoreAttributes(f[StoredAttributes.Attributes].Split(Wire.SubFieldSeparator), all: false);
         updata_shuxing();
     }
 
@@ -56,30 +57,30 @@ public sealed partial class ChatClient
     private void StoreAttributes(string[] a, bool all)
     {
         var s = gloab.shuxingTxt;
-        s.sudu = Wire.ParseInt(a[0]);
-        s.hp = Wire.ParseInt(a[1]);
-        s.atk = Wire.ParseInt(a[2]);
-        s.def = Wire.ParseInt(a[3]);
+        s.sudu = Wire.ParseInt(a[AttributeList.Sudu]);
+        s.hp = Wire.ParseInt(a[AttributeList.Hp]);
+        s.atk = Wire.ParseInt(a[AttributeList.Atk]);
+        s.def = Wire.ParseInt(a[AttributeList.Def]);
         if (!all) return;
-        s.mat = Wire.ParseInt(a[4]);
-        s.cri = Wire.ParseInt(a[5]);
-        s.crish = Wire.ParseInt(a[6]);
+        s.mat = Wire.ParseInt(a[AttributeList.Mat]);
+        s.cri = Wire.ParseInt(a[AttributeList.Cri]);
+        s.crish = Wire.ParseInt(a[AttributeList.Crish]);
     }
 
     /// <summary>The ten attribute sub-fields as received: seven values, then the three labelled lines.</summary>
     private void ShowAttributes(string[] a)
     {
         var panel = view.Character;
-        panel.Sudu.Content = a[0];
-        panel.Hp.Content = a[1];
-        panel.Atk.Content = a[2];
-        panel.Def.Content = a[3];
-        panel.Mat.Content = a[4];
-        panel.Cri.Content = a[5];
-        panel.Crish.Content = a[6];
-        panel.Strength.Content = "力量:" + a[7];
-        panel.Agility.Content = "身法:" + a[8];
-        panel.Wisdom.Content = "智慧:" + a[9];
+        panel.Sudu.Content = a[AttributeList.Sudu];
+        panel.Hp.Content = a[AttributeList.Hp];
+        panel.Atk.Content = a[AttributeList.Atk];
+        panel.Def.Content = a[AttributeList.Def];
+        panel.Mat.Content = a[AttributeList.Mat];
+        panel.Cri.Content = a[AttributeList.Cri];
+        panel.Crish.Content = a[AttributeList.Crish];
+        panel.Strength.Content = "力量:" + a[AttributeList.Strength];
+        panel.Agility.Content = "身法:" + a[AttributeList.Agility];
+        panel.Wisdom.Content = "智慧:" + a[AttributeList.Wisdom];
     }
 
     /// <summary>The seven stored attributes onto the character panel.</summary>

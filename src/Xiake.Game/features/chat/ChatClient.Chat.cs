@@ -1,5 +1,6 @@
 using Xiake.Game.Platform;
 using Xiake.Game.Features.Chat;
+using Xiake.Protocol.Shapes;
 
 namespace Xiake.Game.Shell;
 
@@ -76,9 +77,9 @@ public sealed partial class ChatClient
 
     internal void RegisterChat()
     {
-        On("chat", f => message_dis_xit(ChatLines.chat(f[1], f[2]), 1));
-        On("xitong", f => message_dis_xit(ChatLines.xitong(f[1]), 1));
-        On("fen_jy", f => message_dis(ChatLines.fen_jy(f[1]), 0));
+        On(ChatMessage.Key, f => message_dis_xit(ChatLines.chat(f[ChatMessage.Speaker], f[ChatMessage.Text]), 1));
+        On(SystemNotice.Key, f => message_dis_xit(ChatLines.xitong(f[SystemNotice.Text]), 1));
+        On(SharedExperience.Key, f => message_dis(ChatLines.fen_jy(f[SharedExperience.Experience]), 0));
     }
 
     internal void BindChat()

@@ -1,5 +1,6 @@
 using Xiake.Game.Catalog;
 using Xiake.Game.Features.Menu;
+using Xiake.Protocol.Shapes;
 
 namespace Xiake.Game.Shell;
 
@@ -11,9 +12,9 @@ public sealed partial class ChatClient
 
     internal void BindCity()
     {
-        OnSystemPage(SystemMenu.City, () => Send("wode_cheng_get", ""));
-        OnConfirm(UpgradeCityCode, () => Send("shengji_zhucheng", ""));
-        OnConfirm(PlantCode, () => Send("zhongzhi", Dec(view.Farm.Crop.Value), Dec(view.Farm.Duration.Value)));
+        OnSystemPage(SystemMenu.City, () => Send(OwnCityRequest.Key, OwnCityRequest.Args()));
+        OnConfirm(UpgradeCityCode, () => Send(UpgradeMainCity.Key, UpgradeMainCity.Args()));
+        OnConfirm(PlantCode, () => Send(Plant.Key, Plant.Args(view.Farm.Crop.Value, view.Farm.Duration.Value)));
     }
 
     internal void FillFarmChoices()

@@ -1,6 +1,7 @@
 using Xiake.Game.Features.Combat;
 using Xiake.Game.Widgets;
 using Xiake.Protocol;
+using Xiake.Protocol.Shapes;
 
 namespace Xiake.Game.Shell;
 
@@ -28,7 +29,7 @@ public sealed partial class ChatClient
 
     internal void RegisterCombat()
     {
-        On("battle", OnBattle);
+        On(BattleLog.Key, OnBattle);
         RegisterIdleCombat();
     }
 
@@ -38,9 +39,9 @@ public sealed partial class ChatClient
     /// </summary>
     private void OnBattle(string[] f)
     {
-        gloab.enemy_id = Wire.ParseInt(f[2]);
-        gloab.enemy_level = Wire.ParseInt(f[3]);
-        var lines = f[1].Split('[');
+        gloab.enemy_id = Wire.ParseInt(f[BattleLog.Enemy]);
+        gloab.enemy_level = Wire.ParseInt(f[BattleLog.EnemyLevel]);
+        var lines = f[BattleLog.Lines].Split(Wire.SubFieldSeparator);
         for (int i = 1; i < lines.Length; i++) gloab.battle_log.Add(lines[i]);
         lianjie = true;
     }

@@ -1,5 +1,6 @@
 using Xiake.Game.Features.Chat;
 using Xiake.Protocol;
+using Xiake.Protocol.Shapes;
 
 namespace Xiake.Game.Shell;
 
@@ -31,61 +32,61 @@ public sealed partial class ChatClient
         Bind(area.Mode.Follow, () => battle_style(Features.Combat.BattleModePanel.FollowLevel));
     }
 
-    public void change_nandu(int n) => Send("change_nandu", n.ToString(), "");
+    public void change_nandu(int n) => Send(ChangeDifficulty.Key, ChangeDifficulty.Args(n));
 
     /// <summary>Fights monster <paramref name="n"/> from now on (the enemy detail view's fight button passes <c>int_xiake</c>).</summary>
-    public void bat_xz(int n) => Send("bat_xz", n.ToString(), "");
+    public void bat_xz(int n) => Send(ChooseMonster.Key, ChooseMonster.Args(n));
 
-    public void zhandou_get() => Send("zhandou_get", "");
+    public void zhandou_get() => Send(ChallengeRequest.Key, ChallengeRequest.Args());
 
     /// <summary>Hides the battle-mode panel and sends the mode; no reply is expected.</summary>
     public void battle_style(int n)
     {
         view.Battle.Mode.Panel.SetShown(false);
-        Send("battle_style", n.ToString(), "");
+        Send(ChooseBattleMode.Key, ChooseBattleMode.Args(n));
     }
 
     private void RegisterIdleCombat()
     {
-        On("change_nandu", f =>
+        On(DifficultyChanged.Key, f =>
         {
             view.Battle.Difficulty.Panel.SetShown(false);
-            gloab.battle_style = Wire.ParseInt(f[1]);
+            gloab.battle_style = Wire.ParseInt(f[DifficultyChanged.Difficulty]);
             text_dis_f(IdleSettingChanged);
         });
-        On("bat_xz", _ =>
+        On(MonsterChosen.Key, _ =>
         {
             HideEnemyDetail();
             text_dis_f(IdleSettingChanged);
         });
-        On("zhandou_get", OnChallenge);
-        On("battle_get", OnBattleResult);
+        On(ChallengeOverview.Key, OnChallenge);
+        On(BattleResult.Key, OnBattleResult);
     }
 
     /// <summary>zhandou_get|floor|team runs: the bonus is a tenth of the floor, in percent.</summary>
     private void OnChallenge(string[] f)
     {
         var panel = view.Battle.Challenge;
-        panel.Floor.Content = "秘境层数:" + f[1];
-        int floor = Wire.ParseInt(f[1]);
+        panel.Floor.Content = "秘境层数:" + f[ChallengeOverview.Floor];
+        int floor = Wire.ParseInt(f[ChallengeOverview.Floor]);
         panel.Bonus.Content = "经验加成:" + floor / 10 + "%";
-        panel.TeamRuns.Content = "团本次数:" + f[2];
+        panel.TeamRuns.Content = "团本次数:" + f[ChallengeOverview.TeamRuns];
     }
 
     /// <summary>battle_get|information[|panel value[|level[|gold]]]</summary>
     private void OnBattleResult(string[] f)
     {
-        message_dis(ChatLines.battle_get(f[1]), 0);
+        message_dis(ChatLines.battle_get(f[BattleResult.Information]), 0);
         var panel = view.Character;
-        if (f.Length > 2) panel.BattleSummary.Content = f[2];
-        if (f.Length > 3)
+        if (f.Length > BattleResult.Experience) panel.BattleSummary.Content = f[BattleResult.Experience];
+        if (f.Length > BattleResult.Level)
         {
-            gloab.level = Wire.ParseInt(f[3]);
+            gloab.level = Wire.ParseInt(f[BattleResult.Level]);
             panel.Level.Content = gloab.level.ToString();
         }
-        if (f.Length > 4)
+        if (f.Length > BattleResult.Gold)
         {
-            gloab.jinbi = Wire.ParseInt(f[4]);
+            gloab.jinbi = Wire.ParseInt(f[BattleResult.Gold]);
             panel.Gold.Content = gloab.jinbi.ToString();
         }
     }

@@ -1,6 +1,7 @@
 using Xiake.Game.Features.DemonRealm;
 using Xiake.Game.Platform;
 using Xiake.Game.Scenes;
+using Xiake.Protocol.Shapes;
 
 namespace Xiake.Game.Shell;
 
@@ -17,7 +18,7 @@ public sealed partial class ChatClient
     internal void BindDemonRealm()
     {
         Bind(view.DemonRealm.Panel, () => view.DemonRealm.Panel.SetShown(false));
-        OnConfirm(ClearanceCode, () => Send("tongguan", "", ""));
+        OnConfirm(ClearanceCode, () => Send(ClaimClearance.Key, ClaimClearance.Args()));
     }
 
     internal void BuildDemonFloors() => Generate(list_mojieB, DemonRealmFloors, view.DemonRealm.Template, view.DemonRealm.Container,

@@ -1,3 +1,5 @@
+using Xiake.Protocol.Shapes;
+
 namespace Xiake.Game.Shell;
 
 // Forging: refreshing, starting and collecting, each through the confirm dialog.
@@ -7,8 +9,8 @@ public sealed partial class ChatClient
 
     internal void BindForging()
     {
-        OnConfirm(RefreshForgingCode, () => Send("shuaxin_duanzao", "", ""));
-        OnConfirm(ForgeCode, () => Send("duanzao", "", ""));
-        OnConfirm(CollectForgingCode, () => Send("huoqu_zb", ""));
+        OnConfirm(RefreshForgingCode, () => Send(RefreshForge.Key, RefreshForge.Args()));
+        OnConfirm(ForgeCode, () => Send(StartForging.Key, StartForging.Args()));
+        OnConfirm(CollectForgingCode, () => Send(CollectForgedPiece.Key, CollectForgedPiece.Args()));
     }
 }

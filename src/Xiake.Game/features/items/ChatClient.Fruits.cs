@@ -1,3 +1,5 @@
+using Xiake.Protocol.Shapes;
+
 namespace Xiake.Game.Shell;
 
 // The three fruits, eaten by the character or the clone (the attribute tab shown) after a confirm.
@@ -10,7 +12,7 @@ public sealed partial class ChatClient
         for (int kind = 0; kind < FruitKinds; kind++)
         {
             int fruit = kind;
-            OnConfirm(FirstFruitCode + fruit, () => Send("add_guoshi", Dec(int_shuxing), Dec(fruit), ""));
+            OnConfirm(FirstFruitCode + fruit, () => Send(EatFruit.Key, EatFruit.Args(int_shuxing, fruit)));
         }
     }
 }

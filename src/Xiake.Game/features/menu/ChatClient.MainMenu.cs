@@ -1,4 +1,5 @@
 using Xiake.Game.Platform;
+using Xiake.Protocol.Shapes;
 
 namespace Xiake.Game.Shell;
 
@@ -29,6 +30,6 @@ public sealed partial class ChatClient
         view.Backpack.Panel.SetShown(false);
         view.Character.Panel.SetShown(false);
         view.Monsters.Panel.SetShown(false);
-        if (caidan_Xz_int == 0) Send("bossT_send", "");
+        if (caidan_Xz_int == 0) Send(BossCountdownRequest.Key, BossCountdownRequest.Args());
     }
 }

@@ -1,4 +1,5 @@
 using Xiake.Game.Platform;
+using Xiake.Protocol.Shapes;
 
 namespace Xiake.Game.Shell;
 
@@ -8,9 +9,9 @@ public sealed partial class ChatClient
 {
     internal void RegisterNotice()
     {
-        On("banben", _ => ShowNotice("版本不对请更新!"));
-        On("jiasu", _ => ShowNotice("服务器检测到加速器,如有误判,请联系作者!"));
-        On("end", _ => view.Notice.Panel.SetShown(true));
+        On(VersionRefused.Key, _ => ShowNotice("版本不对请更新!"));
+        On(SpeedHackNotice.Key, _ => ShowNotice("服务器检测到加速器,如有误判,请联系作者!"));
+        On(EndNotice.Key, _ => view.Notice.Panel.SetShown(true));
     }
 
     internal void BindNotice() => Bind(view.Notice.endbutton, OnendButtonClick);

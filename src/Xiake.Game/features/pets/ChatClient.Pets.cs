@@ -1,4 +1,5 @@
 using Xiake.Game.Platform;
+using Xiake.Protocol.Shapes;
 
 namespace Xiake.Game.Shell;
 
@@ -12,7 +13,7 @@ public sealed partial class ChatClient
     /// <summary>A pet-skill button was tapped: its index.</summary>
     public event Action<int>? PetSkillTapped;
 
-    internal void BindPets() => OnConfirm(OpenPetCode, () => Send("kaitong_chongwu", "", ""));
+    internal void BindPets() => OnConfirm(OpenPetCode, () => Send(OpenPet.Key, OpenPet.Args()));
 
     internal void BuildPetSkillButtons() => Generate(list_jineng_cw, SkillButtons, view.Skills.Template, view.PetSkills,
         i => PetSkillTapped?.Invoke(i), (cell, i) => ShowSkill(cell, i, gloab.jineng_cw[i]));

@@ -1,4 +1,5 @@
 using Xiake.Protocol;
+using Xiake.Protocol.Shapes;
 
 namespace Xiake.Game.Shell;
 
@@ -10,9 +11,9 @@ public sealed partial class ChatClient
     /// <summary>Class chosen on the class-change page: 0, 1 or 2.</summary>
     public int chang_zhiye_int;
 
-    private void RegisterClassChange() => On("chang_zhiye", f =>
+    private void RegisterClassChange() => On(ClassChanged.Key, f =>
     {
-        gloab.zhiye = Wire.ParseInt(f[1]);
+        gloab.zhiye = Wire.ParseInt(f[ClassChanged.Class]);
         text_dis_f("切换成功！");
     });
 
@@ -39,5 +40,5 @@ public sealed partial class ChatClient
     public void chang_zhiye() => xinxi_queren_dis(ClassChangeCode, "职业转换",
         "消耗" + Dec(ClassChangeCost) + "金币可以转换职业,转换成功后贡献和联盟积分会清零,且在之前建造的城不属于你,重新转回职业,城会还给你.");
 
-    public void qiehuan_zhiye() => Send("zhiye_change", "");
+    public void qiehuan_zhiye() => Send(SwitchClassBack.Key, SwitchClassBack.Args());
 }

@@ -1,4 +1,5 @@
 using Xiake.Protocol;
+using Xiake.Protocol.Shapes;
 
 namespace Xiake.Game.Shell;
 
@@ -10,12 +11,12 @@ public sealed partial class ChatClient
         RegisterClassChange();
         RegisterRebirth();
         // The count of class changes made, which the next change's cost needs.
-        On("shezhi_get", f => gloab.zhuanzhi = Wire.ParseInt(f[1]));
+        On(Settings.Key, f => gloab.zhuanzhi = Wire.ParseInt(f[Settings.ClassChanges]));
     }
 
     internal void BindProgression()
     {
         BindClassChange();
-        OnConfirm(ClassChangeCode, () => Send("chang_zhiye", Dec(chang_zhiye_int), ""));
+        OnConfirm(ClassChangeCode, () => Send(ChangeClass.Key, ChangeClass.Args(chang_zhiye_int)));
     }
 }

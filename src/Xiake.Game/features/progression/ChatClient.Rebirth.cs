@@ -1,3 +1,5 @@
+using Xiake.Protocol.Shapes;
+
 namespace Xiake.Game.Shell;
 
 // Rebirth, and the revive scroll the server used up.
@@ -8,7 +10,7 @@ public sealed partial class ChatClient
 
     private void RegisterRebirth()
     {
-        On("zhuansheng", _ =>
+        On(Reborn.Key, _ =>
         {
             gloab.level = 0;
             view.Character.Level.Content = "0";
@@ -18,12 +20,12 @@ public sealed partial class ChatClient
             text_dis_f("恭喜,转生成功!");
         });
         // Every stack of scrolls loses one; nothing is redrawn or removed, and an empty stack stays at 0.
-        On("chongsheng_xh", _ =>
+        On(ReviveScrollUsed.Key, _ =>
         {
             foreach (var stack in list_wupin)
                 if (stack.wid == ReviveScrollId && stack.count > 0) stack.count--;
         });
     }
 
-    public void zhuansheng() => Send("zhuansheng", "", "");
+    public void zhuansheng() => Send(RebirthRequest.Key, RebirthRequest.Args());
 }

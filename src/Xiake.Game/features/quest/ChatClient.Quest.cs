@@ -1,9 +1,11 @@
+using Xiake.Protocol.Shapes;
+
 namespace Xiake.Game.Shell;
 
 // The main quest: its line on the main screen, the panel it opens, and claiming the reward.
 public sealed partial class ChatClient
 {
-    internal void RegisterQuest() => On("zhuxian", OnMainQuest);
+    internal void RegisterQuest() => On(MainQuest.Key, OnMainQuest);
 
     internal void BindQuest()
     {
@@ -13,15 +15,15 @@ public sealed partial class ChatClient
         Bind(quest.ClaimButton, () =>
         {
             quest.Panel.SetShown(false);
-            Send("renwu_lingqu", "", "");
+            Send(ClaimQuestReward.Key, ClaimQuestReward.Args());
         });
     }
 
     private void OnMainQuest(string[] f)
     {
-        view.Quest.QuestLine.Content = "主线任务:" + f[1] + "(" + f[3] + ")";
-        view.Quest.Task.Content = "任务:" + f[1];
-        view.Quest.Reward.Content = "奖励:" + f[2];
-        view.Quest.Progress.Content = "进度:" + f[3];
+        view.Quest.QuestLine.Content = "主线任务:" + f[MainQuest.Task] + "(" + f[MainQuest.Progress] + ")";
+        view.Quest.Task.Content = "任务:" + f[MainQuest.Task];
+        view.Quest.Reward.Content = "奖励:" + f[MainQuest.Reward];
+        view.Quest.Progress.Content = "进度:" + f[MainQuest.Progress];
     }
 }

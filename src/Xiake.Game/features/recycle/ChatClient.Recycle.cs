@@ -1,3 +1,5 @@
+using Xiake.Protocol.Shapes;
+
 namespace Xiake.Game.Shell;
 
 // The auto-recycle switches; a change is sent only once the login reply has been handled.
@@ -28,6 +30,6 @@ public sealed partial class ChatClient
 
     private void zidong_huishou(int quality, bool on)
     {
-        if (login) Send("zidong_huishou", quality.ToString(), on ? "True" : "False", "");
+        if (login) Send(SetAutoRecycle.Key, SetAutoRecycle.Args(quality, on));
     }
 }

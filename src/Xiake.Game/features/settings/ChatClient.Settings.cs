@@ -1,4 +1,5 @@
 using Xiake.Game.Features.Menu;
+using Xiake.Protocol.Shapes;
 
 namespace Xiake.Game.Shell;
 
@@ -9,7 +10,7 @@ public sealed partial class ChatClient
 
     internal void BindSettings()
     {
-        OnSystemPage(SystemMenu.Settings, () => Send("shezhi_get", ""));
+        OnSystemPage(SystemMenu.Settings, () => Send(SettingsRequest.Key, SettingsRequest.Args()));
         Bind(view.Settings.RenameButton, chang_name);
         ApplyStoredVolumes();
     }
@@ -23,6 +24,6 @@ public sealed partial class ChatClient
             text_dis_f(UnsafeTextRefused);
             return;
         }
-        Send("chang_name", name);
+        Send(Rename.Key, Rename.Args(name));
     }
 }

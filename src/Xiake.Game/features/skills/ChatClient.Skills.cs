@@ -2,6 +2,7 @@ using Xiake.Game.Catalog;
 using Xiake.Game.Features.Skills;
 using Xiake.Game.Platform;
 using Xiake.Game.Scenes;
+using Xiake.Protocol.Shapes;
 
 namespace Xiake.Game.Shell;
 
@@ -15,7 +16,7 @@ public sealed partial class ChatClient
     /// <summary>A skill button was tapped: its index.</summary>
     public event Action<int>? SkillTapped;
 
-    internal void BindSkills() => OnConfirm(ResetSkillsCode, () => Send("chongzhi_jineng", "", ""));
+    internal void BindSkills() => OnConfirm(ResetSkillsCode, () => Send(ResetSkills.Key, ResetSkills.Args()));
 
     internal void BuildSkillButtons() => Generate(list_jineng, SkillButtons, view.Skills.Template, view.Skills.Container,
         i => SkillTapped?.Invoke(i), (cell, i) => ShowSkill(cell, i, gloab.jineng[i]));

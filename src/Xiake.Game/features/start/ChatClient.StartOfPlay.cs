@@ -1,4 +1,5 @@
 using Xiake.Protocol;
+using Xiake.Protocol.Shapes;
 
 namespace Xiake.Game.Shell;
 
@@ -7,33 +8,33 @@ public sealed partial class ChatClient
 {
     internal void RegisterStartOfPlay()
     {
-        On("login", OnLogin);
-        On("lixian", OnOfflineSummary);
+        On(LoginReply.Key, OnLogin);
+        On(OfflineSummary.Key, OnOfflineSummary);
     }
 
     internal void BindOffline() => Bind(view.Offline.Panel, () => view.Offline.Panel.SetShown(false));
 
     private void OnLogin(string[] f)
     {
-        gloab.password = f[1];
-        gloab.username = f[2];
-        gloab.level = Wire.ParseInt(f[3]);
-        gloab.id = f[4];
+        gloab.password = f[LoginReply.LoginKey];
+        gloab.username = f[LoginReply.Name];
+        gloab.level = Wire.ParseInt(f[LoginReply.Level]);
+        gloab.id = f[LoginReply.PlayerId];
         var panel = view.Character;
         panel.Title.Content = gloab.username;
         // The panel would otherwise show its initial level until the first level change.
-        panel.Level.Content = f[3];
-        qianghua_sz = f[5].Split('[');
+        panel.Level.Content = f[LoginReply.Level];
+        qianghua_sz = f[LoginReply.Enhancements].Split(Wire.SubFieldSeparator);
 
-        var a = f[6].Split('[');
+        var a = f[LoginReply.Attributes].Split(Wire.SubFieldSeparator);
         StoreAttributes(a, all: true);
         ShowAttributes(a);
 
-        gloab.jinbi = Wire.ParseInt(f[7]);
-        panel.Gold.Content = f[7];
-        gloab.vevivibi = Wire.ParseInt(f[8]);
-        panel.Rage.Content = f[8];
-        gloab.battle_style = Wire.ParseInt(f[9]);
+        gloab.jinbi = Wire.ParseInt(f[LoginReply.Gold]);
+        panel.Gold.Content = f[LoginReply.Gold];
+        gloab.vevivibi = Wire.ParseInt(f[LoginReply.RageCoins]);
+        panel.Rage.Content = f[LoginReply.RageCoins];
+        gloab.battle_style = Wire.ParseInt(f[LoginReply.BattleStyle]);
 
         var recycle = f[10].Split('[');
         gloab.baise_hs = recycle[0] != "0";
@@ -48,17 +49,17 @@ public sealed partial class ChatClient
         heibai(panel.CharacterTab, 0);
         heibai(panel.CloneTab, 1);
         panel.CharacterTab.Label!.Content = gloab.username;
-        Send("lixian", "", "");
+        Send(OfflineSummaryRequest.Key, OfflineSummaryRequest.Args());
     }
 
     private void OnOfflineSummary(string[] f)
     {
-        if (f[1] != "0")
+        if (f[OfflineSummary.Battles] != "0")
         {
-            view.Offline.Message.Content = "此次离线总共战斗" + f[1] + "次,成功" + f[2] + "次,失败" + f[3] + "次.\n"
-                + "此次离线总共获得经验:" + f[4] + ",金币:" + f[5];
+            view.Offline.Message.Content = "此次离线总共战斗" + f[OfflineSummary.Battles] + "次,成功" + f[OfflineSummary.Won] + "次,失败" + f[OfflineSummary.Lost] + "次.\n"
+                + "此次离线总共获得经验:" + f[OfflineSummary.Experience] + ",金币:" + f[OfflineSummary.Gold];
             view.Offline.Panel.SetShown(true);
         }
-        Send("login_get", "", "");
+        Send(InitialDataRequest.Key, InitialDataRequest.Args());
     }
 }

@@ -1,5 +1,6 @@
 using Xiake.Game.Platform;
 using Xiake.Game.Widgets;
+using Xiake.Protocol.Shapes;
 
 namespace Xiake.Game.Shell;
 
@@ -8,7 +9,7 @@ public sealed partial class ChatClient
 {
     public List<Node> texts_list = [];
 
-    internal void RegisterToast() => On("xinxi", f => text_dis_f(f[1]));
+    internal void RegisterToast() => On(Toast.Key, f => text_dis_f(f[Toast.Text]));
 
     public void text_dis_f(string text)
     {

@@ -1,3 +1,5 @@
+using Xiake.Protocol.Shapes;
+
 namespace Xiake.Game.Shell;
 
 // Weapon actions confirmed in the dialog: converting, dismantling and ascending the chosen piece.
@@ -7,8 +9,8 @@ public sealed partial class ChatClient
 
     internal void BindWeaponActions()
     {
-        OnConfirm(ConvertCode, () => Send("zhuanhuan", Dec(wuqi_id), ""));
-        OnConfirm(DismantleCode, () => Send("guangming_fenjie", Dec(wuqi_id), ""));
-        OnConfirm(AscendCode, () => Send("guangming_shengjie", Dec(wuqi_id), ""));
+        OnConfirm(ConvertCode, () => Send(ConvertWeapon.Key, ConvertWeapon.Args(wuqi_id)));
+        OnConfirm(DismantleCode, () => Send(DismantleWeapon.Key, DismantleWeapon.Args(wuqi_id)));
+        OnConfirm(AscendCode, () => Send(AscendWeapon.Key, AscendWeapon.Args(wuqi_id)));
     }
 }

@@ -1,6 +1,7 @@
 using Xiake.Game.Features.Menu;
 using Xiake.Game.Features.Wheel;
 using Xiake.Game.Platform;
+using Xiake.Protocol.Shapes;
 
 namespace Xiake.Game.Shell;
 
@@ -13,7 +14,7 @@ public sealed partial class ChatClient
     internal void BindWheel() => OnSystemPage(SystemMenu.Wheel, () =>
     {
         view.Wheel.Highlight.SetShown(false);
-        Send("jiangchi_get", "");
+        Send(PrizePoolRequest.Key, PrizePoolRequest.Args());
     });
 
     // The first cell stays at the top-left corner; each copy steps 200 units from the one
