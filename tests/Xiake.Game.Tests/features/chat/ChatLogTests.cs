@@ -2,7 +2,7 @@ using Xiake.Game.Platform;
 using Xiake.Game.Features.Chat;
 using Xiake.Game.Tests.Net;
 
-namespace Xiake.Game.Tests.Social;
+namespace Xiake.Game.Tests.Features.Chat;
 
 public class ChatLogTests
 {

@@ -2,7 +2,7 @@ using Xiake.Game.Platform;
 using Xiake.Game.Tests.Net;
 using static Xiake.Testing.ChatHarness;
 
-namespace Xiake.Game.Tests.Combat;
+namespace Xiake.Game.Tests.Features.Combat;
 
 public class IdleCombatTests
 {

@@ -1,7 +1,7 @@
 using Xiake.Game.Tests.Net;
 using static Xiake.Testing.ChatHarness;
 
-namespace Xiake.Game.Tests.Progression;
+namespace Xiake.Game.Tests.Features.Confirm;
 
 public class ConfirmDialogTests
 {

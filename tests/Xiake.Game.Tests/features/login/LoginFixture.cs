@@ -3,7 +3,7 @@ using Xiake.Game.App;
 using Xiake.Game.Platform;
 using Xiake.Game.Platform.Sdk;
 
-namespace Xiake.Game.Tests.Account;
+namespace Xiake.Game.Tests.Features.Login;
 
 // A game run on a manual clock with its settings in a temporary folder; a second run on the
 // same folder is a second start of the same installation.

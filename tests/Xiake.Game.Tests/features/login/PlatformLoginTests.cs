@@ -1,7 +1,7 @@
 using Xiake.Game.Features.Login;
 using Xiake.Game.Platform.Sdk;
 
-namespace Xiake.Game.Tests.Account;
+namespace Xiake.Game.Tests.Features.Login;
 
 public sealed class PlatformLoginTests : IDisposable
 {

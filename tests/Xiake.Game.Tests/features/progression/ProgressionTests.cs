@@ -2,7 +2,7 @@ using Xiake.Game.Shell;
 using Xiake.Game.State;
 using static Xiake.Testing.ChatHarness;
 
-namespace Xiake.Game.Tests.Progression;
+namespace Xiake.Game.Tests.Features.Progression;
 
 public class ProgressionTests
 {

@@ -1,4 +1,4 @@
-namespace Xiake.Game.Tests.Net;
+namespace Xiake.Game.Tests.Features.Start;
 
 public class StartOfPlayTests
 {
