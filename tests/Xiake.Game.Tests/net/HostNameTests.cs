@@ -1,5 +1,6 @@
 using System.Net.Sockets;
 using Xiake.Game.Net;
+using Xiake.Game.Shell;
 using Xiake.Testing;
 
 namespace Xiake.Game.Tests.Net;
@@ -24,5 +25,23 @@ public sealed class HostNameTests
         var connection = new ServerConnection("no-such-host.invalid", 7799, new MessageQueue(), _ => { });
         Assert.ThrowsAny<SocketException>(connection.Open);
         Assert.False(connection.IsConnected);
+    }
+
+    [Fact]
+    public void The_game_reports_a_name_that_does_not_resolve_on_the_notice_panel()
+    {
+        using var game = TestGame.Start(new ServerAddress("no-such-host.invalid", 7799), ChatHarness.Identifier);
+        Assert.True(game.Client.view.Notice.Panel.IsShown);
+        Assert.Contains("SocketException", game.Client.view.Notice.Message.Content);
+        Assert.False(game.Client.IsConnected);
+    }
+
+    [Fact]
+    public void The_game_connects_to_a_host_name_and_logs_in()
+    {
+        using var peer = new LoopbackPeer();
+        using var game = TestGame.Start(new ServerAddress("localhost", peer.Port), ChatHarness.Identifier);
+        peer.Accept();
+        Assert.Equal("login|" + ChatHarness.Identifier + "|1.2", peer.Next());
     }
 }
