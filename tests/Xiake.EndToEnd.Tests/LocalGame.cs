@@ -9,10 +9,13 @@ namespace Xiake.EndToEnd.Tests;
 public sealed class LocalGame : IAsyncDisposable
 {
     private readonly string folder;
+    private readonly string identifier;
+    private bool handedOver;
 
     private LocalGame(string folder, GamePlatform platform, GameServer server, string identifier)
     {
         this.folder = folder;
+        this.identifier = identifier;
         Server = server;
         DatabasePath = Path.Combine(folder, "server.db");
         Platform = platform;
@@ -30,9 +33,30 @@ public sealed class LocalGame : IAsyncDisposable
     public gloab Gloab { get; }
     public ChatClient Client { get; }
 
-    public static async Task<LocalGame> StartAsync(string identifier = "e2e00001")
+    public static Task<LocalGame> StartAsync(string identifier = "e2e00001") =>
+        StartAsync(identifier, Directory.CreateTempSubdirectory("xiake-e2e-").FullName);
+
+    /// <summary>
+    /// Closes the client and stops the server, runs the SQL on the database, then starts both
+    /// again on it: the client as after a restart of the program, with a fresh holder.
+    /// </summary>
+    public async Task<LocalGame> RestartAsync(string sql)
     {
-        string folder = Directory.CreateTempSubdirectory("xiake-e2e-").FullName;
+        Client.close();
+        await Server.StopAsync();
+        await using (var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={DatabasePath};Pooling=False"))
+        {
+            await db.OpenAsync();
+            await using var cmd = db.CreateCommand();
+            cmd.CommandText = sql;
+            await cmd.ExecuteNonQueryAsync();
+        }
+        handedOver = true;
+        return await StartAsync(identifier, folder);
+    }
+
+    private static async Task<LocalGame> StartAsync(string identifier, string folder)
+    {
         var platform = GamePlatform.ForTests(Path.Combine(folder, "settings.json"));
         // The server judges the idle pace in the client's game time, however fast the frames run.
         var server = await GameServer.StartAsync(new ServerOptions
@@ -61,6 +85,6 @@ public sealed class LocalGame : IAsyncDisposable
     {
         Client.close();
         await Server.DisposeAsync();
-        Directory.Delete(folder, recursive: true);
+        if (!handedOver) Directory.Delete(folder, recursive: true);
     }
 }

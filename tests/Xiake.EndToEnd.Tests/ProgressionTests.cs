@@ -25,6 +25,23 @@ public class ProgressionTests
         Assert.Equal(0, game.Gloab.zhiye);
     }
 
+    [Fact]
+    public async Task After_a_restart_the_client_knows_its_class_from_the_start_of_play_and_the_replay_shows_it()
+    {
+        await using (var first = await LocalGame.StartAsync("e2e00005"))
+        {
+            first.FramesUntil(() => first.Client.login);
+            Assert.Equal(0, first.Gloab.zhiye);
+            await using var game = await first.RestartAsync("UPDATE players SET class = 1");
+            var c = game.Client;
+            game.FramesUntil(() => c.login);
+            Assert.Equal(1, game.Gloab.zhiye);
+            // The first replay lays out the player's figure from the class.
+            game.FramesUntil(() => game.Gloab.juese_id == 1);
+            Assert.DoesNotContain("切换成功！", Toasts(game));
+        }
+    }
+
     private static List<string> Toasts(LocalGame game) =>
         game.Client.texts_list.Select(t => t.NthText(1)!.Content).ToList();
 }

@@ -12,8 +12,11 @@ public sealed partial class ChatClient
 
     private void RegisterClassChange() => On("chang_zhiye", f =>
     {
-        gloab.zhiye = Wire.ParseInt(f[1]);
-        text_dis_f("切换成功！");
+        int held = Wire.ParseInt(f[1]);
+        // The server also tells the class at the start of play, before the login reply: no toast then.
+        bool changed = login && held != gloab.zhiye;
+        gloab.zhiye = held;
+        if (changed) text_dis_f("切换成功！");
     });
 
     private void BindClassChange()

@@ -67,6 +67,9 @@ internal sealed class LoginCommands(ServerContext server) : ICommandModule
             session.Player = player;
             session.LoginKey = NewLoginKey();
             session.Play.Reset(offline, reconnected: fields[0] == Login.ReloginKey);
+            // The class goes first: the client's replays need it from the first battle on, and
+            // before the login reply it reads as the start of play, not as a change.
+            session.Reply(Replies.Class(player));
             session.Reply(LoginReply(player, session.LoginKey));
         }
         server.Log($"session {session.Number}: player {playerId} logged in ({fields[0]})");
