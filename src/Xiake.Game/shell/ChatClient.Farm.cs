@@ -1,4 +1,4 @@
-using Xiake.Game.Catalog;
+using Xiake.Content;
 
 namespace Xiake.Game.Shell;
 
