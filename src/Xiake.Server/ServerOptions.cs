@@ -38,6 +38,9 @@ public sealed record ServerOptions
     /// <summary>The zone whose midnight turns the server's day.</summary>
     public TimeZoneInfo TimeZone { get; init; } = TimeZoneInfo.Local;
 
+    /// <summary>Command modules beyond the game's own; tests add theirs here.</summary>
+    internal Func<ServerContext, IEnumerable<Commands.ICommandModule>>? ExtraModules { get; init; }
+
     /// <summary>Receives one line per event worth logging; never a login key.</summary>
     public Action<string>? Log { get; init; }
 

@@ -19,7 +19,8 @@ internal sealed class CommandRouter
     public CommandRouter(ServerContext server)
     {
         _server = server;
-        foreach (var module in CommandModules.All(server)) module.Register(_table);
+        foreach (var module in CommandModules.All(server).Concat(server.Options.ExtraModules?.Invoke(server) ?? []))
+            module.Register(_table);
     }
 
     public async Task HandleAsync(Session session, string command)

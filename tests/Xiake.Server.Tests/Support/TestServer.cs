@@ -46,6 +46,7 @@ public sealed class TestServer : IAsyncDisposable
             Port = 0,
             DatabasePath = Path.Combine(folder, "server.db"),
             TimeProvider = time,
+            ExtraModules = _ => [new GiftCommands()],
             Log = line => { if (holder is not null) lock (holder._log) holder._log.Add(line); },
         };
         options = adjust?.Invoke(options) ?? options;
@@ -62,6 +63,7 @@ public sealed class TestServer : IAsyncDisposable
             Port = 0,
             DatabasePath = DatabasePath,
             TimeProvider = Time,
+            ExtraModules = _ => [new GiftCommands()],
             Log = line => { lock (_log) _log.Add(line); },
         });
     }
