@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Xiake.EndToEnd.Tests;
 
 public class ProgressionTests
@@ -8,38 +10,46 @@ public class ProgressionTests
         await using var game = await LocalGame.StartAsync("e2e00002");
         var c = game.Client;
         var input = game.Platform.Input;
-        game.FramesUntil(() => c.login);
+        game.UntilLoggedIn();
         c.xitong_dis();
         input.TapNode(c.view.System.Tabs[0]);
         var page = c.view.Progression.ClassChange;
 
         input.TapNode(page.ClassButtons[1]);
-        Assert.StartsWith("消耗20000金币", c.view.Progression.Confirm.Body.Content);
-        input.TapNode(c.view.Progression.Confirm.Button);
-        game.FramesUntil(() => Toasts(game).Contains("金币不足,需要20000金币"));
+        Assert.StartsWith("消耗20000金币", c.view.Confirm.Body.Content);
+        input.TapNode(c.view.Confirm.Button);
+        game.FramesUntil(() => Toasts(game).Contains("金币不足,需要20000金币"), "the toast 金币不足");
 
         input.TapNode(page.SwitchButton);
-        game.FramesUntil(() => Toasts(game).Contains("还没有转换过职业"));
+        game.FramesUntil(() => Toasts(game).Contains("还没有转换过职业"), "the toast 还没有转换过职业");
         input.TapNode(page.RebirthButton);
-        game.FramesUntil(() => Toasts(game).Contains("等级达到100级才能转生"));
+        game.FramesUntil(() => Toasts(game).Contains("等级达到100级才能转生"), "the toast 等级达到100级才能转生");
         Assert.Equal(0, game.Gloab.zhiye);
     }
 
     [Fact]
     public async Task After_a_restart_the_client_knows_its_class_from_the_start_of_play_and_the_replay_shows_it()
     {
-        await using (var first = await LocalGame.StartAsync("e2e00005"))
+        await using var game = await LocalGame.StartAsync("e2e00005");
+        game.UntilLoggedIn();
+        Assert.Equal(0, game.Gloab.zhiye);
+        game.Game.Dispose();
+        await game.Server.Log.UntilAsync("closed");
+        await using (var db = new SqliteConnection($"Data Source={game.DatabasePath};Pooling=False"))
         {
-            first.FramesUntil(() => first.Client.login);
-            Assert.Equal(0, first.Gloab.zhiye);
-            await using var game = await first.RestartAsync("UPDATE players SET class = 1");
-            var c = game.Client;
-            game.FramesUntil(() => c.login);
-            Assert.Equal(1, game.Gloab.zhiye);
-            // The first replay lays out the player's figure from the class.
-            game.FramesUntil(() => game.Gloab.juese_id == 1);
-            Assert.DoesNotContain("切换成功！", Toasts(game));
+            await db.OpenAsync();
+            await using var update = db.CreateCommand();
+            update.CommandText = "UPDATE players SET class = 1 WHERE device = 'e2e00005'";
+            Assert.Equal(1, await update.ExecuteNonQueryAsync());
         }
+
+        // The program started anew: a fresh holder, whose class is 0 until the server tells it.
+        using var again = TestGame.Start(game.Server.Address, "e2e00005");
+        again.FramesUntil(() => again.Client.login, "the login reply");
+        Assert.Equal(1, again.Gloab.zhiye);
+        // The first replay lays out the player's figure from the class.
+        again.FramesUntil(() => again.Gloab.juese_id == 1, "the first replay");
+        Assert.DoesNotContain("切换成功！", again.Client.texts_list.Select(t => t.NthText(1)!.Content));
     }
 
     private static List<string> Toasts(LocalGame game) =>
