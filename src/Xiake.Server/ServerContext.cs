@@ -14,6 +14,7 @@ internal sealed class ServerContext
         Options = options;
         Store = store;
         Time = options.TimeProvider;
+        Random = options.Random is { } dice ? new SharedRandom(dice) : System.Random.Shared;
         _log = options.Log;
         Commands = new CommandRouter(this);
     }
@@ -23,9 +24,18 @@ internal sealed class ServerContext
     public TimeProvider Time { get; }
     public SessionRegistry Sessions { get; } = new();
     public CommandRouter Commands { get; }
-    public Random Random => Random.Shared;
+    public PlayerLocks Locks { get; } = new();
+
+    /// <summary>The dice of every rule; safe to share between sessions.</summary>
+    public Random Random { get; }
 
     public long NowMs => Time.GetUtcNow().ToUnixTimeMilliseconds();
+
+    /// <summary>The server's day, which turns at midnight in its configured time zone.</summary>
+    public DateOnly Today => DateOnly.FromDateTime(TimeZoneInfo.ConvertTime(Time.GetUtcNow(), Options.TimeZone).DateTime);
+
+    public void Refuse(Session session, string command, string why) =>
+        Log($"session {session.Number}: ignored {CommandLog.Shown(command)}: {why}");
 
     public void Log(string line) => _log?.Invoke(line);
 }

@@ -29,8 +29,17 @@ public sealed record ServerOptions
     /// </summary>
     public double IdlePaceFraction { get; init; } = 0.5;
 
-    /// <summary>Clock of the offline summary, the idle pace and the rate limit.</summary>
+    /// <summary>Clock of everything timed: the offline summary, the idle pace, the rate limit, the day.</summary>
     public TimeProvider TimeProvider { get; init; } = TimeProvider.System;
+
+    /// <summary>Dice of the battles, drops and offline battles; null rolls <see cref="System.Random.Shared"/>. Tests fix them with a seeded one.</summary>
+    public Random? Random { get; init; }
+
+    /// <summary>The zone whose midnight turns the server's day.</summary>
+    public TimeZoneInfo TimeZone { get; init; } = TimeZoneInfo.Local;
+
+    /// <summary>Command modules beyond the game's own; tests add theirs here.</summary>
+    internal Func<ServerContext, IEnumerable<Commands.ICommandModule>>? ExtraModules { get; init; }
 
     /// <summary>Receives one line per event worth logging; never a login key.</summary>
     public Action<string>? Log { get; init; }

@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Xiake.EndToEnd.Tests;
 
 public class ProgressionTests
@@ -23,6 +25,31 @@ public class ProgressionTests
         input.TapNode(page.RebirthButton);
         game.FramesUntil(() => Toasts(game).Contains("等级达到100级才能转生"), "the toast 等级达到100级才能转生");
         Assert.Equal(0, game.Gloab.zhiye);
+    }
+
+    [Fact]
+    public async Task After_a_restart_the_client_knows_its_class_from_the_start_of_play_and_the_replay_shows_it()
+    {
+        await using var game = await LocalGame.StartAsync("e2e00005");
+        game.UntilLoggedIn();
+        Assert.Equal(0, game.Gloab.zhiye);
+        game.Game.Dispose();
+        await game.Server.Log.UntilAsync("closed");
+        await using (var db = new SqliteConnection($"Data Source={game.DatabasePath};Pooling=False"))
+        {
+            await db.OpenAsync();
+            await using var update = db.CreateCommand();
+            update.CommandText = "UPDATE players SET class = 1 WHERE device = 'e2e00005'";
+            Assert.Equal(1, await update.ExecuteNonQueryAsync());
+        }
+
+        // The program started anew: a fresh holder, whose class is 0 until the server tells it.
+        using var again = TestGame.Start(game.Server.Address, "e2e00005");
+        again.FramesUntil(() => again.Client.login, "the login reply");
+        Assert.Equal(1, again.Gloab.zhiye);
+        // The first replay lays out the player's figure from the class.
+        again.FramesUntil(() => again.Gloab.juese_id == 1, "the first replay");
+        Assert.DoesNotContain("切换成功！", again.Client.texts_list.Select(t => t.NthText(1)!.Content));
     }
 
     private static List<string> Toasts(LocalGame game) =>

@@ -55,6 +55,23 @@ public class ProgressionTests
     }
 
     [Fact]
+    public async Task Every_login_tells_the_class_just_before_the_login_reply()
+    {
+        await using var server = await TestServer.StartAsync();
+        await using (var fresh = await TestClient.ConnectAsync(server.Port))
+        {
+            await fresh.SendRawAsync(Protocol.Command.BuildLogin(false, "dev-told"));
+            Assert.Equal(["chang_zhiye", "login"], (await fresh.CollectUntilAsync("login")).Select(f => f[0]));
+        }
+        await using (await SeededAsync(server, "dev-told", "class = 2")) { }
+        await using var again = await TestClient.ConnectAsync(server.Port);
+        await again.SendRawAsync(Protocol.Command.BuildLogin(true, "dev-told"));
+        var replies = await again.CollectUntilAsync("login");
+        Assert.Equal(["chang_zhiye", "2"], replies[0]);
+        Assert.Equal(2, replies.Count);
+    }
+
+    [Fact]
     public async Task Rebirth_needs_its_level_then_starts_again_at_level_one_a_little_stronger()
     {
         await using var server = await TestServer.StartAsync();

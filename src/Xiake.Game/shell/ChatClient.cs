@@ -1,4 +1,4 @@
-using Xiake.Game.Catalog;
+using Xiake.Content;
 using Xiake.Game.Net;
 using Xiake.Game.Platform;
 using Xiake.Game.State;
@@ -89,12 +89,12 @@ public sealed partial class ChatClient : IFrameStep
         gloab.jineng.Clear();
         gloab.jineng_cw.Clear();
         gloab.zhuanpan_sz.Clear();
-        gloab.chushihua_guaiwu();
-        gloab.chushihua_wuqi();
-        gloab.chushihua_wupin();
-        gloab.chushihua_jineng();
-        gloab.chushihua_jineng_cw();
-        gloab.chushihua_zhuanpan();
+        gloab.guaiwuSz.AddRange(CatalogBuilders.chushihua_guaiwu());
+        gloab.wuqi_gouzao_sz.AddRange(CatalogBuilders.chushihua_wuqi());
+        gloab.wupin_gouzao_sz.AddRange(CatalogBuilders.chushihua_wupin());
+        gloab.jineng.AddRange(CatalogBuilders.chushihua_jineng());
+        gloab.jineng_cw.AddRange(CatalogBuilders.chushihua_jineng_cw());
+        gloab.zhuanpan_sz.AddRange(CatalogBuilders.chushihua_zhuanpan());
     }
 
     private void End()

@@ -1,4 +1,4 @@
-using Xiake.Game.Catalog;
+using Xiake.Content;
 using Xiake.Game.Platform;
 
 namespace Xiake.Game.State;

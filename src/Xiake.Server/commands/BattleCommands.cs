@@ -1,4 +1,5 @@
 using System.Globalization;
+using Xiake.Protocol.Shapes;
 using Xiake.Server.Net;
 using Xiake.Server.Rules;
 using Xiake.Server.State;
@@ -7,44 +8,40 @@ using Xiake.Server.Storage;
 namespace Xiake.Server.Commands;
 
 /// <summary>The idle battle, its pace check, its drops, and the difficulty and monster choice.</summary>
-internal sealed class BattleCommands
+internal sealed class BattleCommands(ServerContext server) : ICommandModule
 {
     private const int EarlyRequestsTolerated = 2;
-    private readonly ServerContext _server;
-    private readonly CommandRouter _router;
 
-    public BattleCommands(ServerContext server, CommandRouter router)
+    public void Register(CommandTable commands)
     {
-        _server = server;
-        _router = router;
-        router.Add("battle", 0, BattleAsync);
-        router.Add("change_nandu", 1, ChangeDifficultyAsync);
-        router.Add("bat_xz", 1, ChooseMonsterAsync);
+        commands.Add(BattleRequest.Key, 0, BattleAsync);
+        commands.Add(ChangeDifficulty.Key, ChangeDifficulty.Difficulty, ChangeDifficultyAsync);
+        commands.Add(ChooseMonster.Key, ChooseMonster.Monster, ChooseMonsterAsync);
     }
 
-    private async Task BattleAsync(Session session, string[] args)
+    private async Task BattleAsync(UnitOfWork work, string[] fields)
     {
-        var play = session.Play;
+        var play = work.Session.Play;
         if (play.SpeedHackDetected)
         {
-            _router.Refuse(session, "battle", "no battles after a speed-hack notice");
+            server.Refuse(work.Session, BattleRequest.Key, "no battles after a speed-hack notice");
             return;
         }
-        long now = _server.Time.GetTimestamp();
+        long now = server.Time.GetTimestamp();
         if (IsTooFast(play, now))
         {
             play.SpeedHackDetected = true;
-            session.Reply("jiasu");
-            _server.Log($"session {session.Number}: battles asked for faster than the idle pace, sent jiasu");
+            work.Reply(SpeedHackNotice.Format());
+            server.Log($"session {work.Session.Number}: battles asked for faster than the idle pace, sent jiasu");
             return;
         }
 
-        Player player = session.Player!;
+        Player player = work.Player;
         int levelBefore = player.Level;
-        var outcome = IdleBattle.Fight(player, _server.Random, Revival.HasScroll(player));
+        var outcome = IdleBattle.Fight(player, server.Random, Revival.HasScroll(player));
         bool levelRose = IdleBattle.Credit(player, outcome);
-        player.LastActiveMs = _server.NowMs;
-        var change = new Change(player);
+        player.LastActiveMs = server.NowMs;
+        var change = work.Changed(player);
         if (outcome.Battle.Revived) Revival.UseScroll(player, change);
         var loot = new List<string>();
         string information;
@@ -60,16 +57,16 @@ internal sealed class BattleCommands
         {
             information = $"败给了{label}";
         }
-        await _server.Store.CommitAsync(change);
+        await work.CommitAsync();
 
         // The result comes last, once the pieces, attributes and quest it mentions are known.
-        session.Reply(BattleMessage(outcome));
-        if (outcome.Battle.Revived) session.Reply(Revival.Notice);
-        foreach (string message in loot) session.Reply(message);
-        if (levelRose) Replies.LevelChanged(session, player);
-        if (questChanged) session.Reply(Quests.Message(player));
-        session.Reply(Replies.BattleInfo(player, information));
-        Notices.LevelReached(_server, session, player, levelBefore);
+        work.Reply(BattleLog.Format(outcome.Battle.Lines, outcome.Monster, outcome.MonsterLevel));
+        if (outcome.Battle.Revived) work.Reply(ReviveScrollUsed.Format());
+        foreach (string message in loot) work.Reply(message);
+        if (levelRose) Replies.LevelChanged(work, player);
+        if (questChanged) work.Reply(Quests.Message(player));
+        work.Reply(Replies.BattleInfo(player, information));
+        Notices.LevelReached(work, levelBefore);
         play.LastBattleAt = now;
         play.LastReplayTime = outcome.ReplayTime;
     }
@@ -77,20 +74,16 @@ internal sealed class BattleCommands
     // Lenient: only requests well inside the previous replay count, and only several in a row.
     private bool IsTooFast(SessionPlay play, long now)
     {
-        double fraction = _server.Options.IdlePaceFraction;
+        double fraction = server.Options.IdlePaceFraction;
         if (fraction <= 0 || play.LastBattleAt is not { } last) return false;
-        bool early = _server.Time.GetElapsedTime(last, now) < play.LastReplayTime * fraction;
+        bool early = server.Time.GetElapsedTime(last, now) < play.LastReplayTime * fraction;
         play.EarlyRequests = early ? play.EarlyRequests + 1 : 0;
         return play.EarlyRequests > EarlyRequestsTolerated;
     }
 
-    /// <summary>battle|[line[line...|monster|level</summary>
-    private static string BattleMessage(IdleOutcome outcome) =>
-        $"battle|[{string.Join('[', outcome.Battle.Lines)}|{outcome.Monster}|{outcome.MonsterLevel}";
-
     private string DropPiece(Player player, IdleOutcome outcome, Change change, List<string> loot)
     {
-        var piece = Drops.RollPiece(outcome.Monster, outcome.Difficulty, _server.Store.NextPieceId, _server.Random);
+        var piece = Drops.RollPiece(outcome.Monster, outcome.Difficulty, server.Store.NextPieceId, server.Random);
         if (piece is null) return "";
         string name = Catalog.QualityNames[piece.Pinzhi] + Catalog.PieceName(piece.Wid);
         if (Drops.Recycles(player, piece))
@@ -101,54 +94,54 @@ internal sealed class BattleCommands
         }
         player.Pieces.Add(piece);
         change.SavedPieces.Add(piece);
-        loot.Add($"wuqi_add|{piece.ShortForm()}");
+        loot.Add(PieceAdded.Format(piece.ShortForm()));
         return $",掉落{name}";
     }
 
     private string DropMaterial(Player player, Change change, List<string> loot)
     {
-        if (Drops.RollMaterial(_server.Random) is not var (wid, name, count)) return "";
+        if (Drops.RollMaterial(server.Random) is not var (wid, name, count)) return "";
         var stack = player.Items.Find(s => s.Wid == wid);
         if (stack is null)
         {
-            stack = new ItemStack { Id = _server.Store.NextItemId(), Wid = wid, Count = count };
+            stack = new ItemStack { Id = server.Store.NextItemId(), Wid = wid, Count = count };
             player.Items.Add(stack);
-            loot.Add($"wupin_add|{stack.WireForm()}|{count}");
+            loot.Add(ItemAdded.Format(stack.WireForm(), count));
         }
         else
         {
             stack.Count = (int)Math.Min(int.MaxValue, (long)stack.Count + count);
-            loot.Add($"wupin_add2|{wid}|{count}");
+            loot.Add(ItemCountAdded.Format(wid, count));
         }
         change.SavedItems.Add(stack);
         return $",获得{name}X{count}";
     }
 
-    /// <summary>change_nandu|n||tail</summary>
-    private async Task ChangeDifficultyAsync(Session session, string[] args)
+    private Task ChangeDifficultyAsync(UnitOfWork work, string[] fields)
     {
-        if (!int.TryParse(args[0], NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n >= Monsters.DifficultyCount)
+        string given = fields[ChangeDifficulty.Difficulty];
+        if (!int.TryParse(given, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n >= Monsters.DifficultyCount)
         {
-            _router.Refuse(session, "change_nandu|" + args[0], "no such difficulty");
-            return;
+            server.Refuse(work.Session, ChangeDifficulty.Key + "|" + given, "no such difficulty");
+            return Task.CompletedTask;
         }
-        Player player = session.Player!;
-        player.Difficulty = n;
-        await _server.Store.CommitAsync(new Change(player));
-        session.Reply($"change_nandu|{n}");
+        work.Player.Difficulty = n;
+        work.Changed(work.Player);
+        work.Reply(DifficultyChanged.Format(n));
+        return Task.CompletedTask;
     }
 
-    /// <summary>bat_xz|n||tail</summary>
-    private async Task ChooseMonsterAsync(Session session, string[] args)
+    private Task ChooseMonsterAsync(UnitOfWork work, string[] fields)
     {
-        Player player = session.Player!;
-        if (!int.TryParse(args[0], NumberStyles.None, CultureInfo.InvariantCulture, out int n) || !Monsters.CanChoose(player, n))
+        Player player = work.Player;
+        if (!int.TryParse(fields[ChooseMonster.Monster], NumberStyles.None, CultureInfo.InvariantCulture, out int n) || !Monsters.CanChoose(player, n))
         {
-            session.Reply(Replies.Toast("等级不够,无法挑战"));
-            return;
+            work.Reply(Replies.Toast("等级不够,无法挑战"));
+            return Task.CompletedTask;
         }
         player.MonsterChoice = n;
-        await _server.Store.CommitAsync(new Change(player));
-        session.Reply("bat_xz");
+        work.Changed(player);
+        work.Reply(MonsterChosen.Format());
+        return Task.CompletedTask;
     }
 }

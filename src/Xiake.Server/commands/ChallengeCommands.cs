@@ -1,42 +1,34 @@
 using System.Globalization;
-using Xiake.Server.Net;
+using Xiake.Protocol.Shapes;
 using Xiake.Server.Rules;
-using Xiake.Server.State;
-using Xiake.Server.Storage;
 
 namespace Xiake.Server.Commands;
 
 /// <summary>The challenge overview and the battle mode of the idle battles.</summary>
-internal sealed class ChallengeCommands
+internal sealed class ChallengeCommands(ServerContext server) : ICommandModule
 {
-    private readonly ServerContext _server;
-    private readonly CommandRouter _router;
-
-    public ChallengeCommands(ServerContext server, CommandRouter router)
+    public void Register(CommandTable commands)
     {
-        _server = server;
-        _router = router;
-        router.Add("zhandou_get", 0, OverviewAsync);
-        router.Add("battle_style", 1, BattleModeAsync);
+        commands.Add(ChallengeRequest.Key, 0, OverviewAsync);
+        commands.Add(ChooseBattleMode.Key, ChooseBattleMode.Mode, BattleModeAsync);
     }
 
-    /// <summary>zhandou_get||tail, answered with zhandou_get|floor|team runs left</summary>
-    private Task OverviewAsync(Session session, string[] args)
+    private Task OverviewAsync(UnitOfWork work, string[] fields)
     {
-        Player player = session.Player!;
-        session.Reply($"zhandou_get|{Challenge.Floor(player)}|{Challenge.TeamRunsLeft(player)}");
+        work.Reply(ChallengeOverview.Format(Challenge.Floor(work.Player), Challenge.TeamRunsLeft(work.Player)));
         return Task.CompletedTask;
     }
 
-    /// <summary>battle_style|n||tail; the client handles no reply, so none is sent.</summary>
-    private async Task BattleModeAsync(Session session, string[] args)
+    /// <summary>The client handles no reply, so none is sent.</summary>
+    private Task BattleModeAsync(UnitOfWork work, string[] fields)
     {
-        Player player = session.Player!;
-        if (!int.TryParse(args[0], NumberStyles.None, CultureInfo.InvariantCulture, out int mode) || !Challenge.SetMode(player, mode))
+        string given = fields[ChooseBattleMode.Mode];
+        if (!int.TryParse(given, NumberStyles.None, CultureInfo.InvariantCulture, out int mode) || !Challenge.SetMode(work.Player, mode))
         {
-            _router.Refuse(session, "battle_style|" + args[0], "no such battle mode");
-            return;
+            server.Refuse(work.Session, ChooseBattleMode.Key + "|" + given, "no such battle mode");
+            return Task.CompletedTask;
         }
-        await _server.Store.CommitAsync(new Change(player));
+        work.Changed(work.Player);
+        return Task.CompletedTask;
     }
 }

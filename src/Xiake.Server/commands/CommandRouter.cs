@@ -7,47 +7,34 @@ using Xiake.Server.Net;
 
 namespace Xiake.Server.Commands;
 
-/// <summary>Handles one command: the arguments between the key and the tail.</summary>
-internal delegate Task CommandHandler(Session session, string[] args);
-
 /// <summary>
 /// Sends each command to its handler once its tail matches the session's login key and player id.
 /// Anything else is logged (masked) and changes nothing.
 /// </summary>
 internal sealed class CommandRouter
 {
-    private const int LoggedCommandLength = 160;
-
     private readonly ServerContext _server;
-    private readonly Dictionary<string, (int Arguments, CommandHandler Handler)> _handlers = new(StringComparer.Ordinal);
-    private readonly LoginCommands _login;
+    private readonly CommandTable _table = new();
 
     public CommandRouter(ServerContext server)
     {
         _server = server;
-        _login = new LoginCommands(server, this);
-        new BattleCommands(server, this);
-        new AccountCommands(server, this);
-        new QuestCommands(server, this);
-        new InventoryCommands(this);
-        new ChallengeCommands(server, this);
-        new ProgressionCommands(server, this);
+        foreach (var module in CommandModules.All(server).Concat(server.Options.ExtraModules?.Invoke(server) ?? []))
+            module.Register(_table);
     }
-
-    /// <summary>Registers the handler of a tailed command that needs at least <paramref name="arguments"/> arguments.</summary>
-    public void Add(string key, int arguments, CommandHandler handler) => _handlers.Add(key, (arguments, handler));
 
     public async Task HandleAsync(Session session, string command)
     {
         string[] fields = command.Split(Wire.FieldSeparator);
+        UnitOfWork? work = null;
         try
         {
-            if (Login.IsLogin(fields[0]))
+            if (Login.IsLogin(fields[0]) && _table.Login is { } login)
             {
-                await _login.LoginAsync(session, fields);
+                await login(session, fields);
                 return;
             }
-            if (!_handlers.TryGetValue(fields[0], out var entry))
+            if (!_table.TryGet(fields[0], out var entry))
             {
                 Refuse(session, command, "unknown command");
                 return;
@@ -57,7 +44,7 @@ internal sealed class CommandRouter
                 Refuse(session, command, "command before login");
                 return;
             }
-            if (fields.Length < 3 + entry.Arguments)
+            if (fields.Length < 3 + entry.LastField)
             {
                 Refuse(session, command, "too few fields");
                 return;
@@ -67,38 +54,37 @@ internal sealed class CommandRouter
                 Refuse(session, command, "login key or player id does not match the session");
                 return;
             }
-            await entry.Handler(session, fields[1..^2]);
+            await using (work = await UnitOfWork.BeginAsync(_server, session))
+            {
+                await entry.Handler(work, fields[..^2]);
+                await work.CommitAsync();
+            }
         }
         catch (OperationCanceledException) when (session.Closing.IsCancellationRequested)
         {
-            session.DiscardReplies();
-            session.PlayerStateDiverged = true;
+            Abandon(session, work);
         }
         catch (Exception e)
         {
-            session.DiscardReplies();
-            session.PlayerStateDiverged = true;
-            _server.Log($"session {session.Number}: {Shown(command)} failed: {e.GetType().Name}: {e.Message}");
+            Abandon(session, work);
+            _server.Log($"session {session.Number}: {CommandLog.Shown(command)} failed: {e.GetType().Name}: {e.Message}");
             session.Close("a command failed");
         }
     }
 
     /// <summary>Runs when a session ends, after its last command.</summary>
-    public Task EndAsync(Session session) => _login.LogoutAsync(session);
+    public Task EndAsync(Session session) => _table.End(session);
 
-    public void Refuse(Session session, string command, string why) =>
-        _server.Log($"session {session.Number}: ignored {Shown(command)}: {why}");
+    // What the database holds is the truth now: no replies, and no logout that writes over it.
+    private static void Abandon(Session session, UnitOfWork? work)
+    {
+        session.DiscardReplies();
+        session.PlayerStateDiverged = true;
+        work?.AbandonOthers();
+    }
 
     private static bool KeyMatches(string given, string key) =>
         CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(given), Encoding.UTF8.GetBytes(key));
 
-    private static string Shown(string command)
-    {
-        // Too short for a tail: any field could be a key, so only the key word is shown.
-        string[] fields = command.Split(Wire.FieldSeparator, 3);
-        if (fields.Length < 3 && !Login.IsLogin(fields[0]))
-            command = fields.Length == 1 ? fields[0] : fields[0] + "|***";
-        string masked = Command.Mask(command);
-        return masked.Length <= LoggedCommandLength ? masked : masked[..LoggedCommandLength] + "...";
-    }
+    private void Refuse(Session session, string command, string why) => _server.Refuse(session, command, why);
 }

@@ -1,28 +1,20 @@
-using Xiake.Server.Net;
+using Xiake.Protocol.Shapes;
 using Xiake.Server.Rules;
 using Xiake.Server.State;
-using Xiake.Server.Storage;
 
 namespace Xiake.Server.Commands;
 
 /// <summary>Claiming the main quest's reward.</summary>
-internal sealed class QuestCommands
+internal sealed class QuestCommands : ICommandModule
 {
-    private readonly ServerContext _server;
+    public void Register(CommandTable commands) => commands.Add(ClaimQuestReward.Key, 0, ClaimAsync);
 
-    public QuestCommands(ServerContext server, CommandRouter router)
+    private async Task ClaimAsync(UnitOfWork work, string[] fields)
     {
-        _server = server;
-        router.Add("renwu_lingqu", 0, ClaimAsync);
-    }
-
-    /// <summary>renwu_lingqu||tail</summary>
-    private async Task ClaimAsync(Session session, string[] args)
-    {
-        Player player = session.Player!;
+        Player player = work.Player;
         if (!Quests.Finished(player))
         {
-            session.Reply(Replies.Toast("任务还没有完成"));
+            work.Reply(Replies.Toast("任务还没有完成"));
             return;
         }
         int step = player.QuestStep;
@@ -31,13 +23,14 @@ internal sealed class QuestCommands
         player.AddGold(gold);
         bool levelRose = Progress.AddExperience(player, exp);
         Quests.Advance(player);
-        await _server.Store.CommitAsync(new Change(player));
+        work.Changed(player);
+        await work.CommitAsync();
 
-        session.Reply(Replies.Toast("领取成功"));
-        session.Reply(Replies.Gold(player));
-        session.Reply(Replies.BattleInfo(player, $"完成主线任务,获得金币{gold},经验{exp}"));
-        if (levelRose) Replies.LevelChanged(session, player);
-        session.Reply(Quests.Message(player));
-        Notices.LevelReached(_server, session, player, levelBefore);
+        work.Reply(Replies.Toast("领取成功"));
+        work.Reply(Replies.Gold(player));
+        work.Reply(Replies.BattleInfo(player, $"完成主线任务,获得金币{gold},经验{exp}"));
+        if (levelRose) Replies.LevelChanged(work, player);
+        work.Reply(Quests.Message(player));
+        Notices.LevelReached(work, levelBefore);
     }
 }

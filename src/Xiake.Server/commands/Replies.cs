@@ -1,3 +1,4 @@
+using Xiake.Protocol.Shapes;
 using Xiake.Server.Rules;
 using Xiake.Server.State;
 
@@ -6,26 +7,31 @@ namespace Xiake.Server.Commands;
 /// <summary>The small replies that several commands send.</summary>
 internal static class Replies
 {
-    public static string Gold(Player p) => $"gengxin_jinbi|{p.Gold}";
+    public static string Gold(Player p) => GoldUpdate.Format(p.Gold);
 
-    public static string RageCoins(Player p) => $"gengxin_vevivibi|{p.Rage}";
+    public static string RageCoins(Player p) => RageCoinsUpdate.Format(p.Rage);
 
-    /// <summary>shuxing1|ten attributes: the character's view, character tab selected.</summary>
-    public static string Attributes(Player p) => $"shuxing1|{Rules.Attributes.Of(p).WireForm()}";
+    /// <summary>shuxing1: the character's view, character tab selected.</summary>
+    public static string Attributes(Player p) => CharacterAttributes.Format(Rules.Attributes.Of(p).InWireOrder());
 
-    /// <summary>get_shuxing|sudu[hp[atk[def: the client stores these four.</summary>
-    public static string StoredAttributes(Player p) => $"get_shuxing|{Rules.Attributes.Of(p).WireFormShort()}";
+    /// <summary>get_shuxing: the client stores these four.</summary>
+    public static string StoredAttributes(Player p)
+    {
+        var a = Rules.Attributes.Of(p);
+        return Protocol.Shapes.StoredAttributes.Format(a.Sudu, a.Hp, a.Atk, a.Def);
+    }
 
-    public static string Toast(string text) => $"xinxi|{text}";
+    public static string Toast(string text) => Protocol.Shapes.Toast.Format(text);
 
-    /// <summary>battle_get|information|experience|level|gold</summary>
     public static string BattleInfo(Player p, string information) =>
-        $"battle_get|{information}|{Progress.ExperienceText(p)}|{p.Level}|{p.Gold}";
+        BattleResult.Format(information, Progress.ExperienceText(p), p.Level, p.Gold);
+
+    public static string Class(Player p) => ClassChanged.Format(p.Class);
 
     /// <summary>The attribute replies after a level change: stored four first, then all ten shown.</summary>
-    public static void LevelChanged(Net.Session session, Player p)
+    public static void LevelChanged(UnitOfWork work, Player p)
     {
-        session.Reply(StoredAttributes(p));
-        session.Reply(Attributes(p));
+        work.Reply(StoredAttributes(p));
+        work.Reply(Attributes(p));
     }
 }

@@ -22,8 +22,10 @@ internal sealed class Session
     private readonly RateLimiter _rate;
     private readonly List<string> _outbox = [];
     private readonly TaskCompletionSource _completion = new(TaskCreationOptions.RunContinuationsAsynchronously);
-    // Notices from other sessions write between this session's own replies, never inside them.
-    private readonly SemaphoreSlim _writing = new(1, 1);
+    // Every write queues behind the one before it: replies to this session's own commands and
+    // messages from other sessions' commands go out whole and in the order they were sent.
+    private readonly Lock _sendOrder = new();
+    private Task _lastSend = Task.CompletedTask;
     private volatile NetworkStream? _stream;
     private string? _closeReason;
 
@@ -77,7 +79,7 @@ internal sealed class Session
             await using var stream = new NetworkStream(_socket, ownsSocket: true);
             _stream = stream;
             var reader = PipeReader.Create(stream, new StreamPipeReaderOptions(bufferSize: 4096));
-            await ReadLoopAsync(reader, stream);
+            await ReadLoopAsync(reader);
             await reader.CompleteAsync();
         }
         catch (OperationCanceledException) when (_closing.IsCancellationRequested) { }
@@ -96,7 +98,7 @@ internal sealed class Session
         }
     }
 
-    private async Task ReadLoopAsync(PipeReader reader, NetworkStream stream)
+    private async Task ReadLoopAsync(PipeReader reader)
     {
         int max = _server.Options.MaxMessageBytes;
         while (true)
@@ -108,7 +110,7 @@ internal sealed class Session
                 if (message.Length > max) { Close($"a message of more than {max} bytes"); return; }
                 if (!_rate.TryTake()) { Close("more messages than the rate limit allows"); return; }
                 if (message.IsEmpty) continue;
-                await HandleAsync(Encoding.UTF8.GetString(message), stream);
+                await HandleAsync(Encoding.UTF8.GetString(message));
                 if (_closing.IsCancellationRequested) return;
             }
             if (buffer.Length > max) { Close($"a message of more than {max} bytes"); return; }
@@ -117,42 +119,50 @@ internal sealed class Session
         }
     }
 
-    private async Task HandleAsync(string command, NetworkStream stream)
+    private async Task HandleAsync(string command)
     {
         await _server.Commands.HandleAsync(this, command);
         if (_outbox.Count == 0) return;
-        var text = new StringBuilder();
-        foreach (string reply in _outbox) text.Append(reply).Append(Wire.TerminatorChar);
+        string text = Frame(_outbox);
         _outbox.Clear();
-        await WriteAsync(stream, text.ToString());
+        await SendAsync(text);
     }
 
     /// <summary>
-    /// Sends a message that does not answer this session's own command (a notice to every
-    /// session). A session that is closing or gone just misses it.
+    /// Sends messages that do not answer this session's own command (another player's command
+    /// changed this one, a notice to every session), together, after whatever was sent before.
+    /// A session that is closing or gone just misses them.
     /// </summary>
-    public async Task PushAsync(string message)
+    public void Push(IEnumerable<string> messages) => _ = PushAsync(Frame(messages));
+
+    private async Task PushAsync(string text)
     {
-        if (_stream is not { } stream) return;
         try
         {
-            await WriteAsync(stream, message + Wire.TerminatorChar);
+            await SendAsync(text);
         }
         catch (Exception e) when (e is IOException or SocketException or ObjectDisposedException or OperationCanceledException)
         {
         }
     }
 
-    private async Task WriteAsync(NetworkStream stream, string text)
+    private Task SendAsync(string text)
     {
-        await _writing.WaitAsync(_closing.Token);
-        try
-        {
-            await stream.WriteAsync(Encoding.UTF8.GetBytes(text), _closing.Token);
-        }
-        finally
-        {
-            _writing.Release();
-        }
+        lock (_sendOrder) return _lastSend = SendAfterAsync(_lastSend, text);
+    }
+
+    private async Task SendAfterAsync(Task previous, string text)
+    {
+        // The earlier write's failure is its sender's to see; this one tries on its own.
+        try { await previous; } catch (Exception) { }
+        if (_stream is not { } stream) return;
+        await stream.WriteAsync(Encoding.UTF8.GetBytes(text), _closing.Token);
+    }
+
+    private static string Frame(IEnumerable<string> messages)
+    {
+        var text = new StringBuilder();
+        foreach (string message in messages) text.Append(message).Append(Wire.TerminatorChar);
+        return text.ToString();
     }
 }

@@ -32,4 +32,8 @@ internal sealed class SessionRegistry
     }
 
     public Session[] Open => _open.Keys.ToArray();
+
+    /// <summary>The session playing the player now, or null when the player is offline.</summary>
+    public Session? Playing(long playerId) =>
+        _byPlayer.TryGetValue(playerId, out var session) && session.Player?.Id == playerId ? session : null;
 }

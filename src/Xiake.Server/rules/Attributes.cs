@@ -29,9 +29,6 @@ internal readonly record struct Attributes(
 
     public Fighter AsFighter() => new(Hp, Atk, Def, Sudu, Mat, Cri, Crish);
 
-    /// <summary>sudu[hp[atk[def[mat[cri[crish[strength[agility[wisdom</summary>
-    public string WireForm() => $"{Sudu}[{Hp}[{Atk}[{Def}[{Mat}[{Cri}[{Crish}[{Strength}[{Agility}[{Wisdom}";
-
-    /// <summary>sudu[hp[atk[def, the part "get_shuxing" carries.</summary>
-    public string WireFormShort() => $"{Sudu}[{Hp}[{Atk}[{Def}";
+    /// <summary>The ten values in the order the attribute messages carry them.</summary>
+    public int[] InWireOrder() => [Sudu, Hp, Atk, Def, Mat, Cri, Crish, Strength, Agility, Wisdom];
 }

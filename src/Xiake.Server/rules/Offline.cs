@@ -7,8 +7,7 @@ internal sealed record OfflineTally(int Battles, int Won, int Lost, long Experie
 {
     public static readonly OfflineTally None = new(0, 0, 0, 0, 0);
 
-    /// <summary>lixian|battles|won|lost|experience|gold</summary>
-    public string Message() => $"lixian|{Battles}|{Won}|{Lost}|{Experience}|{Gold}";
+    public string Message() => Protocol.Shapes.OfflineSummary.Format(Battles, Won, Lost, Experience, Gold);
 }
 
 /// <summary>Fills the time away with idle battles at the idle pace and credits them.</summary>

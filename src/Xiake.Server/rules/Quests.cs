@@ -33,11 +33,10 @@ internal static class Quests
         player.QuestProgress = 0;
     }
 
-    /// <summary>zhuxian|task|reward|progress</summary>
     public static string Message(Player player)
     {
         int step = player.QuestStep;
         string task = IsKillStep(step) ? $"击败{Target(step)}只怪物" : $"等级达到{Target(step)}";
-        return $"zhuxian|{task}|金币:{RewardGold(step)},经验:{RewardExperience(step)}|{Done(player)}/{Target(step)}";
+        return Protocol.Shapes.MainQuest.Format(task, $"金币:{RewardGold(step)},经验:{RewardExperience(step)}", $"{Done(player)}/{Target(step)}");
     }
 }

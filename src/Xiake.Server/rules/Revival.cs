@@ -7,7 +7,6 @@ namespace Xiake.Server.Rules;
 internal static class Revival
 {
     public const int ScrollId = 10;
-    public const string Notice = "chongsheng_xh";
 
     public static bool HasScroll(Player player) => Scroll(player) is not null;
 

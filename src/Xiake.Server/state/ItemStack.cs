@@ -8,6 +8,5 @@ internal sealed class ItemStack
     public int Count { get; set; }
     public int Jiage { get; set; }
 
-    /// <summary>id[wid[count</summary>
-    public string WireForm() => $"{Id}[{Wid}[{Count}";
+    public string WireForm() => Protocol.Shapes.ItemStackFields.Format(Id, Wid, Count);
 }

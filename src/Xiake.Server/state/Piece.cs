@@ -18,6 +18,5 @@ internal sealed class Piece
     public int Sudu { get; set; }
     public int Mat { get; set; }
 
-    /// <summary>wid[pinzhi[jiage[shiyong[id[suo[zhuansheng[pingfen</summary>
-    public string ShortForm() => $"{Wid}[{Pinzhi}[{Jiage}[{Shiyong}[{Id}[{Suo}[{Zhuansheng}[{Pingfen}";
+    public string ShortForm() => Protocol.Shapes.PieceFields.Format(Wid, Pinzhi, Jiage, Shiyong, Id, Suo, Zhuansheng, Pingfen);
 }

@@ -7,17 +7,19 @@ internal interface IGameStore : IAsyncDisposable
 {
     Task<Player?> LoadByDeviceAsync(string device, CancellationToken ct);
 
+    Task<Player?> LoadByIdAsync(long playerId, CancellationToken ct);
+
     Task<bool> NameTakenAsync(string name, long exceptPlayerId, CancellationToken ct);
 
     long NextPlayerId();
     long NextPieceId();
     long NextItemId();
 
-    /// <summary>Writes one command's effects in one transaction; returns once they are durable.</summary>
-    Task CommitAsync(Change change);
+    /// <summary>Writes one command's effects, on one player or several, in one transaction; returns once they are durable.</summary>
+    Task CommitAsync(IReadOnlyList<Change> changes);
 }
 
-/// <summary>The effects of one command: the player's row and the pieces and stacks it touched.</summary>
+/// <summary>What one command changed of one player: its state and the pieces and stacks it touched.</summary>
 internal sealed class Change(Player player)
 {
     public Player Player { get; } = player;

@@ -5,44 +5,48 @@ namespace Xiake.Server.Storage;
 
 internal sealed partial class SqliteGameStore
 {
-    public async Task<Player?> LoadByDeviceAsync(string device, CancellationToken ct)
+    public Task<Player?> LoadByDeviceAsync(string device, CancellationToken ct) => LoadAsync("device", device, ct);
+
+    public Task<Player?> LoadByIdAsync(long playerId, CancellationToken ct) => LoadAsync("id", playerId, ct);
+
+    private async Task<Player?> LoadAsync(string column, object value, CancellationToken ct)
     {
         await using var connection = OpenConnection();
         Player? player;
         await using (var cmd = connection.CreateCommand())
         {
-            cmd.CommandText = """
-                SELECT id, name, level, exp, gold, rage, difficulty, monster_choice, recycle, arena,
+            cmd.CommandText = $"""
+                SELECT id, device, name, level, exp, gold, rage, difficulty, monster_choice, recycle, arena,
                        class_state, quest_step, quest_progress, wins, losses, enhance, last_active_ms,
                        class, previous_class, rebirths
-                FROM players WHERE device = $device
+                FROM players WHERE {column} = $value
                 """;
-            cmd.Parameters.AddWithValue("$device", device);
+            cmd.Parameters.AddWithValue("$value", value);
             await using var r = await cmd.ExecuteReaderAsync(ct);
             if (!await r.ReadAsync(ct)) return null;
             player = new Player
             {
                 Id = r.GetInt64(0),
-                Device = device,
-                Name = r.GetString(1),
-                Level = r.GetInt32(2),
-                Exp = r.GetInt32(3),
-                Gold = r.GetInt32(4),
-                Rage = r.GetInt32(5),
-                Difficulty = r.GetInt32(6),
-                MonsterChoice = r.GetInt32(7),
-                Recycle = ParseFlags(r.GetString(8), 3),
-                Arena = r.GetInt32(9),
-                ClassState = r.GetInt32(10),
-                QuestStep = r.GetInt32(11),
-                QuestProgress = r.GetInt32(12),
-                Wins = r.GetInt32(13),
-                Losses = r.GetInt32(14),
-                Enhance = ParseNumbers(r.GetString(15), Player.SlotCount),
-                LastActiveMs = r.GetInt64(16),
-                Class = r.GetInt32(17),
-                PreviousClass = r.GetInt32(18),
-                Rebirths = r.GetInt32(19),
+                Device = r.GetString(1),
+                Name = r.GetString(2),
+                Level = r.GetInt32(3),
+                Exp = r.GetInt32(4),
+                Gold = r.GetInt32(5),
+                Rage = r.GetInt32(6),
+                Difficulty = r.GetInt32(7),
+                MonsterChoice = r.GetInt32(8),
+                Recycle = ParseFlags(r.GetString(9), 3),
+                Arena = r.GetInt32(10),
+                ClassState = r.GetInt32(11),
+                QuestStep = r.GetInt32(12),
+                QuestProgress = r.GetInt32(13),
+                Wins = r.GetInt32(14),
+                Losses = r.GetInt32(15),
+                Enhance = ParseNumbers(r.GetString(16), Player.SlotCount),
+                LastActiveMs = r.GetInt64(17),
+                Class = r.GetInt32(18),
+                PreviousClass = r.GetInt32(19),
+                Rebirths = r.GetInt32(20),
             };
         }
         await LoadPiecesAsync(connection, player, ct);

@@ -12,12 +12,12 @@ internal sealed partial class SqliteGameStore
         new UnboundedChannelOptions { SingleReader = true });
     private Task _writerLoop = Task.CompletedTask;
 
-    private sealed record PendingChange(Change Change, TaskCompletionSource Done);
+    private sealed record PendingChange(IReadOnlyList<Change> Changes, TaskCompletionSource Done);
 
-    public Task CommitAsync(Change change)
+    public Task CommitAsync(IReadOnlyList<Change> changes)
     {
         var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        if (!_pending.Writer.TryWrite(new PendingChange(change, done)))
+        if (!_pending.Writer.TryWrite(new PendingChange(changes, done)))
             done.SetException(new ObjectDisposedException(nameof(SqliteGameStore)));
         return done.Task;
     }
@@ -35,8 +35,8 @@ internal sealed partial class SqliteGameStore
             TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
     // Group commit: everything queued while the previous transaction ran goes into the next one.
-    // Should that transaction fail, each change is retried in a transaction of its own, so that
-    // one failing change (a name taken meanwhile) fails alone.
+    // Should that transaction fail, each command's changes are retried in a transaction of their
+    // own, so that one failing command (a name taken meanwhile) fails alone.
     private void WriteLoop(SqliteConnection connection)
     {
         using var _ = connection;
@@ -66,7 +66,8 @@ internal sealed partial class SqliteGameStore
         {
             using var tx = connection.BeginTransaction();
             statements.Enlist(tx);
-            foreach (var pending in batch) statements.Apply(pending.Change);
+            foreach (var pending in batch)
+                foreach (var change in pending.Changes) statements.Apply(change);
             tx.Commit();
             return null;
         }

@@ -1,4 +1,4 @@
-using Xiake.Game.Catalog;
+using Xiake.Content;
 using Xiake.Game.State;
 
 namespace Xiake.Game.Tests.State;
@@ -42,7 +42,7 @@ public class GloabTests
 
         first.battle_log.Add("line");
         first.shuxingTxt.hp = 5;
-        first.chushihua_guaiwu();
+        first.guaiwuSz.AddRange(CatalogBuilders.chushihua_guaiwu());
 
         Assert.Empty(second.battle_log);
         Assert.Equal(0, second.shuxingTxt.hp);

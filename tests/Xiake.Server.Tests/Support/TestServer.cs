@@ -32,7 +32,11 @@ public sealed class TestServer : IAsyncDisposable
     public static async Task<TestServer> StartAsync(Func<ServerOptions, ServerOptions>? adjust = null)
     {
         var time = new ManualTime();
-        var server = await InProcessServer.StartAsync(o => adjust?.Invoke(o with { TimeProvider = time }) ?? o with { TimeProvider = time });
+        var server = await InProcessServer.StartAsync(o =>
+        {
+            var set = o with { TimeProvider = time, ExtraModules = _ => [new GiftCommands()] };
+            return adjust?.Invoke(set) ?? set;
+        });
         return new TestServer(server, time);
     }
 

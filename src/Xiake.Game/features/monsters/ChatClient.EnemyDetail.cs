@@ -1,4 +1,4 @@
-using Xiake.Game.Catalog;
+using Xiake.Content;
 using Xiake.Game.Features.Monsters;
 using Xiake.Game.Platform;
 using Xiake.Game.Scenes;

@@ -13,8 +13,11 @@ public sealed partial class ChatClient
 
     private void RegisterClassChange() => On(ClassChanged.Key, f =>
     {
-        gloab.zhiye = Wire.ParseInt(f[ClassChanged.Class]);
-        text_dis_f("切换成功！");
+        int held = Wire.ParseInt(f[ClassChanged.Class]);
+        // The server also tells the class at the start of play, before the login reply: no toast then.
+        bool changed = login && held != gloab.zhiye;
+        gloab.zhiye = held;
+        if (changed) text_dis_f("切换成功！");
     });
 
     private void BindClassChange()

@@ -1,6 +1,4 @@
-using Xiake.Game.Catalog;
-
-namespace Xiake.Game.Tests.Catalog;
+namespace Xiake.Content.Tests;
 
 public class FixedTablesTests
 {

@@ -1,10 +1,8 @@
-using Xiake.Game.State;
-
-namespace Xiake.Game.Catalog;
+namespace Xiake.Content;
 
 public static partial class CatalogBuilders
 {
-    public static void chushihua_wupin(this gloab g) => g.wupin_gouzao_sz.AddRange(
+    public static wupin_gouzao[] chushihua_wupin() =>
     [
         new() { id = 0, name = "木材", miaoshu = "用来制作各种东西的基础材料", pic = "wp_1", jinbi = 1, shangjia = 1 },
         new() { id = 1, name = "矿石", miaoshu = "用来制作各种东西的基础材料", pic = "wp_2", jinbi = 1, shangjia = 1 },
@@ -25,5 +23,5 @@ public static partial class CatalogBuilders
         new() { id = 16, name = "力量果实", miaoshu = "用来提升角色或者分身的力量.", pic = "liliang", jinbi = 1, shangjia = 0 },
         new() { id = 17, name = "身法果实", miaoshu = "用来提升角色或者分身的身法.", pic = "zhihui", jinbi = 1, shangjia = 0 },
         new() { id = 18, name = "智慧果实", miaoshu = "用来提升角色或者分身的智慧.", pic = "shenfa", jinbi = 1, shangjia = 0 },
-    ]);
+    ];
 }

@@ -1,17 +1,16 @@
-using Xiake.Game.State;
-
-namespace Xiake.Game.Catalog;
+namespace Xiake.Content;
 
 public static partial class CatalogBuilders
 {
     // Every tier gets one template per slot, so a template's slot is id % 10 and its tier id / 10.
-    public static void chushihua_wuqi(this gloab g)
+    public static List<wuqi_gouzao> chushihua_wuqi()
     {
+        var templates = new List<wuqi_gouzao>(FixedTables.zhuansheng_name_sz.Length * FixedTables.weizhiname_sz.Length);
         for (int t = 0; t < FixedTables.zhuansheng_name_sz.Length; t++)
         {
             for (int s = 0; s < FixedTables.weizhiname_sz.Length; s++)
             {
-                g.wuqi_gouzao_sz.Add(new wuqi_gouzao
+                templates.Add(new wuqi_gouzao
                 {
                     id = 10 * t + s,
                     name = FixedTables.zhuansheng_name_sz[t] + FixedTables.weizhiname_sz[s],
@@ -20,5 +19,6 @@ public static partial class CatalogBuilders
                 });
             }
         }
+        return templates;
     }
 }

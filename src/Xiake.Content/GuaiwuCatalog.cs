@@ -1,10 +1,9 @@
-using Xiake.Game.State;
+namespace Xiake.Content;
 
-namespace Xiake.Game.Catalog;
-
+/// <summary>The catalogs; each call builds new rows, which a client may then change (skill levels).</summary>
 public static partial class CatalogBuilders
 {
-    public static void chushihua_guaiwu(this gloab g) => g.guaiwuSz.AddRange(
+    public static guaiwu[] chushihua_guaiwu() =>
     [
         new() { id = 0, name = "张三", miaoshu = "行迹于市井的小流氓.", pic = 2 },
         new() { id = 1, name = "吕芳", miaoshu = "强盗,心狠手辣.", pic = 3 },
@@ -39,7 +38,7 @@ public static partial class CatalogBuilders
         new() { id = 30, name = "沧海", miaoshu = "沧海帮少主,行踪飘忽不定,出现必有人受伤.", pic = 32 },
         new() { id = 31, name = "万森", miaoshu = "江湖杀手榜第4的杀手,双拳刚猛无比.", pic = 33 },
         new() { id = 32, name = "笑面佛", miaoshu = "武林盟主,人面兽心.", pic = 34 },
-    ]);
+    ];
 
     // Resource name of a monster's picture.
     public static string pic_name(this guaiwu monster) => "newp/" + monster.pic;

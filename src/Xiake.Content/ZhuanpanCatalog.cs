@@ -1,11 +1,9 @@
-using Xiake.Game.State;
-
-namespace Xiake.Game.Catalog;
+namespace Xiake.Content;
 
 public static partial class CatalogBuilders
 {
     // In cell order of the lottery wheel.
-    public static void chushihua_zhuanpan(this gloab g) => g.zhuanpan_sz.AddRange(
+    public static zhuanpan[] chushihua_zhuanpan() =>
     [
         new() { name = "奖池X1", pic = "jiangchi" },
         new() { name = "重生之章X15", pic = "chongsheng" },
@@ -25,5 +23,5 @@ public static partial class CatalogBuilders
         new() { name = "兽角X5000", pic = "wp_4" },
         new() { name = "木棉X5000", pic = "wp_5" },
         new() { name = "建造石", pic = "wp_3" },
-    ]);
+    ];
 }

@@ -1,22 +1,15 @@
-using Xiake.Game.Catalog;
-using Xiake.Game.State;
-
-namespace Xiake.Game.Tests.Catalog;
+namespace Xiake.Content.Tests;
 
 public class CatalogTests
 {
-    // The start-up order.
-    private static gloab Built()
-    {
-        var g = new gloab();
-        g.chushihua_guaiwu();
-        g.chushihua_wuqi();
-        g.chushihua_wupin();
-        g.chushihua_jineng();
-        g.chushihua_jineng_cw();
-        g.chushihua_zhuanpan();
-        return g;
-    }
+    /// <summary>The catalogs under the names of the client's holder lists, built in the start-up order.</summary>
+    private sealed record Catalogs(
+        List<guaiwu> guaiwuSz, List<wuqi_gouzao> wuqi_gouzao_sz, List<wupin_gouzao> wupin_gouzao_sz,
+        List<jineng> jineng, List<jineng> jineng_cw, List<zhuanpan> zhuanpan_sz);
+
+    private static Catalogs Built() => new(
+        [.. CatalogBuilders.chushihua_guaiwu()], CatalogBuilders.chushihua_wuqi(), [.. CatalogBuilders.chushihua_wupin()],
+        [.. CatalogBuilders.chushihua_jineng()], [.. CatalogBuilders.chushihua_jineng_cw()], [.. CatalogBuilders.chushihua_zhuanpan()]);
 
     [Fact]
     public void Each_builder_fills_its_holder_with_every_row()

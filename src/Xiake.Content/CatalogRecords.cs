@@ -1,4 +1,4 @@
-namespace Xiake.Game.Catalog;
+namespace Xiake.Content;
 
 // A monster; its picture is "newp/" + pic.
 public sealed class guaiwu

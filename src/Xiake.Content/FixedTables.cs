@@ -1,8 +1,8 @@
 using System.Collections.Immutable;
 
-namespace Xiake.Game.Catalog;
+namespace Xiake.Content;
 
-// Name and number tables compiled into the client. They never change, so they are shared.
+// Name and number tables compiled into the game. They never change, so they are shared.
 public static class FixedTables
 {
     // Idle-battle difficulty, indexed by gloab.battle_style.

@@ -1,11 +1,9 @@
-using Xiake.Game.State;
-
-namespace Xiake.Game.Catalog;
+namespace Xiake.Content;
 
 public static partial class CatalogBuilders
 {
     // Kind 0 are the strike-count skills, kind 1 the others.
-    public static void chushihua_jineng(this gloab g) => g.jineng.AddRange(
+    public static jineng[] chushihua_jineng() =>
     [
         new() { id = 0, name = "双环", miaoshu = "每出手两次可以打出双环效果,额外增加伤害为目标总生命值的:", pic = "shuanghuan" },
         new() { id = 0, name = "三环", miaoshu = "每出手三次可以打出三环效果,额外增加伤害为目标总生命值的:", pic = "sanhuan" },
@@ -19,10 +17,10 @@ public static partial class CatalogBuilders
         new() { id = 1, name = "强子", miaoshu = "在开始战斗时,攻击力低于对方则给自己强加对方最大攻击力的:", pic = "qiangzi" },
         new() { id = 1, name = "刚子", miaoshu = "在开始战斗时,防御低于对方则给自己强加对方最大防御的:", pic = "gangzi" },
         new() { id = 1, name = "厚子", miaoshu = "在开始战斗时,血量低于对方则给自己强加对方最大血量的:", pic = "houzi" },
-    ]);
+    ];
 
     // Positions 4 to 11 are placeholders for pet skills not yet released.
-    public static void chushihua_jineng_cw(this gloab g) => g.jineng_cw.AddRange(
+    public static jineng[] chushihua_jineng_cw() =>
     [
         new() { name = "驱散", miaoshu = "玩家PK时可以抑制对手叠加性技能的:", pic = "qusan" },
         new() { name = "彗星", miaoshu = "增加玩家挂机经验的:", pic = "huixing" },
@@ -36,7 +34,7 @@ public static partial class CatalogBuilders
         new() { name = "等待", miaoshu = "等待开啦:", pic = "sihuan" },
         new() { name = "等待", miaoshu = "等待开啦:", pic = "sihuan" },
         new() { name = "等待", miaoshu = "等待开啦:", pic = "sihuan" },
-    ]);
+    ];
 
     // The skill views' text: the description, then the current percentage,
     // given the skill's percentage per level from jineng_bili or jineng_cw_bili.

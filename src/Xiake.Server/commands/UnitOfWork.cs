@@ -1,0 +1,112 @@
+using Xiake.Server.Net;
+using Xiake.Server.State;
+using Xiake.Server.Storage;
+
+namespace Xiake.Server.Commands;
+
+/// <summary>
+/// One command's effects: every player it changed, written in one transaction, and the messages
+/// that bring each changed player's client up to date. The sender's replies go out after its
+/// command; another player's, once the transaction is durable, to its session if it is online.
+/// </summary>
+internal sealed class UnitOfWork : IAsyncDisposable
+{
+    private readonly ServerContext _server;
+    private readonly SortedSet<long> _held = [];
+    private readonly Dictionary<long, Player> _others = [];
+    private readonly Dictionary<long, Change> _changes = [];
+    private readonly Dictionary<long, List<string>> _told = [];
+
+    private UnitOfWork(ServerContext server, Session session)
+    {
+        _server = server;
+        Session = session;
+    }
+
+    public Session Session { get; }
+
+    public ServerContext Server => _server;
+
+    /// <summary>The sender's player.</summary>
+    public Player Player => Session.Player!;
+
+    /// <summary>Starts the sender's command, holding the sender's player.</summary>
+    public static async Task<UnitOfWork> BeginAsync(ServerContext server, Session session)
+    {
+        var work = new UnitOfWork(server, session);
+        await server.Locks.AddAsync(work._held, session.Player!.Id, session.Closing);
+        return work;
+    }
+
+    /// <summary>A reply to the sender.</summary>
+    public void Reply(string message) => Session.Reply(message);
+
+    /// <summary>A message to another player this command changed; dropped when that player is offline.</summary>
+    public void Tell(Player player, string message)
+    {
+        if (player.Id == Player.Id)
+        {
+            Reply(message);
+            return;
+        }
+        if (!_others.ContainsKey(player.Id)) throw new InvalidOperationException("only a joined player can be told");
+        if (!_told.TryGetValue(player.Id, out var messages)) _told[player.Id] = messages = [];
+        messages.Add(message);
+    }
+
+    /// <summary>
+    /// Takes another player into this command: the online copy its session plays, or the stored
+    /// one; null when there is none. Join every player before reading or changing anything.
+    /// </summary>
+    public async Task<Player?> JoinAsync(long playerId)
+    {
+        if (playerId == Player.Id) return Player;
+        if (_others.TryGetValue(playerId, out var known)) return known;
+        if (_changes.Count > 0) throw new InvalidOperationException("players are joined before anything is changed");
+        await _server.Locks.AddAsync(_held, playerId, Session.Closing);
+        var player = _server.Sessions.Playing(playerId)?.Player ?? await _server.Store.LoadByIdAsync(playerId, Session.Closing);
+        if (player is not null) _others[playerId] = player;
+        return player;
+    }
+
+    /// <summary>The record of what this command changed of <paramref name="player"/> (the sender or a joined one).</summary>
+    public Change Changed(Player player)
+    {
+        if (player.Id != Player.Id && !_others.ContainsKey(player.Id)) throw new InvalidOperationException("only a joined player can be changed");
+        if (!_changes.TryGetValue(player.Id, out var change)) _changes[player.Id] = change = new Change(player);
+        return change;
+    }
+
+    /// <summary>Writes every change in one transaction, then tells the other players' sessions.</summary>
+    public async Task CommitAsync()
+    {
+        if (_changes.Count > 0)
+        {
+            await _server.Store.CommitAsync([.. _changes.Values]);
+            _changes.Clear();
+        }
+        foreach (var (playerId, messages) in _told) _server.Sessions.Playing(playerId)?.Push(messages);
+        _told.Clear();
+    }
+
+    /// <summary>
+    /// After a failure: the players changed in memory no longer match the database, so their
+    /// sessions are closed without writing and their clients log in again.
+    /// </summary>
+    public void AbandonOthers()
+    {
+        foreach (long playerId in _changes.Keys)
+        {
+            if (playerId == Player.Id || _server.Sessions.Playing(playerId) is not { } other) continue;
+            other.PlayerStateDiverged = true;
+            other.Close("a command of another player that changed this one failed");
+        }
+    }
+
+    public ValueTask DisposeAsync()
+    {
+        _server.Locks.Release(_held);
+        _held.Clear();
+        return ValueTask.CompletedTask;
+    }
+}

@@ -1,0 +1,73 @@
+using Xiake.Server.Tests.Support;
+
+namespace Xiake.Server.Tests;
+
+/// <summary>A command that changes two players, through the test-only gift command.</summary>
+public class UnitOfWorkTests
+{
+    [Fact]
+    public async Task An_online_receiver_is_told_its_new_state_and_both_changes_are_stored_together()
+    {
+        await using var server = await TestServer.StartAsync();
+        await using (var giver = await TestClient.LoginAsync(server.Port, "dev-giver"))
+        await using (var receiver = await TestClient.LoginAsync(server.Port, "dev-receiver"))
+        {
+            await giver.SendAsync(GiftCommands.Key, receiver.Id, "30");
+            Assert.Equal(["gengxin_jinbi", "70"], await giver.ExpectAsync("gengxin_jinbi"));
+            Assert.Equal(["gengxin_jinbi", "130"], await receiver.ExpectAsync("gengxin_jinbi"));
+            // The receiver's own session plays on with the changed copy.
+            await receiver.SendAsync(GiftCommands.Key, giver.Id, "130");
+            Assert.Equal(["gengxin_jinbi", "0"], await receiver.ExpectAsync("gengxin_jinbi"));
+            Assert.Equal(["gengxin_jinbi", "200"], await giver.ExpectAsync("gengxin_jinbi"));
+        }
+        await server.RestartAsync();
+        await using var back = await TestClient.LoginAsync(server.Port, "dev-giver");
+        Assert.Equal("200", back.LoginFields[7]);
+    }
+
+    [Fact]
+    public async Task An_offline_receiver_finds_the_change_at_its_next_login_and_a_refusal_changes_nobody()
+    {
+        await using var server = await TestServer.StartAsync();
+        string receiverId;
+        await using (var receiver = await TestClient.LoginAsync(server.Port, "dev-away")) receiverId = receiver.Id;
+        Assert.True(await server.LoggedAsync("closed"));
+        await using var giver = await TestClient.LoginAsync(server.Port, "dev-giver");
+
+        await giver.SendAsync(GiftCommands.Key, receiverId, "101");
+        await giver.SendAsync(GiftCommands.Key, "99999", "1");
+        await giver.SendAsync(GiftCommands.Key, receiverId, "40");
+        Assert.Equal([["xinxi", "不能赠送"], ["xinxi", "不能赠送"], ["gengxin_jinbi", "60"]], await giver.SyncAsync());
+
+        await using var back = await TestClient.LoginAsync(server.Port, "dev-away");
+        Assert.Equal("140", back.LoginFields[7]);
+    }
+
+    [Fact]
+    public async Task Two_players_giving_to_each_other_at_once_never_wait_on_each_other_and_lose_nothing()
+    {
+        await using var server = await TestServer.StartAsync(o => o with { RateLimitPerSecond = 0 });
+        await using var first = await TestClient.LoginAsync(server.Port, "dev-first");
+        await using var second = await TestClient.LoginAsync(server.Port, "dev-second");
+        const int Rounds = 50;
+        for (int i = 0; i < Rounds; i++)
+        {
+            await first.SendAsync(GiftCommands.Key, second.Id, "1");
+            await second.SendAsync(GiftCommands.Key, first.Id, "1");
+        }
+        // Every gift was answered: each session's replies and the other's pushes all came through.
+        // Once a session's own commands are done, what they told the other is queued before the
+        // other's next reply; so the first is synced on both sides of the second.
+        var seenByFirst = await first.SyncAsync();
+        var seenBySecond = await second.SyncAsync();
+        seenByFirst.AddRange(await first.SyncAsync());
+        Assert.Equal(2 * Rounds, seenByFirst.Count(m => m[0] == "gengxin_jinbi"));
+        Assert.Equal(2 * Rounds, seenBySecond.Count(m => m[0] == "gengxin_jinbi"));
+        await first.DisposeAsync();
+        await second.DisposeAsync();
+        await server.RestartAsync();
+        await using var a = await TestClient.LoginAsync(server.Port, "dev-first");
+        await using var b = await TestClient.LoginAsync(server.Port, "dev-second");
+        Assert.Equal(200, int.Parse(a.LoginFields[7]) + int.Parse(b.LoginFields[7]));
+    }
+}
