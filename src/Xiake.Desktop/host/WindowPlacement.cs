@@ -8,10 +8,10 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height)
 {
     public static string DefaultPath() => System.IO.Path.Combine(UserFolders.ConfigFolder(), "window.json");
 
-    // Half as wide as high (the canvas is portrait), most of the screen's height.
+    // Half as wide as high (the canvas is portrait), nine tenths of the screen's height.
     public static WindowPlacement Default(int screenWidth, int screenHeight)
     {
-        int height = Math.Max(480, (int)(screenHeight * 0.85));
+        int height = Math.Max(480, (int)(screenHeight * 0.9));
         int width = height / 2;
         return new WindowPlacement((screenWidth - width) / 2, (screenHeight - height) / 2, width, height);
     }

@@ -11,6 +11,15 @@ public static class Ui
     public static readonly Color Gold = Color.FromBytes(217, 164, 65);
     public static readonly Color Dim = Color.FromBytes(160, 150, 135);
 
+    /// <summary>
+    /// The smallest body text and title, in canvas units: 14 and 18 window pixels at the default
+    /// window (nine tenths of a 1024-pixel screen), where a canvas unit is about 0.426 pixels.
+    /// </summary>
+    public const float BodySize = 34, TitleSize = 44;
+
+    /// <summary>Ink on the normal button grey: the label colour of buttons no look has set.</summary>
+    public static readonly Color ButtonInk = Color.FromBytes(40, 36, 32);
+
     /// <summary>The ground of full-screen overlays: opaque, so nothing behind shows through.</summary>
     public static readonly Color Screen = Color.FromBytes(36, 30, 26);
 
@@ -43,7 +52,7 @@ public static class Ui
 
     /// <summary>A heading across the top of its parent.</summary>
     public static Text Heading(Node parent, string text, float y = 20, float height = 70) =>
-        Label(parent, "heading", text, 0, y, parent.Width, height, 44, TextAlignment.Center, Gold);
+        Label(parent, "heading", text, 0, y, parent.Width, height, TitleSize, TextAlignment.Center, Gold);
 
     /// <summary>A hidden, opaque overlay with a gold frame; taps anywhere on it reach the returned sheet.</summary>
     public static Button FramedSheet(Node overlays, string name, float x, float y, float w, float h)
@@ -60,7 +69,7 @@ public static class Ui
     public static Button Button(Node parent, string name, string label, float x, float y, float w, float h, float size = 36)
     {
         var button = Place(parent, new Button(name) { Color = Color.FromGrey(233 / 255f) }, x, y, w, h);
-        Label(button, "label", label, 0, 0, w, h, size, TextAlignment.Center, Color.FromGrey(111 / 255f));
+        Label(button, "label", label, 0, 0, w, h, size, TextAlignment.Center, ButtonInk);
         return button;
     }
 }

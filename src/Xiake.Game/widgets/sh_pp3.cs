@@ -15,6 +15,9 @@ public class sh_pp3 : IFixedTick
     public const int RiseTicks = 30;
     public const int LifeTicks = 50;
 
+    /// <summary>How far each further text shown before the next tick starts above the one before.</summary>
+    public const float StackStep = 40f;
+
     private readonly IRandom random;
 
     public sh_pp3(Text tt_pre, Node fuqinC, IRandom random)
@@ -29,26 +32,42 @@ public class sh_pp3 : IFixedTick
     public Node fuqinC { get; }
     public List<Text> texts_list { get; } = [];
     public List<int> js_list { get; } = [];
+
+    // Each text's start above the pool's origin: texts of one tick stack instead of covering each other.
+    private readonly List<float> lift = [];
     public IReadOnlyList<Color> list_yanse { get; }
 
     /// <summary>Shows <paramref name="str"/> in colour <paramref name="ys"/>; <paramref name="tsz"/> -1 scatters it sideways.</summary>
     public void text_dis_f2(string str, int tsz, int ys)
     {
         float offset = tsz == -1 ? random.Next(-25, 25) * 10 : 0;
+        float start = StackStep * StartedThisTick();
         for (int i = 0; i < texts_list.Count; i++)
         {
             var pooled = texts_list[i];
             if (pooled.Alpha != 0f) continue;
             js_list[i] = 0;
+            lift[i] = start;
             Place(pooled, str, offset, ys);
+            pooled.Y = -start;
             pooled.SetShown(true);
             return;
         }
         // A new text is as visible as the template is.
         var made = Node.Instantiate(tt_pre, fuqinC);
         Place(made, str, offset, ys);
+        made.Y = -start;
         texts_list.Add(made);
         js_list.Add(0);
+        lift.Add(start);
+    }
+
+    private int StartedThisTick()
+    {
+        int n = 0;
+        for (int i = 0; i < texts_list.Count; i++)
+            if (js_list[i] == 0 && texts_list[i].Alpha == 1f) n++;
+        return n;
     }
 
     public void FixedTick()
@@ -73,7 +92,7 @@ public class sh_pp3 : IFixedTick
                 counter++;
                 js_list[i] = counter;
                 // Later texts of the pool rise faster; the canvas runs y down.
-                text.Y = -(i + 5) * counter;
+                text.Y = -(i + 5) * counter - lift[i];
                 text.FontSize = RestingFontSize + (int)(counter * 1.2f);
             }
         }

@@ -25,7 +25,7 @@ public class FloatingTextTests
     }
 
     [Fact]
-    public void Texts_made_in_one_tick_rise_faster_further_down_the_pool()
+    public void Texts_made_in_one_tick_stack_and_rise_faster_further_down_the_pool()
     {
         var pool = Pool();
         pool.text_dis_f2("-1*普攻", 0, 0);
@@ -34,7 +34,7 @@ public class FloatingTextTests
         Assert.Equal(3, pool.texts_list.Count);
         Assert.All(pool.texts_list, t => Assert.Same(pool.fuqinC, t.Parent));
         Tick(pool, 1);
-        Assert.Equal([-5f, -6f, -7f], pool.texts_list.Select(t => t.Y));
+        Assert.Equal([-5f, -6f - sh_pp3.StackStep, -7f - 2 * sh_pp3.StackStep], pool.texts_list.Select(t => t.Y));
         Assert.Equal([Color.Black, new Color(64 / 255f, 253 / 255f, 0f), new Color(1f, 0f, 0f)], pool.texts_list.Select(t => t.Color));
         Assert.Equal("-2*法伤", pool.texts_list[1].Content);
     }
@@ -118,7 +118,7 @@ public class FloatingTextTests
         pool.text_dis_f2("a", 0, 1);
         pool.text_dis_f2("b", 0, 1);
         Tick(pool, 1);
-        Assert.Equal([-5f, -6f], pool.texts_list.Select(t => t.Y));
+        Assert.Equal([-5f, -6f - sh_pp3.StackStep], pool.texts_list.Select(t => t.Y));
     }
 
     [Fact]

@@ -3,7 +3,9 @@ namespace Xiake.Game.Features.Chat;
 /// <summary>The mark-up of each kind of message-view line; every line ends with a line break.</summary>
 public static class ChatLines
 {
-    public const string BattlePrefix = "<color=#20E7D6>战斗信息:</color><color=#3F3F3F>";
+    // The battle-information grey is lighter than the original dark grey, so that it reads on the
+    // log's dark ground beside the cyan label.
+    public const string BattlePrefix = "<color=#20E7D6>战斗信息:</color><color=#BDBDBD>";
 
     /// <summary>A chat line: the speaker in cyan, the text in tan.</summary>
     public static string chat(string speaker, string text) =>
@@ -14,7 +16,7 @@ public static class ChatLines
 
     /// <summary>Experience shared by team-mates.</summary>
     public static string fen_jy(string experience) =>
-        "<color=#3F3F3F>战斗信息:</color><color=white>获得队友经验:" + experience + "</color>\n";
+        "<color=#BDBDBD>战斗信息:</color><color=white>获得队友经验:" + experience + "</color>\n";
 
     /// <summary>A battle-information line of the idle battle.</summary>
     public static string battle_get(string information) => BattlePrefix + information + "</color>\n";

@@ -10,12 +10,12 @@ namespace Xiake.Game.Features.Chat;
 public sealed class MessageView
 {
     public const int LineCount = 15;
-    public const float Top = 1610, Height = 340, TabHeight = 64, LineHeight = 44;
+    public const float Top = 1610, Height = 340, TabHeight = 64, LineHeight = 48;
     private const float Width = 1040, TabWidth = 240;
 
-    // The local lines are written in dark grey, the world's in light colours: each page gets
-    // the ground its mark-up reads on.
-    public static readonly Color LocalGround = Color.FromBytes(200, 190, 170);
+    // Both pages' lines are written in light colours (the cyan labels need a dark ground), so
+    // both grounds are dark; the local one a shade warmer.
+    public static readonly Color LocalGround = Color.FromBytes(40, 33, 28);
     public static readonly Color WorldGround = Color.FromBytes(24, 20, 17);
 
     public MessageView(Node main, Node templates)
@@ -23,14 +23,14 @@ public sealed class MessageView
         Panel = Ui.Panel(main, "message", 20, Top, Width, Height, Ui.Paper);
         LocalTab = Tab("local_tab", "战斗", 0);
         WorldTab = Tab("world_tab", "世界", TabWidth);
-        SendButton = Ui.Button(Panel, "send", "发送", Width - 200, 4, 190, TabHeight - 8, 32);
+        SendButton = Ui.Button(Panel, "send", "发送", Width - 200, 4, 190, TabHeight - 8, Ui.BodySize);
         Ground = Ui.Panel(Panel, "ground", 0, TabHeight, Width, Height - TabHeight, LocalGround);
         // Fifteen lines do not fit the strip at a readable size; the container scrolls and
         // each redraw brings the newest line (the bottom one) into view.
         Container = Ui.Place(Panel, new ScrollView("chat_container") { ContentHeight = LineCount * LineHeight },
             0, TabHeight, Width, Height - TabHeight);
         Template = Ui.Place(templates, new Button("chat_line") { Color = Color.Clear }, 0, 0, Width, LineHeight);
-        Ui.Label(Template, "text", "", 20, 0, Width - 40, LineHeight, 32, TextAlignment.Left, Ui.Parchment).Wrap = false;
+        Ui.Label(Template, "text", "", 20, 0, Width - 40, LineHeight, Ui.BodySize, TextAlignment.Left, Ui.Parchment).Wrap = false;
     }
 
     public Image Panel { get; }

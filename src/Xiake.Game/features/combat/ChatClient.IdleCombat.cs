@@ -78,7 +78,7 @@ public sealed partial class ChatClient
     {
         message_dis(ChatLines.battle_get(f[BattleResult.Information]), 0);
         var panel = view.Character;
-        if (f.Length > BattleResult.Experience) panel.BattleSummary.Content = f[BattleResult.Experience];
+        if (f.Length > BattleResult.Experience) ShowExperience(f[BattleResult.Experience]);
         if (f.Length > BattleResult.Level)
         {
             gloab.level = Wire.ParseInt(f[BattleResult.Level]);

@@ -15,7 +15,7 @@ public sealed class MonsterList
         Container = Grid.Container(Panel, "monsters", 0, 0, 1040, 650);
         Template = Ui.Place(templates, new Button("monster") { Color = Ui.Cell }, 0, 0, CellWidth, CellHeight);
         Ui.Place(Template, new Image("picture"), 22, 10, 200, 200);
-        Ui.Label(Template, "name", "", 0, 212, CellWidth, 56, 32, TextAlignment.Center);
+        Ui.Label(Template, "name", "", 0, 212, CellWidth, 56, Ui.BodySize, TextAlignment.Center);
     }
 
     public Image Panel { get; }

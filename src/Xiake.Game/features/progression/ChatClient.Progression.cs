@@ -14,6 +14,9 @@ public sealed partial class ChatClient
         On(Settings.Key, f => gloab.zhuanzhi = Wire.ParseInt(f[Settings.ClassChanges]));
     }
 
+    /// <summary>The experience the server reports, in the character panel's text and its bar.</summary>
+    public void ShowExperience(string text) => view.Progression.Experience.Show(text);
+
     internal void BindProgression()
     {
         BindClassChange();

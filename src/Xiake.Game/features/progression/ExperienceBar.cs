@@ -1,3 +1,4 @@
+using System.Globalization;
 using Xiake.Game.Platform;
 using Xiake.Game.Features.Character;
 using Xiake.Game.Scenes;
@@ -21,4 +22,20 @@ public sealed class ExperienceBar
 
     public Image exp_i { get; }
     public Text exp_t { get; }
+
+    /// <summary>Writes the experience text as sent and fills the bar by the ratio it shows.</summary>
+    public void Show(string text)
+    {
+        exp_t.Content = text;
+        exp_i.FillAmount = Ratio(text);
+    }
+
+    /// <summary>"56/60" fills 56/60 of the bar; a text that is no such ratio leaves it empty.</summary>
+    public static float Ratio(string text)
+    {
+        int slash = text.IndexOf('/');
+        if (slash < 0 || !float.TryParse(text.AsSpan(0, slash), NumberStyles.Float, CultureInfo.InvariantCulture, out float have)
+            || !float.TryParse(text.AsSpan(slash + 1), NumberStyles.Float, CultureInfo.InvariantCulture, out float need) || need <= 0) return 0f;
+        return Math.Clamp(have / need, 0f, 1f);
+    }
 }

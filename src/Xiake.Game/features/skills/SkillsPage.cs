@@ -12,7 +12,7 @@ public sealed class SkillsPage
     {
         Container = Grid.Container(page, "skills", 0, 100, Scene.CanvasWidth, 1260);
         Template = Ui.Place(templates, new Button("skill") { Color = Ui.Cell }, 0, 0, 250, 200);
-        Ui.Label(Template, "name", "", 0, 150, 250, 50, 28, TextAlignment.Center);
+        Ui.Label(Template, "name", "", 0, 150, 250, 50, Ui.BodySize, TextAlignment.Center);
         Ui.Place(Template, new Image("frame") { Color = Ui.Paper }, 65, 10, 120, 120);
         Ui.Place(Template, new Image("picture"), 75, 20, 100, 100);
     }

@@ -30,7 +30,7 @@ public sealed class TutorialPages
             bool byButton = page is 2 or 4;
             Pages.Add(sheet);
             Next.Add(byButton ? Ui.Button(sheet, "next", "下一步", 330, 560, 300, 100, 40) : sheet);
-            if (!byButton) Ui.Label(sheet, "hint", "点击继续", 0, 600, 960, 60, 30, TextAlignment.Center, Ui.Dim);
+            if (!byButton) Ui.Label(sheet, "hint", "点击继续", 0, 600, 960, 60, Ui.BodySize, TextAlignment.Center, Ui.Dim);
         }
     }
 

@@ -12,7 +12,7 @@ public sealed class PrizeWheel
     {
         Container = Ui.Place(page, new Node("wheel"), 40, 100, 0, 0);
         FirstCell = Ui.Place(Container, new Button("cell0") { Color = Ui.Cell }, 0, 0, 190, 190);
-        Ui.Label(FirstCell, "name", "", 0, 140, 190, 50, 26, TextAlignment.Center);
+        Ui.Label(FirstCell, "name", "", 0, 140, 190, 50, Ui.BodySize, TextAlignment.Center);
         Ui.Place(FirstCell, new Image("frame") { Color = Ui.Paper }, 35, 10, 120, 120);
         Ui.Place(FirstCell, new Image("picture"), 45, 20, 100, 100);
         Highlight = Ui.Place(Container, new Image("highlight") { Sprite = "highlight", Color = Ui.Gold.WithAlpha(0.5f) }, 0, 0, 190, 190);

@@ -35,8 +35,8 @@ public class ChatLogTests
     [Theory]
     [InlineData("chat|张三|大家好", 1, "<color=#20E7D6>张三:</color><color=#BA9C80>大家好</color>\n")]
     [InlineData("xitong|李四达到了100级", 1, "<color=#FFB6C1>    李四达到了100级</color>\n")]
-    [InlineData("fen_jy|250", 0, "<color=#3F3F3F>战斗信息:</color><color=white>获得队友经验:250</color>\n")]
-    [InlineData("fen_jy|", 0, "<color=#3F3F3F>战斗信息:</color><color=white>获得队友经验:</color>\n")]
+    [InlineData("fen_jy|250", 0, "<color=#BDBDBD>战斗信息:</color><color=white>获得队友经验:250</color>\n")]
+    [InlineData("fen_jy|", 0, "<color=#BDBDBD>战斗信息:</color><color=white>获得队友经验:</color>\n")]
     public void Each_message_kind_goes_into_its_log_with_its_mark_up(string message, int page, string line)
     {
         using var h = new ChatHarness();

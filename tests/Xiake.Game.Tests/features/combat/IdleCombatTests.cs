@@ -131,8 +131,10 @@ public class IdleCombatTests
         string levelBefore = panel.Level.Content, goldBefore = panel.Gold.Content;
         h.Deliver(message);
         string information = message.Split('|')[1];
-        Assert.Equal("<color=#20E7D6>战斗信息:</color><color=#3F3F3F>" + information + "</color>\n", h.Client.bendi_txt[^1]);
+        Assert.Equal("<color=#20E7D6>战斗信息:</color><color=#BDBDBD>" + information + "</color>\n", h.Client.bendi_txt[^1]);
         Assert.Equal(summary, panel.BattleSummary.Content);
+        Assert.Equal(summary == "20/600" ? 20 / 600f : summary == "5/600" ? 5 / 600f : 0f,
+            h.Client.view.Progression.Experience.exp_i.FillAmount, 5);
         Assert.Equal(level, h.Gloab.level);
         Assert.Equal(gold, h.Gloab.jinbi);
         Assert.Equal(level == 37 ? levelBefore : "38", panel.Level.Content);
