@@ -12,6 +12,7 @@ public static class GameFeatures
     [
         new("notice") { Views = v => v.BuildNotice(), Handlers = c => c.RegisterNotice(), Controls = c => c.BindNotice() },
         new("toast") { Views = v => v.BuildToasts(), Handlers = c => c.RegisterToast() },
+        new("status") { Views = v => v.BuildStatus(), Components = c => c.AddReplyWatch() },
         new("character") { Views = v => v.BuildCharacter(), Handlers = c => c.RegisterCharacter(), Controls = c => c.BindCharacter() },
         new("monsters") { Views = v => v.BuildMonsters(), Controls = c => c.BindEnemyDetail(), Content = c => c.BuildMonsterCells() },
         new("chat") { Views = v => v.BuildMessage(), Handlers = c => c.RegisterChat(), Controls = c => c.BindChat(), Content = c => c.BuildChatLines() },
@@ -39,5 +40,7 @@ public static class GameFeatures
         new("forging") { Controls = c => c.BindForging() },
         new("items") { Controls = c => c.BindFruits() },
         new("confirm") { Views = v => v.BuildConfirm(), Controls = c => c.BindConfirm() },
+        // Last, so that it binds only the close controls no feature has bound.
+        new("panels") { Controls = c => c.BindCloseControls() },
     ];
 }

@@ -54,12 +54,33 @@ public static class Ui
     public static Text Heading(Node parent, string text, float y = 20, float height = 70) =>
         Label(parent, "heading", text, 0, y, parent.Width, height, TitleSize, TextAlignment.Center, Gold);
 
-    /// <summary>A hidden, opaque overlay with a gold frame; taps anywhere on it reach the returned sheet.</summary>
-    public static Button FramedSheet(Node overlays, string name, float x, float y, float w, float h)
+    /// <summary>Where the main menu bar starts: overlays leave it uncovered, so it can switch panels.</summary>
+    public const float MenuBarTop = 1960;
+
+    /// <summary>What a pop-up's dimmed ground lets through of what is behind it.</summary>
+    public static readonly Color Dimmed = Color.FromBytes(0, 0, 0, 150);
+
+    /// <summary>
+    /// A hidden pop-up: a sheet in a gold frame over a dimmed ground, with a close control in its
+    /// top right corner. The ground takes every tap down to <paramref name="dimBottom"/> and is
+    /// shown and hidden with the sheet; taps on the sheet itself reach the returned button.
+    /// </summary>
+    public static Button PopUp(Node layer, string name, float x, float y, float w, float h, float dimBottom = MenuBarTop)
     {
-        var sheet = Hidden(Sheet(overlays, name, x, y, w, h, Gold));
-        Panel(sheet, "inner", 4, 4, w - 8, h - 8, Paper);
-        return sheet;
+        var dim = Panel(layer, name + "_dim", 0, 0, Scene.CanvasWidth, dimBottom, Dimmed);
+        var sheet = Sheet(layer, name, x, y, w, h, Gold);
+        sheet.Backdrop = dim;
+        Panel(sheet, "inner", 5, 5, w - 10, h - 10, Paper);
+        sheet.CloseControl = CloseButton(sheet);
+        return Hidden(sheet);
+    }
+
+    /// <summary>The "×" in a panel's top right corner.</summary>
+    public static Button CloseButton(Node panel)
+    {
+        var close = Place(panel, new Button("close") { Color = Paper }, panel.Width - 95, 15, 80, 80);
+        Label(close, "label", "×", 0, 0, 80, 80, TitleSize, TextAlignment.Center, Gold);
+        return close;
     }
 
     /// <summary>A tappable panel: the tap lands on it, as on panels that hide themselves.</summary>
@@ -71,5 +92,12 @@ public static class Ui
         var button = Place(parent, new Button(name) { Color = Color.FromGrey(233 / 255f) }, x, y, w, h);
         Label(button, "label", label, 0, 0, w, h, size, TextAlignment.Center, ButtonInk);
         return button;
+    }
+
+    /// <summary>A control that does nothing yet, drawn in muted tones; its taps still land on it and do nothing.</summary>
+    public static void DrawDisabled(Button button)
+    {
+        button.Color = Cell;
+        if (button.Label is { } label) label.Color = Dim;
     }
 }

@@ -41,8 +41,11 @@ public sealed partial class ChatClient
     }
 
     /// <summary>Sends key, arguments and the tail of login key and player id.</summary>
-    public void Send(string key, params ReadOnlySpan<string> args) =>
+    public void Send(string key, params ReadOnlySpan<string> args)
+    {
+        Sending(key);
         SendMessage(Command.Build(gloab.password, gloab.id, key, args));
+    }
 
     /// <summary>A number as a command field: decimal digits whatever the culture.</summary>
     private static string Dec(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -63,6 +66,7 @@ public sealed partial class ChatClient
     private void Open(bool relogin)
     {
         clientSocket = new Net.ServerConnection(ipaddress, port, message, platform.Log.Info);
+        view.Status.Show(ConnectingText);
         try
         {
             clientSocket.Open();
@@ -70,6 +74,8 @@ public sealed partial class ChatClient
         catch (Exception e)
         {
             // Shown on the notice panel by the hook; the next command tries again.
+            view.Status.Hide();
+            failureSentence = ConnectFailedText;
             platform.Log.Exception(e);
             return;
         }

@@ -10,6 +10,7 @@ public sealed partial class ChatClient
     /// <summary>Dispatches one message; a failing handler shows its trace and the message is dropped.</summary>
     public void fenxi_get(string message)
     {
+        Answered();
         try
         {
             dispatcher.Dispatch(message);

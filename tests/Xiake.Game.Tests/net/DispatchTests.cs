@@ -154,6 +154,7 @@ public class DispatchTests
         h.Deliver("gengxin_jinbi|not-a-number", "gengxin_jinbi|5");
         Assert.True(h.Client.view.Notice.Panel.IsShown);
         Assert.Contains("FormatException", h.Client.view.Notice.Message.Content);
+        Assert.StartsWith(Xiake.Game.Shell.ChatClient.HandlerFailedText + "\n\n", h.Client.view.Notice.Message.Content);
         Assert.Equal(5, h.Gloab.jinbi);
     }
 

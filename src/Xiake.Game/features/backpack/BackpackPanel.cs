@@ -18,6 +18,7 @@ public sealed class BackpackPanel
     {
         Panel = Ui.Hidden(Ui.Panel(overlays, "backpack", 0, 100, Scene.CanvasWidth, 1850, Ui.Screen));
         Close = Ui.Button(Panel, "close", "关闭", 860, 20, 200, 90, 38);
+        Panel.CloseControl = Close;
         var tabs = Lattice.Row(20, 20, 165);
         for (int i = 0; i < TabNames.Length; i++)
         {

@@ -24,6 +24,8 @@ public sealed class MessageView
         LocalTab = Tab("local_tab", "战斗", 0);
         WorldTab = Tab("world_tab", "世界", TabWidth);
         SendButton = Ui.Button(Panel, "send", "发送", Width - 200, 4, 190, TabHeight - 8, Ui.BodySize);
+        // Sending chat is not offered yet.
+        Ui.DrawDisabled(SendButton);
         Ground = Ui.Panel(Panel, "ground", 0, TabHeight, Width, Height - TabHeight, LocalGround);
         // Fifteen lines do not fit the strip at a readable size; the container scrolls and
         // each redraw brings the newest line (the bottom one) into view.

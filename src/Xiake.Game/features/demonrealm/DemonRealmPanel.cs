@@ -13,6 +13,7 @@ public sealed class DemonRealmPanel
     {
         Panel = Ui.Hidden(Ui.Sheet(overlays, "demon_realm", 0, 100, Scene.CanvasWidth, 1850, Ui.Screen));
         Ui.Heading(Panel, "魔界", 20, 80);
+        Panel.CloseControl = Ui.CloseButton(Panel);
         Container = Grid.Container(Panel, "floors", 0, 120, Scene.CanvasWidth, 1720);
         Template = Ui.Place(templates, new Button("floor") { Color = Ui.Cell }, 0, 0, CellSize, CellSize);
         Ui.Label(Template, "text", "", 0, 0, CellSize, CellSize, 36, TextAlignment.Center);

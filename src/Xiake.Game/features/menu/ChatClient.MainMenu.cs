@@ -15,6 +15,18 @@ public sealed partial class ChatClient
         Bind(menu.Character, () => jiemian_dis(view.Character.Panel));
         Bind(menu.Monsters, () => jiemian_dis(view.Monsters.Panel));
         Bind(menu.System, xitong_dis);
+        // After the entry's own action: close what covers the screen but for the panel it opened, and mark it.
+        Node?[] opens = [null, null, view.Backpack.Panel, view.System.Panel];
+        for (int i = 0; i < menu.Entries.Count; i++)
+        {
+            int entry = i;
+            menu.Entries[i].Clicked += () =>
+            {
+                CloseOverlays(keep: opens[entry]);
+                menu.Choose(entry);
+            };
+        }
+        menu.Choose(0);
     }
 
     /// <summary>Main-menu switch: close what every switch closes, show the chosen panel, redraw the backpack once used.</summary>

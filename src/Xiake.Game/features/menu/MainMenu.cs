@@ -8,12 +8,22 @@ public sealed class MainMenu
 {
     public MainMenu(Node main)
     {
-        Bar = Ui.Panel(main, "main_menu", 0, 1960, Scene.CanvasWidth, 200, Ui.Paper);
+        Bar = Ui.Panel(main, "main_menu", 0, Ui.MenuBarTop, Scene.CanvasWidth, Scene.CanvasHeight - Ui.MenuBarTop, Ui.Paper);
         var row = Lattice.Row(20, 40, 265);
         Character = Entry(row, 0, "character", "角色");
         Monsters = Entry(row, 1, "monsters", "江湖");
         beibao_anniu = Entry(row, 2, "backpack", "背包");
         System = Entry(row, 3, "system", "系统");
+        Entries = [Character, Monsters, beibao_anniu, System];
+    }
+
+    /// <summary>The entries in bar order: character, monsters, backpack, system.</summary>
+    public IReadOnlyList<Button> Entries { get; }
+
+    /// <summary>Marks the chosen entry with the gold rule under it.</summary>
+    public void Choose(int entry)
+    {
+        for (int i = 0; i < Entries.Count; i++) Entries[i].Find("chosen")!.SetShown(i == entry);
     }
 
     public Image Bar { get; }
@@ -25,6 +35,8 @@ public sealed class MainMenu
     private Button Entry(Lattice row, int index, string name, string label)
     {
         var (x, y) = row.At(index);
-        return Ui.Button(Bar, name, label, x, y, 240, 120, 42);
+        var button = Ui.Button(Bar, name, label, x, y, 240, 120, 42);
+        Ui.Hidden(Ui.Panel(button, "chosen", 20, 104, 200, 10, Ui.Gold));
+        return button;
     }
 }

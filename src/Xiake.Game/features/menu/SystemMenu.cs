@@ -21,6 +21,7 @@ public sealed class SystemMenu
     {
         Panel = Ui.Hidden(Ui.Panel(overlays, "system_menu", 0, 100, Scene.CanvasWidth, 1850, Ui.Screen));
         Close = Ui.Button(Panel, "close", "关闭", 860, 1740, 200, 90, 38);
+        Panel.CloseControl = Close;
         var tabs = new Lattice(20, 20, 175, 150, 6);
         for (int i = 0; i < PageNames.Length; i++)
         {

@@ -29,11 +29,16 @@ public sealed partial class ChatClient
         view.Notice.Panel.SetShown(true);
     }
 
-    /// <summary>The log hook: an exception's trace goes on the notice panel.</summary>
+    // What the next failure's plain sentence says; a handler's failure unless something else set it.
+    private string? failureSentence;
+
+    /// <summary>The log hook: an exception's trace goes on the notice panel, under a sentence a player can read.</summary>
     private void handler(string text, string stackTrace, LogKind kind)
     {
         if (kind != LogKind.Exception) return;
-        view.Notice.Message.Content = text + "\n" + stackTrace;
+        string sentence = failureSentence ?? HandlerFailedText;
+        failureSentence = null;
+        view.Notice.Message.Content = sentence + "\n\n" + text + "\n" + stackTrace;
         view.Notice.Panel.SetShown(true);
     }
 }

@@ -96,7 +96,11 @@ public sealed class InputRouter
     public void Key(EditKey key)
     {
         if (key == EditKey.Escape && OpenDropdown != null) { CloseDropdown(); return; }
-        if (EditTarget() is not { } field) return;
+        if (EditTarget() is not { } field)
+        {
+            if (key == EditKey.Escape) CloseTopmost();
+            return;
+        }
         switch (key)
         {
             case EditKey.Backspace: field.Backspace(); break;
@@ -133,6 +137,19 @@ public sealed class InputRouter
         if (field.IsFocused && field.IsShown && field.IsInteractive) return field;
         Unfocus();
         return null;
+    }
+
+    /// <summary>Taps the close control of the topmost shown panel that has one; false when none is open.</summary>
+    public bool CloseTopmost() =>
+        root() is { } r && TopmostClosable(r) is { } close && close.Tap();
+
+    // Reverse drawing order: later siblings and children draw over earlier ones and their parent.
+    private static Button? TopmostClosable(Node node)
+    {
+        if (node.Alpha != 1f) return null;
+        for (int i = node.Children.Count - 1; i >= 0; i--)
+            if (TopmostClosable(node.Children[i]) is { } found) return found;
+        return node.CloseControl is { IsShown: true, IsInteractive: true } close ? close : null;
     }
 
     private void Activate(Node control)

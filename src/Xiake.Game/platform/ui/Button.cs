@@ -7,6 +7,9 @@ public class Button : Image
 
     public event Action? Clicked;
 
+    /// <summary>Whether anything listens to the button's taps.</summary>
+    public bool IsBound => Clicked != null;
+
     /// <summary>The first text of the button's hierarchy, if any.</summary>
     public Text? Label => NthText(0);
 

@@ -11,12 +11,19 @@ public partial class Node
     /// <summary>Whether the group can be hit; a shown element that blocks hits hides what is behind it.</summary>
     public bool BlocksHits { get; set; } = true;
 
+    /// <summary>An element drawn behind this one that is shown and hidden with it (a pop-up's dimmed ground).</summary>
+    public Node? Backdrop { get; set; }
+
+    /// <summary>The control that closes this panel; Escape taps the topmost shown one.</summary>
+    public Button? CloseControl { get; set; }
+
     /// <summary>The one show/hide operation: all three group properties change together.</summary>
     public void SetShown(bool shown)
     {
         Alpha = shown ? 1f : 0f;
         Interactive = shown;
         BlocksHits = shown;
+        Backdrop?.SetShown(shown);
     }
 
     /// <summary>Shown means alpha exactly 1 on this element and every ancestor.</summary>

@@ -81,6 +81,10 @@ public class StartOfPlayTests
         using var h = new ChatHarness(connect: false);
         Assert.True(h.Client.view.Notice.Panel.IsShown);
         Assert.Contains("SocketException", h.Client.view.Notice.Message.Content);
+        // One plain sentence with the address leads, the trace follows.
+        Assert.StartsWith(h.Client.ConnectFailedText + "\n\n", h.Client.view.Notice.Message.Content);
+        Assert.Contains(h.Client.ipaddress + ":" + h.Client.port, h.Client.ConnectFailedText);
+        Assert.False(h.Client.view.Status.Panel.IsShown);
     }
 
     [Fact]
