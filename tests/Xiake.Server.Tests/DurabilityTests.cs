@@ -30,7 +30,9 @@ public class DurabilityTests
             {
                 var played = await Play.BattleAsync(client, time: null);
                 acknowledged.PieceIds.UnionWith(played.All.Where(m => m[0] == "wuqi_add").Select(m => m[1].Split('[')[4]));
-                acknowledged = acknowledged with { Level = int.Parse(played.Result[3]), Gold = int.Parse(played.Result[4]) };
+                // Asked again at once: what came is the previous battle's result, none the first time.
+                if (played.Result.Length > 0)
+                    acknowledged = acknowledged with { Level = int.Parse(played.Result[3]), Gold = int.Parse(played.Result[4]) };
             }
             // Requests in flight when the process dies: any of them may or may not have been written.
             for (int i = 0; i < 5; i++) await client.SendAsync("battle");

@@ -22,6 +22,8 @@ internal sealed class BattleCommands(ServerContext server) : ICommandModule
     private async Task BattleAsync(UnitOfWork work, string[] fields)
     {
         var play = work.Session.Play;
+        // Asking again means the last replay has ended: its result goes first.
+        HeldResult.Release(work, onlyWhenPlayed: false);
         if (play.SpeedHackDetected)
         {
             server.Refuse(work.Session, BattleRequest.Key, "no battles after a speed-hack notice");
@@ -59,14 +61,15 @@ internal sealed class BattleCommands(ServerContext server) : ICommandModule
         }
         await work.CommitAsync();
 
-        // The result comes last, once the pieces, attributes and quest it mentions are known.
         work.Reply(BattleLog.Format(outcome.Battle.Lines, outcome.Monster, outcome.MonsterLevel));
         if (outcome.Battle.Revived) work.Reply(ReviveScrollUsed.Format());
-        foreach (string message in loot) work.Reply(message);
-        if (levelRose) Replies.LevelChanged(work, player);
-        if (questChanged) work.Reply(Quests.Message(player));
-        work.Reply(Replies.BattleInfo(player, information));
-        Notices.LevelReached(work, levelBefore);
+        // What the battle changed waits for its replay; the result comes last, once the pieces,
+        // attributes and quest it mentions are known.
+        var result = new List<string>(loot);
+        if (levelRose) result.AddRange(Replies.LevelChanged(player));
+        if (questChanged) result.Add(Quests.Message(player));
+        result.Add(Replies.BattleInfo(player, information));
+        play.Held = new HeldResult(result, levelBefore, now, outcome.ReplayTime);
         play.LastBattleAt = now;
         play.LastReplayTime = outcome.ReplayTime;
     }

@@ -56,6 +56,7 @@ internal sealed class CommandRouter
             }
             await using (work = await UnitOfWork.BeginAsync(_server, session))
             {
+                HeldResult.Release(work, onlyWhenPlayed: true);
                 await entry.Handler(work, fields[..^2]);
                 await work.CommitAsync();
             }

@@ -41,12 +41,13 @@ internal sealed class LoginCommands(ServerContext server) : ICommandModule
         }
         var sessions = server.Sessions;
         long playerId;
+        bool created;
         await sessions.LoginLock.WaitAsync(session.Closing);
         try
         {
             if (session.Player is not null) sessions.Remove(session);
             sessions.Add(session);
-            playerId = await FindOrCreateAsync(session, device);
+            (playerId, created) = await FindOrCreateAsync(session, device);
         }
         finally
         {
@@ -66,7 +67,7 @@ internal sealed class LoginCommands(ServerContext server) : ICommandModule
             await server.Store.CommitAsync([new Change(player)]);
             session.Player = player;
             session.LoginKey = NewLoginKey();
-            session.Play.Reset(offline, reconnected: fields[0] == Login.ReloginKey);
+            session.Play.Reset(offline, reconnected: fields[0] == Login.ReloginKey, newPlayer: created);
             // The class goes first: the client's replays need it from the first battle on, and
             // before the login reply it reads as the start of play, not as a change.
             session.Reply(Replies.Class(player));
@@ -76,10 +77,11 @@ internal sealed class LoginCommands(ServerContext server) : ICommandModule
     }
 
     /// <summary>The device's player, created when new; an older session of it is closed and awaited.</summary>
-    private async Task<long> FindOrCreateAsync(Session session, string device)
+    private async Task<(long Id, bool Created)> FindOrCreateAsync(Session session, string device)
     {
         var store = server.Store;
         Player? found = await store.LoadByDeviceAsync(device, session.Closing);
+        bool created = found is null;
         if (found is null)
         {
             // Written before the login lock is released, so that a second login of the device finds it.
@@ -87,7 +89,7 @@ internal sealed class LoginCommands(ServerContext server) : ICommandModule
             await store.CommitAsync([new Change(found)]);
         }
         await server.Sessions.TakeOverAsync(found.Id, session);
-        return found.Id;
+        return (found.Id, created);
     }
 
     /// <summary>The summary of the time away, once.</summary>
@@ -101,7 +103,8 @@ internal sealed class LoginCommands(ServerContext server) : ICommandModule
 
     /// <summary>
     /// Quest, currencies, attributes, class and the item list (the client then asks for
-    /// equipment); after a reconnect the lists are left out, the client still holds them.
+    /// equipment); after a reconnect the lists are left out, the client still holds them. A new
+    /// player's first start of play ends with the tutorial.
     /// </summary>
     private Task InitialDataAsync(UnitOfWork work, string[] fields)
     {
@@ -110,7 +113,10 @@ internal sealed class LoginCommands(ServerContext server) : ICommandModule
         work.Reply(Replies.Gold(player));
         work.Reply(Replies.RageCoins(player));
         work.Reply(Replies.Attributes(player));
-        if (!work.Session.Play.Reconnected) work.Reply(InventoryCommands.Items(player));
+        var play = work.Session.Play;
+        if (!play.Reconnected) work.Reply(InventoryCommands.Items(player));
+        if (play.TutorialDue) work.Reply(TutorialStart.Format());
+        play.TutorialDue = false;
         return Task.CompletedTask;
     }
 

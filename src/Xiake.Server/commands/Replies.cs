@@ -31,7 +31,8 @@ internal static class Replies
     /// <summary>The attribute replies after a level change: stored four first, then all ten shown.</summary>
     public static void LevelChanged(UnitOfWork work, Player p)
     {
-        work.Reply(StoredAttributes(p));
-        work.Reply(Attributes(p));
+        foreach (string message in LevelChanged(p)) work.Reply(message);
     }
+
+    public static IEnumerable<string> LevelChanged(Player p) => [StoredAttributes(p), Attributes(p)];
 }

@@ -24,10 +24,18 @@ internal sealed class SessionPlay
     /// </summary>
     public bool Reconnected { get; private set; }
 
-    public void Reset(OfflineTally offline, bool reconnected)
+    /// <summary>The login created the player: its first start of play gets the tutorial.</summary>
+    public bool TutorialDue { get; set; }
+
+    /// <summary>The last battle's messages, sent when its replay has played.</summary>
+    public Commands.HeldResult? Held { get; set; }
+
+    public void Reset(OfflineTally offline, bool reconnected, bool newPlayer)
     {
         PendingOffline = offline;
         Reconnected = reconnected;
+        TutorialDue = newPlayer;
+        Held = null;
         LastBattleAt = null;
         EarlyRequests = 0;
         SpeedHackDetected = false;
