@@ -36,10 +36,21 @@ public class IdleLoopTests
                 removals.Clear();
             }
             state = replay.stat_bat;
-            // A quiet point: a third battle is playing and its result has been dispatched.
-            if (replayed >= 2 && lines > 0 && BattleLines(client) == replayed + 1 && client.message.Count == 0) break;
+            // A third battle is playing; the results of those replayed have been dispatched, its own waits.
+            if (replayed >= 2 && lines > 0 && client.message.Count == 0)
+            {
+                Assert.Equal(replayed, BattleLines(client));
+                break;
+            }
         }
         Assert.True(replayed >= 2, $"only {replayed} battles replayed in {FrameBudget} frames");
+        // A quiet point: the battle plays to its end without a next request, then any command
+        // brings its result, the server's clock having passed its replay time.
+        client.lianjie = false;
+        game.FramesUntil(() => gloab.battle_log.Count == 0 && replay.stat_bat == battle.End, "the end of the replay");
+        game.Platform.Loop.RunFrames(60);
+        client.Send(Xiake.Protocol.Shapes.SettingsRequest.Key, Xiake.Protocol.Shapes.SettingsRequest.Args());
+        game.FramesUntil(() => BattleLines(client) == replayed + 1, "the held result");
         Assert.False(client.view.Notice.Panel.IsShown, client.view.Notice.Message.Content);
         Assert.Contains(client.list_liaotian_b, line => line.NthText(0)!.Content.Contains("战斗信息:"));
 
