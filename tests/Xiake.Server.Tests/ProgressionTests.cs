@@ -144,14 +144,11 @@ public class ProgressionTests
     public async Task A_database_from_before_classes_and_rebirths_is_migrated_with_their_start_values()
     {
         await using var server = await TestServer.StartAsync();
-        await using (var first = await TestClient.LoginAsync(server.Port, "dev-old")) { }
-        await server.SeedAsync("""
-            ALTER TABLE players DROP COLUMN class;
-            ALTER TABLE players DROP COLUMN previous_class;
-            ALTER TABLE players DROP COLUMN rebirths;
-            UPDATE players SET level = 100;
-            PRAGMA user_version = 1;
-            """);
+        await server.ReplaceDatabaseAsync(path => WideDatabase.Create(path, 1, """
+            INSERT INTO players (id, device, name, level, exp, gold, rage, difficulty, monster_choice, recycle, arena,
+                                 class_state, quest_step, quest_progress, wins, losses, enhance, last_active_ms)
+            VALUES (10001, 'dev-old', '侠客10001', 100, 0, 100, 0, 0, -1, '0,0,0', 0, 0, 0, 0, 0, 0, '0,0,0,0,0,0,0,0,0,0', 1767254400000);
+            """));
         await using var client = await TestClient.LoginAsync(server.Port, "dev-old");
         Assert.Equal("100", client.LoginFields[3]);
         await client.SendAsync("zhiye_change", "");
