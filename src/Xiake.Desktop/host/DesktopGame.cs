@@ -140,7 +140,7 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
             Log.Info($"screenshot written to {options.ScreenshotPath}");
             Exit();
         }
-        if (bench != null && firstGameFrameSeen) bench.GameFrameDrawn();
+        if (bench != null && firstGameFrameSeen) bench.GameFrameDrawn(GraphicsDevice.Metrics.DrawCount);
     }
 
     // The screenshot's taps: one every ClickGapFrames frames; true while some are still to come.
