@@ -117,9 +117,9 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
-        GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
         if (bench is { Bare: true })
         {
+            GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
             if (bench.Done) FinishBench();
             return;
         }

@@ -44,17 +44,33 @@ public sealed class PictureStore : IDisposable
     {
         if (pending.Count == 0) return;
         foreach (var name in pending)
-            textures[name] = LoadFile(name) ?? MakePlaceholder(name);
+        {
+            var file = LoadFile(name);
+            textures[name] = file ?? MakePlaceholder(name);
+            if (file == null || AllOpaque(file)) opaque.Add(name);
+        }
         pending.Clear();
     }
 
     public bool HasPending => pending.Count > 0;
+
+    readonly HashSet<string> opaque = new(StringComparer.Ordinal);
+
+    // Placeholder tiles are opaque; a file is when every pixel of it is.
+    public bool IsOpaque(string name) => opaque.Contains(name);
 
     Texture2D? LoadFile(string name)
     {
         if (PictureFiles.Find(name, folders) is not { } path) return null;
         using var stream = File.OpenRead(path);
         return Texture2D.FromStream(device, stream, DefaultColorProcessors.PremultiplyAlpha);
+    }
+
+    static bool AllOpaque(Texture2D texture)
+    {
+        var pixels = new Microsoft.Xna.Framework.Color[texture.Width * texture.Height];
+        texture.GetData(pixels);
+        return Array.TrueForAll(pixels, p => p.A == 255);
     }
 
     // A framed tile in the name's colour with its label; drawn once into a render target.

@@ -34,8 +34,10 @@ public sealed partial class TreeRenderer
             {
                 var segment = segments[s];
                 var colour = segment.Color is { } rgba ? FromRgba(rgba) : text.Color;
+                var tint = Tint(colour, alpha);
+                if (tint.A == 0) continue;
                 var (px, py) = world.Apply(left + segment.X * layout.Scale, y);
-                font.DrawText(batch, segment.Text, new Vector2(px, py), Tint(colour, alpha), rotation, Vector2.Zero,
+                font.DrawText(batch, segment.Text, new Vector2(px, py), tint, rotation, Vector2.Zero,
                     new Vector2(drawScale, drawScale));
             }
         }
@@ -45,11 +47,12 @@ public sealed partial class TreeRenderer
     void DrawPlainLine(string value, Transform2D world, float x, float y, float height, float fontSize,
         Xiake.Game.Platform.Color colour, float alpha)
     {
-        if (value.Length == 0) return;
+        var tint = Tint(colour, alpha);
+        if (value.Length == 0 || tint.A == 0) return;
         SpriteFontBase font = fonts.At(fontSize * world.Scale);
         float lineHeight = font.LineHeight / world.Scale;
         var (px, py) = world.Apply(x, y + (height - lineHeight) / 2f);
-        font.DrawText(batch, value, new Vector2(px, py), Tint(colour, alpha), world.RotationDegrees * MathF.PI / 180f);
+        font.DrawText(batch, value, new Vector2(px, py), tint, world.RotationDegrees * MathF.PI / 180f);
     }
 
     float MeasurePlain(string value, float fontSize, float worldScale) =>

@@ -37,9 +37,11 @@ public sealed partial class TreeRenderer
         timeSeconds = time;
         screenScale = fit.Scale;
         clip = fit.CanvasRect;
+        if (root != null) FindCover(root, fit.CanvasToScreen);
+        else firstShown = 0;
+        ClearCanvas();
         device.ScissorRectangle = clip;
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, Scissored);
-        batch.Draw(pictures.White, clip, CanvasBackground);
         if (root != null)
         {
             DrawNode(root, fit.CanvasToScreen, 1f, router);
@@ -54,15 +56,7 @@ public sealed partial class TreeRenderer
         float alpha = parentAlpha * node.Alpha;
         if (alpha <= 0f) return;
         Transform2D world = node.LocalTransform.Then(parentSpace);
-        switch (node)
-        {
-            case Image image: DrawImage(image, world, alpha); break;
-            case Text text: DrawText(text, world, alpha); break;
-            case Slider slider: DrawSlider(slider, world, alpha); break;
-            case Toggle toggle: DrawToggle(toggle, world, alpha); break;
-            case Dropdown dropdown: DrawDropdown(dropdown, world, alpha); break;
-            case InputField field: DrawInputField(field, world, alpha, router); break;
-        }
+        if (drawOrder++ >= firstShown) DrawOwn(node, world, alpha, router);
         var children = node.Children;
         if (children.Count == 0) return;
         Transform2D childSpace = node is ScrollView view
@@ -78,6 +72,19 @@ public sealed partial class TreeRenderer
         else
         {
             for (int i = 0; i < children.Count; i++) DrawNode(children[i], childSpace, alpha, router);
+        }
+    }
+
+    void DrawOwn(Node node, Transform2D world, float alpha, InputRouter? router)
+    {
+        switch (node)
+        {
+            case Image image: DrawImage(image, world, alpha); break;
+            case Text text: DrawText(text, world, alpha); break;
+            case Slider slider: DrawSlider(slider, world, alpha); break;
+            case Toggle toggle: DrawToggle(toggle, world, alpha); break;
+            case Dropdown dropdown: DrawDropdown(dropdown, world, alpha); break;
+            case InputField field: DrawInputField(field, world, alpha, router); break;
         }
     }
 
@@ -106,7 +113,9 @@ public sealed partial class TreeRenderer
         float scale = world.Scale;
         float rotation = world.RotationDegrees * MathF.PI / 180f;
         var size = new Vector2(scale * w * fill / sourceWidth, scale * h / texture.Height);
-        batch.Draw(texture, new Vector2(px, py), source, Tint(color, alpha), rotation, Vector2.Zero, size, SpriteEffects.None, 0);
+        var tint = Tint(color, alpha);
+        if (tint.A == 0) return;
+        batch.Draw(texture, new Vector2(px, py), source, tint, rotation, Vector2.Zero, size, SpriteEffects.None, 0);
     }
 
     static XnaColor Tint(Xiake.Game.Platform.Color c, float alpha)
