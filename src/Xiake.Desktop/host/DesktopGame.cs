@@ -22,6 +22,7 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
     readonly GraphicsDeviceManager graphics;
     readonly Stopwatch clock = Stopwatch.StartNew();
     FontBook? fonts;
+    SharedAtlas? atlas;
     PictureStore? pictures;
     TreeRenderer? renderer;
     InputFeed? input;
@@ -67,14 +68,15 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
-        fonts = FontBook.Load(Log.Info);
+        atlas = new SharedAtlas(GraphicsDevice, PictureStore.TileSize);
+        fonts = FontBook.Load(Log.Info, atlas);
         if (fonts == null)
         {
             ExitCode = 3;
             Exit();
             return;
         }
-        pictures = new PictureStore(GraphicsDevice, fonts, AssetFolders.All());
+        pictures = new PictureStore(GraphicsDevice, fonts, atlas, AssetFolders.All());
         renderer = new TreeRenderer(GraphicsDevice, pictures, fonts);
         UpdateScreenInfo();
     }
@@ -176,6 +178,7 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
     {
         pictures?.Dispose();
         fonts?.Dispose();
+        atlas?.Dispose();
         base.UnloadContent();
     }
 }

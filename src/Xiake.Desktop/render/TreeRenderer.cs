@@ -99,23 +99,24 @@ public sealed partial class TreeRenderer
     void DrawImage(Image image, Transform2D world, float alpha)
     {
         if (image.Width <= 0 || image.Height <= 0 || image.FillAmount <= 0f) return;
-        Texture2D texture = image.Sprite is { Length: > 0 } sprite ? pictures.GetOrQueue(sprite) : pictures.White;
-        DrawQuad(texture, world, 0, 0, image.Width, image.Height, image.Color, alpha, image.FillAmount);
+        PictureRegion picture = image.Sprite is { Length: > 0 } sprite ? pictures.GetOrQueue(sprite) : pictures.White;
+        DrawQuad(picture, world, 0, 0, image.Width, image.Height, image.Color, alpha, image.FillAmount);
     }
 
     // A rectangle of the element's own space, filled from the left by the given fraction.
-    void DrawQuad(Texture2D texture, Transform2D world, float x, float y, float w, float h,
+    void DrawQuad(PictureRegion picture, Transform2D world, float x, float y, float w, float h,
         Xiake.Game.Platform.Color color, float alpha, float fill = 1f)
     {
-        int sourceWidth = Math.Max(1, (int)MathF.Ceiling(texture.Width * fill));
-        var source = new Rectangle(0, 0, sourceWidth, texture.Height);
+        var whole = picture.Source;
+        int sourceWidth = Math.Max(1, (int)MathF.Ceiling(whole.Width * fill));
+        var source = new Rectangle(whole.X, whole.Y, sourceWidth, whole.Height);
         var (px, py) = world.Apply(x, y);
         float scale = world.Scale;
         float rotation = world.RotationDegrees * MathF.PI / 180f;
-        var size = new Vector2(scale * w * fill / sourceWidth, scale * h / texture.Height);
+        var size = new Vector2(scale * w * fill / sourceWidth, scale * h / whole.Height);
         var tint = Tint(color, alpha);
         if (tint.A == 0) return;
-        batch.Draw(texture, new Vector2(px, py), source, tint, rotation, Vector2.Zero, size, SpriteEffects.None, 0);
+        batch.Draw(picture.Texture, new Vector2(px, py), source, tint, rotation, Vector2.Zero, size, SpriteEffects.None, 0);
     }
 
     static XnaColor Tint(Xiake.Game.Platform.Color c, float alpha)

@@ -1,4 +1,5 @@
 using FontStashSharp;
+using Xiake.Desktop.Pictures;
 
 namespace Xiake.Desktop.Typesetting;
 
@@ -10,9 +11,15 @@ public sealed class FontBook : IDisposable
     FontBook(FontSystem system) => this.system = system;
 
     // Null when no usable font is on the machine at all; the message says what to install.
-    public static FontBook? Load(Action<string> log)
+    // Glyphs go into the shared atlas, around its reserved rows.
+    public static FontBook? Load(Action<string> log, SharedAtlas atlas)
     {
-        var system = new FontSystem(new FontSystemSettings { FontResolutionFactor = 1, KernelWidth = 1, KernelHeight = 1 });
+        var system = new FontSystem(new FontSystemSettings
+        {
+            FontResolutionFactor = 1, KernelWidth = 1, KernelHeight = 1,
+            TextureWidth = SharedAtlas.Size, TextureHeight = SharedAtlas.Size,
+            ExistingTexture = atlas.Texture, ExistingTextureUsedSpace = atlas.Reserved,
+        });
         // The game's texts are Chinese: its font leads (its Latin letters match its own
         // strokes) and the Latin font fills in what it lacks.
         bool chinese = TryAdd(system, FontLocator.FindCjk(), log);
