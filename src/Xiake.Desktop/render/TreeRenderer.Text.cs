@@ -21,8 +21,10 @@ public sealed partial class TreeRenderer
         float total = lines.Count * layout.LineHeight;
         float top = (text.Height - total) * text.Alignment.VerticalFraction();
         float h = text.Alignment.HorizontalFraction();
-        SpriteFontBase font = fonts.At(text.FontSize * world.Scale);
-        float drawScale = text.FontSize * world.Scale / MathF.Max(4f, MathF.Round(text.FontSize * world.Scale));
+        float pixelSize = text.FontSize * world.Scale;
+        float rasterSize = text.FontSize == layout.LaidOutSize ? pixelSize : GrowingRasterSize(pixelSize);
+        SpriteFontBase font = fonts.At(rasterSize);
+        float drawScale = pixelSize / MathF.Max(4f, MathF.Round(rasterSize));
         float rotation = world.RotationDegrees * MathF.PI / 180f;
         for (int l = 0; l < lines.Count; l++)
         {
@@ -42,6 +44,11 @@ public sealed partial class TreeRenderer
             }
         }
     }
+
+    // A text drawn at another size than it was laid out at is growing or shrinking (floating
+    // numbers grow every tick): it is scaled down from the next of a few sizes, a quarter octave
+    // apart, rather than rasterising each size it passes through.
+    static float GrowingRasterSize(float pixelSize) => MathF.Pow(2f, MathF.Ceiling(MathF.Log2(MathF.Max(4f, pixelSize)) * 4f) / 4f);
 
     // One line of plain text (a caption, an entry, an option): drawn as is, never read as mark-up.
     void DrawPlainLine(string value, Transform2D world, float x, float y, float height, float fontSize,
