@@ -22,6 +22,7 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
     readonly GraphicsDeviceManager graphics;
     readonly Stopwatch clock = Stopwatch.StartNew();
     FontBook? fonts;
+    readonly Task<IReadOnlyList<(FontFile File, byte[] Bytes)>> fontFaces;
     SharedAtlas? atlas;
     PictureStore? pictures;
     TreeRenderer? renderer;
@@ -34,6 +35,7 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
     {
         this.session = session;
         this.options = options;
+        fontFaces = Task.Run(() => FontBook.ReadFaces(Log.Info));
         graphics = new GraphicsDeviceManager(this)
         {
             SynchronizeWithVerticalRetrace = options.Mode == RunMode.Window,
@@ -69,7 +71,7 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         atlas = new SharedAtlas(GraphicsDevice, PictureStore.TileSize);
-        fonts = FontBook.Load(Log.Info, atlas);
+        fonts = FontBook.Create(fontFaces.GetAwaiter().GetResult(), atlas, Log.Info);
         if (fonts == null)
         {
             ExitCode = 3;
@@ -79,6 +81,7 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
         pictures = new PictureStore(GraphicsDevice, fonts, atlas, AssetFolders.All());
         renderer = new TreeRenderer(GraphicsDevice, pictures, fonts);
         UpdateScreenInfo();
+        session.Start();
     }
 
     void FollowWindowSize()
