@@ -1,4 +1,5 @@
 using System.Text;
+using Xiake.Protocol.Shapes;
 
 namespace Xiake.Protocol;
 
@@ -9,9 +10,6 @@ namespace Xiake.Protocol;
 /// </summary>
 public static class Command
 {
-    public const string Login = "login";
-    public const string Relogin = "login2";
-
     /// <summary>Text that cannot change a command's fields: no field separator, no terminator.</summary>
     public static bool IsSafeText(string text) => text.AsSpan().IndexOfAny(Wire.FieldSeparator, Wire.TerminatorChar) < 0;
 
@@ -30,7 +28,7 @@ public static class Command
     public static string BuildLogin(bool relogin, string identifier, string version = Wire.ClientVersion)
     {
         RequireSafe(identifier);
-        return (relogin ? Relogin : Login) + "|" + identifier + "|" + version;
+        return Fields.Join(relogin ? Shapes.Login.ReloginKey : Shapes.Login.Key, identifier, version);
     }
 
     /// <summary>
@@ -40,7 +38,7 @@ public static class Command
     public static string Mask(string command)
     {
         var fields = command.Split(Wire.FieldSeparator);
-        if (fields[0] is Login or Relogin)
+        if (Shapes.Login.IsLogin(fields[0]))
         {
             if (fields.Length > 1) fields[1] = "***";
         }

@@ -1,5 +1,5 @@
 using Microsoft.Data.Sqlite;
-using Xiake.Game.Combat;
+using Xiake.Game.Features.Combat;
 using Xiake.Game.Shell;
 
 namespace Xiake.EndToEnd.Tests;
@@ -7,7 +7,6 @@ namespace Xiake.EndToEnd.Tests;
 public class IdleLoopTests
 {
     private const int FrameBudget = 20000;
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
     [Fact]
     public async Task After_login_the_idle_loop_replays_battle_after_battle_and_the_panel_follows_the_server()
@@ -23,7 +22,7 @@ public class IdleLoopTests
         for (int frame = 0; frame < FrameBudget; frame++)
         {
             // Nothing to play and a request outstanding: the next step is the server's.
-            if (!client.lianjie && gloab.battle_log.Count == 0) WaitForMessage(client);
+            if (!client.lianjie && gloab.battle_log.Count == 0) game.Game.WaitQueued(1);
             bool asked = client.lianjie;
             game.Platform.Loop.RunFrames(1);
             if (asked && !client.lianjie) Assert.Empty(gloab.battle_log);
@@ -52,16 +51,6 @@ public class IdleLoopTests
     }
 
     private static int BattleLines(ChatClient client) => client.bendi_txt.Count(l => l.Contains("战斗信息:"));
-
-    private static void WaitForMessage(ChatClient client)
-    {
-        var deadline = DateTime.UtcNow + Patience;
-        while (client.message.Count == 0)
-        {
-            if (DateTime.UtcNow > deadline) throw new TimeoutException("the server sent nothing");
-            Thread.Sleep(1);
-        }
-    }
 
     private static (int Level, int Gold) Stored(string database, string id)
     {

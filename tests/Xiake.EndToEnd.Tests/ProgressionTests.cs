@@ -8,20 +8,20 @@ public class ProgressionTests
         await using var game = await LocalGame.StartAsync("e2e00002");
         var c = game.Client;
         var input = game.Platform.Input;
-        game.FramesUntil(() => c.login);
+        game.UntilLoggedIn();
         c.xitong_dis();
         input.TapNode(c.view.System.Tabs[0]);
         var page = c.view.Progression.ClassChange;
 
         input.TapNode(page.ClassButtons[1]);
-        Assert.StartsWith("消耗20000金币", c.view.Progression.Confirm.Body.Content);
-        input.TapNode(c.view.Progression.Confirm.Button);
-        game.FramesUntil(() => Toasts(game).Contains("金币不足,需要20000金币"));
+        Assert.StartsWith("消耗20000金币", c.view.Confirm.Body.Content);
+        input.TapNode(c.view.Confirm.Button);
+        game.FramesUntil(() => Toasts(game).Contains("金币不足,需要20000金币"), "the toast 金币不足");
 
         input.TapNode(page.SwitchButton);
-        game.FramesUntil(() => Toasts(game).Contains("还没有转换过职业"));
+        game.FramesUntil(() => Toasts(game).Contains("还没有转换过职业"), "the toast 还没有转换过职业");
         input.TapNode(page.RebirthButton);
-        game.FramesUntil(() => Toasts(game).Contains("等级达到100级才能转生"));
+        game.FramesUntil(() => Toasts(game).Contains("等级达到100级才能转生"), "the toast 等级达到100级才能转生");
         Assert.Equal(0, game.Gloab.zhiye);
     }
 

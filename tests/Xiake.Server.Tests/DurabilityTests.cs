@@ -10,39 +10,31 @@ public class DurabilityTests
     [Fact]
     public async Task A_killed_server_loses_nothing_it_had_acknowledged()
     {
-        string folder = Path.Combine(Path.GetTempPath(), "xiake-server-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        string db = Path.Combine(folder, "server.db");
-        try
+        using var folder = new TempFolder("xiake-server-");
+        string db = folder.File("server.db");
+        var acknowledged = new Acknowledged("侠客10001", 1, 100, []);
+        for (int round = 0; round < 3; round++)
         {
-            var acknowledged = new Acknowledged("侠客10001", 1, 100, []);
-            for (int round = 0; round < 3; round++)
-            {
-                await using var server = await ServerProcess.StartAsync(db);
-                await using var client = await TestClient.LoginAsync(server.Port, "dev-durable");
-                AssertKept(acknowledged, client.LoginFields);
-                await client.SendAsync("getwuqi", "", "");
-                var list = await client.ExpectAsync("getwuqi");
-                Assert.Superset(acknowledged.PieceIds, list[1..^1].Select(p => p.Split('[')[4]).ToHashSet());
+            await using var server = await ServerProcess.StartAsync(db);
+            await using var client = await TestClient.LoginAsync(server.Port, "dev-durable");
+            AssertKept(acknowledged, client.LoginFields);
+            await client.SendAsync("getwuqi", "", "");
+            var list = await client.ExpectAsync("getwuqi");
+            Assert.Superset(acknowledged.PieceIds, list[1..^1].Select(p => p.Split('[')[4]).ToHashSet());
 
-                string name = "不灭" + round;
-                await client.SendRawAsync($"chang_name|{name}|{client.Key}|{client.Id}");
-                await client.ExpectAsync("chang_name");
-                acknowledged = acknowledged with { Name = name };
-                for (int i = 0; i < 20; i++)
-                {
-                    var played = await Play.BattleAsync(client, time: null);
-                    acknowledged.PieceIds.UnionWith(played.All.Where(m => m[0] == "wuqi_add").Select(m => m[1].Split('[')[4]));
-                    acknowledged = acknowledged with { Level = int.Parse(played.Result[3]), Gold = int.Parse(played.Result[4]) };
-                }
-                // Requests in flight when the process dies: any of them may or may not have been written.
-                for (int i = 0; i < 5; i++) await client.SendAsync("battle");
-                await server.KillAsync();
+            string name = "不灭" + round;
+            await client.SendRawAsync($"chang_name|{name}|{client.Key}|{client.Id}");
+            await client.ExpectAsync("chang_name");
+            acknowledged = acknowledged with { Name = name };
+            for (int i = 0; i < 20; i++)
+            {
+                var played = await Play.BattleAsync(client, time: null);
+                acknowledged.PieceIds.UnionWith(played.All.Where(m => m[0] == "wuqi_add").Select(m => m[1].Split('[')[4]));
+                acknowledged = acknowledged with { Level = int.Parse(played.Result[3]), Gold = int.Parse(played.Result[4]) };
             }
-        }
-        finally
-        {
-            try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
+            // Requests in flight when the process dies: any of them may or may not have been written.
+            for (int i = 0; i < 5; i++) await client.SendAsync("battle");
+            await server.KillAsync();
         }
     }
 

@@ -165,10 +165,5 @@ public class LoginTests
     }
 
     /// <summary>Waits until the server has ended as many sessions as given (their logout is then written).</summary>
-    internal static async Task WaitForLogoutAsync(TestServer server, int sessions = 1)
-    {
-        using var timeout = new CancellationTokenSource(TestClient.Patience);
-        while (server.LogLines.Count(l => l.Contains(": closed")) < sessions)
-            await Task.Delay(10, timeout.Token);
-    }
+    internal static Task WaitForLogoutAsync(TestServer server, int sessions = 1) => server.Log.UntilAsync(": closed", sessions);
 }

@@ -65,7 +65,7 @@ public class StorageTests
     [InlineData("192.168.1.10")]
     public async Task Listening_beyond_loopback_must_be_asked_for(string host)
     {
-        string db = Path.Combine(Path.GetTempPath(), "xiake-server-tests", Guid.NewGuid().ToString("N"), "s.db");
-        await Assert.ThrowsAsync<ArgumentException>(() => GameServer.StartAsync(new ServerOptions { Host = host, Port = 0, DatabasePath = db }));
+        using var folder = new TempFolder("xiake-server-");
+        await Assert.ThrowsAsync<ArgumentException>(() => GameServer.StartAsync(new ServerOptions { Host = host, Port = 0, DatabasePath = folder.File("s.db") }));
     }
 }

@@ -9,7 +9,6 @@ namespace Xiake.Testing;
 /// <summary>A real TCP server on loopback that records the commands it receives and sends what a test says.</summary>
 public sealed class LoopbackPeer : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
     private readonly BlockingCollection<Socket> accepted = new();
     private readonly List<Socket> all = [];
@@ -42,7 +41,7 @@ public sealed class LoopbackPeer : IDisposable
     /// <summary>Waits for the next connection and makes it current.</summary>
     public BlockingCollection<string> Accept()
     {
-        if (!accepted.TryTake(out var socket, Patience)) throw new TimeoutException("the client did not connect");
+        if (!accepted.TryTake(out var socket, Signal.Patience)) throw new TimeoutException("the client did not connect");
         current = socket;
         lock (Connections) return Connections[all.IndexOf(socket)];
     }
@@ -51,7 +50,7 @@ public sealed class LoopbackPeer : IDisposable
     public string Next(int connection = -1)
     {
         var commands = Connections[connection < 0 ? all.IndexOf(Current) : connection];
-        if (!commands.TryTake(out var command, Patience)) throw new TimeoutException("no command arrived");
+        if (!commands.TryTake(out var command, Signal.Patience)) throw new TimeoutException("no command arrived");
         return command;
     }
 

@@ -1,4 +1,4 @@
-using Xiake.Game.Account;
+using Xiake.Game.Features.Login;
 using Xiake.Game.Platform;
 using Xiake.Game.Platform.Sdk;
 using Xiake.Game.Shell;

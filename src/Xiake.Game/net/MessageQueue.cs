@@ -11,10 +11,17 @@ public sealed class MessageQueue
         get { lock (_lock) return _items.Count; }
     }
 
+    /// <summary>Raised on the receive thread when a message is queued or its connection ends, so a waiter need not poll.</summary>
+    public event Action? Changed;
+
     public void Enqueue(string message)
     {
         lock (_lock) _items.Enqueue(message);
+        Changed?.Invoke();
     }
+
+    /// <summary>The connection that fills the queue has ended.</summary>
+    public void ConnectionEnded() => Changed?.Invoke();
 
     public bool TryDequeue(out string message)
     {

@@ -15,17 +15,18 @@ public sealed class ServerConnection
     public static readonly TimeSpan DefaultConnectTimeout = TimeSpan.FromSeconds(5);
     private const int ReadBufferBytes = 102400;
 
-    private readonly IPEndPoint _endpoint;
+    private readonly string _host;
+    private readonly int _port;
     private readonly TimeSpan _connectTimeout;
     private readonly Action<string> _log;
     private Socket? _socket;
     private Thread? _thread;
     private volatile bool _lost;
 
-    public ServerConnection(string ipaddress, int port, MessageQueue queue, Action<string> log, TimeSpan? connectTimeout = null)
+    public ServerConnection(string host, int port, MessageQueue queue, Action<string> log, TimeSpan? connectTimeout = null)
     {
-        // A numeric IPv4 address: no name lookup.
-        _endpoint = new IPEndPoint(IPAddress.Parse(ipaddress), port);
+        _host = host;
+        _port = port;
         Queue = queue;
         _log = log;
         _connectTimeout = connectTimeout ?? DefaultConnectTimeout;
@@ -36,29 +37,56 @@ public sealed class ServerConnection
     /// <summary>Open and not seen to drop by the receive thread.</summary>
     public bool IsConnected => _socket is { Connected: true } && !_lost;
 
-    /// <summary>Connects (throwing on failure or time-out) and starts the receive thread.</summary>
+    /// <summary>
+    /// Resolves the host (a literal IPv4 or IPv6 address needs no lookup), connects to its first
+    /// address that answers within the time-out, and starts the receive thread. Throws when the
+    /// name does not resolve, nothing answers, or the time-out passes.
+    /// </summary>
     public void Open()
     {
-        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
-        _socket = socket;
         _lost = false;
+        using var timeout = new CancellationTokenSource(_connectTimeout);
+        Socket? socket = null;
         try
         {
-            using var timeout = new CancellationTokenSource(_connectTimeout);
-            socket.ConnectAsync(_endpoint, timeout.Token).AsTask().GetAwaiter().GetResult();
+            IPAddress[] addresses = IPAddress.TryParse(_host, out var literal) ? [literal]
+                : Dns.GetHostAddressesAsync(_host, timeout.Token).GetAwaiter().GetResult();
+            if (addresses.Length == 0) throw new SocketException((int)SocketError.HostNotFound);
+            socket = ConnectAny(addresses, timeout.Token);
         }
         catch (OperationCanceledException)
         {
-            socket.Dispose();
-            throw new TimeoutException($"no answer from {_endpoint} within {_connectTimeout.TotalSeconds:0} s");
+            throw new TimeoutException($"no answer from {_host}:{_port} within {_connectTimeout.TotalSeconds:0} s");
         }
-        catch
-        {
-            socket.Dispose();
-            throw;
-        }
+        _socket = socket;
         _thread = new Thread(() => ReceiveMessage(socket)) { IsBackground = true, Name = "receive" };
         _thread.Start();
+    }
+
+    // Tries each address in turn; the last refusal is what a caller sees when none answers.
+    private Socket ConnectAny(IPAddress[] addresses, CancellationToken timeout)
+    {
+        SocketException? last = null;
+        foreach (var address in addresses)
+        {
+            var socket = new Socket(address.AddressFamily, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+            try
+            {
+                socket.ConnectAsync(new IPEndPoint(address, _port), timeout).AsTask().GetAwaiter().GetResult();
+                return socket;
+            }
+            catch (SocketException e)
+            {
+                socket.Dispose();
+                last = e;
+            }
+            catch
+            {
+                socket.Dispose();
+                throw;
+            }
+        }
+        throw last!;
     }
 
     /// <summary>Writes the command and its terminator with one blocking send.</summary>
@@ -117,5 +145,6 @@ public sealed class ServerConnection
         }
         // A late thread of a replaced socket must not mark the new one lost.
         if (ReferenceEquals(Volatile.Read(ref _socket), socket)) _lost = true;
+        Queue.ConnectionEnded();
     }
 }

@@ -19,14 +19,11 @@ public sealed partial class ChatClient
     public List<wanjia> list_wanjia = [];
     public List<string> qiandao_int = [];
     public string[] qianghua_sz = [];
-    public List<string> bendi_txt = [];
-    public List<string> xitong_txt = [];
     public int wuqi_id;
     public int wupin_id;
     public int beibao_Scence;
     public int beibao_Xz_int;
     public int beibao_weizhi_Xz;
-    public int caidan_Xz_int;
     public int int_shuxing;
     public int int_xiake;
     public int xinxi_int;

@@ -1,14 +1,14 @@
 using Xiake.Game.Catalog;
 using Xiake.Game.Net;
 using Xiake.Game.Platform;
-using Xiake.Game.Scenes.Chat;
 using Xiake.Game.State;
 
 namespace Xiake.Game.Shell;
 
 /// <summary>
 /// The game scene's one controller: it owns the connection, the dispatcher and every panel
-/// for as long as the scene lives. Features add themselves as partial files in their folders.
+/// for as long as the scene lives. Each feature adds itself as partial files in its own folder
+/// and joins the scene through its line in <see cref="GameFeatures"/>.
 /// </summary>
 public sealed partial class ChatClient : IFrameStep
 {
@@ -33,7 +33,8 @@ public sealed partial class ChatClient : IFrameStep
         battleMusic = platform.CreateAudioSource("music");
         platform.Log.Hook += handler;
         mainThreadId = Environment.CurrentManagedThreadId;
-        RegisterHandlers();
+        RegisterShell();
+        foreach (var feature in GameFeatures.All) feature.Handlers?.Invoke(this);
         platform.Log.Info("chat开始");
     }
 
@@ -63,16 +64,20 @@ public sealed partial class ChatClient : IFrameStep
     {
         platform.Screen.KeepAwake = true;
         platform.Screen.RunInBackground = true;
-        scene.AddComponent(new Widgets.jindutiao(gloab, view.Progression.Travel.Bar));
         BuildCatalogs();
         chushihua_start();
         // The scene's music plays from its start, at the stored battle volume.
         battleMusic.Play();
-        BuildGeneratedLists();
-        list_image_beibao.AddRange(view.Backpack.Pages);
-        FillFarmChoices();
-        AddBattleReplay();
+        foreach (var feature in GameFeatures.All) feature.Content?.Invoke(this);
+        foreach (var feature in GameFeatures.All) feature.Components?.Invoke(this);
         ConnectToServer();
+    }
+
+    /// <summary>Every feature binds its controls.</summary>
+    private void chushihua_start()
+    {
+        foreach (var feature in GameFeatures.All) feature.Controls?.Invoke(this);
+        platform.Log.Info("初始化完毕");
     }
 
     // The holder outlives the scene; clearing first keeps a second visit from appending a second copy.

@@ -1,6 +1,6 @@
 namespace Xiake.Game.Shell;
 
-/// <summary>Where the game scene connects: a dotted IPv4 address and a port.</summary>
+/// <summary>Where the game scene connects: a host name or an IPv4 or IPv6 address, and a port.</summary>
 public sealed record ServerAddress(string Host, int Port)
 {
     public const int DefaultPort = 7799;

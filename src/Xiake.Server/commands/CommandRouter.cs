@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using Xiake.Protocol;
+using Xiake.Protocol.Shapes;
 using Xiake.Server.Net;
 
 namespace Xiake.Server.Commands;
@@ -41,7 +42,7 @@ internal sealed class CommandRouter
         string[] fields = command.Split(Wire.FieldSeparator);
         try
         {
-            if (fields[0] is Command.Login or Command.Relogin)
+            if (Login.IsLogin(fields[0]))
             {
                 await _login.LoginAsync(session, fields);
                 return;
@@ -95,7 +96,7 @@ internal sealed class CommandRouter
     {
         // Too short for a tail: any field could be a key, so only the key word is shown.
         string[] fields = command.Split(Wire.FieldSeparator, 3);
-        if (fields.Length < 3 && fields[0] is not (Command.Login or Command.Relogin))
+        if (fields.Length < 3 && !Login.IsLogin(fields[0]))
             command = fields.Length == 1 ? fields[0] : fields[0] + "|***";
         string masked = Command.Mask(command);
         return masked.Length <= LoggedCommandLength ? masked : masked[..LoggedCommandLength] + "...";

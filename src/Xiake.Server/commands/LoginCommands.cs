@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Security.Cryptography;
 using Xiake.Protocol;
+using Xiake.Protocol.Shapes;
 using Xiake.Server.Net;
 using Xiake.Server.Rules;
 using Xiake.Server.State;
@@ -62,7 +63,7 @@ internal sealed class LoginCommands
         await _server.Store.CommitAsync(new Change(player));
         session.Player = player;
         session.LoginKey = NewLoginKey();
-        session.Play.Reset(offline, reconnected: fields[0] == Command.Relogin);
+        session.Play.Reset(offline, reconnected: fields[0] == Login.ReloginKey);
         session.Reply(LoginReply(player, session.LoginKey));
         _server.Log($"session {session.Number}: player {player.Id} logged in ({fields[0]})");
     }
@@ -90,7 +91,7 @@ internal sealed class LoginCommands
     private Task OfflineSummaryAsync(Session session, string[] args)
     {
         session.Reply(session.Play.PendingOffline.Message());
-        session.Play.PendingOffline = OfflineSummary.None;
+        session.Play.PendingOffline = OfflineTally.None;
         return Task.CompletedTask;
     }
 

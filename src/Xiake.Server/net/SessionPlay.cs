@@ -6,7 +6,7 @@ namespace Xiake.Server.Net;
 internal sealed class SessionPlay
 {
     /// <summary>Summary of the last login's time away, sent once on "lixian".</summary>
-    public OfflineSummary PendingOffline { get; set; } = OfflineSummary.None;
+    public OfflineTally PendingOffline { get; set; } = OfflineTally.None;
 
     /// <summary>When the last battle was sent (time-provider timestamp) and how long its replay takes.</summary>
     public long? LastBattleAt { get; set; }
@@ -24,7 +24,7 @@ internal sealed class SessionPlay
     /// </summary>
     public bool Reconnected { get; private set; }
 
-    public void Reset(OfflineSummary offline, bool reconnected)
+    public void Reset(OfflineTally offline, bool reconnected)
     {
         PendingOffline = offline;
         Reconnected = reconnected;

@@ -6,7 +6,7 @@ namespace Xiake.Server.Rules;
 internal readonly record struct Fighter(int Hp, int Atk, int Def, int Sudu, int Mat, int Cri, int Crish);
 
 /// <summary>A battle's outcome and its log lines ("]"-separated fields, one action each).</summary>
-internal sealed record BattleResult(bool Won, IReadOnlyList<string> Lines, bool Revived = false);
+internal sealed record BattleReport(bool Won, IReadOnlyList<string> Lines, bool Revived = false);
 
 /// <summary>One idle battle, turn by turn from speed.</summary>
 internal static class Battle
@@ -14,7 +14,7 @@ internal static class Battle
     public const int MaxActions = 30;
 
     /// <summary>Fights to the end; with <paramref name="mayRevive"/> the player stands up once at full health.</summary>
-    public static BattleResult Fight(Fighter player, Fighter monster, Random random, bool mayRevive = false)
+    public static BattleReport Fight(Fighter player, Fighter monster, Random random, bool mayRevive = false)
     {
         bool revived = false;
         var lines = new List<string>();
@@ -46,7 +46,7 @@ internal static class Battle
                 }
             }
         }
-        return new BattleResult(monsterHp == 0 && playerHp > 0, lines, revived);
+        return new BattleReport(monsterHp == 0 && playerHp > 0, lines, revived);
     }
 
     private static (int Damage, bool Critical) Hit(Fighter attacker, Fighter target, Random random)

@@ -3,7 +3,7 @@ using Xiake.Server.State;
 namespace Xiake.Server.Rules;
 
 /// <summary>One idle battle: the monster fought, the log and what a win earns.</summary>
-internal sealed record IdleOutcome(int Monster, int Difficulty, BattleResult Battle, int Experience, int Gold)
+internal sealed record IdleOutcome(int Monster, int Difficulty, BattleReport Battle, int Experience, int Gold)
 {
     public int MonsterLevel => Monsters.Level(Monster);
     public TimeSpan ReplayTime => IdleBattle.ReplayTime(Battle.Lines.Count);

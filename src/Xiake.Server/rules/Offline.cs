@@ -3,9 +3,9 @@ using Xiake.Server.State;
 namespace Xiake.Server.Rules;
 
 /// <summary>The battles fought while away, as "lixian" reports them.</summary>
-internal sealed record OfflineSummary(int Battles, int Won, int Lost, long Experience, long Gold)
+internal sealed record OfflineTally(int Battles, int Won, int Lost, long Experience, long Gold)
 {
-    public static readonly OfflineSummary None = new(0, 0, 0, 0, 0);
+    public static readonly OfflineTally None = new(0, 0, 0, 0, 0);
 
     /// <summary>lixian|battles|won|lost|experience|gold</summary>
     public string Message() => $"lixian|{Battles}|{Won}|{Lost}|{Experience}|{Gold}";
@@ -16,7 +16,7 @@ internal static class Offline
 {
     public static readonly TimeSpan MaxAway = TimeSpan.FromHours(12);
 
-    public static OfflineSummary Credit(Player player, long nowMs, Random random)
+    public static OfflineTally Credit(Player player, long nowMs, Random random)
     {
         var away = TimeSpan.FromMilliseconds(Math.Clamp(nowMs - player.LastActiveMs, 0, (long)MaxAway.TotalMilliseconds));
         int battles = 0, won = 0;
@@ -32,6 +32,6 @@ internal static class Offline
             exp += outcome.Experience;
             gold += outcome.Gold;
         }
-        return battles == 0 ? OfflineSummary.None : new OfflineSummary(battles, won, battles - won, exp, gold);
+        return battles == 0 ? OfflineTally.None : new OfflineTally(battles, won, battles - won, exp, gold);
     }
 }

@@ -1,13 +1,12 @@
 using System.Text.Json;
 using Xiake.Desktop.Tests.Support;
-using Xiake.Testing;
 
 namespace Xiake.Desktop.Tests.Automation;
 
 // The automation mode as the end-to-end tests use it: the built game in a child process.
 public sealed class AutomationModeTests : IDisposable
 {
-    readonly TempHome home = new();
+    readonly TempFolder home = new("xiake-desktop-");
     readonly LoopbackPeer peer = new();
 
     public void Dispose()
@@ -41,7 +40,7 @@ public sealed class AutomationModeTests : IDisposable
         var dump = game.Ask("""{"cmd":"dump"}""");
         Assert.Equal("chat", dump.GetProperty("scene").GetString());
         Assert.Matches("^login\\|[0-9]{8}\\|1\\.2$", peer.FirstCommandOfNextConnection());
-        var quest = Node(dump, "quest_line/text");
+        var quest = Node(dump, "main/quest_line/text");
         Assert.True(quest.GetProperty("shown").GetBoolean());
         Assert.Equal("Text", quest.GetProperty("kind").GetString());
 
@@ -92,7 +91,7 @@ public sealed class AutomationModeTests : IDisposable
         using var game = DesktopProcess.Start(home.Path, "--headless");
         for (int i = 0; i < 20; i++) game.Ask("""{"cmd":"frames","n":1000}""");
         var dump = game.Ask("""{"cmd":"dump"}""");
-        Assert.False(Node(dump, "notice").GetProperty("shown").GetBoolean(), Node(dump, "notice/text").GetProperty("text").GetString());
+        Assert.False(Node(dump, "top/notice").GetProperty("shown").GetBoolean(), Node(dump, "top/notice/text").GetProperty("text").GetString());
         Assert.Contains("战斗信息", string.Concat(dump.GetProperty("nodes").EnumerateArray().Select(n => n.GetProperty("text").GetString())));
     }
 

@@ -7,7 +7,7 @@ namespace Xiake.Desktop.Tests.Automation;
 // The player's actions of the protocol on a scene holding one control of each kind.
 public sealed class AutomationSessionTests : IDisposable
 {
-    readonly string folder = Directory.CreateTempSubdirectory("xiake-automation-").FullName;
+    readonly TempFolder folder = new("xiake-automation-");
     readonly GamePlatform platform;
     readonly StringWriter output = new();
     readonly AutomationSession session;
@@ -15,14 +15,14 @@ public sealed class AutomationSessionTests : IDisposable
 
     public AutomationSessionTests()
     {
-        platform = GamePlatform.ForTests(Path.Combine(folder, "settings.json"));
+        platform = GamePlatform.ForTests(folder.File("settings.json"));
         platform.Scenes.Register("gallery", BuildGallery);
         platform.Scenes.Load("gallery");
         session = new AutomationSession(platform, output);
         session.Handle("""{"cmd":"frames","n":1}""");
     }
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => folder.Dispose();
 
     Scene BuildGallery()
     {

@@ -7,7 +7,7 @@ namespace Xiake.Desktop.Tests.Host;
 
 public sealed class WindowPlacementTests : IDisposable
 {
-    readonly TempHome home = new();
+    readonly TempFolder home = new("xiake-desktop-");
 
     public void Dispose() => home.Dispose();
 

@@ -5,7 +5,7 @@ namespace Xiake.Desktop.Tests.Pictures;
 
 public sealed class PictureFilesTests : IDisposable
 {
-    readonly TempHome home = new();
+    readonly TempFolder home = new("xiake-desktop-");
 
     public void Dispose() => home.Dispose();
 

@@ -1,6 +1,5 @@
 using StbImageSharp;
 using Xiake.Desktop.Tests.Support;
-using Xiake.Testing;
 
 namespace Xiake.Desktop.Tests.Smoke;
 
@@ -8,7 +7,7 @@ namespace Xiake.Desktop.Tests.Smoke;
 // scene and writes a screenshot in which something, text among it, was drawn.
 public sealed class WindowSmokeTests : IDisposable
 {
-    readonly TempHome home = new();
+    readonly TempFolder home = new("xiake-desktop-");
     readonly LoopbackPeer peer = new();
 
     public void Dispose()

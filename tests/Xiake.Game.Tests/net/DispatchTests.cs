@@ -1,4 +1,4 @@
-using static Xiake.Game.Tests.Net.ChatHarness;
+using static Xiake.Testing.ChatHarness;
 
 namespace Xiake.Game.Tests.Net;
 
@@ -41,7 +41,7 @@ public class DispatchTests
     public void The_login_reply_sets_the_recycle_switches_without_sending_them()
     {
         using var h = LoggedIn();
-        var switches = h.Client.view.Backpack.RecyclePage.Switches;
+        var switches = h.Client.view.Recycle.Switches;
         Assert.Equal([true, false, true], switches.Select(s => s.IsOn));
         Assert.Equal((true, false, true), (h.Gloab.baise_hs, h.Gloab.lvse_hs, h.Gloab.lanse_hs));
         // Once logged in a change is sent.
@@ -163,6 +163,6 @@ public class DispatchTests
         using var h = LoggedIn();
         h.Client.fenxi_get("end");
         Assert.True(h.Client.view.Notice.Panel.IsShown);
-        Assert.Equal(Xiake.Game.Scenes.Chat.NoticePanel.InitialText, h.Client.view.Notice.Message.Content);
+        Assert.Equal(Xiake.Game.Features.Notice.NoticePanel.InitialText, h.Client.view.Notice.Message.Content);
     }
 }

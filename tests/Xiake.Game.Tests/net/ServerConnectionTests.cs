@@ -2,7 +2,6 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using Xiake.Game.Net;
-using Xiake.Testing;
 
 namespace Xiake.Game.Tests.Net;
 
@@ -13,6 +12,8 @@ public class ServerConnectionTests
     {
         using var peer = new LoopbackPeer();
         var queue = new MessageQueue();
+        var arrived = new Signal();
+        queue.Changed += arrived.Set;
         var connection = new ServerConnection("127.0.0.1", peer.Port, queue, _ => { });
         connection.Open();
         peer.Accept();
@@ -24,12 +25,11 @@ public class ServerConnectionTests
             Thread.Sleep(1);
         }
         var got = new List<string>();
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (got.Count < 3 && DateTime.UtcNow < deadline)
+        arrived.Until(() =>
         {
-            if (queue.TryDequeue(out var m)) got.Add(m);
-            else Thread.Sleep(2);
-        }
+            while (queue.TryDequeue(out var m)) got.Add(m);
+            return got.Count >= 3;
+        }, "three messages queued");
         Assert.Equal(["xinxi|张三", "battle|1|a]1]0.5]0.5]0]0]0", "ceshi|尾"], got);
         connection.Close();
         connection.Close();

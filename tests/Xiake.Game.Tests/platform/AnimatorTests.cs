@@ -83,7 +83,8 @@ public class AnimatorTests
     [Fact]
     public void TheLoopStepsAnimatorsInTheCurrentScene()
     {
-        var p = GamePlatform.ForTests(Path.Combine(Path.GetTempPath(), "unused-" + Guid.NewGuid() + ".json"));
+        using var folder = new TempFolder();
+        var p = GamePlatform.ForTests(folder.File("settings.json"));
         var figure = new Image("figure") { Animator = Figure() };
         p.Scenes.Register("chat", () =>
         {

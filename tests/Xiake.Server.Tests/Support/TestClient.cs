@@ -7,7 +7,7 @@ namespace Xiake.Server.Tests.Support;
 /// <summary>A raw protocol client over a real socket: sends commands, collects the server's messages.</summary>
 public sealed class TestClient : IAsyncDisposable
 {
-    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+    public static readonly TimeSpan Patience = Signal.Patience;
 
     private readonly TcpClient _tcp;
     private readonly NetworkStream _stream;

@@ -1,74 +1,43 @@
 namespace Xiake.Server.Tests.Support;
 
-/// <summary>An in-process server on a free loopback port with its own database file and clock.</summary>
+/// <summary>An in-process server on a free loopback port with its own database file and a clock that moves only when a test moves it.</summary>
 public sealed class TestServer : IAsyncDisposable
 {
-    private readonly string _folder;
-    private readonly List<string> _log = [];
+    private readonly InProcessServer _server;
 
-    private TestServer(string folder, GameServer server, ManualTime time)
+    private TestServer(InProcessServer server, ManualTime time)
     {
-        _folder = folder;
-        Server = server;
+        _server = server;
         Time = time;
     }
 
-    public GameServer Server { get; private set; }
+    public GameServer Server => _server.Server;
     public ManualTime Time { get; }
     public int Port => Server.Port;
-    public string DatabasePath => Path.Combine(_folder, "server.db");
-
-    public string[] LogLines
-    {
-        get { lock (_log) return [.. _log]; }
-    }
+    public string DatabasePath => _server.DatabasePath;
+    public ServerLog Log => _server.Log;
+    public string[] LogLines => Log.Lines;
 
     /// <summary>Waits (bounded) for a log line containing the text; sessions log their end after the socket is closed.</summary>
     public async Task<bool> LoggedAsync(string text)
     {
-        using var timeout = new CancellationTokenSource(TestClient.Patience);
         try
         {
-            while (!LogLines.Any(l => l.Contains(text))) await Task.Delay(10, timeout.Token);
+            await Log.UntilAsync(text);
             return true;
         }
-        catch (OperationCanceledException) { return false; }
+        catch (TimeoutException) { return false; }
     }
 
     public static async Task<TestServer> StartAsync(Func<ServerOptions, ServerOptions>? adjust = null)
     {
-        string folder = Path.Combine(Path.GetTempPath(), "xiake-server-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
         var time = new ManualTime();
-        TestServer? holder = null;
-        var options = new ServerOptions
-        {
-            Port = 0,
-            DatabasePath = Path.Combine(folder, "server.db"),
-            TimeProvider = time,
-            Log = line => { if (holder is not null) lock (holder._log) holder._log.Add(line); },
-        };
-        options = adjust?.Invoke(options) ?? options;
-        holder = new TestServer(folder, await GameServer.StartAsync(options), time);
-        return holder;
+        var server = await InProcessServer.StartAsync(o => adjust?.Invoke(o with { TimeProvider = time }) ?? o with { TimeProvider = time });
+        return new TestServer(server, time);
     }
 
     /// <summary>Stops the server and starts a new one on the same database and clock.</summary>
-    public async Task RestartAsync()
-    {
-        await Server.StopAsync();
-        Server = await GameServer.StartAsync(new ServerOptions
-        {
-            Port = 0,
-            DatabasePath = DatabasePath,
-            TimeProvider = Time,
-            Log = line => { lock (_log) _log.Add(line); },
-        });
-    }
+    public Task RestartAsync() => _server.RestartAsync();
 
-    public async ValueTask DisposeAsync()
-    {
-        await Server.StopAsync();
-        try { Directory.Delete(_folder, recursive: true); } catch (IOException) { }
-    }
+    public ValueTask DisposeAsync() => _server.DisposeAsync();
 }

@@ -17,7 +17,7 @@ public interface IAgeCheckKit
 
 public sealed record AgeCheckOptions(string ClientId, bool PlayTimeLimit, bool PaymentLimit, bool ShowSwitchAccount);
 
-/// <summary>The result codes the login scene acts on; any other code is ignored.</summary>
+/// <summary>The result codes the login scene acts on; any other code only ends the check.</summary>
 public static class AgeCheckCodes
 {
     public const int Passed = 500;

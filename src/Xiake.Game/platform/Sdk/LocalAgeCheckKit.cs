@@ -7,9 +7,15 @@ namespace Xiake.Game.Platform.Sdk;
 public sealed class LocalAgeCheckKit(Action<Action> postToMainThread) : IAgeCheckKit
 {
     Action<int, string>? onResult;
+    Action<string>? onException;
 
     public int ResultCode { get; set; } = AgeCheckCodes.Passed;
     public int AgeLimit { get; set; } = 18;
+
+    /// <summary>When set, a started check fails with this message instead of ending with a code.</summary>
+    public string? Failure { get; set; }
+
+    public int Starts { get; private set; }
 
     public AgeCheckOptions? Options { get; private set; }
     public string? StartedFor { get; private set; }
@@ -21,14 +27,17 @@ public sealed class LocalAgeCheckKit(Action<Action> postToMainThread) : IAgeChec
     {
         Options = options;
         this.onResult = onResult;
+        this.onException = onException;
     }
 
     public void Start(bool platformLoginUsed, string userId)
     {
         if (onResult is not { } callback) throw new InvalidOperationException("the age check was started before Init");
         StartedFor = userId;
+        Starts++;
         int code = ResultCode;
-        postToMainThread(() => callback(code, ""));
+        if (Failure is { } failure && onException is { } fail) postToMainThread(() => fail(failure));
+        else postToMainThread(() => callback(code, ""));
     }
 
     public void EnterGame() => EnteredGame = true;

@@ -1,0 +1,43 @@
+using Xiake.Game.Shell;
+
+namespace Xiake.Game;
+
+/// <summary>
+/// Every feature of the game scene, in start-up order. Adding a feature adds its folder and one
+/// line here. Panels draw by layer (see <see cref="SceneLayers"/>) and, within a layer, in this order.
+/// </summary>
+public static class GameFeatures
+{
+    public static readonly IReadOnlyList<Feature> All =
+    [
+        new("notice") { Views = v => v.BuildNotice(), Handlers = c => c.RegisterNotice(), Controls = c => c.BindNotice() },
+        new("toast") { Views = v => v.BuildToasts(), Handlers = c => c.RegisterToast() },
+        new("character") { Views = v => v.BuildCharacter(), Handlers = c => c.RegisterCharacter(), Controls = c => c.BindCharacter() },
+        new("monsters") { Views = v => v.BuildMonsters(), Controls = c => c.BindEnemyDetail(), Content = c => c.BuildMonsterCells() },
+        new("chat") { Views = v => v.BuildMessage(), Handlers = c => c.RegisterChat(), Controls = c => c.BindChat(), Content = c => c.BuildChatLines() },
+        new("combat") { Views = v => v.BuildBattle(), Handlers = c => c.RegisterCombat(), Controls = c => c.BindIdleCombat(), Components = c => c.AddBattleReplay() },
+        new("quest") { Views = v => v.BuildQuest(), Handlers = c => c.RegisterQuest(), Controls = c => c.BindQuest() },
+        new("backpack") { Views = v => v.BuildBackpack(), Controls = c => c.BindBackpack(), Content = c => c.BuildBackpackCells() },
+        new("recycle") { Views = v => v.BuildRecycle(), Controls = c => c.BindRecycleSwitches() },
+        new("pets") { Views = v => v.BuildPets(), Controls = c => c.BindPets(), Content = c => c.BuildPetSkillButtons() },
+        new("menu") { Views = v => { v.BuildMenu(); v.BuildSystemMenu(); }, Controls = c => { c.BindMainMenu(); c.BindSystemMenu(); } },
+        new("settings") { Views = v => v.BuildSettings(), Controls = c => c.BindSettings() },
+        new("skills") { Views = v => v.BuildSkills(), Controls = c => c.BindSkills(), Content = c => c.BuildSkillButtons() },
+        new("ranking") { Views = v => v.BuildRanking(), Content = c => c.BuildRankingRows() },
+        new("arena") { Views = v => v.BuildArena(), Controls = c => c.BindArena() },
+        new("auction") { Controls = c => c.BindAuction() },
+        new("ads") { Views = v => v.BuildAds(), Controls = c => c.BindAds() },
+        new("wheel") { Views = v => v.BuildWheel(), Controls = c => c.BindWheel(), Content = c => c.BuildWheelCells() },
+        new("city") { Views = v => v.BuildCity(), Controls = c => c.BindCity(), Content = c => c.FillFarmChoices() },
+        new("demonrealm") { Views = v => v.BuildDemonRealm(), Controls = c => c.BindDemonRealm(), Content = c => c.BuildDemonFloors() },
+        new("start") { Views = v => v.BuildOffline(), Handlers = c => c.RegisterStartOfPlay(), Controls = c => c.BindOffline() },
+        new("tutorial") { Views = v => v.BuildTutorial(), Handlers = c => c.RegisterTutorial(), Controls = c => c.BindTutorial() },
+        new("progression") { Views = v => v.BuildProgression(), Handlers = c => c.RegisterProgression(), Controls = c => c.BindProgression() },
+        new("map") { Views = v => v.BuildTravel(), Controls = c => c.BindJourneys(), Components = c => c.AddTravelProgress() },
+        new("alliance") { Controls = c => c.BindAlliance() },
+        new("weapons") { Controls = c => c.BindWeaponActions() },
+        new("forging") { Controls = c => c.BindForging() },
+        new("items") { Controls = c => c.BindFruits() },
+        new("confirm") { Views = v => v.BuildConfirm(), Controls = c => c.BindConfirm() },
+    ];
+}

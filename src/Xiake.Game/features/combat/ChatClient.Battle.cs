@@ -1,0 +1,48 @@
+using Xiake.Game.Features.Combat;
+using Xiake.Game.Widgets;
+using Xiake.Protocol;
+using Xiake.Protocol.Shapes;
+
+namespace Xiake.Game.Shell;
+
+// The idle battle: the "battle" message fills the log, the replay component plays it.
+public sealed partial class ChatClient
+{
+    public battle? BattleReplay { get; private set; }
+
+    /// <summary>The replay with its two figures' floating texts and flashes.</summary>
+    internal void AddBattleReplay()
+    {
+        var area = view.Battle;
+        var actor = Figure(area.Actor, area.ActorFloats);
+        var enemy = Figure(area.Enemy, area.EnemyFloats);
+        BattleReplay = scene.AddComponent(new battle(gloab, platform.CreateAudioSource("hit"), actor, enemy, platform.Sprites, platform.Log));
+    }
+
+    private BattleFigure Figure(Platform.Image bar, Platform.Node floats)
+    {
+        var floating = scene.AddComponent(new sh_pp3(view.Battle.FloatingTemplate, floats, platform.Random));
+        var picture = bar.NthImage(BattleFigure.PictureImage)!;
+        var flash = scene.AddComponent(new hong_bai(picture, picture));
+        return new BattleFigure(bar, floating, flash);
+    }
+
+    internal void RegisterCombat()
+    {
+        On(BattleLog.Key, OnBattle);
+        RegisterIdleCombat();
+    }
+
+    /// <summary>
+    /// battle|text before the first "[", then "[" + line for each action|enemy id|enemy level.
+    /// Applied in that order of effects: enemy id, level, lines; a bad field stops the rest.
+    /// </summary>
+    private void OnBattle(string[] f)
+    {
+        gloab.enemy_id = Wire.ParseInt(f[BattleLog.Enemy]);
+        gloab.enemy_level = Wire.ParseInt(f[BattleLog.EnemyLevel]);
+        var lines = f[BattleLog.Lines].Split(Wire.SubFieldSeparator);
+        for (int i = 1; i < lines.Length; i++) gloab.battle_log.Add(lines[i]);
+        lianjie = true;
+    }
+}

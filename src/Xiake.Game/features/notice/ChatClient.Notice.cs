@@ -1,0 +1,39 @@
+using Xiake.Game.Platform;
+using Xiake.Protocol.Shapes;
+
+namespace Xiake.Game.Shell;
+
+// The full-screen notice: version and speed-hack notices, the end of the connection, and the
+// trace of any failure; its button leaves the game for the login scene.
+public sealed partial class ChatClient
+{
+    internal void RegisterNotice()
+    {
+        On(VersionRefused.Key, _ => ShowNotice("版本不对请更新!"));
+        On(SpeedHackNotice.Key, _ => ShowNotice("服务器检测到加速器,如有误判,请联系作者!"));
+        On(EndNotice.Key, _ => view.Notice.Panel.SetShown(true));
+    }
+
+    internal void BindNotice() => Bind(view.Notice.endbutton, OnendButtonClick);
+
+    /// <summary>The notice panel's button: leave the game for the login scene.</summary>
+    public void OnendButtonClick()
+    {
+        close();
+        platform.Scenes.Load(LoginSceneName);
+    }
+
+    private void ShowNotice(string text)
+    {
+        view.Notice.Message.Content = text;
+        view.Notice.Panel.SetShown(true);
+    }
+
+    /// <summary>The log hook: an exception's trace goes on the notice panel.</summary>
+    private void handler(string text, string stackTrace, LogKind kind)
+    {
+        if (kind != LogKind.Exception) return;
+        view.Notice.Message.Content = text + "\n" + stackTrace;
+        view.Notice.Panel.SetShown(true);
+    }
+}

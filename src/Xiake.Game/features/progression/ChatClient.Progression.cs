@@ -1,0 +1,22 @@
+using Xiake.Protocol;
+using Xiake.Protocol.Shapes;
+
+namespace Xiake.Game.Shell;
+
+// Character progression: the replies it handles and the controls it binds.
+public sealed partial class ChatClient
+{
+    internal void RegisterProgression()
+    {
+        RegisterClassChange();
+        RegisterRebirth();
+        // The count of class changes made, which the next change's cost needs.
+        On(Settings.Key, f => gloab.zhuanzhi = Wire.ParseInt(f[Settings.ClassChanges]));
+    }
+
+    internal void BindProgression()
+    {
+        BindClassChange();
+        OnConfirm(ClassChangeCode, () => Send(ChangeClass.Key, ChangeClass.Args(chang_zhiye_int)));
+    }
+}

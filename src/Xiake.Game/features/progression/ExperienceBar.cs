@@ -1,0 +1,24 @@
+using Xiake.Game.Platform;
+using Xiake.Game.Features.Character;
+using Xiake.Game.Scenes;
+
+namespace Xiake.Game.Features.Progression;
+
+/// <summary>
+/// The experience text <c>exp_t</c> and bar <c>exp_i</c>. The text is the character panel's
+/// battle summary value, where each battle result writes the experience the server reports;
+/// the bar is a thin line along the bottom of the panel.
+/// </summary>
+public sealed class ExperienceBar
+{
+    public ExperienceBar(CharacterPanel character)
+    {
+        exp_t = character.BattleSummary;
+        var track = Ui.Panel(character.Panel, "exp", 40, 524, 960, 14, Color.FromBytes(20, 16, 12));
+        exp_i = Ui.Panel(track, "exp_i", 0, 0, 960, 14, Color.FromBytes(70, 140, 200));
+        exp_i.FillAmount = 0;
+    }
+
+    public Image exp_i { get; }
+    public Text exp_t { get; }
+}

@@ -1,0 +1,55 @@
+using Xiake.Game.Features.Menu;
+using Xiake.Game.Features.Wheel;
+using Xiake.Game.Platform;
+using Xiake.Protocol.Shapes;
+
+namespace Xiake.Game.Shell;
+
+// The lottery wheel: eighteen prize cells around its page; opening the page asks for the pool.
+public sealed partial class ChatClient
+{
+    /// <summary>A wheel cell was tapped: its index.</summary>
+    public event Action<int>? WheelCellTapped;
+
+    internal void BindWheel() => OnSystemPage(SystemMenu.Wheel, () =>
+    {
+        view.Wheel.Highlight.SetShown(false);
+        Send(PrizePoolRequest.Key, PrizePoolRequest.Args());
+    });
+
+    // The first cell stays at the top-left corner; each copy steps 200 units from the one
+    // before it: right 4 times, down 5, left 4, up 4, so the 18 cells ring a 5 x 6 rectangle.
+    internal void BuildWheelCells()
+    {
+        var wheel = view.Wheel;
+        gloab.list_zhuanpan.Clear();
+        gloab.list_zhuanpan.Add(wheel.FirstCell);
+        Node previous = wheel.FirstCell;
+        for (int n = 0; n < 17; n++)
+        {
+            var cell = Node.Instantiate(wheel.FirstCell, wheel.Container);
+            cell.Name = "cell" + (n + 1);
+            (float dx, float dy) = n switch
+            {
+                <= 3 => (PrizeWheel.Step, 0f),
+                <= 8 => (0f, PrizeWheel.Step),
+                <= 12 => (-PrizeWheel.Step, 0f),
+                _ => (0f, -PrizeWheel.Step),
+            };
+            cell.X = previous.X + dx;
+            cell.Y = previous.Y + dy;
+            gloab.list_zhuanpan.Add(cell);
+            previous = cell;
+        }
+        // The highlight draws over every cell.
+        wheel.Highlight.BringToFront();
+        for (int i = 0; i < gloab.list_zhuanpan.Count; i++)
+        {
+            var cell = gloab.list_zhuanpan[i];
+            int index = i;
+            Bind(cell, () => WheelCellTapped?.Invoke(index));
+            cell.NthImage(2)!.Sprite = gloab.zhuanpan_sz[i].pic;
+            cell.NthText(0)!.Content = gloab.zhuanpan_sz[i].name;
+        }
+    }
+}

@@ -1,0 +1,14 @@
+namespace Xiake.Protocol.Shapes;
+
+/// <summary>get_shuxing|sudu[hp[atk[def: the four attributes the client stores.</summary>
+public static class StoredAttributes
+{
+    public const string Key = "get_shuxing";
+    public const int Attributes = 1;
+    public const int FieldCount = 2;
+
+    /// <summary>Sub-fields at <see cref="AttributeList.Sudu"/> to <see cref="AttributeList.Def"/>.</summary>
+    public const int Count = 4;
+
+    public static string Format(int sudu, int hp, int atk, int def) => Fields.Join(Key, Fields.Sub([sudu, hp, atk, def]));
+}

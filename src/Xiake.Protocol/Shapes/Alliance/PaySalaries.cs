@@ -1,0 +1,10 @@
+namespace Xiake.Protocol.Shapes;
+
+/// <summary>fagongzi||tail: the salary payout, once confirmed.</summary>
+public static class PaySalaries
+{
+    public const string Key = "fagongzi";
+    public const int FieldCount = 2;
+
+    public static string[] Args() => [""];
+}

@@ -1,0 +1,11 @@
+namespace Xiake.Protocol.Shapes;
+
+/// <summary>bat_xz|monster||tail: fight this monster from now on.</summary>
+public static class ChooseMonster
+{
+    public const string Key = "bat_xz";
+    public const int Monster = 1;
+    public const int FieldCount = 3;
+
+    public static string[] Args(int monster) => [Fields.Dec(monster), ""];
+}

@@ -1,0 +1,11 @@
+namespace Xiake.Protocol.Shapes;
+
+/// <summary>change_nandu|difficulty: the idle battles now use this difficulty.</summary>
+public static class DifficultyChanged
+{
+    public const string Key = "change_nandu";
+    public const int Difficulty = 1;
+    public const int FieldCount = 2;
+
+    public static string Format(long difficulty) => Fields.Join(Key, Fields.Dec(difficulty));
+}

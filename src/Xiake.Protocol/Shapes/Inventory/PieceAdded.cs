@@ -1,0 +1,11 @@
+namespace Xiake.Protocol.Shapes;
+
+/// <summary>wuqi_add|piece: a new piece in the backpack (<see cref="PieceFields"/>).</summary>
+public static class PieceAdded
+{
+    public const string Key = "wuqi_add";
+    public const int Piece = 1;
+    public const int FieldCount = 2;
+
+    public static string Format(string piece) => Fields.Join(Key, piece);
+}

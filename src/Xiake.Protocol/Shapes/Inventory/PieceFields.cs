@@ -1,0 +1,12 @@
+namespace Xiake.Protocol.Shapes;
+
+/// <summary>One equipment piece as one "["-joined field: wid[pinzhi[jiage[shiyong[id[suo[zhuansheng[pingfen.</summary>
+public static class PieceFields
+{
+    public const int Wid = 0, Pinzhi = 1, Jiage = 2, Shiyong = 3, Id = 4, Suo = 5, Zhuansheng = 6, Pingfen = 7;
+    public const int SubFieldCount = 8;
+
+    public static string Format(int wid, int pinzhi, int jiage, int shiyong, long id, int suo, int zhuansheng, int pingfen) =>
+        Fields.Sub(Fields.Dec(wid), Fields.Dec(pinzhi), Fields.Dec(jiage), Fields.Dec(shiyong), Fields.Dec(id),
+            Fields.Dec(suo), Fields.Dec(zhuansheng), Fields.Dec(pingfen));
+}

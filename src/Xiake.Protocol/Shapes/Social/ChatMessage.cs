@@ -1,0 +1,11 @@
+namespace Xiake.Protocol.Shapes;
+
+/// <summary>chat|speaker|text: one line of the world chat.</summary>
+public static class ChatMessage
+{
+    public const string Key = "chat";
+    public const int Speaker = 1, Text = 2;
+    public const int FieldCount = 3;
+
+    public static string Format(string speaker, string text) => Fields.Join(Key, speaker, text);
+}

@@ -1,0 +1,11 @@
+namespace Xiake.Protocol.Shapes;
+
+/// <summary>fen_jy|experience: experience shared by team-mates.</summary>
+public static class SharedExperience
+{
+    public const string Key = "fen_jy";
+    public const int Experience = 1;
+    public const int FieldCount = 2;
+
+    public static string Format(string experience) => Fields.Join(Key, experience);
+}

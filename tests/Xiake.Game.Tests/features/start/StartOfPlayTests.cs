@@ -1,0 +1,111 @@
+namespace Xiake.Game.Tests.Features.Start;
+
+public class StartOfPlayTests
+{
+    [Fact]
+    public void Login_offline_summary_initial_data_and_first_battle_go_out_in_their_exact_forms()
+    {
+        using var h = new ChatHarness();
+        h.LogIn();
+        const string tail = "|" + ChatHarness.Key + "|" + ChatHarness.PlayerId;
+        Assert.Equal("lixian||" + tail, h.Peer.Next());
+        Assert.True(h.Client.login);
+        Assert.Equal("侠客", h.Client.view.Character.Title.Content);
+
+        h.Frames(1);
+        Assert.Equal("battle" + tail, h.Peer.Next());
+        Assert.False(h.Client.lianjie);
+
+        h.Deliver("lixian|12|10|2|3400|560");
+        Assert.Equal("login_get||" + tail, h.Peer.Next());
+        Assert.True(h.Client.view.Offline.Panel.IsShown);
+        Assert.Equal("此次离线总共战斗12次,成功10次,失败2次.\n此次离线总共获得经验:3400,金币:560",
+            h.Client.view.Offline.Message.Content);
+
+        // No further battle request until a battle reply sets the flag again.
+        h.Frames(5);
+        h.Client.Send("xinxi", "probe");
+        Assert.Equal("xinxi|probe" + tail, h.Peer.Next());
+    }
+
+    [Fact]
+    public void A_sent_command_is_its_utf8_bytes_and_exactly_one_terminator()
+    {
+        using var h = new ChatHarness();
+        h.LogIn();
+        h.Peer.Next();
+        h.Client.SendMessage("chang_name|张三|k|1");
+        Assert.Equal("chang_name|张三|k|1", h.Peer.Next());
+        string expected = "login|12345678|1.2;lixian|||" + ChatHarness.Key + "|" + ChatHarness.PlayerId + ";chang_name|张三|k|1;";
+        Assert.Equal(System.Text.Encoding.UTF8.GetBytes(expected), h.Peer.RawBytes(0));
+    }
+
+    [Fact]
+    public void Three_messages_in_one_read_are_dispatched_on_three_frames_oldest_first()
+    {
+        using var h = new ChatHarness();
+        h.LogIn();
+        h.Peer.Send("gengxin_jinbi|1;gengxin_jinbi|2;gengxin_jinbi|3;");
+        h.WaitQueued(3);
+        var seen = new List<int>();
+        for (int i = 0; i < 3; i++)
+        {
+            h.Frames(1);
+            seen.Add(h.Gloab.jinbi);
+        }
+        Assert.Equal([1, 2, 3], seen);
+        Assert.Equal(0, h.Client.message.Count);
+    }
+
+    [Fact]
+    public void A_command_after_the_peer_has_gone_sends_only_the_relogin_on_a_new_connection()
+    {
+        using var h = new ChatHarness();
+        h.LogIn();
+        h.Peer.Next();
+        h.Peer.Hangup();
+        h.Game.Until(() => !h.Client.IsConnected, "the client to see the hang-up");
+        Assert.False(h.Client.IsConnected);
+        Assert.Equal(0, h.Client.message.Count);
+
+        h.Client.Send("shezhi_get", "");
+        h.Peer.Accept();
+        Assert.Equal("login2|" + ChatHarness.Identifier + "|1.2", h.Peer.Next());
+        h.Client.Send("shezhi_get", "");
+        Assert.Equal("shezhi_get||" + ChatHarness.Key + "|" + ChatHarness.PlayerId, h.Peer.Next());
+    }
+
+    [Fact]
+    public void A_server_that_refuses_the_connection_puts_the_failure_on_the_notice_panel()
+    {
+        using var h = new ChatHarness(connect: false);
+        Assert.True(h.Client.view.Notice.Panel.IsShown);
+        Assert.Contains("SocketException", h.Client.view.Notice.Message.Content);
+    }
+
+    [Fact]
+    public void The_notice_button_closes_the_connection_and_returns_to_the_login_scene()
+    {
+        using var h = new ChatHarness();
+        h.LogIn();
+        h.Deliver("banben");
+        Assert.True(h.Client.view.Notice.Panel.IsShown);
+        Assert.Equal("版本不对请更新!", h.Client.view.Notice.Message.Content);
+        Assert.Same(h.Client.view.Notice.endbutton, h.Platform.Input.TapNode(h.Client.view.Notice.endbutton));
+        h.Frames(2);
+        Assert.Equal("SampleScene", h.Platform.Scenes.Current!.Name);
+        Assert.False(h.Client.IsConnected);
+        h.Client.close();
+    }
+
+    [Fact]
+    public void Logged_commands_never_show_the_login_key()
+    {
+        using var h = new ChatHarness();
+        h.LogIn();
+        h.Frames(2);
+        Assert.Contains(h.Log, l => l.StartsWith("sent battle|"));
+        Assert.DoesNotContain(h.Log, l => l.Contains(ChatHarness.Key));
+        Assert.DoesNotContain(h.Log, l => l.Contains("login|" + ChatHarness.Identifier));
+    }
+}

@@ -1,0 +1,80 @@
+using Xiake.Protocol.Shapes;
+
+namespace Xiake.Protocol.Tests;
+
+public class ShapeTests
+{
+    /// <summary>Each message as formatted, its text on the wire, and the field read back at one named position.</summary>
+    public static TheoryData<string, string, int, string> Messages => new()
+    {
+        { LoginReply.Format("K", "侠客", 3, 10001, [1, 0, 2], [10, 20, 30, 40, 5, 6, 150, 7, 8, 9], 100, 2, 1, [true, false, true], 4),
+            "login|K|侠客|3|10001|1[0[2|10[20[30[40[5[6[150[7[8[9|100|2|1|1[0[1|4", LoginReply.Recycle, "1[0[1" },
+        { OfflineSummary.Format(3, 2, 1, 40, 50), "lixian|3|2|1|40|50", OfflineSummary.Gold, "50" },
+        { MainQuest.Format("击败10只怪物", "金币:200,经验:100", "1/10"), "zhuxian|击败10只怪物|金币:200,经验:100|1/10", MainQuest.Progress, "1/10" },
+        { BattleLog.Format(["a]1", "b]2"], 3, 19), "battle|[a]1[b]2|3|19", BattleLog.EnemyLevel, "19" },
+        { BattleLog.Format([], 0, 1), "battle|[|0|1", BattleLog.Lines, "[" },
+        { BattleResult.Format("战胜了", "10/60", 3, 120), "battle_get|战胜了|10/60|3|120", BattleResult.Experience, "10/60" },
+        { StoredAttributes.Format(1, 2, 3, 4), "get_shuxing|1[2[3[4", StoredAttributes.Attributes, "1[2[3[4" },
+        { CharacterAttributes.Format([1, 2, 3, 4, 5, 6, 7, 8, 9, 10]), "shuxing1|1[2[3[4[5[6[7[8[9[10", CharacterAttributes.Attributes, "1[2[3[4[5[6[7[8[9[10" },
+        { ChallengeOverview.Format(0, 3), "zhandou_get|0|3", ChallengeOverview.TeamRuns, "3" },
+        { Toast.Format("改名成功"), "xinxi|改名成功", Toast.Text, "改名成功" },
+        { ClassChanged.Format(2), "chang_zhiye|2", ClassChanged.Class, "2" },
+        { GoldUpdate.Format(-5), "gengxin_jinbi|-5", GoldUpdate.Gold, "-5" },
+        { ChatMessage.Format("甲", "你好"), "chat|甲|你好", ChatMessage.Text, "你好" },
+        { ItemAdded.Format(ItemStackFields.Format(7, 1, 2), 2), "wupin_add|7[1[2|2", ItemAdded.Gained, "2" },
+        { PieceAdded.Format(PieceFields.Format(13, 2, 0, 0, 99, 0, 0, 41)), "wuqi_add|13[2[0[0[99[0[0[41", PieceAdded.Piece, "13[2[0[0[99[0[0[41" },
+        { ItemList.Format(["1[0[3", "2[4[1"]), "getwupin|1[0[3|2[4[1", ItemList.FirstStack + 1, "2[4[1" },
+        { EquipmentList.Format(["1[0[0[0[5[0[0[9"]), "getwuqi|1[0[0[0[5[0[0[9|1", EquipmentList.FirstPiece, "1[0[0[0[5[0[0[9" },
+        { EquipmentList.Format([]), "getwuqi|0", 0, "getwuqi" },
+        { Reborn.Format(), "zhuansheng", 0, "zhuansheng" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Messages))]
+    public void A_message_reads_back_at_its_named_positions(string formatted, string wire, int position, string value)
+    {
+        Assert.Equal(wire, formatted);
+        Assert.Equal(value, formatted.Split(Wire.FieldSeparator)[position]);
+    }
+
+    [Fact]
+    public void Sub_fields_read_back_at_their_named_positions()
+    {
+        var piece = PieceFields.Format(13, 2, 0, 5, 99, 1, 0, 41).Split(Wire.SubFieldSeparator);
+        Assert.Equal(PieceFields.SubFieldCount, piece.Length);
+        Assert.Equal(("13", "5", "99", "1", "41"),
+            (piece[PieceFields.Wid], piece[PieceFields.Shiyong], piece[PieceFields.Id], piece[PieceFields.Suo], piece[PieceFields.Pingfen]));
+        var stack = ItemStackFields.Format(7, 10, 2).Split(Wire.SubFieldSeparator);
+        Assert.Equal(("7", "10", "2"), (stack[ItemStackFields.Id], stack[ItemStackFields.Wid], stack[ItemStackFields.Count]));
+        var attributes = AttributeList.Format([1, 2, 3, 4, 5, 6, 7, 8, 9, 10]).Split(Wire.SubFieldSeparator);
+        Assert.Equal(AttributeList.Count, attributes.Length);
+        Assert.Equal(("1", "4", "10"), (attributes[AttributeList.Sudu], attributes[AttributeList.Def], attributes[AttributeList.Wisdom]));
+    }
+
+    /// <summary>Each command's arguments, the command with its tail, and the argument read back at one named position.</summary>
+    public static TheoryData<string, string[], int, string, int, string> Commands => new()
+    {
+        { BattleRequest.Key, BattleRequest.Args(), BattleRequest.FieldCount, "battle|K|7", 0, "battle" },
+        { OfflineSummaryRequest.Key, OfflineSummaryRequest.Args(), OfflineSummaryRequest.FieldCount, "lixian|||K|7", 1, "" },
+        { ChangeDifficulty.Key, ChangeDifficulty.Args(4), ChangeDifficulty.FieldCount, "change_nandu|4||K|7", ChangeDifficulty.Difficulty, "4" },
+        { ChangeClass.Key, ChangeClass.Args(2), ChangeClass.FieldCount, "chang_zhiye|2||K|7", ChangeClass.Class, "2" },
+        { AttributesRequest.Key, AttributesRequest.Args(1), AttributesRequest.FieldCount, "shuxing|1||K|7", AttributesRequest.View, "1" },
+        { Rename.Key, Rename.Args("甲乙"), Rename.FieldCount, "chang_name|甲乙|K|7", Rename.Name, "甲乙" },
+        { SetAutoRecycle.Key, SetAutoRecycle.Args(2, true), SetAutoRecycle.FieldCount, "zidong_huishou|2|True||K|7", SetAutoRecycle.On, "True" },
+        { JoinAllianceBattle.Key, JoinAllianceBattle.Args(2), JoinAllianceBattle.FieldCount, "lm_battle|2|K|7", JoinAllianceBattle.Choice, "2" },
+        { Plant.Key, Plant.Args(1, 3), Plant.FieldCount, "zhongzhi|1|3|K|7", Plant.Duration, "3" },
+        { EatFruit.Key, EatFruit.Args(1, 2), EatFruit.FieldCount, "add_guoshi|1|2||K|7", EatFruit.Fruit, "2" },
+        { ClaimQuestReward.Key, ClaimQuestReward.Args(), ClaimQuestReward.FieldCount, "renwu_lingqu|||K|7", 0, "renwu_lingqu" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Commands))]
+    public void A_command_reads_back_at_its_named_positions(string key, string[] args, int fieldCount, string wire, int position, string value)
+    {
+        string command = Command.Build("K", "7", key, args);
+        Assert.Equal(wire, command);
+        string[] fields = command.Split(Wire.FieldSeparator);
+        Assert.Equal(fieldCount, fields.Length - 2);
+        Assert.Equal(value, fields[position]);
+    }
+}

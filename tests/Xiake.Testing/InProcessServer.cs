@@ -1,0 +1,41 @@
+using Xiake.Game.Shell;
+using Xiake.Server;
+
+namespace Xiake.Testing;
+
+/// <summary>The real server started in this process on a free loopback port, with its database in a folder of its own.</summary>
+public sealed class InProcessServer : IAsyncDisposable
+{
+    private readonly TempFolder folder = new("xiake-server-");
+    private readonly Func<ServerOptions, ServerOptions> adjust;
+    private GameServer? server;
+
+    private InProcessServer(Func<ServerOptions, ServerOptions>? adjust) => this.adjust = adjust ?? (o => o);
+
+    public GameServer Server => server ?? throw new InvalidOperationException("not started");
+    public int Port => Server.Port;
+    public ServerAddress Address => ServerAddress.Loopback(Port);
+    public string DatabasePath => folder.File("server.db");
+    public ServerLog Log { get; } = new();
+
+    /// <summary>Starts on a fresh database; the options can be adjusted (a clock, limits) before the start.</summary>
+    public static async Task<InProcessServer> StartAsync(Func<ServerOptions, ServerOptions>? adjust = null)
+    {
+        var s = new InProcessServer(adjust);
+        await s.RestartAsync();
+        return s;
+    }
+
+    /// <summary>Stops the server (every session's logout is written) and starts a new one on the same database.</summary>
+    public async Task RestartAsync()
+    {
+        if (server is not null) await server.StopAsync();
+        server = await GameServer.StartAsync(adjust(new ServerOptions { Port = 0, DatabasePath = DatabasePath, Log = Log.Add }));
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        if (server is not null) await server.StopAsync();
+        folder.Dispose();
+    }
+}

@@ -1,0 +1,81 @@
+using Xiake.Game.Platform;
+using Xiake.Game.Shell;
+using Xiake.Game.State;
+
+namespace Xiake.Testing;
+
+/// <summary>The client's game scene on a test platform, connected to the given server.</summary>
+public sealed class TestGame : IDisposable
+{
+    private readonly TempFolder? folder;
+    private readonly Signal arrived = new();
+
+    /// <summary>A game on a fresh test platform, its settings in the given file or else in a folder of its own.</summary>
+    public static TestGame Start(ServerAddress server, string device, string? settingsPath = null)
+    {
+        var folder = settingsPath is null ? new TempFolder() : null;
+        return new TestGame(GamePlatform.ForTests(settingsPath ?? folder!.File("settings.json")), server, device, folder);
+    }
+
+    /// <summary>A game on the given platform (whose clock a server under test may share); the folder, if any, goes with it.</summary>
+    public TestGame(GamePlatform platform, ServerAddress server, string device, TempFolder? folder = null)
+    {
+        this.folder = folder;
+        Platform = platform;
+        Gloab = new gloab { tapid = device };
+        Platform.Log.Hook += (text, _, _) => Log.Add(text);
+        Platform.Scenes.Register(ChatClient.LoginSceneName, () => new Scene(ChatClient.LoginSceneName));
+        Platform.Scenes.Register(ChatClient.SceneName, () => ChatClient.CreateScene(Platform, Gloab, server));
+        Platform.Scenes.Load(ChatClient.SceneName);
+        Frames(1);
+        Client = Platform.Scenes.Controller<ChatClient>();
+        Client.message.Changed += arrived.Set;
+    }
+
+    public GamePlatform Platform { get; }
+    public gloab Gloab { get; }
+    public ChatClient Client { get; }
+    public List<string> Log { get; } = [];
+
+    /// <summary>Nothing queued, nothing to replay and the battle request out: the next step is the server's.</summary>
+    public bool AwaitingServer => Client.message.Count == 0 && !Client.lianjie && Gloab.battle_log.Count == 0;
+
+    public void Frames(int n) => Platform.Loop.RunFrames(n);
+
+    /// <summary>Waits, without frames, for what the receive thread brings: a message queued or the connection lost.</summary>
+    public void Until(Func<bool> condition, string awaited) => arrived.Until(condition, awaited);
+
+    /// <summary>Waits for the receive thread to queue n messages.</summary>
+    public void WaitQueued(int n) => Until(() => Client.message.Count >= n, $"{n} queued message(s)");
+
+    /// <summary>Runs frames until the condition holds, waiting for the server whenever the game awaits it.</summary>
+    public void FramesUntil(Func<bool> condition, string awaited, int maxFrames = 20000) =>
+        FramesUntil([this], condition, awaited, maxFrames);
+
+    /// <summary>Frames on every game in turn until the condition holds; waits only when all of them await their server.</summary>
+    public static void FramesUntil(IReadOnlyList<TestGame> games, Func<bool> condition, string awaited, int maxFrames = 20000)
+    {
+        var arrived = new Signal();
+        foreach (var g in games) g.Client.message.Changed += arrived.Set;
+        try
+        {
+            for (int frame = 0; !condition(); frame++)
+            {
+                if (frame == maxFrames) throw new TimeoutException($"{maxFrames} frames without {awaited}");
+                if (games.All(g => g.AwaitingServer))
+                    arrived.Until(() => games.Any(g => !g.AwaitingServer), $"a message from the server, awaiting {awaited}");
+                foreach (var g in games) g.Frames(1);
+            }
+        }
+        finally
+        {
+            foreach (var g in games) g.Client.message.Changed -= arrived.Set;
+        }
+    }
+
+    public void Dispose()
+    {
+        Client.close();
+        folder?.Dispose();
+    }
+}
