@@ -19,7 +19,7 @@ public sealed class PictureStore : IDisposable
     readonly Dictionary<string, PictureRegion> textures = new(StringComparer.Ordinal);
     readonly List<Texture2D> ownTextures = [];
     readonly SpriteBatch batch;
-    readonly RenderTarget2D tileTarget;
+    RenderTarget2D? tileTarget;
     readonly Microsoft.Xna.Framework.Color[] tilePixels = new Microsoft.Xna.Framework.Color[TileSize * TileSize];
 
     public PictureStore(GraphicsDevice device, FontBook fonts, SharedAtlas atlas, IReadOnlyList<string> folders)
@@ -29,7 +29,6 @@ public sealed class PictureStore : IDisposable
         this.atlas = atlas;
         this.folders = folders;
         batch = new SpriteBatch(device);
-        tileTarget = new RenderTarget2D(device, TileSize, TileSize, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
     }
 
     public PictureRegion White => atlas.White;
@@ -47,6 +46,7 @@ public sealed class PictureStore : IDisposable
 
     public void MakePending()
     {
+        if (tileTarget == null) SwitchTargetOnce();
         if (pending.Count == 0) return;
         foreach (var name in pending)
         {
@@ -70,6 +70,17 @@ public sealed class PictureStore : IDisposable
         if (PictureFiles.Find(name, folders) is not { } path) return null;
         using var stream = File.OpenRead(path);
         return Texture2D.FromStream(device, stream, DefaultColorProcessors.PremultiplyAlpha);
+    }
+
+    // Until the device has switched render targets once after the first frame, the atlas was
+    // seen to sample black (Mesa llvmpipe); drawing a tile switches them, a scene without
+    // tiles needs the switch made here.
+    void SwitchTargetOnce()
+    {
+        tileTarget = new RenderTarget2D(device, TileSize, TileSize, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        var previous = device.GetRenderTargets();
+        device.SetRenderTarget(tileTarget);
+        device.SetRenderTargets(previous);
     }
 
     static bool AllOpaque(Texture2D texture)
@@ -110,7 +121,7 @@ public sealed class PictureStore : IDisposable
         }
         batch.End();
         device.SetRenderTargets(previous);
-        tileTarget.GetData(tilePixels);
+        tileTarget!.GetData(tilePixels);
         if (atlas.TryAdd(tilePixels, out var region)) return region;
         var own = new Texture2D(device, TileSize, TileSize);
         own.SetData(tilePixels);
@@ -124,7 +135,7 @@ public sealed class PictureStore : IDisposable
     public void Dispose()
     {
         foreach (var t in ownTextures) t.Dispose();
-        tileTarget.Dispose();
+        tileTarget?.Dispose();
         batch.Dispose();
     }
 }
