@@ -12,10 +12,10 @@ work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 scenes=(
   "main|--after-frames 60|--ignore=60,90,350,240 --ignore=0,670,435,120"
-  "system|--after-frames 30 --click main_menu/system|"
-  "settings|--after-frames 30 --click main_menu/system --click overlays/system_menu/tab10|"
-  "monsters|--after-frames 30 --click main_menu/monsters|--ignore=60,90,350,240 --ignore=0,670,435,120"
-  "backpack|--after-frames 30 --click main_menu/backpack|"
+  "system|--after-frames 30 --click main/main_menu/system|"
+  "settings|--after-frames 30 --click main/main_menu/system --click overlays/system_menu/tab10|"
+  "monsters|--after-frames 30 --click main/main_menu/monsters|--ignore=60,90,350,240 --ignore=0,670,435,120"
+  "backpack|--after-frames 30 --click main/main_menu/backpack|"
 )
 shot() { # build name args...
   local build=$1 name=$2; shift 2
