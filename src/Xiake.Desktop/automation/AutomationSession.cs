@@ -1,5 +1,7 @@
 using System.Text;
 using System.Text.Json;
+using Xiake.Desktop.Host;
+using Xiake.Desktop.Render;
 using Xiake.Game.Platform;
 
 namespace Xiake.Desktop.Automation;
@@ -83,7 +85,7 @@ public sealed partial class AutomationSession
                 var scene = platform.Scenes.Current;
                 Ok(json);
                 json.WriteString("scene", scene?.Name);
-                if (scene != null) TreeDump.Write(json, scene.Root);
+                if (scene != null) TreeDump.Write(json, scene.Root, Window(command));
                 else { json.WriteStartArray("nodes"); json.WriteEndArray(); }
                 break;
             case "click": Click(command); Ok(json); break;
@@ -98,6 +100,26 @@ public sealed partial class AutomationSession
             default: throw new CommandException($"unknown command '{cmd}'");
         }
     }
+
+    // The window whose pixels the dump reports: the one given, else the default window of the
+    // screen the game is first tried on.
+    static CanvasFit Window(JsonElement command)
+    {
+        if (!command.TryGetProperty("width", out _) && !command.TryGetProperty("height", out _))
+        {
+            var placement = WindowPlacement.Default(WindowPlacement.ReferenceScreenWidth, WindowPlacement.ReferenceScreenHeight);
+            return CanvasFit.For(placement.Width, placement.Height);
+        }
+        int width = Whole(command, "width"), height = Whole(command, "height");
+        if (width < 1 || height < 1 || width > 16384 || height > 16384)
+            throw new CommandException("\"width\" and \"height\" must be from 1 to 16384");
+        return CanvasFit.For(width, height);
+    }
+
+    static int Whole(JsonElement command, string name) =>
+        command.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int n)
+            ? n
+            : throw new CommandException($"\"{name}\" must be a whole number");
 
     void WriteClock(Utf8JsonWriter json)
     {

@@ -1,19 +1,21 @@
 using System.Text.Json;
+using Xiake.Desktop.Render;
 using Xiake.Game.Platform;
 
 namespace Xiake.Desktop.Automation;
 
-// One JSON entry per element below the scene root, in tree (drawing) order.
+// One JSON entry per element below the scene root, in tree (drawing) order; where and how large
+// each is drawn is given in the pixels of a window of the given fit.
 public static class TreeDump
 {
-    public static void Write(Utf8JsonWriter json, Node root)
+    public static void Write(Utf8JsonWriter json, Node root, CanvasFit window)
     {
         json.WriteStartArray("nodes");
-        foreach (var child in root.Children) WriteNode(json, child, "");
+        foreach (var child in root.Children) WriteNode(json, child, "", window);
         json.WriteEndArray();
     }
 
-    static void WriteNode(Utf8JsonWriter json, Node node, string parentPath)
+    static void WriteNode(Utf8JsonWriter json, Node node, string parentPath, CanvasFit window)
     {
         string path = parentPath.Length == 0 ? NodePaths.Segment(node) : parentPath + "/" + NodePaths.Segment(node);
         json.WriteStartObject();
@@ -36,6 +38,7 @@ public static class TreeDump
         }
         json.WriteNumber("x", node.X);
         json.WriteNumber("y", node.Y);
+        WriteDrawn(json, node, window);
         switch (node)
         {
             case Slider s: json.WriteNumber("value", s.Value); break;
@@ -48,8 +51,22 @@ public static class TreeDump
                 break;
         }
         json.WriteEndObject();
-        foreach (var child in node.Children) WriteNode(json, child, path);
+        foreach (var child in node.Children) WriteNode(json, child, path, window);
     }
+
+    // The drawn box in window pixels and, for texts, the font size the window draws them at.
+    static void WriteDrawn(Utf8JsonWriter json, Node node, CanvasFit window)
+    {
+        var box = node.WorldRect;
+        json.WriteNumber("left", Round(window.OffsetX + box.X * window.Scale));
+        json.WriteNumber("top", Round(window.OffsetY + box.Y * window.Scale));
+        json.WriteNumber("width", Round(box.Width * window.Scale));
+        json.WriteNumber("height", Round(box.Height * window.Scale));
+        if (node is Text text) json.WriteNumber("fontPx", Round(text.FontSize * node.WorldScale * window.Scale));
+        else json.WriteNull("fontPx");
+    }
+
+    static float Round(float pixels) => MathF.Round(pixels, 2);
 
     static string? TextOf(Node node) => node switch
     {

@@ -6,6 +6,9 @@ namespace Xiake.Desktop.Host;
 // The window's last size and position, kept in the config folder.
 public sealed record WindowPlacement(int X, int Y, int Width, int Height)
 {
+    /// <summary>The screen the game is first tried on; the automation dump reports its default window.</summary>
+    public const int ReferenceScreenWidth = 1280, ReferenceScreenHeight = 1024;
+
     public static string DefaultPath() => System.IO.Path.Combine(UserFolders.ConfigFolder(), "window.json");
 
     // Half as wide as high (the canvas is portrait), nine tenths of the screen's height.

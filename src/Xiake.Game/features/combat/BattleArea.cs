@@ -11,7 +11,7 @@ namespace Xiake.Game.Features.Combat;
 public sealed class BattleArea
 {
     public const float Top = 100, Height = 760;
-    private const float BarY = 650, BarWidth = 360, BarHeight = 34;
+    private const float BarY = 650, BarWidth = 360, BarHeight = 34, FloatScale = 1.7f;
     // A mid-tone ground: black ordinary hits and green magic hits both read on it, and white names.
     private static readonly Color Ground = Color.FromBytes(120, 112, 98);
     private static readonly Color Trough = Color.FromBytes(50, 44, 38);
@@ -60,17 +60,18 @@ public sealed class BattleArea
 
     // Image 0 the bar itself, image 1 the ground plate, image 2 the picture; text 0 the name.
     // The rule under the bar marks its full length and runs with the figure. Top to bottom:
-    // name, picture on its plate, bar; the two figures keep 180 units apart.
+    // name, picture on its plate, bar; the two figures keep 180 units apart, and the gaps hold
+    // the picture's pulse when it is hit (a fifth larger).
     private Image Figure(string name, float x, Color bar, out Node floats)
     {
         var figure = Ui.Panel(Area, name, x, BarY, BarWidth, BarHeight, bar);
         Ui.Panel(figure, "plate", 20, -60, BarWidth - 40, 50, Color.FromBytes(70, 62, 54, 180));
         // A silhouette until the first battle is laid out.
-        Ui.Panel(figure, "picture", 40, -420, BarWidth - 80, 360, Trough);
+        Ui.Panel(figure, "picture", 40, -400, BarWidth - 80, 320, Trough);
         Ui.Panel(figure, "rule", 0, BarHeight, BarWidth, 12, Trough);
-        Ui.Label(figure, "name", "", -40, -490, BarWidth + 80, 60, 38, TextAlignment.Center, Color.White);
-        // The floating texts' own sizes are small; their group draws them half as large again.
-        floats = Ui.Place(figure, new Node("floats") { Scale = 1.5f }, BarWidth / 2 - 300, -220, 0, 0);
+        Ui.Label(figure, "name", "", -40, -500, BarWidth + 80, 60, 38, TextAlignment.Center, Color.White);
+        // The floating texts' own sizes are small; their group draws them large enough to read from the first tick.
+        floats = Ui.Place(figure, new Node("floats") { Scale = FloatScale }, BarWidth / 2 - 200 * FloatScale, -220, 0, 0);
         return figure;
     }
 }

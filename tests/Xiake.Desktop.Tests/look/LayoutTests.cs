@@ -1,0 +1,61 @@
+using System.Text.Json;
+using Xiake.Desktop.Tests.Support;
+
+namespace Xiake.Desktop.Tests.Look;
+
+// The running game's dump, at the default window and a wide one, mid-battle against the local server.
+public sealed class LayoutTests : IDisposable
+{
+    readonly TempFolder home = new("xiake-layout-");
+
+    public void Dispose() => home.Dispose();
+
+    sealed record Box(string Path, float Left, float Top, float Width, float Height)
+    {
+        public bool Overlaps(Box o) =>
+            Left < o.Left + o.Width && o.Left < Left + Width && Top < o.Top + o.Height && o.Top < Top + Height;
+    }
+
+    // The figures, their names and their bars, and the experience bar.
+    static readonly string[] Figures =
+    [
+        "main/battle/actor", "main/battle/actor/picture", "main/battle/actor/name",
+        "main/battle/enemy", "main/battle/enemy/picture", "main/battle/enemy/name",
+        "main/character/exp",
+    ];
+
+    static IEnumerable<JsonElement> Shown(JsonElement dump) =>
+        dump.GetProperty("nodes").EnumerateArray().Where(n => n.GetProperty("shown").GetBoolean());
+
+    static Box BoxOf(JsonElement n) => new(n.GetProperty("path").GetString()!, n.GetProperty("left").GetSingle(),
+        n.GetProperty("top").GetSingle(), n.GetProperty("width").GetSingle(), n.GetProperty("height").GetSingle());
+
+    [Theory]
+    [InlineData("{\"cmd\":\"dump\"}", 14f, 18f)]
+    [InlineData("{\"cmd\":\"dump\",\"width\":1920,\"height\":1080}", 14f, 18f)]
+    public void Mid_battle_no_figure_or_bar_overlaps_another_and_no_text_is_below_its_least_size(string ask, float body, float title)
+    {
+        using var game = DesktopProcess.Start(home.Path, "--headless");
+        // Log in, close the new player's tutorial and let a battle start playing.
+        for (int i = 0; i < 10 && !Playing(game.Ask("""{"cmd":"dump"}""")); i++) game.Ask("""{"cmd":"frames","n":60}""");
+        var dump = game.Ask(ask);
+        Assert.True(Playing(dump), "no battle is playing: " + game.Stderr);
+
+        var shown = Shown(dump).ToList();
+        var boxes = Figures.Select(p => BoxOf(shown.Single(n => n.GetProperty("path").GetString() == p))).ToList();
+        var overlapping = boxes.SelectMany((a, i) => boxes.Skip(i + 1).Where(a.Overlaps).Select(b => a.Path + " / " + b.Path));
+        Assert.True(!overlapping.Any(), string.Join("; ", overlapping) + " in " + string.Join("; ", boxes));
+
+        var texts = shown.Where(n => n.GetProperty("kind").GetString() == "Text" && n.GetProperty("text").GetString() is { Length: > 0 });
+        var small = texts.Where(n => n.GetProperty("fontPx").GetSingle() < (IsTitle(n) ? title : body))
+            .Select(n => $"{n.GetProperty("path").GetString()} {n.GetProperty("fontPx").GetSingle()} px");
+        Assert.Empty(small);
+    }
+
+    static bool IsTitle(JsonElement n) => n.GetProperty("path").GetString()!.Split('/')[^1] is "heading" or "title";
+
+    // The player's figure carries a name once the first battle is laid out.
+    static bool Playing(JsonElement dump) =>
+        dump.GetProperty("nodes").ValueKind == JsonValueKind.Array
+        && Shown(dump).Any(n => n.GetProperty("path").GetString() == "main/battle/enemy/name" && n.GetProperty("text").GetString() is { Length: > 0 });
+}
