@@ -8,8 +8,12 @@ cd "$(dirname "$0")"
 ensure_dotnet
 ensure_cjk_font
 # Compiled ahead of time (ReadyToRun) for this machine, so the window starts without waiting
-# for the JIT; an unchanged tree publishes as fast as it builds.
+# for the JIT.
 rid=$(dotnet --info | awk '/^ *RID:/ { print $2; exit }')
 out=src/Xiake.Desktop/bin/Release/ready-$rid
-dotnet publish src/Xiake.Desktop -c Release -r "$rid" --self-contained false -p:PublishReadyToRun=true -o "$out" -nologo -v q >&2
+# Published already and no source, project file or picture newer than it: start at once.
+if [ ! -f "$out/Xiake.Desktop.dll" ] || [ -n "$(find src assets Directory.Build.props Directory.Packages.props \
+        -newer "$out/Xiake.Desktop.dll" -not -path '*/bin/*' -not -path '*/obj/*' -type f -print -quit)" ]; then
+    dotnet publish src/Xiake.Desktop -c Release -r "$rid" --self-contained false -p:PublishReadyToRun=true -o "$out" -nologo -v q >&2
+fi
 exec dotnet "$out/Xiake.Desktop.dll" "$@"

@@ -36,6 +36,40 @@ public static class NodePaths
         return current;
     }
 
+    /// <summary>The paths under the root closest to <paramref name="path"/> by edit distance, nearest first.</summary>
+    public static IReadOnlyList<string> Nearest(Node root, string path, int count)
+    {
+        var all = new List<string>();
+        foreach (var child in root.Children) Collect(child, "", all);
+        return all.OrderBy(p => Distance(p, path)).ThenBy(p => p, StringComparer.Ordinal).Take(count).ToList();
+    }
+
+    static void Collect(Node node, string parentPath, List<string> into)
+    {
+        string path = parentPath.Length == 0 ? Segment(node) : parentPath + "/" + Segment(node);
+        into.Add(path);
+        foreach (var child in node.Children) Collect(child, path, into);
+    }
+
+    // Levenshtein distance over one row.
+    static int Distance(string a, string b)
+    {
+        var row = new int[b.Length + 1];
+        for (int j = 0; j <= b.Length; j++) row[j] = j;
+        for (int i = 1; i <= a.Length; i++)
+        {
+            int diagonal = row[0];
+            row[0] = i;
+            for (int j = 1; j <= b.Length; j++)
+            {
+                int above = row[j];
+                row[j] = Math.Min(Math.Min(row[j] + 1, row[j - 1] + 1), diagonal + (a[i - 1] == b[j - 1] ? 0 : 1));
+                diagonal = above;
+            }
+        }
+        return row[b.Length];
+    }
+
     static (string Name, int Index) Split(string part)
     {
         if (part.EndsWith(']'))

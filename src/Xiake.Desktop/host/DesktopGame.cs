@@ -158,13 +158,24 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
         {
             string path = options.Clicks[clicksDone++];
             lastClickFrame = framesDrawn;
-            Platform.Loop.PostInput(() =>
-            {
-                var node = Platform.Scenes.Current is { } scene ? Automation.NodePaths.Resolve(scene.Root, path) : null;
-                if (node is null || Platform.Input.TapNode(node) is null) Log.Error($"--click: nothing to tap at '{path}'");
-            });
+            Platform.Loop.PostInput(() => Click(path));
         }
         return true;
+    }
+
+    // A path that names nothing ends the run with an error naming the paths nearest to it.
+    private void Click(string path)
+    {
+        var root = Platform.Scenes.Current?.Root;
+        var node = root is null ? null : Automation.NodePaths.Resolve(root, path);
+        if (node is null)
+        {
+            var nearest = root is null ? [] : Automation.NodePaths.Nearest(root, path, 5);
+            Log.Error($"--click: no element at '{path}'; nearest: {string.Join(", ", nearest)}");
+            ExitCode = 4;
+            Exit();
+        }
+        else if (Platform.Input.TapNode(node) is null) Log.Error($"--click: nothing to tap at '{path}'");
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)

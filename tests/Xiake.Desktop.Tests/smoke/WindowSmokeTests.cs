@@ -37,6 +37,18 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     [Fact]
+    public void A_click_at_a_path_that_names_nothing_fails_and_names_the_nearest_paths()
+    {
+        string shot = Path.Combine(home.Path, "shot.png");
+        using var game = DesktopProcess.Start(home.Path, "--server", peer.Address, "--screenshot", shot, "--after-frames", "5",
+            "--click", "main/main_menu/sistem");
+        game.CloseInput();
+        Assert.Equal(4, game.WaitForExit());
+        Assert.Contains("no element at 'main/main_menu/sistem'; nearest: main/main_menu/system", game.Stderr);
+        Assert.False(File.Exists(shot));
+    }
+
+    [Fact]
     public void Without_a_display_the_window_mode_says_how_to_run_headless()
     {
         using var game = DesktopProcess.Start(home.Path, withDisplay: false, "--server", peer.Address);
