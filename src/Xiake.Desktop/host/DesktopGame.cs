@@ -190,6 +190,7 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void UnloadContent()
     {
+        input?.Dispose();
         pictures?.Dispose();
         fonts?.Dispose();
         atlas?.Dispose();

@@ -6,8 +6,9 @@ using Xiake.Game.Platform;
 namespace Xiake.Desktop.Input;
 
 // Turns the window's mouse, wheel and keyboard into the input router's actions, queued on the
-// engine loop so that they run at the start of the next frame like all input.
-public sealed class InputFeed
+// engine loop so that they run at the start of the next frame like all input. Presses and
+// releases come from SDL's event queue where it is reached, so no click is too short.
+public sealed class InputFeed : IDisposable
 {
     const float WheelStep = 120f;
     const float WheelDistance = 90f;
@@ -17,10 +18,12 @@ public sealed class InputFeed
     Point lastPosition;
     int lastWheel;
     char pendingHighSurrogate;
+    readonly SdlMouseButtons? buttons;
 
     public InputFeed(GamePlatform platform, GameWindow window)
     {
         this.platform = platform;
+        buttons = SdlMouseButtons.TryAttach(platform.Log.Info);
         window.TextInput += OnTextInput;
         window.KeyDown += OnKeyDown;
         lastWheel = Mouse.GetState().ScrollWheelValue;
@@ -31,7 +34,20 @@ public sealed class InputFeed
     {
         var mouse = Mouse.GetState();
         var (x, y) = fit.ScreenToCanvas(mouse.X, mouse.Y);
-        if (mouse.LeftButton != lastLeft)
+        if (buttons != null)
+        {
+            bool moved = mouse.Position != lastPosition;
+            while (buttons.TryTake(out var press))
+            {
+                var (px, py) = fit.ScreenToCanvas(press.X, press.Y);
+                if (press.Down) { if (active) PostDown(px, py); }
+                else PostUp(px, py);
+                lastLeft = press.Down ? ButtonState.Pressed : ButtonState.Released;
+                moved = false;
+            }
+            if (moved && lastLeft == ButtonState.Pressed) PostMove(x, y);
+        }
+        else if (mouse.LeftButton != lastLeft)
         {
             if (mouse.LeftButton == ButtonState.Pressed) { if (active) PostDown(x, y); }
             else PostUp(x, y);
@@ -46,6 +62,8 @@ public sealed class InputFeed
         if (wheel != lastWheel && active) PostWheel(x, y, -(wheel - lastWheel) / WheelStep * WheelDistance);
         lastWheel = wheel;
     }
+
+    public void Dispose() => buttons?.Dispose();
 
     void PostDown(float x, float y) => platform.Loop.PostInput(() => platform.Input.PointerDown(x, y));
     void PostUp(float x, float y) => platform.Loop.PostInput(() => platform.Input.PointerUp(x, y));
