@@ -7,6 +7,7 @@ cd "$(dirname "$0")"
 . scripts/deps.sh
 ensure_dotnet
 ensure_cjk_font
+ensure_kai_font
 # Compiled ahead of time (ReadyToRun) for this machine, so the window starts without waiting
 # for the JIT.
 rid=$(dotnet --info | awk '/^ *RID:/ { print $2; exit }')

@@ -6,5 +6,6 @@ cd "$(dirname "$0")"
 ensure_dotnet
 ensure_test_display
 ensure_cjk_font
+ensure_kai_font
 dotnet build Xiake.slnx -c Release
 exec xvfb-run -a -s "-screen 0 1280x1024x24" dotnet test Xiake.slnx -c Release --no-build "$@"

@@ -28,6 +28,14 @@ ensure_cjk_font() {
     fi
 }
 
+# The Kai face of titles and buttons; without it the body face draws them, so a failed install is no stop.
+ensure_kai_font() {
+    if ! fc-list 2>/dev/null | grep -qi "LXGW WenKai"; then
+        echo "No Kai font found; installing fonts-lxgw-wenkai" >&2
+        apt_install fonts-lxgw-wenkai || echo "Install fonts-lxgw-wenkai for the titles' brush face." >&2
+    fi
+}
+
 ensure_test_display() {
     local packages="xvfb xauth libgl1 libgl1-mesa-dri libegl1 libglx-mesa0"
     # shellcheck disable=SC2086

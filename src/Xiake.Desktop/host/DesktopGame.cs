@@ -22,7 +22,7 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
     readonly GraphicsDeviceManager graphics;
     readonly Stopwatch clock = Stopwatch.StartNew();
     FontBook? fonts;
-    readonly Task<IReadOnlyList<(FontFile File, byte[] Bytes)>> fontFaces;
+    readonly Task<FontBook.Faces> fontFaces;
     SharedAtlas? atlas;
     PictureStore? pictures;
     TreeRenderer? renderer;
@@ -35,7 +35,7 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
     {
         this.session = session;
         this.options = options;
-        fontFaces = Task.Run(() => FontBook.ReadFaces(Log.Info));
+        fontFaces = Task.Run(() => FontBook.ReadAll(Log.Info));
         graphics = new GraphicsDeviceManager(this)
         {
             SynchronizeWithVerticalRetrace = options.Mode == RunMode.Window,

@@ -16,14 +16,14 @@ public sealed partial class TreeRenderer
             layout = new TextLayout();
             layouts.Add(text, layout);
         }
-        layout.Update(text.Content, text.FontSize, text.Wrap ? text.Width : 0f, fonts);
+        layout.Update(text.Content, text.FontSize, text.Wrap ? text.Width : 0f, fonts, text.Face);
         var lines = layout.Lines;
         float total = lines.Count * layout.LineHeight;
         float top = (text.Height - total) * text.Alignment.VerticalFraction();
         float h = text.Alignment.HorizontalFraction();
         float pixelSize = text.FontSize * world.Scale;
         float rasterSize = text.FontSize == layout.LaidOutSize ? pixelSize : GrowingRasterSize(pixelSize);
-        SpriteFontBase font = fonts.At(rasterSize);
+        SpriteFontBase font = fonts.At(rasterSize, text.Face);
         float drawScale = pixelSize / MathF.Max(4f, MathF.Round(rasterSize));
         float rotation = world.RotationDegrees * MathF.PI / 180f;
         for (int l = 0; l < lines.Count; l++)

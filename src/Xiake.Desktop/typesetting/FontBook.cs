@@ -1,14 +1,32 @@
 using FontStashSharp;
 using Xiake.Desktop.Pictures;
+using Xiake.Game.Platform;
 
 namespace Xiake.Desktop.Typesetting;
 
-// The one font system of the window: a font with Chinese characters and a Latin font.
+// The window's fonts: the body system (a font with Chinese characters and a Latin font) and the
+// title system (a Kai font, then the body fonts for what it lacks), with glyphs of its own.
 public sealed class FontBook : IDisposable
 {
-    readonly FontSystem system;
+    const int TitleAtlasSize = 1024;
 
-    FontBook(FontSystem system) => this.system = system;
+    readonly FontSystem system;
+    readonly FontSystem title;
+
+    FontBook(FontSystem system, FontSystem title)
+    {
+        this.system = system;
+        this.title = title;
+    }
+
+    /// <summary>The faces read for the body; a Kai face, when found, is kept apart for titles.</summary>
+    public sealed record Faces(IReadOnlyList<(FontFile File, byte[] Bytes)> Body, (FontFile File, byte[] Bytes)? Kai);
+
+    public static Faces ReadAll(Action<string> log)
+    {
+        var kai = FontLocator.FindKai();
+        return new Faces(ReadFaces(log), Read(kai, log) is { } bytes ? (kai!, bytes) : null);
+    }
 
     // Null when no usable font is on the machine at all; the message says what to install.
     // The font files, read off the window's critical path: the Chinese font leads (its Latin
@@ -40,7 +58,21 @@ public sealed class FontBook : IDisposable
 
     // Null when no usable font is on the machine at all; the message says what to install.
     // Glyphs go into the shared atlas, around its reserved rows.
-    public static FontBook? Create(IReadOnlyList<(FontFile File, byte[] Bytes)> faces, SharedAtlas atlas, Action<string> log)
+    public static FontBook? Create(Faces faces, SharedAtlas atlas, Action<string> log)
+    {
+        var body = Create(faces.Body, atlas, log);
+        if (body == null) return null;
+        var title = new FontSystem(new FontSystemSettings
+        {
+            FontResolutionFactor = 1, KernelWidth = 1, KernelHeight = 1,
+            TextureWidth = TitleAtlasSize, TextureHeight = TitleAtlasSize,
+        });
+        if (faces.Kai is var (file, bytes)) TryAdd(title, file, bytes, log);
+        foreach (var (bodyFile, bodyBytes) in faces.Body) TryAdd(title, bodyFile, bodyBytes, log);
+        return new FontBook(body, title);
+    }
+
+    static FontSystem? Create(IReadOnlyList<(FontFile File, byte[] Bytes)> faces, SharedAtlas atlas, Action<string> log)
     {
         var system = new FontSystem(new FontSystemSettings
         {
@@ -51,7 +83,7 @@ public sealed class FontBook : IDisposable
         int added = 0;
         foreach (var (file, bytes) in faces)
             if (TryAdd(system, file, bytes, log)) added++;
-        if (added > 0) return new FontBook(system);
+        if (added > 0) return system;
         system.Dispose();
         return null;
     }
@@ -74,15 +106,21 @@ public sealed class FontBook : IDisposable
     }
 
     readonly Dictionary<int, SpriteFontBase> bySize = new();
+    readonly Dictionary<int, SpriteFontBase> titleBySize = new();
 
     // Sizes are rounded to whole pixels so that a window resize makes few glyph atlases; the
     // fonts are kept here because the font system's own lookup allocates on every call.
-    public SpriteFontBase At(float pixelSize)
+    public SpriteFontBase At(float pixelSize, TextFace face = TextFace.Body)
     {
         int size = (int)MathF.Max(4f, MathF.Round(pixelSize));
-        if (!bySize.TryGetValue(size, out var font)) bySize[size] = font = system.GetFont(size);
+        var (fonts, from) = face == TextFace.Title ? (titleBySize, title) : (bySize, system);
+        if (!fonts.TryGetValue(size, out var font)) fonts[size] = font = from.GetFont(size);
         return font;
     }
 
-    public void Dispose() => system.Dispose();
+    public void Dispose()
+    {
+        system.Dispose();
+        title.Dispose();
+    }
 }

@@ -40,6 +40,16 @@ public static class FontLocator
         new("/System/Library/Fonts/STHeiti Light.ttc", 0),
     ];
 
+    // The Kai face of titles and buttons (Debian's fonts-lxgw-wenkai); none is fine, the body face serves.
+    static readonly FontFile[] KaiCandidates =
+    [
+        new("/usr/share/fonts/truetype/lxgw-wenkai/LXGWWenKai-Regular.ttf", 0),
+        new("/usr/share/fonts/truetype/lxgw/LXGWWenKai-Regular.ttf", 0),
+        new("/usr/share/fonts/lxgw-wenkai/LXGWWenKai-Regular.ttf", 0),
+    ];
+
+    public static FontFile? FindKai() => KaiCandidates.FirstOrDefault(f => File.Exists(f.Path));
+
     public static FontFile? FindLatin()
     {
         var path = LatinCandidates.FirstOrDefault(File.Exists);

@@ -21,7 +21,8 @@ public sealed class TextLayout
     /// <summary>The font size the lines were laid out at.</summary>
     public float LaidOutSize => laidOutSize;
 
-    public void Update(string newContent, float newFontSize, float newWrapWidth, FontBook fonts)
+    public void Update(string newContent, float newFontSize, float newWrapWidth, FontBook fonts,
+        Xiake.Game.Platform.TextFace face = Xiake.Game.Platform.TextFace.Body)
     {
         bool sameText = (ReferenceEquals(newContent, content) || newContent == content) && newWrapWidth == wrapWidth;
         if (sameText && newFontSize == fontSize) return;
@@ -30,7 +31,7 @@ public sealed class TextLayout
         content = newContent;
         wrapWidth = newWrapWidth;
         laidOutSize = newFontSize;
-        Relayout(fonts.At(newFontSize));
+        Relayout(fonts.At(newFontSize, face));
     }
 
     // Apart from Update so that its closure is made only when the text changed, not every frame.

@@ -52,7 +52,14 @@ public static class Ui
 
     /// <summary>A heading across the top of its parent.</summary>
     public static Text Heading(Node parent, string text, float y = 20, float height = 70) =>
-        Label(parent, "heading", text, 0, y, parent.Width, height, TitleSize, TextAlignment.Center, Gold);
+        Title(Label(parent, "heading", text, 0, y, parent.Width, height, TitleSize, TextAlignment.Center, Gold));
+
+    /// <summary>Draws the text in the face of titles and buttons.</summary>
+    public static Text Title(Text text)
+    {
+        text.Face = TextFace.Title;
+        return text;
+    }
 
     /// <summary>Where the main menu bar starts: overlays leave it uncovered, so it can switch panels.</summary>
     public const float MenuBarTop = 1960;
@@ -79,7 +86,7 @@ public static class Ui
     public static Button CloseButton(Node panel)
     {
         var close = Place(panel, new Button("close") { Color = Paper }, panel.Width - 95, 15, 80, 80);
-        Label(close, "label", "×", 0, 0, 80, 80, TitleSize, TextAlignment.Center, Gold);
+        Title(Label(close, "label", "×", 0, 0, 80, 80, TitleSize, TextAlignment.Center, Gold));
         return close;
     }
 
@@ -90,7 +97,7 @@ public static class Ui
     public static Button Button(Node parent, string name, string label, float x, float y, float w, float h, float size = 36)
     {
         var button = Place(parent, new Button(name) { Color = Color.FromGrey(233 / 255f) }, x, y, w, h);
-        Label(button, "label", label, 0, 0, w, h, size, TextAlignment.Center, ButtonInk);
+        Title(Label(button, "label", label, 0, 0, w, h, size, TextAlignment.Center, ButtonInk));
         return button;
     }
 

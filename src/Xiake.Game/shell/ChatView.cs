@@ -12,7 +12,7 @@ public sealed partial class ChatView
     public ChatView(Node root)
     {
         Ui.Panel(root, "background", 0, 0, Scene.CanvasWidth, Scene.CanvasHeight, Ui.Ink);
-        Ui.Label(root, "title_bar", "侠 客 江 湖", 0, 0, Scene.CanvasWidth, 100, 48, TextAlignment.Center, Ui.Gold);
+        Ui.Title(Ui.Label(root, "title_bar", "侠 客 江 湖", 0, 0, Scene.CanvasWidth, 100, 48, TextAlignment.Center, Ui.Gold));
         Layers = new SceneLayers(root);
         foreach (var feature in GameFeatures.All) feature.Views?.Invoke(this);
     }

@@ -13,7 +13,7 @@ public sealed class CharacterPanel
         Panel = Ui.Panel(main, "character", 20, Top, 1040, 560, Ui.Paper);
         CharacterTab = Ui.Button(main, "character_tab", "", 40, Top - 90, 300, 80);
         CloneTab = Ui.Button(main, "clone_tab", "分身", 360, Top - 90, 300, 80);
-        Title = Ui.Label(Panel, "title", "", 20, 10, 1000, 70, 44, TextAlignment.Center, Ui.Gold);
+        Title = Ui.Title(Ui.Label(Panel, "title", "", 20, 10, 1000, 70, Ui.TitleSize, TextAlignment.Center, Ui.Gold));
         Level = Value(0, 0, "level", "等级:");
         Hp = Value(0, 1, "hp", "生命:");
         Atk = Value(0, 2, "atk", "攻击:");

@@ -9,6 +9,7 @@ public class Text : Node
     public Color Color { get; set; } = Color.Black;
     public float FontSize { get; set; } = 32f;
     public TextAlignment Alignment { get; set; } = TextAlignment.Center;
+    public TextFace Face { get; set; } = TextFace.Body;
 
     /// <summary>Whether lines wrap at the element's width.</summary>
     public bool Wrap { get; set; } = true;
@@ -19,6 +20,6 @@ public class Text : Node
     {
         base.CopyValuesFrom(source);
         var s = (Text)source;
-        Content = s.Content; Color = s.Color; FontSize = s.FontSize; Alignment = s.Alignment; Wrap = s.Wrap;
+        Content = s.Content; Color = s.Color; FontSize = s.FontSize; Alignment = s.Alignment; Wrap = s.Wrap; Face = s.Face;
     }
 }
