@@ -26,6 +26,7 @@ public static class GameFeatures
         new("ranking") { Views = v => v.BuildRanking(), Content = c => c.BuildRankingRows() },
         new("arena") { Views = v => v.BuildArena(), Controls = c => c.BindArena() },
         new("auction") { Controls = c => c.BindAuction() },
+        new("signin") { Views = v => v.BuildSignIn(), Handlers = c => { c.RegisterSignIn(); c.RegisterExchange(); }, Controls = c => { c.BindSignIn(); c.BindExchange(); c.BindGiftCode(); } },
         new("ads") { Views = v => v.BuildAds(), Controls = c => c.BindAds() },
         new("wheel") { Views = v => v.BuildWheel(), Controls = c => c.BindWheel(), Content = c => c.BuildWheelCells() },
         new("city") { Views = v => v.BuildCity(), Controls = c => c.BindCity(), Content = c => c.FillFarmChoices() },
