@@ -27,7 +27,7 @@ public static class GameFeatures
         new("arena") { Views = v => v.BuildArena(), Controls = c => c.BindArena() },
         new("auction") { Controls = c => c.BindAuction() },
         new("signin") { Views = v => v.BuildSignIn(), Handlers = c => { c.RegisterSignIn(); c.RegisterExchange(); }, Controls = c => { c.BindSignIn(); c.BindExchange(); c.BindGiftCode(); } },
-        new("ads") { Views = v => v.BuildAds(), Controls = c => c.BindAds() },
+        new("ads") { Views = v => v.BuildAds(), Handlers = c => c.RegisterAds(), Controls = c => c.BindAds(), Components = c => c.AddVideoStandIn() },
         new("wheel") { Views = v => v.BuildWheel(), Handlers = c => c.RegisterWheel(), Controls = c => c.BindWheel(), Content = c => c.BuildWheelCells(), Components = c => c.AddWheelComponents() },
         new("city") { Views = v => v.BuildCity(), Controls = c => c.BindCity(), Content = c => c.FillFarmChoices() },
         new("demonrealm") { Views = v => v.BuildDemonRealm(), Controls = c => c.BindDemonRealm(), Content = c => c.BuildDemonFloors() },
