@@ -15,6 +15,7 @@ public class SignInTests
     {
         await using var game = await StartAsync("e2e00101");
         game.UntilLoggedIn();
+        game.Game.CloseTutorial();
         var page = OpenSignIn(game);
         game.FramesUntil(() => page.DayTexts[4].Content == "周四(未领取)", "this week's sign-ins");
 
@@ -40,6 +41,7 @@ public class SignInTests
     {
         await using var game = await StartAsync("e2e00102");
         game.UntilLoggedIn();
+        game.Game.CloseTutorial();
         OpenSignIn(game);
         var clock = (ManualClock)game.Platform.Clock;
         clock.Advance(4 * Day); // Monday
