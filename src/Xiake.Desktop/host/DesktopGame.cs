@@ -78,7 +78,7 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
             Exit();
             return;
         }
-        pictures = new PictureStore(GraphicsDevice, fonts, atlas, AssetFolders.All());
+        pictures = new PictureStore(GraphicsDevice, atlas, AssetFolders.All());
         renderer = new TreeRenderer(GraphicsDevice, pictures, fonts);
         UpdateScreenInfo();
         session.Start();

@@ -7,28 +7,23 @@ using Xiake.Game.Platform;
 namespace Xiake.Desktop.Pictures;
 
 // Textures by picture name: a PNG of that name from the project's assets/ or the user's asset
-// folder when there is one, otherwise a placeholder tile made once for the name (in the
-// shared atlas while it has room).
+// folder when there is one, otherwise one neutral frame (in the shared atlas while it has room).
 public sealed class PictureStore : IDisposable
 {
     public const int TileSize = 128;
     readonly GraphicsDevice device;
-    readonly FontBook fonts;
     readonly SharedAtlas atlas;
     readonly IReadOnlyList<string> folders;
     readonly Dictionary<string, PictureRegion> textures = new(StringComparer.Ordinal);
     readonly List<Texture2D> ownTextures = [];
-    readonly SpriteBatch batch;
     RenderTarget2D? tileTarget;
     readonly Microsoft.Xna.Framework.Color[] tilePixels = new Microsoft.Xna.Framework.Color[TileSize * TileSize];
 
-    public PictureStore(GraphicsDevice device, FontBook fonts, SharedAtlas atlas, IReadOnlyList<string> folders)
+    public PictureStore(GraphicsDevice device, SharedAtlas atlas, IReadOnlyList<string> folders)
     {
         this.device = device;
-        this.fonts = fonts;
         this.atlas = atlas;
         this.folders = folders;
-        batch = new SpriteBatch(device);
     }
 
     public PictureRegion White => atlas.White;
@@ -51,9 +46,8 @@ public sealed class PictureStore : IDisposable
         foreach (var name in pending)
         {
             var file = LoadFile(name);
-            if (file != null) ownTextures.Add(file);
-            textures[name] = file != null ? PictureRegion.Whole(file) : MakePlaceholder(name);
             if (file == null || AllOpaque(file)) opaque.Add(name);
+            textures[name] = file == null ? Neutral() : Tile(file);
         }
         pending.Clear();
     }
@@ -83,6 +77,19 @@ public sealed class PictureStore : IDisposable
         device.SetRenderTargets(previous);
     }
 
+    // A tile-sized file joins the atlas; any other size keeps a texture of its own.
+    PictureRegion Tile(Texture2D file)
+    {
+        if (file.Width != TileSize || file.Height != TileSize)
+        {
+            ownTextures.Add(file);
+            return PictureRegion.Whole(file);
+        }
+        file.GetData(tilePixels);
+        file.Dispose();
+        return Keep(tilePixels);
+    }
+
     static bool AllOpaque(Texture2D texture)
     {
         var pixels = new Microsoft.Xna.Framework.Color[texture.Width * texture.Height];
@@ -90,41 +97,27 @@ public sealed class PictureStore : IDisposable
         return Array.TrueForAll(pixels, p => p.A == 255);
     }
 
-    // A framed tile in the name's colour with its label; drawn once into a render target and
-    // copied into the atlas, or into a texture of its own when the atlas is full.
-    PictureRegion MakePlaceholder(string name)
+    // One neutral frame for every name without a picture: the name itself is never shown.
+    PictureRegion Neutral()
     {
-        var (h, s, v) = PictureNames.Colour(name);
-        var fill = ToXna(Xiake.Game.Platform.Color.FromHsv(h, s, v));
-        var frame = ToXna(Xiake.Game.Platform.Color.FromHsv(h, s, v * 0.45f));
-        var (folder, label) = PictureNames.Label(name);
-        var previous = device.GetRenderTargets();
-        device.SetRenderTarget(tileTarget);
-        device.Clear(frame);
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
-        batch.Draw(White.Texture, new Rectangle(6, 6, TileSize - 12, TileSize - 12), White.Source, fill);
-        // The largest size at which the whole label fits inside the frame.
-        float pixels = label.Length <= 3 ? 52 : label.Length <= 5 ? 36 : 24;
-        var labelFont = fonts.At(pixels);
-        var size = labelFont.MeasureString(label);
-        while (size.X > TileSize - 16 && pixels > 12)
-        {
-            labelFont = fonts.At(pixels -= 2);
-            size = labelFont.MeasureString(label);
-        }
-        labelFont.DrawText(batch, label, new Vector2((TileSize - size.X) / 2, 60 - size.Y / 2), Microsoft.Xna.Framework.Color.White);
-        if (folder.Length > 0)
-        {
-            var folderFont = fonts.At(18);
-            var fsize = folderFont.MeasureString(folder);
-            folderFont.DrawText(batch, folder, new Vector2((TileSize - fsize.X) / 2, 98), new Microsoft.Xna.Framework.Color(255, 255, 255, 200));
-        }
-        batch.End();
-        device.SetRenderTargets(previous);
-        tileTarget!.GetData(tilePixels);
-        if (atlas.TryAdd(tilePixels, out var region)) return region;
+        if (neutral is { } made) return made;
+        var frame = new Microsoft.Xna.Framework.Color(96, 84, 70);
+        var fill = new Microsoft.Xna.Framework.Color(52, 45, 38);
+        for (int y = 0; y < TileSize; y++)
+            for (int x = 0; x < TileSize; x++)
+                tilePixels[y * TileSize + x] = x < 6 || y < 6 || x >= TileSize - 6 || y >= TileSize - 6 ? frame : fill;
+        neutral = Keep(tilePixels);
+        return neutral.Value;
+    }
+
+    PictureRegion? neutral;
+
+    // Into the shared atlas while it has room, so that pictures batch with the rest of the frame.
+    PictureRegion Keep(Microsoft.Xna.Framework.Color[] pixels)
+    {
+        if (atlas.TryAdd(pixels, out var region)) return region;
         var own = new Texture2D(device, TileSize, TileSize);
-        own.SetData(tilePixels);
+        own.SetData(pixels);
         ownTextures.Add(own);
         return PictureRegion.Whole(own);
     }
@@ -136,6 +129,5 @@ public sealed class PictureStore : IDisposable
     {
         foreach (var t in ownTextures) t.Dispose();
         tileTarget?.Dispose();
-        batch.Dispose();
     }
 }

@@ -14,12 +14,4 @@ public sealed class PictureNamesTests
     [InlineData("", false)]
     public void Only_plain_relative_picture_names_map_to_files(string name, bool safe) =>
         Assert.Equal(safe, PictureNames.IsSafe(name));
-
-    [Fact]
-    public void Placeholders_differ_per_name_and_read_their_name()
-    {
-        Assert.NotEqual(PictureNames.Colour("newp/1"), PictureNames.Colour("newp/2"));
-        Assert.Equal(("newp", "12"), PictureNames.Label("newp/12"));
-        Assert.Equal(("", "gold"), PictureNames.Label("gold"));
-    }
 }

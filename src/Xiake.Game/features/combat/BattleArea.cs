@@ -67,11 +67,12 @@ public sealed class BattleArea
         var figure = Ui.Panel(Area, name, x, BarY, BarWidth, BarHeight, bar);
         Ui.Panel(figure, "plate", 20, -60, BarWidth - 40, 50, Color.FromBytes(70, 62, 54, 180));
         // A silhouette until the first battle is laid out.
-        Ui.Panel(figure, "picture", 40, -400, BarWidth - 80, 320, Trough);
+        Ui.Panel(figure, "picture", 40, -380, BarWidth - 80, BarWidth - 80, Trough);
         Ui.Panel(figure, "rule", 0, BarHeight, BarWidth, 12, Trough);
         Ui.Label(figure, "name", "", -40, -500, BarWidth + 80, 60, 38, TextAlignment.Center, Color.White);
-        // The floating texts' own sizes are small; their group draws them large enough to read from the first tick.
-        floats = Ui.Place(figure, new Node("floats") { Scale = FloatScale }, BarWidth / 2 - 200 * FloatScale, -220, 0, 0);
+        // The floating texts' own sizes are small; their group draws them large enough to read from
+        // the first tick, and low enough that the highest stays below the name.
+        floats = Ui.Place(figure, new Node("floats") { Scale = FloatScale }, BarWidth / 2 - 200 * FloatScale, -100, 0, 0);
         return figure;
     }
 }

@@ -17,7 +17,13 @@ public sealed class SettingsPage
         MusicLabel = music;
         BattleLabel = battle;
         ButtonLabel = button;
+        Credits = Ui.Label(page, "credits", CreditLine, 60, 1250, 960, 100, Ui.BodySize, TextAlignment.Center, Ui.Dim);
     }
+
+    /// <summary>The pictures' licence asks for this credit (see assets/CREDITS.md).</summary>
+    public const string CreditLine = "图标: Game Icons (game-icons.net), CC BY 3.0";
+
+    public Text Credits { get; }
 
     public InputField NameInput { get; }
     public Button RenameButton { get; }
