@@ -12,5 +12,9 @@ internal static class CommandModules
         new QuestCommands(),
         new InventoryCommands(),
         new ProgressionCommands(server),
+        new RankingCommands(server),
+        new MailCommands(),
+        new PlayerListCommands(server),
+        new AllianceCommands(server),
     ];
 }

@@ -21,5 +21,9 @@ internal enum Features
     /// <summary>The main quest's step and progress.</summary>
     Quests = 1 << 5,
     Arena = 1 << 6,
+    /// <summary>Alliance standing, sneak-attack deaths, the welcome and mail counters.</summary>
+    Social = 1 << 7,
+    /// <summary>The mailbox, written whole.</summary>
+    Mail = 1 << 8,
     All = ~0,
 }
