@@ -40,6 +40,7 @@ public static class GameFeatures
         new("weapons") { Controls = c => c.BindWeaponActions() },
         new("forging") { Controls = c => c.BindForging() },
         new("items") { Controls = c => c.BindFruits() },
+        new("typing") { Views = v => v.BuildChatInput(), Components = c => c.AddChatInput() },
         new("confirm") { Views = v => v.BuildConfirm(), Controls = c => c.BindConfirm() },
     ];
 }
