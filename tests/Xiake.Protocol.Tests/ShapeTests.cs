@@ -27,6 +27,13 @@ public class ShapeTests
         { EquipmentList.Format(["1[0[0[0[5[0[0[9"]), "getwuqi|1[0[0[0[5[0[0[9|1", EquipmentList.FirstPiece, "1[0[0[0[5[0[0[9" },
         { EquipmentList.Format([]), "getwuqi|0", 0, "getwuqi" },
         { Reborn.Format(), "zhuansheng", 0, "zhuansheng" },
+        { SignInStates.Format([true, false, false, false, false, false, false, false]), "qiandao_get|1[0[0[0[0[0[0[0", SignInStates.States, "1[0[0[0[0[0[0[0" },
+        { SignedIn.Format(), "qiandao", 0, "qiandao" },
+        { ExperienceBonus.Format(4, 59), "duihuan_chushi|4|59", ExperienceBonus.Remaining, "59" },
+        { AdPage.Format(3, 10, 50, 1), "kan_gg|3|10|50|1", AdPage.Bonus, "50" },
+        { DrawResult.Format(17, "奖池:102元宝"), "choujiang|17|奖池:102元宝", DrawResult.Cell, "17" },
+        { PrizePool.Format("奖池:100元宝"), "jiangchi_get|奖池:100元宝", PrizePool.Jackpot, "奖池:100元宝" },
+        { ItemCountSet.Format(12, 0), "wupin_jian|12|0", ItemCountSet.Count, "0" },
     };
 
     [Theory]
@@ -65,6 +72,15 @@ public class ShapeTests
         { Plant.Key, Plant.Args(1, 3), Plant.FieldCount, "zhongzhi|1|3|K|7", Plant.Duration, "3" },
         { EatFruit.Key, EatFruit.Args(1, 2), EatFruit.FieldCount, "add_guoshi|1|2||K|7", EatFruit.Fruit, "2" },
         { ClaimQuestReward.Key, ClaimQuestReward.Args(), ClaimQuestReward.FieldCount, "renwu_lingqu|||K|7", 0, "renwu_lingqu" },
+        { SignInRequest.Key, SignInRequest.Args(), SignInRequest.FieldCount, "qiandao_get||K|7", 1, "" },
+        { SignIn.Key, SignIn.Args(0), SignIn.FieldCount, "qiandao|0|K|7", SignIn.Day, "0" },
+        { UnfinishedTasksRequest.Key, UnfinishedTasksRequest.Args(), UnfinishedTasksRequest.FieldCount, "weiwancheng_send||K|7", 1, "" },
+        { ExchangeRequest.Key, ExchangeRequest.Args(), ExchangeRequest.FieldCount, "duihuan_chushi||K|7", 1, "" },
+        { BuyExperienceBonus.Key, BuyExperienceBonus.Args(2), BuyExperienceBonus.FieldCount, "duihuan_send|2|K|7", BuyExperienceBonus.Choice, "2" },
+        { RedeemGiftCode.Key, RedeemGiftCode.Args(""), RedeemGiftCode.FieldCount, "libao_fasong|||K|7", RedeemGiftCode.Code, "" },
+        { AdPageRequest.Key, AdPageRequest.Args(), AdPageRequest.FieldCount, "gg_get||K|7", 1, "" },
+        { ClaimVideoReward.Key, ClaimVideoReward.Args(), ClaimVideoReward.FieldCount, "kan_gg||K|7", 1, "" },
+        { Draw.Key, Draw.Args(), Draw.FieldCount, "choujiang|||K|7", 0, "choujiang" },
     };
 
     [Theory]

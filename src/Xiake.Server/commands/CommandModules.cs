@@ -12,6 +12,7 @@ internal static class CommandModules
         new QuestCommands(),
         new InventoryCommands(),
         new ProgressionCommands(server),
+        new RewardCommands(server),
         new RankingCommands(server),
         new MailCommands(),
         new PlayerListCommands(server),

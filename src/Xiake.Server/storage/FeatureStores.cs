@@ -13,6 +13,7 @@ internal static class FeatureStores
         new ProgressionStore(),
         new QuestStore(),
         new ArenaStore(),
+        new RewardsStore(),
         new SocialStore(),
         new MailStore(),
     ];
