@@ -13,5 +13,9 @@ internal static class CommandModules
         new InventoryCommands(),
         new ProgressionCommands(server),
         new RewardCommands(server),
+        new RankingCommands(server),
+        new MailCommands(),
+        new PlayerListCommands(server),
+        new AllianceCommands(server),
     ];
 }

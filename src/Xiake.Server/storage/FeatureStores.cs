@@ -14,6 +14,8 @@ internal static class FeatureStores
         new QuestStore(),
         new ArenaStore(),
         new RewardsStore(),
+        new SocialStore(),
+        new MailStore(),
     ];
 
     /// <summary>The account first: the other tables refer to its rows.</summary>
