@@ -56,7 +56,8 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
     {
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
         var placement = WindowPlacement.Default(display.Width, display.Height);
-        if (options.Mode == RunMode.Window && WindowPlacement.Load(WindowPlacement.DefaultPath(), Log) is { } saved && saved.FitsOn(display.Width, display.Height))
+        // A screenshot is taken at the saved window size too, so that any size can be shown.
+        if (options.Mode is RunMode.Window or RunMode.Screenshot && WindowPlacement.Load(WindowPlacement.DefaultPath(), Log) is { } saved && saved.FitsOn(display.Width, display.Height))
             placement = saved;
         graphics.PreferredBackBufferWidth = placement.Width;
         graphics.PreferredBackBufferHeight = placement.Height;

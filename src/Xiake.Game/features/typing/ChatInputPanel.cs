@@ -10,7 +10,7 @@ public sealed class ChatInputPanel
 
     public ChatInputPanel(Node main)
     {
-        Open = Ui.Button(main, "chat_input", "输入", 560, 1614, 250, 56, 30);
+        Open = Ui.Button(main, "chat_input", "输入", 560, 1614, 250, 56, Ui.BodySize);
         Panel = Ui.Hidden(Ui.Panel(main, "chat_input_panel", 20, 1500, 1040, 120, Ui.Paper));
         Field = Ui.Place(Panel, new InputField("field") { Placeholder = "输入聊天内容", CharacterLimit = MaxLength }, 20, 15, 1000, 90);
     }
