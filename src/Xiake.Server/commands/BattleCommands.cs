@@ -105,19 +105,7 @@ internal sealed class BattleCommands(ServerContext server) : ICommandModule
     private string DropMaterial(Player player, Change change, List<string> loot)
     {
         if (Drops.RollMaterial(server.Random) is not var (wid, name, count)) return "";
-        var stack = player.Items.Find(s => s.Wid == wid);
-        if (stack is null)
-        {
-            stack = new ItemStack { Id = server.Store.NextItemId(), Wid = wid, Count = count };
-            player.Items.Add(stack);
-            loot.Add(ItemAdded.Format(stack.WireForm(), count));
-        }
-        else
-        {
-            stack.Count = (int)Math.Min(int.MaxValue, (long)stack.Count + count);
-            loot.Add(ItemCountAdded.Format(wid, count));
-        }
-        change.SavedItems.Add(stack);
+        loot.Add(Stacks.Gain(player, change, wid, count, server.Store.NextItemId));
         return $",获得{name}X{count}";
     }
 

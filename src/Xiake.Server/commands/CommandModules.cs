@@ -11,6 +11,9 @@ internal static class CommandModules
         new AccountCommands(server),
         new QuestCommands(),
         new InventoryCommands(),
+        new EquipmentCommands(server),
+        new UpgradeCommands(server),
+        new WeaponCommands(server),
         new ProgressionCommands(server),
     ];
 }
