@@ -5,13 +5,15 @@ using Xiake.Protocol.Shapes;
 namespace Xiake.Game.Shell;
 
 // The owned lists as the server fills and patches them: worn pieces, backpack pieces, item stacks.
+// A piece or stack already held is not added again: a battle fought before the lists were asked
+// for reports its drop and the list then holds it too.
 public sealed partial class ChatClient
 {
     internal void RegisterInventory()
     {
         On(ItemList.Key, f =>
         {
-            for (int i = ItemList.FirstStack; i < f.Length; i++) list_wupin.Add(InventoryForms.Stack(f[i]));
+            for (int i = ItemList.FirstStack; i < f.Length; i++) AddStack(InventoryForms.Stack(f[i]));
             Send(EquipmentListRequest.Key, EquipmentListRequest.Args());
         });
         On(EquipmentList.Key, f =>
@@ -20,11 +22,15 @@ public sealed partial class ChatClient
             for (int i = EquipmentList.FirstPiece; i < f.Length - 1; i++)
             {
                 var p = InventoryForms.ShortPiece(f[i]);
-                if (p.jiage > 0) continue;
+                if (p.jiage > 0 || HoldsPiece(p.id)) continue;
                 (p.shiyong != 0 ? list_wuqi_up : list_wuqi_down).Add(p);
             }
         });
-        On(PieceAdded.Key, f => list_wuqi_down.Add(InventoryForms.ShortPiece(f[PieceAdded.Piece])));
+        On(PieceAdded.Key, f =>
+        {
+            var p = InventoryForms.ShortPiece(f[PieceAdded.Piece]);
+            if (!HoldsPiece(p.id)) list_wuqi_down.Add(p);
+        });
         On(PieceRemoved.Key, f =>
         {
             int id = Wire.ParseInt(f[PieceRemoved.Piece]);
@@ -35,7 +41,7 @@ public sealed partial class ChatClient
         {
             var stack = InventoryForms.Stack(f[ItemAdded.Stack]);
             Wire.ParseInt(f[ItemAdded.Gained]);
-            list_wupin.Add(stack);
+            AddStack(stack);
             wupin_down_dis();
         });
         On(ItemCountAdded.Key, f =>
@@ -51,5 +57,12 @@ public sealed partial class ChatClient
             foreach (var s in list_wupin) if (s.wid == wid) s.count = count;
             wupin_down_dis();
         });
+    }
+
+    private bool HoldsPiece(int id) => list_wuqi_down.Exists(p => p.id == id) || list_wuqi_up.Exists(p => p.id == id);
+
+    private void AddStack(State.wupin stack)
+    {
+        if (!list_wupin.Exists(s => s.id == stack.id)) list_wupin.Add(stack);
     }
 }

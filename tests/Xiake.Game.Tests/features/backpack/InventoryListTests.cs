@@ -35,6 +35,17 @@ public class InventoryListTests
     }
 
     [Fact]
+    public void A_drop_reported_before_the_lists_arrive_is_held_once()
+    {
+        using var h = InBackpack();
+        var c = h.Client;
+        h.Deliver("wuqi_add|" + Piece(0, 0, 0, 0, 7), "wupin_add|3[1[2|2");
+        h.Deliver("getwupin|3[1[2|4[0[1", "getwuqi|" + Piece(0, 0, 0, 0, 7) + "|" + Piece(1, 0, 0, 0, 8) + "|2", "wuqi_add|" + Piece(0, 0, 0, 0, 8));
+        Assert.Equal([7, 8], c.list_wuqi_down.Select(p => p.id));
+        Assert.Equal([3, 4], c.list_wupin.Select(s => s.id));
+    }
+
+    [Fact]
     public void An_equipment_list_of_two_fields_adds_nothing()
     {
         using var h = InBackpack();
