@@ -52,8 +52,12 @@ public sealed partial class ChatClient
         list_image_beibao.AddRange(bag.Pages);
     }
 
-    private static void PlaceCell(Button cell, int i) =>
+    // Named by index, so that each cell has a path of its own.
+    private static void PlaceCell(Button cell, int i)
+    {
+        cell.Name = "cell" + i;
         Grid.Place(cell, i, BackpackPanel.CellColumns, BackpackPanel.CellSize, BackpackPanel.CellSize, 12);
+    }
 
     /// <summary>After a main-menu switch from the backpack: slot levels, attributes, slots, the grid, and the first page again.</summary>
     public void RedrawUsedBackpack()

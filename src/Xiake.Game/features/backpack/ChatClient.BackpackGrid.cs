@@ -12,14 +12,11 @@ public sealed partial class ChatClient
     {
         view.Backpack.GridTitle.Content = "装备";
         if (beibao_Scence != 0) return;
-        for (int i = 0; i < list_wuqi_down.Count; i++)
+        DrawCells(list_wuqi_down, (cell, p) =>
         {
-            var p = list_wuqi_down[i];
-            var cell = PieceCell.Of(CellAt(i));
             if (PieceTemplate(p.wid) is { } t) cell.ShowPiece(p, t);
             else cell.ShowEmpty("?");
-        }
-        BlankCellsFrom(list_wuqi_down.Count);
+        });
     }
 
     /// <summary>Draws the item stacks; only while the items tab is open, so the equipment grid is never overdrawn.</summary>
@@ -27,14 +24,11 @@ public sealed partial class ChatClient
     {
         if (beibao_Scence != 3) return;
         view.Backpack.GridTitle.Content = "物品";
-        for (int i = 0; i < list_wupin.Count; i++)
+        DrawCells(list_wupin, (cell, s) =>
         {
-            var s = list_wupin[i];
-            var cell = PieceCell.Of(CellAt(i));
             if (ItemTemplate(s.wid) is { } t) cell.ShowStack(s, t);
             else cell.ShowEmpty("?");
-        }
-        BlankCellsFrom(list_wupin.Count);
+        });
     }
 
     /// <summary>A cell was tapped: on the equipment tab, the piece drawn there is asked for.</summary>
@@ -56,6 +50,13 @@ public sealed partial class ChatClient
         if (i >= list_button.Count)
             Generate(list_button, i + 1 - list_button.Count, bag.CellTemplate, bag.Cells, beibao_button_fun, PlaceCell, list_button.Count);
         return list_button[i];
+    }
+
+    // Each element in its cell, then the cells past the list blanked.
+    private void DrawCells<T>(List<T> list, Action<PieceCell, T> draw)
+    {
+        for (int i = 0; i < list.Count; i++) draw(PieceCell.Of(CellAt(i)), list[i]);
+        BlankCellsFrom(list.Count);
     }
 
     private void BlankCellsFrom(int first)

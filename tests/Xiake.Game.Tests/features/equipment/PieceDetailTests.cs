@@ -66,7 +66,7 @@ public class PieceDetailTests
         var panel = h.Client.view.PieceDetail;
         h.Deliver("wuqi_xiangqing|9999[9[1[0[0[0[0[3[0[5[0[0[0");
         Assert.Equal(("? 转+0", "?"), (panel.Title.Content, panel.Quality.Content));
-        Assert.DoesNotContain(h.Log, l => l.Contains("Exception"));
+        Assert.False(h.Client.view.Notice.Panel.IsShown, h.Client.view.Notice.Message.Content);
     }
 
     [Fact]
