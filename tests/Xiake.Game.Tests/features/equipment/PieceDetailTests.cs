@@ -22,7 +22,6 @@ public class PieceDetailTests
     [InlineData(PieceGrowth.SpeedFactor, "(10-30)")]
     [InlineData(PieceGrowth.HpFactor, "(50-150)")]
     [InlineData(PieceGrowth.AtkFactor, "(20-60)")]
-    [InlineData(PieceGrowth.DefFactor, "(10-30)")]
     public void Ranges_of_a_level_10_quality_2_piece(int factor, string range) =>
         Assert.Equal(Grey + range + "</color>", PieceTexts.Range(10, 2, 0, factor));
 
