@@ -28,7 +28,6 @@ public class ShapeTests
         { EquipmentList.Format([]), "getwuqi|0", 0, "getwuqi" },
         { Reborn.Format(), "zhuansheng", 0, "zhuansheng" },
         { PieceRemoved.Format(9), "wuqi_delet|9", PieceRemoved.Piece, "9" },
-        { ItemCountSet.Format(7, 0), "wupin_jian|7|0", ItemCountSet.Count, "0" },
         { PieceDetail.Format(FullPieceFields.Format(10, 2, 1, 2, 3, 4, 0, 55, 0, 99, 1, 5, 3)), "wuqi_xiangqing|10[2[1[2[3[4[0[55[0[99[1[5[3", PieceDetail.Piece, "10[2[1[2[3[4[0[55[0[99[1[5[3" },
         { PieceEquipped.Format(99, 1, null), "chuandai|99|1", PieceEquipped.Slot, "1" },
         { PieceEquipped.Format(99, 1, 98), "chuandai|99|1|98", PieceEquipped.Previous, "98" },
@@ -44,6 +43,13 @@ public class ShapeTests
         { WeaponConverted.Format(23), "zhuanhuan|23", WeaponConverted.Wid, "23" },
         { WeaponDismantled.Format(), "guangming_fenjie", 0, "guangming_fenjie" },
         { WeaponAscended.Format(), "guangming_shengjie", 0, "guangming_shengjie" },
+        { SignInStates.Format([true, false, false, false, false, false, false, false]), "qiandao_get|1[0[0[0[0[0[0[0", SignInStates.States, "1[0[0[0[0[0[0[0" },
+        { SignedIn.Format(), "qiandao", 0, "qiandao" },
+        { ExperienceBonus.Format(4, 59), "duihuan_chushi|4|59", ExperienceBonus.Remaining, "59" },
+        { AdPage.Format(3, 10, 50, 1), "kan_gg|3|10|50|1", AdPage.Bonus, "50" },
+        { DrawResult.Format(17, "奖池:102元宝"), "choujiang|17|奖池:102元宝", DrawResult.Cell, "17" },
+        { PrizePool.Format("奖池:100元宝"), "jiangchi_get|奖池:100元宝", PrizePool.Jackpot, "奖池:100元宝" },
+        { ItemCountSet.Format(12, 0), "wupin_jian|12|0", ItemCountSet.Count, "0" },
     };
 
     [Theory]
@@ -98,6 +104,15 @@ public class ShapeTests
         { ConvertWeapon.Key, ConvertWeapon.Args(99), ConvertWeapon.FieldCount, "zhuanhuan|99||K|7", ConvertWeapon.Piece, "99" },
         { DismantleWeapon.Key, DismantleWeapon.Args(99), DismantleWeapon.FieldCount, "guangming_fenjie|99||K|7", DismantleWeapon.Piece, "99" },
         { AscendWeapon.Key, AscendWeapon.Args(99), AscendWeapon.FieldCount, "guangming_shengjie|99||K|7", AscendWeapon.Piece, "99" },
+        { SignInRequest.Key, SignInRequest.Args(), SignInRequest.FieldCount, "qiandao_get||K|7", 1, "" },
+        { SignIn.Key, SignIn.Args(0), SignIn.FieldCount, "qiandao|0|K|7", SignIn.Day, "0" },
+        { UnfinishedTasksRequest.Key, UnfinishedTasksRequest.Args(), UnfinishedTasksRequest.FieldCount, "weiwancheng_send||K|7", 1, "" },
+        { ExchangeRequest.Key, ExchangeRequest.Args(), ExchangeRequest.FieldCount, "duihuan_chushi||K|7", 1, "" },
+        { BuyExperienceBonus.Key, BuyExperienceBonus.Args(2), BuyExperienceBonus.FieldCount, "duihuan_send|2|K|7", BuyExperienceBonus.Choice, "2" },
+        { RedeemGiftCode.Key, RedeemGiftCode.Args(""), RedeemGiftCode.FieldCount, "libao_fasong|||K|7", RedeemGiftCode.Code, "" },
+        { AdPageRequest.Key, AdPageRequest.Args(), AdPageRequest.FieldCount, "gg_get||K|7", 1, "" },
+        { ClaimVideoReward.Key, ClaimVideoReward.Args(), ClaimVideoReward.FieldCount, "kan_gg||K|7", 1, "" },
+        { Draw.Key, Draw.Args(), Draw.FieldCount, "choujiang|||K|7", 0, "choujiang" },
     };
 
     [Theory]

@@ -62,7 +62,7 @@ public class MigrationTests
         }
         Assert.Equal(3L, WideDatabase.Scalar(server.DatabasePath, "PRAGMA user_version"));
         Assert.Equal(0L, WideDatabase.Scalar(server.DatabasePath, "SELECT COUNT(*) FROM sqlite_master WHERE name LIKE 'wide_%'"));
-        Assert.Equal(6L, WideDatabase.Scalar(server.DatabasePath, "SELECT COUNT(*) FROM schema_versions WHERE version = 1"));
+        Assert.Equal((long)Xiake.Server.Storage.FeatureStores.All.Count(), WideDatabase.Scalar(server.DatabasePath, "SELECT COUNT(*) FROM schema_versions WHERE version = 1"));
     }
 
     [Fact]

@@ -39,6 +39,7 @@ internal sealed class BattleCommands(ServerContext server) : ICommandModule
         Player player = work.Player;
         int levelBefore = player.Level;
         var outcome = IdleBattle.Fight(player, server.Random, Revival.HasScroll(player));
+        outcome = outcome with { Experience = Exchange.Apply(player, outcome.Experience, server.NowMs) };
         bool levelRose = IdleBattle.Credit(player, outcome);
         player.LastActiveMs = server.NowMs;
         var change = work.Changed(player, Features.Account | Features.Combat);
@@ -105,7 +106,7 @@ internal sealed class BattleCommands(ServerContext server) : ICommandModule
     private string DropMaterial(Player player, Change change, List<string> loot)
     {
         if (Drops.RollMaterial(server.Random) is not var (wid, name, count)) return "";
-        loot.Add(Stacks.Gain(player, change, wid, count, server.Store.NextItemId));
+        loot.Add(Grant.AddItems(player, change, server.Store.NextItemId, wid, count));
         return $",获得{name}X{count}";
     }
 

@@ -15,5 +15,6 @@ internal static class CommandModules
         new UpgradeCommands(server),
         new WeaponCommands(server),
         new ProgressionCommands(server),
+        new RewardCommands(server),
     ];
 }

@@ -4,30 +4,10 @@ using Xiake.Server.Storage;
 
 namespace Xiake.Server.Commands;
 
-/// <summary>Item stacks gained and used up, with the message that brings the client's count up to date.</summary>
+/// <summary>Item stacks held and used up, with the message that brings the client's count up to date.</summary>
 internal static class Stacks
 {
     public static int Held(Player player, int wid) => player.Items.Find(s => s.Wid == wid)?.Count ?? 0;
-
-    /// <summary>Adds to the stack of <paramref name="wid"/>, making it when there is none.</summary>
-    public static string Gain(Player player, Change change, int wid, int count, Func<long> nextId)
-    {
-        var stack = player.Items.Find(s => s.Wid == wid);
-        string message;
-        if (stack is null)
-        {
-            stack = new ItemStack { Id = nextId(), Wid = wid, Count = count };
-            player.Items.Add(stack);
-            message = ItemAdded.Format(stack.WireForm(), count);
-        }
-        else
-        {
-            stack.Count = (int)Math.Min(int.MaxValue, (long)stack.Count + count);
-            message = ItemCountAdded.Format(wid, count);
-        }
-        change.SavedItems.Add(stack);
-        return message;
-    }
 
     /// <summary>Uses up <paramref name="count"/> of a stack holding at least that many; the stack stays, also at 0.</summary>
     public static string Use(Player player, Change change, int wid, int count)

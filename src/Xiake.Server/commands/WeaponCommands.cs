@@ -51,7 +51,7 @@ internal sealed class WeaponCommands(ServerContext server) : ICommandModule
         player.Pieces.Remove(piece);
         var change = work.Changed(player, Features.None);
         change.RemovedPieces.Add(piece.Id);
-        string gained = Stacks.Gain(player, change, PieceRules.StoneItem, PieceRules.DismantleStones(piece), server.Store.NextItemId);
+        string gained = Grant.AddItems(player, change, server.Store.NextItemId, PieceRules.StoneItem, PieceRules.DismantleStones(piece));
         await work.CommitAsync();
         work.Reply(WeaponDismantled.Format());
         work.Reply(gained);

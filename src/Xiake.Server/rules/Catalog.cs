@@ -24,4 +24,6 @@ internal static class Catalog
     public static int MonsterCount => MonsterNames.Length;
 
     public static string PieceName(int wid) => PieceTemplates[wid].name;
+
+    public static string ItemName(int wid) => ItemTemplates[wid].name;
 }

@@ -13,6 +13,7 @@ internal static class FeatureStores
         new ProgressionStore(),
         new QuestStore(),
         new ArenaStore(),
+        new RewardsStore(),
     ];
 
     /// <summary>The account first: the other tables refer to its rows.</summary>

@@ -21,5 +21,7 @@ internal enum Features
     /// <summary>The main quest's step and progress.</summary>
     Quests = 1 << 5,
     Arena = 1 << 6,
+    /// <summary>Sign-ins, the experience bonus, videos and membership.</summary>
+    Rewards = 1 << 7,
     All = ~0,
 }

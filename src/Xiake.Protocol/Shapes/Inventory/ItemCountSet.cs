@@ -1,6 +1,6 @@
 namespace Xiake.Protocol.Shapes;
 
-/// <summary>wupin_jian|wid|count: the new count of every stack of a template, set outright.</summary>
+/// <summary>wupin_jian|wid|count: the stacks of a template now hold exactly this many (after a cost).</summary>
 public static class ItemCountSet
 {
     public const string Key = "wupin_jian";
