@@ -23,12 +23,13 @@ var root = new RootCommand("Xiake game server: speaks the game's protocol over T
 };
 root.Validators.Add(result =>
 {
+    // Only what was given is checked; the defaults are sound.
     foreach (var count in new[] { maxSessions, perAddress })
-        if (result.GetValue(count) < 1) result.AddError($"{count.Name} wants a number of at least 1");
+        if (result.GetResult(count) is { Implicit: false } && result.GetValue(count) < 1) result.AddError($"{count.Name} wants a number of at least 1");
     foreach (var seconds in new[] { loginTimeout, idleTimeout })
-        if (result.GetValue(seconds) is not (> 0 and <= 86400)) result.AddError($"{seconds.Name} wants seconds above 0, at most 86400");
+        if (result.GetResult(seconds) is { Implicit: false } && result.GetValue(seconds) is not (> 0 and <= 86400)) result.AddError($"{seconds.Name} wants seconds above 0, at most 86400");
     foreach (var throttle in new[] { loginRate, newPlayerRate })
-        if (result.GetValue(throttle) < 0) result.AddError($"{throttle.Name} wants 0 or more");
+        if (result.GetResult(throttle) is { Implicit: false } && result.GetValue(throttle) < 0) result.AddError($"{throttle.Name} wants 0 or more");
 });
 root.SetAction(async (parsed, _) =>
 {

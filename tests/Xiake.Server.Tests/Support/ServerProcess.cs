@@ -9,30 +9,45 @@ public sealed partial class ServerProcess : IAsyncDisposable
     private readonly Process _process;
     private readonly TaskCompletionSource<int> _port = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-    private ServerProcess(string databasePath)
+    private ServerProcess(string databasePath, int? descriptorLimit, string[] extra)
     {
-        var start = new ProcessStartInfo("dotnet")
+        // A descriptor limit is set by the shell that then becomes the server.
+        var start = new ProcessStartInfo(descriptorLimit is null ? "dotnet" : "bash")
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
             UseShellExecute = false,
         };
-        foreach (string a in new[] { Path.Combine(AppContext.BaseDirectory, "Xiake.Server.dll"), "--port", "0", "--db", databasePath, "--idle-pace", "0", "--rate-limit", "0" })
+        if (descriptorLimit is { } limit)
+            foreach (string a in new[] { "-c", $"ulimit -n {limit} && exec dotnet \"$@\"", "server" }) start.ArgumentList.Add(a);
+        foreach (string a in new[] { Path.Combine(AppContext.BaseDirectory, "Xiake.Server.dll"), "--port", "0", "--db", databasePath, "--idle-pace", "0", "--rate-limit", "0" }.Concat(extra))
             start.ArgumentList.Add(a);
         _process = new Process { StartInfo = start };
         _process.ErrorDataReceived += (_, e) =>
         {
-            if (e.Data is { } line && Listening().Match(line) is { Success: true } m) _port.TrySetResult(int.Parse(m.Groups[1].Value));
+            if (e.Data is not { } line) return;
+            lock (_errors) _errors.Add(line);
+            if (Listening().Match(line) is { Success: true } m) _port.TrySetResult(int.Parse(m.Groups[1].Value));
         };
         _process.Exited += (_, _) => _port.TrySetException(new InvalidOperationException("the server process ended before listening"));
         _process.EnableRaisingEvents = true;
     }
 
+    private readonly List<string> _errors = [];
+
     public int Port { get; private set; }
 
-    public static async Task<ServerProcess> StartAsync(string databasePath)
+    /// <summary>What the server wrote to standard error so far.</summary>
+    public string[] ErrorLines
     {
-        var server = new ServerProcess(databasePath);
+        get { lock (_errors) return [.. _errors]; }
+    }
+
+    public bool HasExited => _process.HasExited;
+
+    public static async Task<ServerProcess> StartAsync(string databasePath, int? descriptorLimit = null, params string[] extra)
+    {
+        var server = new ServerProcess(databasePath, descriptorLimit, extra);
         server._process.Start();
         server._process.BeginErrorReadLine();
         server._process.BeginOutputReadLine();
