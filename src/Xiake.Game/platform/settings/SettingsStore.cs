@@ -128,6 +128,8 @@ public sealed class SettingsStore
             ReadProblem = e.Message;
             if (raw != null) SettingsSalvage.Into(raw, strings, floats);
             SetAside();
+            // What was recovered goes into a sound file at once, beside the one kept aside.
+            if (SetAsidePath != null && strings.Count + floats.Count > 0) Save();
             log.Error($"settings at {FilePath} unreadable ({e.Message}); {(SetAsidePath is null ? "left in place, nothing will be written over it" : "kept as " + SetAsidePath)}; {strings.Count + floats.Count} values recovered");
         }
     }
