@@ -7,5 +7,9 @@ cd "$(dirname "$0")"
 . scripts/deps.sh
 ensure_dotnet
 ensure_cjk_font
-dotnet build src/Xiake.Desktop -c Release -nologo -v q >&2
-exec dotnet src/Xiake.Desktop/bin/Release/net10.0/Xiake.Desktop.dll "$@"
+# Compiled ahead of time (ReadyToRun) for this machine, so the window starts without waiting
+# for the JIT; an unchanged tree publishes as fast as it builds.
+rid=$(dotnet --info | awk '/^ *RID:/ { print $2; exit }')
+out=src/Xiake.Desktop/bin/Release/ready-$rid
+dotnet publish src/Xiake.Desktop -c Release -r "$rid" --self-contained false -p:PublishReadyToRun=true -o "$out" -nologo -v q >&2
+exec dotnet "$out/Xiake.Desktop.dll" "$@"

@@ -1,3 +1,4 @@
+using Xiake.Desktop.Bench;
 using Xiake.Desktop.Cli;
 using Xiake.Desktop.Host;
 
@@ -5,7 +6,7 @@ namespace Xiake.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => CommandLine.Run(args, options =>
+    public static int Main(string[] args) => args is [BareWindow.Argument] ? BareWindow.RunOnce() : CommandLine.Run(args, options =>
     {
         try
         {

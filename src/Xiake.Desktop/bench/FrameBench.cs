@@ -13,9 +13,9 @@ public sealed class FrameBench(int frames)
     readonly Stopwatch watch = new();
     int gameFrames = -WarmUpFrames;
     int bareFrames = -WarmUpFrames;
-    long gameStartTicks, gameAllocatedStart, bareStartTicks, bareAllocatedStart;
-    double gameMs, bareMs, bytesPerFrame, bareBytesPerFrame, loopBytesPerFrame, firstFrameMs;
-    long loopBytes;
+    long gameStartTicks, gameAllocatedStart, gameAllThreadsStart, bareStartTicks, bareAllocatedStart;
+    double gameMs, bareMs, bytesPerFrame, allThreadsBytesPerFrame, bareBytesPerFrame, loopBytesPerFrame, firstFrameMs;
+    long loopBytes, drawCalls;
 
     public bool Bare { get; private set; }
     public bool Done { get; private set; }
@@ -45,35 +45,48 @@ public sealed class FrameBench(int frames)
         {
             gameStartTicks = watch.ElapsedTicks;
             gameAllocatedStart = GC.GetAllocatedBytesForCurrentThread();
+            gameAllThreadsStart = GC.GetTotalAllocatedBytes(precise: true);
         }
         if (gameFrames == frames)
         {
             gameMs = Ms(watch.ElapsedTicks - gameStartTicks) / frames;
             bytesPerFrame = (double)(GC.GetAllocatedBytesForCurrentThread() - gameAllocatedStart) / frames;
+            allThreadsBytesPerFrame = (double)(GC.GetTotalAllocatedBytes(precise: true) - gameAllThreadsStart) / frames;
             loopBytesPerFrame = (double)loopBytes / frames;
             Bare = true;
         }
     }
 
+    bool Measuring => !Bare && gameFrames >= 0 && gameFrames < frames;
+
     // What the engine loop (the game's own frame and ticks) allocated, apart from input and drawing.
     public void CountLoopBytes(long bytes)
     {
-        if (!Bare && gameFrames >= 0 && gameFrames < frames) loopBytes += bytes;
+        if (Measuring) loopBytes += bytes;
     }
 
     // Counted only once the game scene is on screen, so the login frames stay out of it.
-    public void GameFrameDrawn() => gameFrames++;
+    public void GameFrameDrawn(long frameDrawCalls)
+    {
+        if (Measuring) drawCalls += frameDrawCalls;
+        gameFrames++;
+    }
 
-    public string Report() => JsonSerializer.Serialize(new
+    // bareFirstFrameMs: a bare MonoGame window's start to first frame, in a process started as this one was.
+    public string Report(double? bareFirstFrameMs) => JsonSerializer.Serialize(new
     {
         frames,
         gameFrameMs = Math.Round(gameMs, 4),
         bareFrameMs = Math.Round(bareMs, 4),
         ratio = bareMs > 0 ? Math.Round(gameMs / bareMs, 2) : 0,
+        drawCallsPerGameFrame = Math.Round((double)drawCalls / frames, 2),
         bytesAllocatedPerGameFrame = Math.Round(bytesPerFrame, 1),
+        bytesAllocatedPerGameFrameAllThreads = Math.Round(allThreadsBytesPerFrame, 1),
         bytesAllocatedPerGameFrameInEngineLoop = Math.Round(loopBytesPerFrame, 1),
         bytesAllocatedPerBareFrame = Math.Round(bareBytesPerFrame, 1),
         firstGameFrameMs = Math.Round(firstFrameMs, 0),
+        bareFirstFrameMs = bareFirstFrameMs is { } bare ? Math.Round(bare, 0) : (double?)null,
+        firstFrameRatio = bareFirstFrameMs is > 0 ? Math.Round(firstFrameMs / bareFirstFrameMs.Value, 2) : (double?)null,
     });
 
     static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;

@@ -22,6 +22,8 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
     readonly GraphicsDeviceManager graphics;
     readonly Stopwatch clock = Stopwatch.StartNew();
     FontBook? fonts;
+    readonly Task<IReadOnlyList<(FontFile File, byte[] Bytes)>> fontFaces;
+    SharedAtlas? atlas;
     PictureStore? pictures;
     TreeRenderer? renderer;
     InputFeed? input;
@@ -33,6 +35,7 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
     {
         this.session = session;
         this.options = options;
+        fontFaces = Task.Run(() => FontBook.ReadFaces(Log.Info));
         graphics = new GraphicsDeviceManager(this)
         {
             SynchronizeWithVerticalRetrace = options.Mode == RunMode.Window,
@@ -67,16 +70,18 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
-        fonts = FontBook.Load(Log.Info);
+        atlas = new SharedAtlas(GraphicsDevice, PictureStore.TileSize);
+        fonts = FontBook.Create(fontFaces.GetAwaiter().GetResult(), atlas, Log.Info);
         if (fonts == null)
         {
             ExitCode = 3;
             Exit();
             return;
         }
-        pictures = new PictureStore(GraphicsDevice, fonts, AssetFolders.All());
+        pictures = new PictureStore(GraphicsDevice, fonts, atlas, AssetFolders.All());
         renderer = new TreeRenderer(GraphicsDevice, pictures, fonts);
         UpdateScreenInfo();
+        session.Start();
     }
 
     void FollowWindowSize()
@@ -117,9 +122,9 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
-        GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
         if (bench is { Bare: true })
         {
+            GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
             if (bench.Done) FinishBench();
             return;
         }
@@ -140,7 +145,7 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
             Log.Info($"screenshot written to {options.ScreenshotPath}");
             Exit();
         }
-        if (bench != null && firstGameFrameSeen) bench.GameFrameDrawn();
+        if (bench != null && firstGameFrameSeen) bench.GameFrameDrawn(GraphicsDevice.Metrics.DrawCount);
     }
 
     // The screenshot's taps: one every ClickGapFrames frames; true while some are still to come.
@@ -176,6 +181,7 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
     {
         pictures?.Dispose();
         fonts?.Dispose();
+        atlas?.Dispose();
         base.UnloadContent();
     }
 }

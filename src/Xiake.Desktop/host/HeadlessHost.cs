@@ -14,6 +14,7 @@ public static class HeadlessHost
         var stdout = new StreamWriter(Console.OpenStandardOutput(), new UTF8Encoding(false)) { AutoFlush = false };
         var stdin = new StreamReader(Console.OpenStandardInput(), new UTF8Encoding(false));
         using var session = Session.Open(options, new ManualClock(), new SilentAudio());
+        session.Start();
         var automation = new AutomationSession(session.Platform, stdout);
         automation.Run(stdin);
         return 0;

@@ -15,12 +15,14 @@ public sealed class LocalServer : IDisposable
     public int Port => server.Port;
 
     // On a virtual clock (the automation mode) frames run faster than real time, which the
-    // server would take for a speed hack: its idle-pace check is off there.
+    // server would take for a speed hack and for flooding: its idle-pace check and its rate
+    // limit are off there.
     public static LocalServer Start(GameLog log, bool virtualClock)
     {
         var options = new ServerOptions
         {
             IdlePaceFraction = virtualClock ? 0 : new ServerOptions().IdlePaceFraction,
+            RateLimitPerSecond = virtualClock ? 0 : new ServerOptions().RateLimitPerSecond,
             Host = "127.0.0.1",
             Port = 0,
             Log = line => log.Info("server: " + line),

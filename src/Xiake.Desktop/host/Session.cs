@@ -5,22 +5,24 @@ using Xiake.Game.Platform;
 namespace Xiake.Desktop.Host;
 
 // What every run mode shares: the log on standard error and in the state folder, the
-// settings in the config folder, the server to talk to, and the game itself.
+// settings in the config folder, the server to talk to, and the game itself. The local server
+// starts in the background (the window is made meanwhile); Start waits for it.
 public sealed class Session : IDisposable
 {
+    readonly DesktopOptions options;
     readonly StreamWriter? logFile;
-    readonly LocalServer? server;
+    readonly Task<LocalServer>? server;
 
-    Session(GamePlatform platform, GameApp app, StreamWriter? logFile, LocalServer? server)
+    Session(DesktopOptions options, GamePlatform platform, StreamWriter? logFile, Task<LocalServer>? server)
     {
+        this.options = options;
         Platform = platform;
-        App = app;
         this.logFile = logFile;
         this.server = server;
     }
 
     public GamePlatform Platform { get; }
-    public GameApp App { get; }
+    public GameApp? App { get; private set; }
 
     public static Session Open(DesktopOptions options, IClock clock, IAudioBackend audio)
     {
@@ -36,43 +38,37 @@ public sealed class Session : IDisposable
             log.Error($"no log file: {e.Message}");
         }
         var platform = new GamePlatform(clock, SettingsStore.DefaultPath(), audio, log: log);
-        LocalServer? server = null;
-        string host;
-        int port;
-        if (options.ConnectsElsewhere)
+        bool virtualClock = clock is ManualClock;
+        var server = options.ConnectsElsewhere ? null : Task.Run(() => LocalServer.Start(log, virtualClock));
+        return new Session(options, platform, logFile, server);
+    }
+
+    // Throws the local server's StartupException when it could not start.
+    public void Start()
+    {
+        string host = options.ServerHost ?? "";
+        int port = options.ServerPort;
+        if (server != null)
         {
-            host = options.ServerHost!;
-            port = options.ServerPort;
+            var local = server.GetAwaiter().GetResult();
+            (host, port) = (local.Host, local.Port);
         }
-        else
-        {
-            try
-            {
-                server = LocalServer.Start(log, virtualClock: clock is ManualClock);
-            }
-            catch
-            {
-                logFile?.Dispose();
-                throw;
-            }
-            host = server.Host;
-            port = server.Port;
-        }
-        log.Info($"game server {host}:{port}");
-        var app = new GameApp(platform, new GameOptions
+        Platform.Log.Info($"game server {host}:{port}");
+        App = new GameApp(Platform, new GameOptions
         {
             ServerHost = host,
             ServerPort = port,
             PlatformLogin = options.PlatformLogin,
             AgeCheck = options.AgeCheck,
         });
-        app.Start();
-        return new Session(platform, app, logFile, server);
+        App.Start();
     }
 
     public void Dispose()
     {
-        server?.Dispose();
+        // A server that failed to start has said so through Start.
+        ((IAsyncResult?)server)?.AsyncWaitHandle.WaitOne();
+        if (server is { IsCompletedSuccessfully: true }) server.Result.Dispose();
         logFile?.Dispose();
     }
 }

@@ -7,33 +7,37 @@ using Xiake.Game.Platform;
 namespace Xiake.Desktop.Pictures;
 
 // Textures by picture name: a PNG of that name from the project's assets/ or the user's asset
-// folder when there is one, otherwise a placeholder tile made once for the name.
+// folder when there is one, otherwise a placeholder tile made once for the name (in the
+// shared atlas while it has room).
 public sealed class PictureStore : IDisposable
 {
-    const int TileSize = 128;
+    public const int TileSize = 128;
     readonly GraphicsDevice device;
     readonly FontBook fonts;
+    readonly SharedAtlas atlas;
     readonly IReadOnlyList<string> folders;
-    readonly Dictionary<string, Texture2D> textures = new(StringComparer.Ordinal);
+    readonly Dictionary<string, PictureRegion> textures = new(StringComparer.Ordinal);
+    readonly List<Texture2D> ownTextures = [];
     readonly SpriteBatch batch;
+    RenderTarget2D? tileTarget;
+    readonly Microsoft.Xna.Framework.Color[] tilePixels = new Microsoft.Xna.Framework.Color[TileSize * TileSize];
 
-    public PictureStore(GraphicsDevice device, FontBook fonts, IReadOnlyList<string> folders)
+    public PictureStore(GraphicsDevice device, FontBook fonts, SharedAtlas atlas, IReadOnlyList<string> folders)
     {
         this.device = device;
         this.fonts = fonts;
+        this.atlas = atlas;
         this.folders = folders;
         batch = new SpriteBatch(device);
-        White = new Texture2D(device, 1, 1);
-        White.SetData([Microsoft.Xna.Framework.Color.White]);
     }
 
-    public Texture2D White { get; }
+    public PictureRegion White => atlas.White;
 
     readonly HashSet<string> pending = new(StringComparer.Ordinal);
 
     // Making a texture switches render targets, which must not happen inside a frame's batch:
     // a name seen for the first time is drawn flat once and made after the frame.
-    public Texture2D GetOrQueue(string name)
+    public PictureRegion GetOrQueue(string name)
     {
         if (textures.TryGetValue(name, out var texture)) return texture;
         pending.Add(name);
@@ -42,13 +46,24 @@ public sealed class PictureStore : IDisposable
 
     public void MakePending()
     {
+        if (tileTarget == null) SwitchTargetOnce();
         if (pending.Count == 0) return;
         foreach (var name in pending)
-            textures[name] = LoadFile(name) ?? MakePlaceholder(name);
+        {
+            var file = LoadFile(name);
+            if (file != null) ownTextures.Add(file);
+            textures[name] = file != null ? PictureRegion.Whole(file) : MakePlaceholder(name);
+            if (file == null || AllOpaque(file)) opaque.Add(name);
+        }
         pending.Clear();
     }
 
     public bool HasPending => pending.Count > 0;
+
+    readonly HashSet<string> opaque = new(StringComparer.Ordinal);
+
+    // Placeholder tiles are opaque; a file is when every pixel of it is.
+    public bool IsOpaque(string name) => opaque.Contains(name);
 
     Texture2D? LoadFile(string name)
     {
@@ -57,19 +72,37 @@ public sealed class PictureStore : IDisposable
         return Texture2D.FromStream(device, stream, DefaultColorProcessors.PremultiplyAlpha);
     }
 
-    // A framed tile in the name's colour with its label; drawn once into a render target.
-    Texture2D MakePlaceholder(string name)
+    // Until the device has switched render targets once after the first frame, the atlas was
+    // seen to sample black (Mesa llvmpipe); drawing a tile switches them, a scene without
+    // tiles needs the switch made here.
+    void SwitchTargetOnce()
+    {
+        tileTarget = new RenderTarget2D(device, TileSize, TileSize, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        var previous = device.GetRenderTargets();
+        device.SetRenderTarget(tileTarget);
+        device.SetRenderTargets(previous);
+    }
+
+    static bool AllOpaque(Texture2D texture)
+    {
+        var pixels = new Microsoft.Xna.Framework.Color[texture.Width * texture.Height];
+        texture.GetData(pixels);
+        return Array.TrueForAll(pixels, p => p.A == 255);
+    }
+
+    // A framed tile in the name's colour with its label; drawn once into a render target and
+    // copied into the atlas, or into a texture of its own when the atlas is full.
+    PictureRegion MakePlaceholder(string name)
     {
         var (h, s, v) = PictureNames.Colour(name);
         var fill = ToXna(Xiake.Game.Platform.Color.FromHsv(h, s, v));
         var frame = ToXna(Xiake.Game.Platform.Color.FromHsv(h, s, v * 0.45f));
         var (folder, label) = PictureNames.Label(name);
-        var target = new RenderTarget2D(device, TileSize, TileSize, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
         var previous = device.GetRenderTargets();
-        device.SetRenderTarget(target);
+        device.SetRenderTarget(tileTarget);
         device.Clear(frame);
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
-        batch.Draw(White, new Rectangle(6, 6, TileSize - 12, TileSize - 12), fill);
+        batch.Draw(White.Texture, new Rectangle(6, 6, TileSize - 12, TileSize - 12), White.Source, fill);
         // The largest size at which the whole label fits inside the frame.
         float pixels = label.Length <= 3 ? 52 : label.Length <= 5 ? 36 : 24;
         var labelFont = fonts.At(pixels);
@@ -88,7 +121,12 @@ public sealed class PictureStore : IDisposable
         }
         batch.End();
         device.SetRenderTargets(previous);
-        return target;
+        tileTarget!.GetData(tilePixels);
+        if (atlas.TryAdd(tilePixels, out var region)) return region;
+        var own = new Texture2D(device, TileSize, TileSize);
+        own.SetData(tilePixels);
+        ownTextures.Add(own);
+        return PictureRegion.Whole(own);
     }
 
     public static Microsoft.Xna.Framework.Color ToXna(Xiake.Game.Platform.Color c) =>
@@ -96,8 +134,8 @@ public sealed class PictureStore : IDisposable
 
     public void Dispose()
     {
-        foreach (var t in textures.Values) t.Dispose();
-        White.Dispose();
+        foreach (var t in ownTextures) t.Dispose();
+        tileTarget?.Dispose();
         batch.Dispose();
     }
 }

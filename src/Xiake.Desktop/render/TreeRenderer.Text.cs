@@ -21,8 +21,10 @@ public sealed partial class TreeRenderer
         float total = lines.Count * layout.LineHeight;
         float top = (text.Height - total) * text.Alignment.VerticalFraction();
         float h = text.Alignment.HorizontalFraction();
-        SpriteFontBase font = fonts.At(text.FontSize * world.Scale);
-        float drawScale = text.FontSize * world.Scale / MathF.Max(4f, MathF.Round(text.FontSize * world.Scale));
+        float pixelSize = text.FontSize * world.Scale;
+        float rasterSize = text.FontSize == layout.LaidOutSize ? pixelSize : GrowingRasterSize(pixelSize);
+        SpriteFontBase font = fonts.At(rasterSize);
+        float drawScale = pixelSize / MathF.Max(4f, MathF.Round(rasterSize));
         float rotation = world.RotationDegrees * MathF.PI / 180f;
         for (int l = 0; l < lines.Count; l++)
         {
@@ -34,22 +36,30 @@ public sealed partial class TreeRenderer
             {
                 var segment = segments[s];
                 var colour = segment.Color is { } rgba ? FromRgba(rgba) : text.Color;
+                var tint = Tint(colour, alpha);
+                if (tint.A == 0) continue;
                 var (px, py) = world.Apply(left + segment.X * layout.Scale, y);
-                font.DrawText(batch, segment.Text, new Vector2(px, py), Tint(colour, alpha), rotation, Vector2.Zero,
+                font.DrawText(batch, segment.Text, new Vector2(px, py), tint, rotation, Vector2.Zero,
                     new Vector2(drawScale, drawScale));
             }
         }
     }
 
+    // A text drawn at another size than it was laid out at is growing or shrinking (floating
+    // numbers grow every tick): it is scaled down from the next of a few sizes, a quarter octave
+    // apart, rather than rasterising each size it passes through.
+    static float GrowingRasterSize(float pixelSize) => MathF.Pow(2f, MathF.Ceiling(MathF.Log2(MathF.Max(4f, pixelSize)) * 4f) / 4f);
+
     // One line of plain text (a caption, an entry, an option): drawn as is, never read as mark-up.
     void DrawPlainLine(string value, Transform2D world, float x, float y, float height, float fontSize,
         Xiake.Game.Platform.Color colour, float alpha)
     {
-        if (value.Length == 0) return;
+        var tint = Tint(colour, alpha);
+        if (value.Length == 0 || tint.A == 0) return;
         SpriteFontBase font = fonts.At(fontSize * world.Scale);
         float lineHeight = font.LineHeight / world.Scale;
         var (px, py) = world.Apply(x, y + (height - lineHeight) / 2f);
-        font.DrawText(batch, value, new Vector2(px, py), Tint(colour, alpha), world.RotationDegrees * MathF.PI / 180f);
+        font.DrawText(batch, value, new Vector2(px, py), tint, world.RotationDegrees * MathF.PI / 180f);
     }
 
     float MeasurePlain(string value, float fontSize, float worldScale) =>

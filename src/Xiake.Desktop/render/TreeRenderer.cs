@@ -37,9 +37,11 @@ public sealed partial class TreeRenderer
         timeSeconds = time;
         screenScale = fit.Scale;
         clip = fit.CanvasRect;
+        if (root != null) FindCover(root, fit.CanvasToScreen);
+        else firstShown = 0;
+        ClearCanvas();
         device.ScissorRectangle = clip;
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, Scissored);
-        batch.Draw(pictures.White, clip, CanvasBackground);
         if (root != null)
         {
             DrawNode(root, fit.CanvasToScreen, 1f, router);
@@ -54,15 +56,7 @@ public sealed partial class TreeRenderer
         float alpha = parentAlpha * node.Alpha;
         if (alpha <= 0f) return;
         Transform2D world = node.LocalTransform.Then(parentSpace);
-        switch (node)
-        {
-            case Image image: DrawImage(image, world, alpha); break;
-            case Text text: DrawText(text, world, alpha); break;
-            case Slider slider: DrawSlider(slider, world, alpha); break;
-            case Toggle toggle: DrawToggle(toggle, world, alpha); break;
-            case Dropdown dropdown: DrawDropdown(dropdown, world, alpha); break;
-            case InputField field: DrawInputField(field, world, alpha, router); break;
-        }
+        if (drawOrder++ >= firstShown) DrawOwn(node, world, alpha, router);
         var children = node.Children;
         if (children.Count == 0) return;
         Transform2D childSpace = node is ScrollView view
@@ -81,6 +75,19 @@ public sealed partial class TreeRenderer
         }
     }
 
+    void DrawOwn(Node node, Transform2D world, float alpha, InputRouter? router)
+    {
+        switch (node)
+        {
+            case Image image: DrawImage(image, world, alpha); break;
+            case Text text: DrawText(text, world, alpha); break;
+            case Slider slider: DrawSlider(slider, world, alpha); break;
+            case Toggle toggle: DrawToggle(toggle, world, alpha); break;
+            case Dropdown dropdown: DrawDropdown(dropdown, world, alpha); break;
+            case InputField field: DrawInputField(field, world, alpha, router); break;
+        }
+    }
+
     void PushClip(Rectangle next)
     {
         batch.End();
@@ -92,21 +99,24 @@ public sealed partial class TreeRenderer
     void DrawImage(Image image, Transform2D world, float alpha)
     {
         if (image.Width <= 0 || image.Height <= 0 || image.FillAmount <= 0f) return;
-        Texture2D texture = image.Sprite is { Length: > 0 } sprite ? pictures.GetOrQueue(sprite) : pictures.White;
-        DrawQuad(texture, world, 0, 0, image.Width, image.Height, image.Color, alpha, image.FillAmount);
+        PictureRegion picture = image.Sprite is { Length: > 0 } sprite ? pictures.GetOrQueue(sprite) : pictures.White;
+        DrawQuad(picture, world, 0, 0, image.Width, image.Height, image.Color, alpha, image.FillAmount);
     }
 
     // A rectangle of the element's own space, filled from the left by the given fraction.
-    void DrawQuad(Texture2D texture, Transform2D world, float x, float y, float w, float h,
+    void DrawQuad(PictureRegion picture, Transform2D world, float x, float y, float w, float h,
         Xiake.Game.Platform.Color color, float alpha, float fill = 1f)
     {
-        int sourceWidth = Math.Max(1, (int)MathF.Ceiling(texture.Width * fill));
-        var source = new Rectangle(0, 0, sourceWidth, texture.Height);
+        var whole = picture.Source;
+        int sourceWidth = Math.Max(1, (int)MathF.Ceiling(whole.Width * fill));
+        var source = new Rectangle(whole.X, whole.Y, sourceWidth, whole.Height);
         var (px, py) = world.Apply(x, y);
         float scale = world.Scale;
         float rotation = world.RotationDegrees * MathF.PI / 180f;
-        var size = new Vector2(scale * w * fill / sourceWidth, scale * h / texture.Height);
-        batch.Draw(texture, new Vector2(px, py), source, Tint(color, alpha), rotation, Vector2.Zero, size, SpriteEffects.None, 0);
+        var size = new Vector2(scale * w * fill / sourceWidth, scale * h / whole.Height);
+        var tint = Tint(color, alpha);
+        if (tint.A == 0) return;
+        batch.Draw(picture.Texture, new Vector2(px, py), source, tint, rotation, Vector2.Zero, size, SpriteEffects.None, 0);
     }
 
     static XnaColor Tint(Xiake.Game.Platform.Color c, float alpha)

@@ -18,6 +18,9 @@ public sealed class TextLayout
 
     public float LineHeight => lineHeight * Scale;
 
+    /// <summary>The font size the lines were laid out at.</summary>
+    public float LaidOutSize => laidOutSize;
+
     public void Update(string newContent, float newFontSize, float newWrapWidth, FontBook fonts)
     {
         bool sameText = (ReferenceEquals(newContent, content) || newContent == content) && newWrapWidth == wrapWidth;

@@ -55,6 +55,16 @@ public class EngineLoopTests
     }
 
     [Fact]
+    public void SteadyFramesAllocateNothing()
+    {
+        var rig = new Rig();
+        rig.Loop.RunFrames(10);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        rig.Loop.RunFrames(100);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void UnevenFramesKeepTheRemainderAcrossFrames()
     {
         var rig = new Rig();

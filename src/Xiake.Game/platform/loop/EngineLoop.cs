@@ -15,6 +15,8 @@ public sealed partial class EngineLoop
     private readonly SceneManager scenes;
     private readonly GameLog log;
     private readonly Queue<Action> input = new();
+    // Made once: a lambda in Frame would allocate its closure every frame.
+    private readonly Action applyPending;
     private TimeSpan last;
     private TimeSpan accumulated;
 
@@ -23,6 +25,7 @@ public sealed partial class EngineLoop
         this.clock = clock;
         this.scenes = scenes;
         this.log = log;
+        applyPending = () => scenes.ApplyPending();
         last = clock.Now;
     }
 
@@ -48,7 +51,7 @@ public sealed partial class EngineLoop
         last = now;
         LastFrameSeconds = (float)delta.TotalSeconds;
 
-        Guard(() => scenes.ApplyPending());
+        Guard(applyPending);
         DrainInput();
 
         accumulated += delta;

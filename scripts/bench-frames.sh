@@ -1,0 +1,31 @@
+#!/usr/bin/env bash
+# The client's figures: --bench-frames of one or more builds, RUNS times each, interleaved
+# (build A, build B, A, B, ...) under one virtual display size, each run in a fresh home;
+# prints the median of every figure per build.
+#   RUNS=5 FRAMES=600 scripts/bench-frames.sh BUILD_DIR [BUILD_DIR...]
+# (a build dir holds Xiake.Desktop.dll; ./play.sh builds src/Xiake.Desktop/bin/Release/net10.0).
+set -euo pipefail
+cd "$(dirname "$0")/.."
+runs=${RUNS:-5}
+frames=${FRAMES:-600}
+work=$(mktemp -d)
+trap 'rm -rf "$work"' EXIT
+for ((i = 0; i < runs; i++)); do
+  for build in "$@"; do
+    home=$(mktemp -d -p "$work")
+    XDG_CONFIG_HOME=$home/config XDG_STATE_HOME=$home/state XDG_DATA_HOME=$home/data \
+      xvfb-run -a -s "-screen 0 1280x1024x24" dotnet "$build/Xiake.Desktop.dll" --bench-frames "$frames" \
+      2>"$home/log" | tail -n 1 >>"$work/$(echo "$build" | md5sum | cut -c1-8).jsonl"
+  done
+done
+for build in "$@"; do
+  echo "$build"
+  python3 - "$work/$(echo "$build" | md5sum | cut -c1-8).jsonl" <<'PY'
+import json, statistics, sys
+rows = [json.loads(line) for line in open(sys.argv[1]) if line.strip()]
+for key in rows[0]:
+    values = [r[key] for r in rows if isinstance(r.get(key), (int, float))]
+    if values:
+        print(f"  {key:40} {statistics.median(values):>10}   ({', '.join(str(v) for v in values)})")
+PY
+done

@@ -1,0 +1,60 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace Xiake.Desktop.Pictures;
+
+// One texture for the solid quads, the placeholder tiles and the glyphs, so that a frame's
+// sprites seldom change texture and batch into a few draw calls. Its top rows hold a white
+// block and the tiles; the font system packs glyphs into the rest.
+public sealed class SharedAtlas : IDisposable
+{
+    public const int Size = 2048;
+    const int WhiteBlock = 4;
+    const int Rows = 8;
+
+    readonly int tile;
+    readonly int cell;
+    readonly int perRow;
+    int used;
+
+    public SharedAtlas(GraphicsDevice device, int tileSize)
+    {
+        tile = tileSize;
+        cell = tileSize + 2;
+        perRow = (Size - 2 * WhiteBlock) / cell;
+        Texture = new Texture2D(device, Size, Size);
+        var white = new XnaColor[WhiteBlock * WhiteBlock];
+        Array.Fill(white, XnaColor.White);
+        Texture.SetData(0, new Rectangle(0, 0, WhiteBlock, WhiteBlock), white, 0, white.Length);
+        // The inner texels only: linear filtering then reads white around them too.
+        White = new PictureRegion(Texture, new Rectangle(1, 1, WhiteBlock - 2, WhiteBlock - 2));
+    }
+
+    public Texture2D Texture { get; }
+    public PictureRegion White { get; }
+
+    /// <summary>What the font system must leave alone.</summary>
+    public Rectangle Reserved => new(0, 0, Size, Rows * cell);
+
+    // A tile of tileSize² pixels, with its edge repeated around it so that filtering at its
+    // border reads what clamping a texture of its own would; false when the rows are full.
+    public bool TryAdd(XnaColor[] pixels, out PictureRegion region)
+    {
+        region = default;
+        if (used == perRow * Rows) return false;
+        int x = 2 * WhiteBlock + used % perRow * cell, y = used / perRow * cell;
+        used++;
+        var framed = new XnaColor[cell * cell];
+        for (int row = 0; row < cell; row++)
+        {
+            int from = Math.Clamp(row - 1, 0, tile - 1) * tile;
+            for (int col = 0; col < cell; col++) framed[row * cell + col] = pixels[from + Math.Clamp(col - 1, 0, tile - 1)];
+        }
+        Texture.SetData(0, new Rectangle(x, y, cell, cell), framed, 0, framed.Length);
+        region = new PictureRegion(Texture, new Rectangle(x + 1, y + 1, tile, tile));
+        return true;
+    }
+
+    public void Dispose() => Texture.Dispose();
+}
