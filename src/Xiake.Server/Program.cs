@@ -68,7 +68,7 @@ root.SetAction(async (parsed, _) =>
     }
     catch (Exception e) when (e is ArgumentException or InvalidOperationException or System.Net.Sockets.SocketException)
     {
-        Console.Error.WriteLine(e.Message);
+        Console.Error.WriteLine(e is Xiake.Server.Storage.DatabaseFileException ? e.Message + "." : e.Message);
         return 1;
     }
     await using (server)

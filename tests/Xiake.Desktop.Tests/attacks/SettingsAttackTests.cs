@@ -98,11 +98,14 @@ public sealed class SettingsAttackTests : IDisposable
     }
 
     [Fact]
-    public void The_files_that_hold_the_identifier_and_the_log_are_the_users_alone()
+    public void The_files_that_hold_the_identifier_the_players_and_the_log_are_the_users_alone()
     {
-        using (var game = Start())
+        // The local server: its database and write-ahead log exist while it runs.
+        using (var game = DesktopProcess.Start(home.Path, "--headless"))
         {
             game.Ask("""{"cmd":"frames","n":3}""");
+            string data = Path.Combine(home.Path, "data", "xiake");
+            AssertPrivate(data, Path.Combine(data, "server.db"), Path.Combine(data, "server.db-wal"));
             game.Ask("""{"cmd":"quit"}""");
             Assert.Equal(0, game.WaitForExit());
         }

@@ -55,6 +55,20 @@ public sealed partial class ServerProcess : IAsyncDisposable
         return server;
     }
 
+    /// <summary>Runs the server on the file until it ends by itself (a file it refuses); its exit code and standard error.</summary>
+    public static async Task<(int ExitCode, string Stderr)> RunToExitAsync(string databasePath)
+    {
+        var server = new ServerProcess(databasePath, descriptorLimit: null, []);
+        server._process.Start();
+        server._process.BeginErrorReadLine();
+        server._process.BeginOutputReadLine();
+        await using (server)
+        {
+            await server._process.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(30));
+            return (server._process.ExitCode, string.Join('\n', server.ErrorLines));
+        }
+    }
+
     /// <summary>SIGKILL: no clean-up of any kind runs in the server.</summary>
     public async Task KillAsync()
     {
