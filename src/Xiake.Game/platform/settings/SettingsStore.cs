@@ -126,11 +126,11 @@ public sealed class SettingsStore
             strings.Clear();
             floats.Clear();
             ReadProblem = e.Message;
-            if (raw != null) SettingsSalvage.Into(raw, strings, floats);
+            if (raw != null) SettingsSalvage.Into(raw, strings);
             SetAside();
             // What was recovered goes into a sound file at once, beside the one kept aside.
-            if (SetAsidePath != null && strings.Count + floats.Count > 0) Save();
-            log.Error($"settings at {FilePath} unreadable ({e.Message}); {(SetAsidePath is null ? "left in place, nothing will be written over it" : "kept as " + SetAsidePath)}; {strings.Count + floats.Count} values recovered");
+            if (SetAsidePath != null && strings.Count > 0) Save();
+            log.Error($"settings at {FilePath} unreadable ({e.Message}); {(SetAsidePath is null ? "left in place, nothing will be written over it" : "kept as " + SetAsidePath)}; {strings.Count} text values recovered");
         }
     }
 
