@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using Xiake.Protocol;
+using Xiake.Protocol.Shapes;
 using Xiake.Server.Net;
 using Xiake.Server.Storage;
 
@@ -112,7 +113,7 @@ public sealed class GameServer : IAsyncDisposable
         try
         {
             socket.Blocking = false;
-            socket.Send(Encoding.UTF8.GetBytes(Admission.Refusal(refusal) + Wire.TerminatorChar));
+            socket.Send(Encoding.UTF8.GetBytes(Toast.Format(refusal) + Wire.TerminatorChar));
             socket.Shutdown(SocketShutdown.Both);
         }
         catch (SocketException) { }

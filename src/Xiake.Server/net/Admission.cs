@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Xiake.Protocol.Shapes;
 
 namespace Xiake.Server.Net;
 
@@ -29,8 +28,6 @@ internal sealed class Admission(int maxSessions, int maxPerAddress)
         }
         return new Ticket(this, address);
     }
-
-    public static string Refusal(string text) => Toast.Format(text);
 
     private void Leave(string address)
     {

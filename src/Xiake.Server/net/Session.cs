@@ -27,8 +27,8 @@ internal sealed class Session
     private readonly Lock _sendOrder = new();
     private Task _lastSend = Task.CompletedTask;
     private readonly Admission.Ticket _place;
-    // Cancelled when the connection has been quiet too long: first the time to log in, then,
-    // once logged in, the idle time; every whole message starts it again.
+    // Cancelled when the connection has been quiet too long: first the time to log in, counted
+    // from the connect, then, once logged in, the idle time, which every whole message restarts.
     private readonly CancellationTokenSource _quiet;
     private volatile NetworkStream? _stream;
     private string? _closeReason;
