@@ -108,13 +108,16 @@ public sealed class GameServer : IAsyncDisposable
     }
 
     // A fresh socket's send buffer is empty, so the short toast never blocks the accept loop.
+    // What the client already sent (its login) is read off first: closing on unread bytes would
+    // reset the connection and could drop the toast on its way.
     private static void Refuse(Socket socket, string refusal)
     {
         try
         {
             socket.Blocking = false;
             socket.Send(Encoding.UTF8.GetBytes(Toast.Format(refusal) + Wire.TerminatorChar));
-            socket.Shutdown(SocketShutdown.Both);
+            socket.Shutdown(SocketShutdown.Send);
+            if (socket.Available > 0) socket.Receive(new byte[Math.Min(socket.Available, 4096)]);
         }
         catch (SocketException) { }
         finally
