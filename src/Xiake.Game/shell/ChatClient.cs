@@ -64,6 +64,7 @@ public sealed partial class ChatClient : IFrameStep
     {
         platform.Screen.KeepAwake = true;
         platform.Screen.RunInBackground = true;
+        InitAds();
         BuildCatalogs();
         chushihua_start();
         // The scene's music plays from its start, at the stored battle volume.

@@ -106,6 +106,12 @@ internal sealed partial class SqliteGameStore : IGameStore
         return player;
     }
 
+    public async Task<T> ReadAsync<T>(Func<SqliteConnection, CancellationToken, Task<T>> query, CancellationToken ct)
+    {
+        await using var connection = OpenConnection();
+        return await query(connection, ct);
+    }
+
     public async Task<bool> NameTakenAsync(string name, long exceptPlayerId, CancellationToken ct)
     {
         await using var connection = OpenConnection();
