@@ -29,6 +29,11 @@ static async Task<int> RunAsync(int n, int duration, bool paced)
         // Unpaced clients ask as fast as the server answers: no speed check, no rate limit.
         IdlePaceFraction = paced ? new ServerOptions().IdlePaceFraction : 0,
         RateLimitPerSecond = paced ? new ServerOptions().RateLimitPerSecond : 0,
+        // Every client comes from 127.0.0.1 and logs in at once: the per-address limits would
+        // turn most away (the soak keeps them, spreading its players over loopback addresses).
+        MaxSessionsPerAddress = n + 1,
+        LoginsPerMinute = 0,
+        NewPlayersPerHour = 0,
         Log = _ => Interlocked.Increment(ref logLines),
     };
     try
