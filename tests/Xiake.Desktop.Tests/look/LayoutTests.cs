@@ -36,10 +36,11 @@ public sealed class LayoutTests : IDisposable
     public void Mid_battle_no_figure_or_bar_overlaps_another_and_no_text_is_below_its_least_size(string ask, float body, float title)
     {
         using var game = DesktopProcess.Start(home.Path, "--headless");
-        // Log in, close the new player's tutorial and let a battle start playing.
-        for (int i = 0; i < 10 && !Playing(game.Ask("""{"cmd":"dump"}""")); i++) game.Ask("""{"cmd":"frames","n":60}""");
+        // Log in and let a battle play, to a moment when neither figure runs at the other (an
+        // attack's run-up brings the attacker up to its target).
+        for (int i = 0; i < 400 && !PlayingAtRest(game.Ask("""{"cmd":"dump"}""")); i++) game.Ask("""{"cmd":"frames","n":5}""");
         var dump = game.Ask(ask);
-        Assert.True(Playing(dump), "no battle is playing: " + game.Stderr);
+        Assert.True(PlayingAtRest(dump), "no battle is playing: " + game.Stderr);
 
         var shown = Shown(dump).ToList();
         var boxes = Figures.Select(p => BoxOf(shown.Single(n => n.GetProperty("path").GetString() == p))).ToList();
@@ -54,8 +55,15 @@ public sealed class LayoutTests : IDisposable
 
     static bool IsTitle(JsonElement n) => n.GetProperty("path").GetString()!.Split('/')[^1] is "heading" or "title";
 
-    // The player's figure carries a name once the first battle is laid out.
-    static bool Playing(JsonElement dump) =>
-        dump.GetProperty("nodes").ValueKind == JsonValueKind.Array
-        && Shown(dump).Any(n => n.GetProperty("path").GetString() == "main/battle/enemy/name" && n.GetProperty("text").GetString() is { Length: > 0 });
+    // The enemy carries a name once the first battle is laid out; figures at rest stand where the scene put them.
+    static bool PlayingAtRest(JsonElement dump)
+    {
+        if (dump.GetProperty("nodes").ValueKind != JsonValueKind.Array) return false;
+        var shown = Shown(dump).ToDictionary(n => n.GetProperty("path").GetString()!);
+        return shown.TryGetValue("main/battle/enemy/name", out var name) && name.GetProperty("text").GetString() is { Length: > 0 }
+            && shown["main/battle/actor"].GetProperty("x").GetSingle() == ActorHome
+            && shown["main/battle/enemy"].GetProperty("x").GetSingle() == EnemyHome;
+    }
+
+    const float ActorHome = 90, EnemyHome = 630;
 }
