@@ -8,10 +8,11 @@ var db = new Option<string?>("--db") { Description = $"SQLite database file (def
 var allowRemote = new Option<bool>("--allow-non-loopback") { Description = "allow listening on an address beyond loopback" };
 var pace = new Option<double>("--idle-pace") { Description = "share of a battle's replay time before the next battle request is on time; 0 turns the speed check off", DefaultValueFactory = _ => new ServerOptions().IdlePaceFraction };
 var rate = new Option<int>("--rate-limit") { Description = "messages per second a connection may send on average; 0 turns the limit off", DefaultValueFactory = _ => new ServerOptions().RateLimitPerSecond };
+var giftCode = new Option<string>("--gift-code") { Description = "development gift code put into the operator's table at start if missing; \"\" adds none", DefaultValueFactory = _ => new ServerOptions().DevelopmentGiftCode! };
 
 var root = new RootCommand("Xiake game server: speaks the game's protocol over TCP and keeps players in SQLite.")
 {
-    port, host, db, allowRemote, pace, rate,
+    port, host, db, allowRemote, pace, rate, giftCode,
 };
 root.SetAction(async (parsed, _) =>
 {
@@ -35,6 +36,7 @@ root.SetAction(async (parsed, _) =>
         AllowNonLoopback = parsed.GetValue(allowRemote),
         IdlePaceFraction = parsed.GetValue(pace),
         RateLimitPerSecond = parsed.GetValue(rate),
+        DevelopmentGiftCode = parsed.GetValue(giftCode),
         Log = line => Console.Error.WriteLine($"{DateTime.UtcNow:HH:mm:ss.fff} {line}"),
     };
     GameServer server;

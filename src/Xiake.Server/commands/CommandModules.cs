@@ -13,5 +13,7 @@ internal static class CommandModules
         new InventoryCommands(),
         new ProgressionCommands(server),
         new RewardCommands(server),
+        new GiftCodeCommands(server),
+        new WheelCommands(server),
     ];
 }

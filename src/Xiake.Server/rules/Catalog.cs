@@ -26,4 +26,6 @@ internal static class Catalog
     public static string PieceName(int wid) => PieceTemplates[wid].name;
 
     public static string ItemName(int wid) => ItemTemplates[wid].name;
+
+    public static bool IsItem(long wid) => wid >= 0 && wid < ItemTemplates.Length;
 }

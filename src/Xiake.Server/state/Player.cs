@@ -34,6 +34,8 @@ internal sealed class Player
     public List<Piece> Pieces { get; init; } = [];
     public List<ItemStack> Items { get; init; } = [];
     public DailyRewards Rewards { get; init; } = new();
+    /// <summary>The gift codes redeemed, in upper case.</summary>
+    public HashSet<string> GiftCodes { get; init; } = new(StringComparer.Ordinal);
 
     public void AddGold(long amount) => Gold = (int)Math.Clamp(Gold + amount, 0, int.MaxValue);
 

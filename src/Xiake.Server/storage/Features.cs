@@ -23,5 +23,7 @@ internal enum Features
     Arena = 1 << 6,
     /// <summary>Sign-ins, the experience bonus, videos and membership.</summary>
     Rewards = 1 << 7,
+    /// <summary>The gift codes the player redeemed.</summary>
+    GiftCodes = 1 << 8,
     All = ~0,
 }

@@ -11,6 +11,12 @@ internal interface IGameStore : IAsyncDisposable
 
     Task<bool> NameTakenAsync(string name, long exceptPlayerId, CancellationToken ct);
 
+    /// <summary>The grant of an operator's gift code (upper case), or null when there is no such code.</summary>
+    Task<Rules.Grant?> FindGiftCodeAsync(string code, CancellationToken ct);
+
+    /// <summary>The wheel's pool as stored when the server started, kept in memory from then on.</summary>
+    Jackpot Jackpot { get; }
+
     long NextPlayerId();
     long NextPieceId();
     long NextItemId();

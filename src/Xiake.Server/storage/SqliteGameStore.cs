@@ -44,6 +44,7 @@ internal sealed partial class SqliteGameStore : IGameStore
             store._lastPlayerId = Math.Max(10000, Max(writer, "players"));
             store._lastPieceId = Max(writer, "pieces");
             store._lastItemId = Max(writer, "items");
+            store.Jackpot = JackpotStore.Load(writer);
             store.StartWriter(writer);
         }
         catch
@@ -67,6 +68,21 @@ internal sealed partial class SqliteGameStore : IGameStore
         {
             throw new InvalidOperationException($"the database {path} is in use by another server", e);
         }
+    }
+
+    public Jackpot Jackpot { get; private set; } = null!;
+
+    public async Task<Rules.Grant?> FindGiftCodeAsync(string code, CancellationToken ct)
+    {
+        await using var connection = OpenConnection();
+        return await GiftCodeStore.FindAsync(connection, code, ct);
+    }
+
+    /// <summary>Puts a gift code into the operator's table unless it is there already.</summary>
+    public void AddGiftCode(string code, Rules.Grant grant)
+    {
+        using var connection = OpenConnection();
+        GiftCodeStore.AddIfMissing(connection, code, grant);
     }
 
     public long NextPlayerId() => Interlocked.Increment(ref _lastPlayerId);
