@@ -34,6 +34,9 @@ internal sealed class Player
     public List<Piece> Pieces { get; init; } = [];
     public List<ItemStack> Items { get; init; } = [];
     public DailyRewards Rewards { get; init; } = new();
+    public Social Social { get; init; } = new();
+    /// <summary>Unclaimed mail, oldest first.</summary>
+    public List<Mail> Mail { get; init; } = [];
     /// <summary>The gift codes redeemed, in upper case.</summary>
     public HashSet<string> GiftCodes { get; init; } = new(StringComparer.Ordinal);
 

@@ -17,6 +17,8 @@ internal static class FeatureStores
         new QuestStore(),
         new ArenaStore(),
         new RewardsStore(),
+        new SocialStore(),
+        new MailStore(),
         new GiftCodeStore(),
     ];
 

@@ -11,8 +11,8 @@ internal interface IGameStore : IAsyncDisposable
 
     Task<bool> NameTakenAsync(string name, long exceptPlayerId, CancellationToken ct);
 
-    /// <summary>The grant of an operator's gift code (upper case), or null when there is no such code.</summary>
-    Task<Rules.Grant?> FindGiftCodeAsync(string code, CancellationToken ct);
+    /// <summary>A read across players (boards, pages, sums) on a connection of its own; it sees what is committed.</summary>
+    Task<T> ReadAsync<T>(Func<Microsoft.Data.Sqlite.SqliteConnection, CancellationToken, Task<T>> query, CancellationToken ct);
 
     /// <summary>The wheel's pool as stored when the server started, kept in memory from then on.</summary>
     Jackpot Jackpot { get; }

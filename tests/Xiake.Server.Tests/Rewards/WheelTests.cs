@@ -23,7 +23,7 @@ public class WheelTests
     [Fact]
     public async Task A_draw_costs_its_price_fills_the_shared_pool_and_the_pool_cell_pays_it_out_and_starts_again()
     {
-        var dice = new FixedDice();
+        var dice = new QueuedDice();
         await using var server = await TestServer.StartAsync(o => o with { Random = dice });
         string id;
         await using (var first = await TestClient.LoginAsync(server.Port, "dev-wheel")) id = first.Id;

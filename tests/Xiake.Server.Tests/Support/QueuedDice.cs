@@ -1,7 +1,7 @@
 namespace Xiake.Server.Tests.Support;
 
 /// <summary>Dice whose next rolls a test sets; Next(max) returns them in order, then 0.</summary>
-public sealed class FixedDice : Random
+public sealed class QueuedDice : Random
 {
     private readonly Queue<int> _rolls = new();
 
