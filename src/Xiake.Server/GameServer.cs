@@ -40,11 +40,17 @@ public sealed class GameServer : IAsyncDisposable
         if (!IPAddress.IsLoopback(address) && !options.AllowNonLoopback)
             throw new ArgumentException($"listening on {options.Host} (beyond loopback) must be allowed explicitly", nameof(options));
 
+        string? giftCode = null;
+        if (!string.IsNullOrEmpty(options.DevelopmentGiftCode))
+            giftCode = Rules.GiftCodes.Normalize(options.DevelopmentGiftCode)
+                ?? throw new ArgumentException($"a gift code has 4 to 20 ASCII letters or digits: {options.DevelopmentGiftCode}", nameof(options));
+
         string path = options.DatabasePath ?? ServerOptions.DefaultDatabasePath();
         var store = SqliteGameStore.Open(path);
         var listener = new TcpListener(address, options.Port);
         try
         {
+            if (giftCode is not null) store.AddGiftCode(giftCode, Rules.GiftCodes.Development);
             listener.Start(backlog: 1024);
         }
         catch

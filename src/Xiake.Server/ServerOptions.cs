@@ -59,6 +59,12 @@ public sealed record ServerOptions
     /// <summary>The zone whose midnight turns the server's day.</summary>
     public TimeZoneInfo TimeZone { get; init; } = TimeZoneInfo.Local;
 
+    /// <summary>
+    /// Gift code put into the operator's table at start for local play, unless the table has it;
+    /// null or empty adds none.
+    /// </summary>
+    public string? DevelopmentGiftCode { get; init; } = "XIAKE2026";
+
     /// <summary>Command modules beyond the game's own; tests add theirs here.</summary>
     internal Func<ServerContext, IEnumerable<Commands.ICommandModule>>? ExtraModules { get; init; }
 
