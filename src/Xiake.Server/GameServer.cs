@@ -84,6 +84,7 @@ public sealed class GameServer : IAsyncDisposable
     {
         if (Interlocked.Exchange(ref _stopped, 1) == 1) return;
         _stopping.Cancel();
+        _server.Stop();
         _listener.Stop();
         await _acceptLoop;
         foreach (var session in _server.Sessions.Open) session.Close("the server is stopping");

@@ -12,5 +12,6 @@ internal static class CommandModules
         new QuestCommands(),
         new InventoryCommands(),
         new ProgressionCommands(server),
+        .. TeamPlay.Modules(server),
     ];
 }

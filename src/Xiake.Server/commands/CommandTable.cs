@@ -18,5 +18,16 @@ internal sealed class CommandTable
 
     public void SetEnd(Func<Net.Session, Task> handler) => End = handler;
 
+    /// <summary>Another feature's step at a session's end, after those registered before it.</summary>
+    public void AddEnd(Func<Net.Session, Task> handler)
+    {
+        var before = End;
+        End = async session =>
+        {
+            await before(session);
+            await handler(session);
+        };
+    }
+
     public bool TryGet(string key, out (int LastField, CommandHandler Handler) entry) => _tailed.TryGetValue(key, out entry);
 }
