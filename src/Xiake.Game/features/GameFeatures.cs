@@ -38,6 +38,7 @@ public static class GameFeatures
         new("weapons") { Controls = c => c.BindWeaponActions() },
         new("forging") { Controls = c => c.BindForging() },
         new("items") { Controls = c => c.BindFruits() },
+        new("teams") { Views = v => v.BuildTeams(), Handlers = c => c.RegisterTeams(), Controls = c => c.BindTeams() },
         new("confirm") { Views = v => v.BuildConfirm(), Controls = c => c.BindConfirm() },
     ];
 }
