@@ -39,6 +39,7 @@ public static class GameFeatures
         new("forging") { Controls = c => c.BindForging() },
         new("items") { Controls = c => c.BindFruits() },
         new("teams") { Views = v => v.BuildTeams(), Handlers = c => c.RegisterTeams(), Controls = c => c.BindTeams() },
+        new("groupbattle") { Views = v => v.BuildGroupBattle(), Handlers = c => c.RegisterGroupBattle(), Controls = c => c.BindGroupBattle(), Components = c => c.AddGroupBattle() },
         new("confirm") { Views = v => v.BuildConfirm(), Controls = c => c.BindConfirm() },
     ];
 }
