@@ -12,19 +12,23 @@ public sealed class LineUpPanel
 {
     public const int SlotsPerGroup = 6;
     public const float SlotWidth = 300, SlotHeight = 30;
-    private const float LeftX = -470, RightX = 170, FirstBarY = 330, RowStep = 250;
-    private static readonly Color Bar = Color.FromBytes(70, 170, 80);
+    private const float LeftX = -470, RightX = 170, FirstBarY = 270, RowStep = 265;
+    private static readonly Color FirstBar = Color.FromBytes(70, 170, 80);
+    private static readonly Color SecondBar = Color.FromBytes(200, 60, 50);
+    // A mid-tone ground, as the duel's: black ordinary hits and green magic hits both read on it.
+    private static readonly Color Ground = Color.FromBytes(120, 112, 98);
 
     public LineUpPanel(Node overlays)
     {
-        Panel = Ui.Hidden(Ui.Panel(overlays, "lineup", 0, 100, Scene.CanvasWidth, 1850, Ui.Screen));
+        Panel = Ui.Hidden(Ui.Panel(overlays, "lineup", 0, 100, Scene.CanvasWidth, 1850, Ground));
         Ui.Heading(Panel, "组队战斗");
         // Local x runs from the middle, so a slot's side is its sign.
         var field = Ui.Place(Panel, new Node("field"), Scene.CanvasWidth / 2, 0, 0, 0);
         for (int i = 0; i < 2 * SlotsPerGroup; i++)
         {
             bool second = i >= SlotsPerGroup;
-            Slots.Add(Slot(field, i, second ? RightX : LeftX, FirstBarY + i % SlotsPerGroup * RowStep, out var floats));
+            float y = FirstBarY + i % SlotsPerGroup * RowStep;
+            Slots.Add(Slot(field, i, second ? RightX : LeftX, y, second ? SecondBar : FirstBar, out var floats));
             Floats.Add(floats);
         }
     }
@@ -36,13 +40,13 @@ public sealed class LineUpPanel
     public List<Node> Floats { get; } = [];
 
     // Image 0 the bar, 1 the ground plate, 2 the picture; text 0 the name.
-    private static Image Slot(Node field, int index, float x, float y, out Node floats)
+    private static Image Slot(Node field, int index, float x, float y, Color bar, out Node floats)
     {
-        var slot = Ui.Hidden(Ui.Panel(field, "slot" + index, x, y, SlotWidth, SlotHeight, Bar));
-        Ui.Panel(slot, "plate", 40, -190, SlotWidth - 80, 180, Color.FromBytes(70, 62, 54, 180));
-        Ui.Panel(slot, "picture", 60, -180, SlotWidth - 120, 160, Ui.Cell);
-        Ui.Label(slot, "name", "", -20, 36, SlotWidth + 40, 50, 34, TextAlignment.Center, Ui.Parchment);
-        floats = Ui.Place(slot, new Node("floats"), SlotWidth / 2 - 200, -160, 0, 0);
+        var slot = Ui.Hidden(Ui.Panel(field, "slot" + index, x, y, SlotWidth, SlotHeight, bar));
+        Ui.Panel(slot, "plate", 50, -160, SlotWidth - 100, 150, Color.FromBytes(70, 62, 54, 180));
+        Ui.Panel(slot, "picture", 65, -150, SlotWidth - 130, 130, Ui.Cell);
+        Ui.Label(slot, "name", "", -20, 34, SlotWidth + 40, 46, 32, TextAlignment.Center, Ui.Parchment);
+        floats = Ui.Place(slot, new Node("floats"), SlotWidth / 2 - 200, -120, 0, 0);
         return slot;
     }
 }

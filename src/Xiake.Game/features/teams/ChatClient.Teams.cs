@@ -33,6 +33,8 @@ public sealed partial class ChatClient
     internal void BindTeams()
     {
         var panel = view.Teams;
+        // The tab naming the view shown looks selected.
+        heibai(panel.CurrentTab, 0);
         Bind(view.TeamsButton, zudui_xiangqing);
         Bind(panel.OtherTab, duiwu_send);
         Bind(panel.Action, chuangj_duiwu_send);
