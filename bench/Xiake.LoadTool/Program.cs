@@ -6,11 +6,14 @@ using Xiake.Server;
 var clients = new Option<int>("--clients", "-n") { Description = "simulated clients", DefaultValueFactory = _ => 100 };
 var seconds = new Option<int>("--seconds", "-d") { Description = "measured duration", DefaultValueFactory = _ => 30 };
 var paced = new Option<bool>("--paced") { Description = "wait out each battle's replay like the real client (default: ask again at once)" };
+var teamBattles = new Option<int>("--team-battles") { Description = "instead: this many teams of three fighting line-up battles one after another" };
 var root = new RootCommand("Runs N idle clients on loopback against an in-process server on a temporary database and prints replies per second and latency.")
 {
-    clients, seconds, paced,
+    clients, seconds, paced, teamBattles,
 };
-root.SetAction(async parsed => await RunAsync(parsed.GetValue(clients), parsed.GetValue(seconds), parsed.GetValue(paced)));
+root.SetAction(async parsed => parsed.GetValue(teamBattles) is > 0 and int teams
+    ? await TeamBattleLoad.RunAsync(teams, parsed.GetValue(seconds))
+    : await RunAsync(parsed.GetValue(clients), parsed.GetValue(seconds), parsed.GetValue(paced)));
 return await root.Parse(args).InvokeAsync();
 
 static async Task<int> RunAsync(int n, int duration, bool paced)
