@@ -106,6 +106,23 @@ public sealed class GroupBattleTests : IAsyncLifetime
         Assert.True(StoredGold(device) >= goldBefore + gold, $"stored gold {StoredGold(device)}, before {goldBefore}, reward {gold}");
     }
 
+    [Fact]
+    public void The_captains_tap_on_a_cell_starts_the_grid_battle_that_every_client_builds_plays_and_ends()
+    {
+        FormTeam();
+        var a = games[0];
+        Tap(a, a.Client.view.GridButton);
+        Tap(a, a.Client.view.BattleGrid.Cells[26]);
+        Until(() => games.All(g => g.Client.view.BattleGrid.Panel.IsShown && g.Gloab.ss_bat_juese.Count == 7), "every grid set up");
+        Until(() => games.All(g => g.Client.view.GridResult.Panel.IsShown), "every real-time result");
+        Assert.All(games, g => Assert.Equal("关系你获得胜利.", g.Client.view.GridResult.Title.Content));
+        // The captain's fighter was moved to the cell it tapped, and the figures followed the moves.
+        Assert.Equal(26, a.Gloab.ss_bat_juese[0].weizhi);
+        var grid = a.Client.GridAnimation!;
+        Assert.Equal(a.Gloab.ss_bat_juese.Take(7).Select(f => f.weizhi), grid.weizhi.Take(7));
+        Assert.Contains(grid.ss_act, act => act.zt == "end");
+    }
+
     private long StoredGold(string device)
     {
         using var db = new SqliteConnection($"Data Source={server.DatabasePath};Mode=ReadOnly;Pooling=False");
