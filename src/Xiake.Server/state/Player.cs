@@ -33,6 +33,14 @@ internal sealed class Player
     public long LastActiveMs { get; set; }
     public List<Piece> Pieces { get; init; } = [];
     public List<ItemStack> Items { get; init; } = [];
+    public DailyRewards Rewards { get; init; } = new();
+    public Social Social { get; init; } = new();
+    /// <summary>Unclaimed mail, oldest first.</summary>
+    public List<Mail> Mail { get; init; } = [];
+    /// <summary>The gift codes redeemed, in upper case.</summary>
+    public HashSet<string> GiftCodes { get; init; } = new(StringComparer.Ordinal);
 
     public void AddGold(long amount) => Gold = (int)Math.Clamp(Gold + amount, 0, int.MaxValue);
+
+    public void AddRage(long amount) => Rage = (int)Math.Clamp(Rage + amount, 0, int.MaxValue);
 }
