@@ -39,5 +39,7 @@ public static class GameFeatures
         new("forging") { Controls = c => c.BindForging() },
         new("items") { Controls = c => c.BindFruits() },
         new("confirm") { Views = v => v.BuildConfirm(), Controls = c => c.BindConfirm() },
+        new("pk") { Views = v => v.BuildPk(), Handlers = c => c.RegisterPk(), Controls = c => c.BindPk(), Components = c => c.AddPkReplay() },
+        new("secretrealm") { Views = v => v.BuildSecretRealm(), Controls = c => c.BindSecretRealm() },
     ];
 }
