@@ -12,5 +12,7 @@ internal static class CommandModules
         new QuestCommands(),
         new InventoryCommands(),
         new ProgressionCommands(server),
+        new PkCommands(server),
+        new DemonRealmCommands(server),
     ];
 }

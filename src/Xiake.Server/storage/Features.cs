@@ -20,6 +20,12 @@ internal enum Features
     Progression = 1 << 4,
     /// <summary>The main quest's step and progress.</summary>
     Quests = 1 << 5,
+    /// <summary>Arena points and stamina.</summary>
     Arena = 1 << 6,
+    SecretRealm = 1 << 7,
+    /// <summary>Deaths by sneak attacks and their day.</summary>
+    SneakAttack = 1 << 8,
+    /// <summary>Floors beaten, battles fought, clearance claimed.</summary>
+    DemonRealm = 1 << 9,
     All = ~0,
 }

@@ -113,4 +113,10 @@ internal sealed partial class SqliteGameStore : IGameStore
         await using var connection = OpenConnection();
         return await FeatureStores.Account.NameTakenAsync(connection, name, exceptPlayerId, ct);
     }
+
+    public async Task<T> ReadAsync<T>(Func<SqliteConnection, CancellationToken, Task<T>> query, CancellationToken ct)
+    {
+        await using var connection = OpenConnection();
+        return await query(connection, ct);
+    }
 }
