@@ -29,7 +29,7 @@ public static class GameFeatures
         new("ads") { Views = v => v.BuildAds(), Controls = c => c.BindAds() },
         new("wheel") { Views = v => v.BuildWheel(), Controls = c => c.BindWheel(), Content = c => c.BuildWheelCells() },
         new("city") { Views = v => v.BuildCity(), Controls = c => c.BindCity(), Content = c => c.FillFarmChoices() },
-        new("demonrealm") { Views = v => v.BuildDemonRealm(), Controls = c => c.BindDemonRealm(), Content = c => c.BuildDemonFloors() },
+        new("demonrealm") { Views = v => v.BuildDemonRealm(), Handlers = c => c.RegisterDemonRealm(), Controls = c => c.BindDemonRealm(), Content = c => c.BuildDemonFloors(), Components = c => c.AddWorldBossTimer() },
         new("start") { Views = v => v.BuildOffline(), Handlers = c => c.RegisterStartOfPlay(), Controls = c => c.BindOffline() },
         new("tutorial") { Views = v => v.BuildTutorial(), Handlers = c => c.RegisterTutorial(), Controls = c => c.BindTutorial() },
         new("progression") { Views = v => v.BuildProgression(), Handlers = c => c.RegisterProgression(), Controls = c => c.BindProgression() },
