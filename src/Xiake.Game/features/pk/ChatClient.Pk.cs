@@ -14,7 +14,7 @@ public sealed partial class ChatClient
     public event Action? DemonBattleQueued;
 
     /// <summary>Raised with the new floor after a secret-realm battle was queued.</summary>
-    public event Action<int>? SecretFloorReached;
+    public event Action<string>? SecretFloorReached;
 
     internal void AddPkReplay()
     {
@@ -64,7 +64,7 @@ public sealed partial class ChatClient
         int result = Wire.ParseInt(f[PkBattle.Result]);
         bool rewarded = kind is not (PkBattle.Arena or PkBattle.Alliance);
         string reward = rewarded ? f[PkBattle.Reward] : "";
-        int floor = kind == PkBattle.SecretRealm ? Wire.ParseInt(f[PkBattle.Floor]) : 0;
+        if (kind == PkBattle.SecretRealm) _ = Wire.ParseInt(f[PkBattle.Floor]);
 
         gloab.pk_style = kind;
         gloab.enemy_pk_level = level;
@@ -73,7 +73,7 @@ public sealed partial class ChatClient
         gloab.pk_jg = result;
         if (rewarded) gloab.pk_str = reward;
         PkReplay!.Begin(lines, ResultOf(kind, result == 0));
-        if (kind == PkBattle.SecretRealm) SecretFloorReached?.Invoke(floor);
+        if (kind == PkBattle.SecretRealm) SecretFloorReached?.Invoke(f[PkBattle.Floor]);
         if (kind == PkBattle.DemonRealm) DemonBattleQueued?.Invoke();
     }
 
