@@ -21,8 +21,8 @@ public sealed class PkFigure
         Figure = Ui.Panel(panel, side + "_i", x + 60, y + 200, BarWidth - 120, 400, Color.White);
         Figure.Animator = new Animator();
         Skill = Ui.Hidden(Ui.Panel(Figure, "jineng", 40, 80, BarWidth - 200, 240, Color.FromBytes(255, 120, 60, 150)));
-        Damage = Ui.Hidden(Ui.Label(panel, side + "_txt", "", x, y + 260, BarWidth, 70, 44, TextAlignment.Center, Color.FromBytes(230, 60, 50)));
-        Heal = Ui.Hidden(Ui.Label(panel, side + "_txt2", "", x, y + 330, BarWidth, 70, 44, TextAlignment.Center, Color.FromBytes(90, 200, 90)));
+        Damage = Ui.Hidden(Ui.Label(panel, side + "_txt", "", x, y + 420, BarWidth, 70, 48, TextAlignment.Center, Color.FromBytes(230, 60, 50)));
+        Heal = Ui.Hidden(Ui.Label(panel, side + "_txt2", "", x, y + 490, BarWidth, 70, 44, TextAlignment.Center, Color.FromBytes(90, 200, 90)));
     }
 
     public Text Name { get; }
