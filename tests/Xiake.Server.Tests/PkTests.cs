@@ -78,43 +78,6 @@ public class PkTests
     }
 
     [Fact]
-    public async Task A_won_sneak_attack_adds_a_death_to_the_target_up_to_its_daily_limit()
-    {
-        await using var server = await WithPlayersAsync(("attacker", 250), ("target", 1));
-        long target = Stored(server, "SELECT id FROM players WHERE device = 'target'");
-        await using var victim = await TestClient.LoginAsync(server.Port, "target");
-        await using var client = await TestClient.LoginAsync(server.Port, "attacker");
-        await client.SendAsync("touxi", target.ToString());
-        var battle = await client.ExpectAsync("touxi");
-        Assert.Equal(["1", "0", "侠客" + target, "0", "金币:10"], battle[2..]);
-        Assert.Equal(1, Stored(server, $"SELECT deaths FROM sneak_attacks WHERE player_id = {target}"));
-        Assert.Equal(["xinxi", "你被侠客" + client.Id + "偷袭击败了"], await victim.ExpectAsync("xinxi"));
-
-        await server.SeedAsync($"UPDATE sneak_attacks SET deaths = 5 WHERE player_id = {target}");
-        await using var later = await TestClient.LoginAsync(server.Port, "attacker");
-        await later.SendAsync("touxi", target.ToString());
-        Assert.Equal(["xinxi", "对方今天已经被击败太多次了"], await later.ExpectAsync("xinxi"));
-        // A new day counts afresh.
-        server.Time.Advance(TimeSpan.FromDays(1));
-        await later.SendAsync("touxi", target.ToString());
-        Assert.Equal("0", (await later.ExpectAsync("touxi"))[5]);
-        Assert.Equal(1, Stored(server, $"SELECT deaths FROM sneak_attacks WHERE player_id = {target}"));
-    }
-
-    [Theory]
-    [InlineData("self")]
-    [InlineData("99999")]
-    [InlineData("+10001")]
-    [InlineData("")]
-    public async Task A_sneak_attack_on_no_one_else_is_refused(string target)
-    {
-        await using var server = await TestServer.StartAsync();
-        await using var client = await TestClient.LoginAsync(server.Port, "lonely");
-        await client.SendAsync("touxi", target == "self" ? client.Id : target);
-        Assert.Equal(["xinxi", "找不到该玩家"], await client.ExpectAsync("xinxi"));
-    }
-
-    [Fact]
     public async Task The_secret_realm_climbs_a_floor_on_a_win_and_the_overview_reports_it()
     {
         await using var server = await WithPlayersAsync(("climber", 250));

@@ -5,14 +5,13 @@ using Xiake.Server.Storage;
 
 namespace Xiake.Server.Commands;
 
-/// <summary>The arena, the secret realm and sneak attacks: battles replayed in the client's PK panel.</summary>
+/// <summary>The arena and the secret realm: battles replayed in the client's PK panel.</summary>
 internal sealed class PkCommands(ServerContext server) : ICommandModule
 {
     public void Register(CommandTable commands)
     {
         commands.Add(ArenaMatch.Key, 0, ArenaAsync);
         commands.Add(SecretRealmFight.Key, 0, SecretRealmAsync);
-        commands.Add(SneakAttack.Key, SneakAttack.Target, SneakAttackAsync);
     }
 
     private async Task ArenaAsync(UnitOfWork work, string[] fields)
@@ -74,39 +73,6 @@ internal sealed class PkCommands(ServerContext server) : ICommandModule
         }
         work.Reply(Replies.BattleInfo(me, "通过秘境第" + floor + "层," + reward));
         Notices.LevelReached(work, levelBefore);
-    }
-
-    private async Task SneakAttackAsync(UnitOfWork work, string[] fields)
-    {
-        var me = work.Player;
-        if (!long.TryParse(fields[SneakAttack.Target], NumberStyles.None, CultureInfo.InvariantCulture, out long id) || id == me.Id
-            || await work.JoinAsync(id) is not { } target)
-        {
-            work.Reply(Replies.Toast("找不到该玩家"));
-            return;
-        }
-        if (RefuseBusy(work)) return;
-        var today = server.Today;
-        if (SneakAttacks.AtLimit(target, today))
-        {
-            work.Reply(Replies.Toast("对方今天已经被击败太多次了"));
-            return;
-        }
-        var report = Duel.Fight(me, Duel.Of(target), server.Random);
-        int gold = SneakAttacks.Gold(target);
-        if (report.Won)
-        {
-            SneakAttacks.Die(target, today);
-            me.AddGold(gold);
-            work.Changed(me, Features.Account);
-            work.Changed(target, Features.SneakAttack);
-            work.Tell(target, Replies.Toast("你被" + me.Name + "偷袭击败了"));
-        }
-        await work.CommitAsync();
-
-        work.Reply(PkReplays.Message(PkBattle.SneakAttack, report, target, report.Won ? "金币:" + gold : ""));
-        if (report.Won) work.Reply(Replies.Gold(me));
-        PkReplays.Started(server, work.Session.Play, report);
     }
 
     private bool RefuseBusy(UnitOfWork work)

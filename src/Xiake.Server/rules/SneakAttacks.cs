@@ -2,20 +2,27 @@ using Xiake.Server.State;
 
 namespace Xiake.Server.Rules;
 
-/// <summary>Sneak attacks: a player dies at most a few times a day; the attacker is paid by the target's level.</summary>
+/// <summary>Sneak attacks on listed players: three deaths a day at most, a small share of gold taken.</summary>
 internal static class SneakAttacks
 {
-    public const int DeathsPerDay = 5;
+    public const int DeathsPerDay = 3;
+    public const int MaxLoot = 1000;
 
-    public static int DeathsToday(Player target, DateOnly today) => target.DeathsDay == today ? target.Deaths : 0;
+    public static string? Refusal(Player attacker, Player? target, int day) =>
+        target is null ? "该玩家不存在"
+        : target.Id == attacker.Id ? "不能偷袭自己"
+        : target.Social.DeathsOn(day) >= DeathsPerDay ? "该玩家今天已经被偷袭3次了"
+        : null;
 
-    public static bool AtLimit(Player target, DateOnly today) => DeathsToday(target, today) >= DeathsPerDay;
-
-    public static void Die(Player target, DateOnly today)
+    /// <summary>The winner takes 1% of the target's gold, at most 1000; the target dies once more today.</summary>
+    public static int Loot(Player attacker, Player target, int day)
     {
-        target.Deaths = DeathsToday(target, today) + 1;
-        target.DeathsDay = today;
+        var s = target.Social;
+        s.DeathsToday = s.DeathsOn(day) + 1;
+        s.DeathsDay = day;
+        int loot = Math.Min(MaxLoot, target.Gold / 100);
+        target.AddGold(-loot);
+        attacker.AddGold(loot);
+        return loot;
     }
-
-    public static int Gold(Player target) => 10 * target.Level;
 }

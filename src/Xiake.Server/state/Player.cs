@@ -23,9 +23,6 @@ internal sealed class Player
     public DateOnly StaminaDay { get; set; }
     /// <summary>The highest secret-realm floor cleared.</summary>
     public int SecretFloor { get; set; }
-    /// <summary>Deaths by sneak attacks on <see cref="DeathsDay"/>.</summary>
-    public int Deaths { get; set; }
-    public DateOnly DeathsDay { get; set; }
     public int DemonFloors { get; set; }
     public int DemonBattles { get; set; }
     public bool ClearanceClaimed { get; set; }
@@ -44,6 +41,12 @@ internal sealed class Player
     public long LastActiveMs { get; set; }
     public List<Piece> Pieces { get; init; } = [];
     public List<ItemStack> Items { get; init; } = [];
+    public DailyRewards Rewards { get; init; } = new();
+    public Social Social { get; init; } = new();
+    /// <summary>Unclaimed mail, oldest first.</summary>
+    public List<Mail> Mail { get; init; } = [];
 
     public void AddGold(long amount) => Gold = (int)Math.Clamp(Gold + amount, 0, int.MaxValue);
+
+    public void AddRage(long amount) => Rage = (int)Math.Clamp(Rage + amount, 0, int.MaxValue);
 }

@@ -13,8 +13,10 @@ internal static class FeatureStores
         new ProgressionStore(),
         new QuestStore(),
         new ArenaStore(),
+        new RewardsStore(),
+        new SocialStore(),
+        new MailStore(),
         new SecretRealmStore(),
-        new SneakAttackStore(),
         new DemonRealmStore(),
     ];
 

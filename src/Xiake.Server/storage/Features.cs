@@ -22,10 +22,14 @@ internal enum Features
     Quests = 1 << 5,
     /// <summary>Arena points and stamina.</summary>
     Arena = 1 << 6,
-    SecretRealm = 1 << 7,
-    /// <summary>Deaths by sneak attacks and their day.</summary>
-    SneakAttack = 1 << 8,
+    /// <summary>Sign-ins, the experience bonus, videos and membership.</summary>
+    Rewards = 1 << 7,
+    /// <summary>Alliance standing, sneak-attack deaths, the welcome and mail counters.</summary>
+    Social = 1 << 8,
+    /// <summary>The mailbox, written whole.</summary>
+    Mail = 1 << 9,
+    SecretRealm = 1 << 10,
     /// <summary>Floors beaten, battles fought, clearance claimed.</summary>
-    DemonRealm = 1 << 9,
+    DemonRealm = 1 << 11,
     All = ~0,
 }

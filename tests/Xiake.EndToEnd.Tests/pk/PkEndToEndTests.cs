@@ -69,8 +69,9 @@ public sealed class PkEndToEndTests : IAsyncLifetime
         game.Client.list_wanjia.Add(new wanjia { id = (int)victim, username = "侠客" + victim });
         game.Client.touxi(0);
         Frames(() => game.Client.view.Pk.Result.IsShown, "the sneak attack's result");
-        Assert.Equal("金币:10", game.Client.view.Pk.Line.Content);
-        Assert.Equal(1, Scalar($"SELECT deaths FROM sneak_attacks WHERE player_id = {victim}"));
+        // The target's gold was 100: 1% of it is taken.
+        Assert.Equal("金币+1", game.Client.view.Pk.Line.Content);
+        Assert.Equal(1, Scalar($"SELECT deaths_today FROM social WHERE player_id = {victim}"));
     }
 
     [Fact]

@@ -33,6 +33,12 @@ public sealed partial class ChatClient
     {
         foreach (string key in new[] { PkBattle.Arena, PkBattle.SneakAttack, PkBattle.SecretRealm, PkBattle.DemonRealm })
             On(key, f => ReplayPkBattle(f));
+        // The alliance battle page is refreshed once the battle is queued, before its replay starts.
+        On(PkBattle.Alliance, f =>
+        {
+            ReplayPkBattle(f);
+            lianmeng_battle_chushi();
+        });
         On(PkBattle.WorldBoss, f =>
         {
             // Only on the main screen's battle tab; anywhere else the world boss's battle is dropped whole.
@@ -95,13 +101,6 @@ public sealed partial class ChatClient
 
     /// <summary>The arena's match button.</summary>
     public void pipei_battle() => Send(ArenaMatch.Key, ArenaMatch.Args());
-
-    /// <summary>A sneak attack on entry <paramref name="n"/> of the player list; an index past it sends nothing.</summary>
-    public void touxi(int n)
-    {
-        if (n < 0 || n >= list_wanjia.Count) return;
-        Send(SneakAttack.Key, SneakAttack.Args(list_wanjia[n].id));
-    }
 
     /// <summary>The secret realm's fight button.</summary>
     public void mijing_fasong() => Send(SecretRealmFight.Key, SecretRealmFight.Args());

@@ -9,8 +9,8 @@ internal sealed class ArenaStore : IFeatureStore
     private readonly PlayerRow _row = new("arena", Features.Arena, ["points", "stamina", "stamina_day"],
         (p, r) =>
         {
-            p.Arena = r.GetInt32(0);
-            p.Stamina = r.GetInt32(1);
+            p.Arena = r.GetCapped(0);
+            p.Stamina = r.GetCapped(1);
             p.StaminaDay = Days.Read(r.GetString(2));
         },
         p => [p.Arena, p.Stamina, Days.Write(p.StaminaDay)]);

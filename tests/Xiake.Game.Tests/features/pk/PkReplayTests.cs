@@ -83,12 +83,13 @@ public class PkReplayTests
     }
 
     [Theory]
-    [InlineData(true, "lm_battle", "积分+5")]
-    [InlineData(false, "lm_battle", "积分+3")]
-    public void The_alliance_battle_replays_through_the_named_operation(bool won, string key, string line)
+    [InlineData("0", "积分+5")]
+    [InlineData("1", "积分+3")]
+    public void The_alliance_battle_refreshes_its_page_then_replays_to_its_line(string result, string line)
     {
         using var h = Playing();
-        h.Client.ReplayPkBattle([key, "[a]1]1]0]0]0", "3", "0", "盟友", won ? "0" : "1"]);
+        h.Deliver($"lm_battle|[a]1]1]0]0]0|3|0|盟友|{result}");
+        Assert.Equal(["lianmeng_battle_chushi|" + Tail], h.SentBeforeProbe());
         PlayOut(h, 1);
         Assert.Equal(line, Panel(h).Line.Content);
     }
