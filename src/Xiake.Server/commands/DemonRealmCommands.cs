@@ -161,6 +161,7 @@ internal sealed class DemonRealmCommands(ServerContext server) : ICommandModule
 
     private Task BossTimerAsync(UnitOfWork work, string[] fields)
     {
+        if (server.Options.WorldBossInterval <= TimeSpan.Zero) return Refused(work, "世界Boss尚未开启");
         var now = server.Time.GetUtcNow();
         var next = WorldBoss.Next(now, server.Options.TimeZone, server.Options.WorldBossInterval);
         work.Reply(BossCountdown.Format(next.Level, WorldBoss.SecondsUntil(next, now)));

@@ -13,6 +13,7 @@ internal sealed class WorldBossArrivals(ServerContext server)
 {
     public async Task RunAsync(CancellationToken stopping)
     {
+        if (server.Options.WorldBossInterval <= TimeSpan.Zero) return;
         var next = Next();
         using var timer = new PeriodicTimer(server.Options.WorldCheckPeriod);
         try
