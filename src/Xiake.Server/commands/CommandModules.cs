@@ -22,5 +22,7 @@ internal static class CommandModules
         new AllianceCommands(server),
         new GiftCodeCommands(server),
         new WheelCommands(server),
+        new PkCommands(server),
+        new DemonRealmCommands(server),
     ];
 }
