@@ -30,7 +30,9 @@ public sealed class InProcessServer : IAsyncDisposable
     public async Task RestartAsync()
     {
         if (server is not null) await server.StopAsync();
-        server = await GameServer.StartAsync(adjust(new ServerOptions { Port = 0, DatabasePath = DatabasePath, Log = Log.Add }));
+        // Tests step their clocks by hours and days: the world boss, which would fight every session
+        // at each step, comes only where a test asks for it.
+        server = await GameServer.StartAsync(adjust(new ServerOptions { Port = 0, DatabasePath = DatabasePath, Log = Log.Add, WorldBossInterval = TimeSpan.Zero }));
     }
 
     public async ValueTask DisposeAsync()

@@ -34,7 +34,7 @@ public static class GameFeatures
         new("ads") { Views = v => v.BuildAds(), Handlers = c => c.RegisterAds(), Controls = c => c.BindAds(), Components = c => c.AddVideoStandIn() },
         new("wheel") { Views = v => v.BuildWheel(), Handlers = c => c.RegisterWheel(), Controls = c => c.BindWheel(), Content = c => c.BuildWheelCells(), Components = c => c.AddWheelComponents() },
         new("city") { Views = v => v.BuildCity(), Controls = c => c.BindCity(), Content = c => c.FillFarmChoices() },
-        new("demonrealm") { Views = v => v.BuildDemonRealm(), Controls = c => c.BindDemonRealm(), Content = c => c.BuildDemonFloors() },
+        new("demonrealm") { Views = v => v.BuildDemonRealm(), Handlers = c => c.RegisterDemonRealm(), Controls = c => c.BindDemonRealm(), Content = c => c.BuildDemonFloors(), Components = c => c.AddWorldBossTimer() },
         new("start") { Views = v => v.BuildOffline(), Handlers = c => c.RegisterStartOfPlay(), Controls = c => c.BindOffline() },
         new("tutorial") { Views = v => v.BuildTutorial(), Handlers = c => c.RegisterTutorial(), Controls = c => c.BindTutorial() },
         new("progression") { Views = v => v.BuildProgression(), Handlers = c => c.RegisterProgression(), Controls = c => c.BindProgression() },
@@ -47,5 +47,7 @@ public static class GameFeatures
         new("teams") { Views = v => v.BuildTeams(), Handlers = c => c.RegisterTeams(), Controls = c => c.BindTeams() },
         new("groupbattle") { Views = v => v.BuildGroupBattle(), Handlers = c => c.RegisterGroupBattle(), Controls = c => c.BindGroupBattle(), Components = c => c.AddGroupBattle() },
         new("confirm") { Views = v => v.BuildConfirm(), Controls = c => c.BindConfirm() },
+        new("pk") { Views = v => v.BuildPk(), Handlers = c => c.RegisterPk(), Controls = c => c.BindPk(), Components = c => c.AddPkReplay() },
+        new("secretrealm") { Views = v => v.BuildSecretRealm(), Controls = c => c.BindSecretRealm() },
     ];
 }

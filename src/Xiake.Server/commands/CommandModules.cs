@@ -22,6 +22,8 @@ internal static class CommandModules
         new AllianceCommands(server),
         new GiftCodeCommands(server),
         new WheelCommands(server),
+        new PkCommands(server),
+        new DemonRealmCommands(server),
         .. TeamPlay.Modules(server),
     ];
 }

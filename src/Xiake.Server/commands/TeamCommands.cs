@@ -17,7 +17,7 @@ internal sealed class TeamCommands(ServerContext server, TeamRegistry teams) : I
         commands.Add(CreateOrLeaveTeam.Key, 0, CreateOrLeaveAsync);
         commands.Add(JoinTeam.Key, JoinTeam.Team, JoinAsync);
         commands.Add(ShareTeam.Key, 0, ShareAsync);
-        commands.AddEnd(LeaveOnEndAsync);
+        commands.OnEnd(LeaveOnEndAsync);
     }
 
     private Task ViewAsync(UnitOfWork work, string[] fields)

@@ -18,6 +18,14 @@ internal sealed class Player
     /// <summary>Auto-recycle of white, green and blue pieces.</summary>
     public bool[] Recycle { get; init; } = new bool[3];
     public int Arena { get; set; }
+    /// <summary>Arena stamina, refilled on the first use of each server day.</summary>
+    public int Stamina { get; set; } = Rules.ArenaRules.DailyStamina;
+    public DateOnly StaminaDay { get; set; }
+    /// <summary>The highest secret-realm floor cleared.</summary>
+    public int SecretFloor { get; set; }
+    public int DemonFloors { get; set; }
+    public int DemonBattles { get; set; }
+    public bool ClearanceClaimed { get; set; }
     /// <summary>Count of paid class changes.</summary>
     public int ClassState { get; set; }
     public int Class { get; set; }

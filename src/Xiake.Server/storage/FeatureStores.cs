@@ -20,6 +20,8 @@ internal static class FeatureStores
         new SocialStore(),
         new MailStore(),
         new GiftCodeStore(),
+        new SecretRealmStore(),
+        new DemonRealmStore(),
     ];
 
     /// <summary>The account first: the other tables refer to its rows.</summary>
