@@ -33,12 +33,12 @@ internal sealed class TeamCommands(ServerContext server, TeamRegistry teams) : I
 
     private Task CreateOrLeaveAsync(UnitOfWork work, string[] fields)
     {
-        if (teams.Create(work.Player) is not null)
+        if (teams.Create(work.Session) is not null)
         {
             work.Reply(CreateOrLeaveTeam.Format());
             return Task.CompletedTask;
         }
-        var left = teams.Leave(work.Player);
+        var left = teams.Leave(work.Session, work.Player.Id);
         work.Reply(NoTeam.Format());
         TellAll(left, OwnTeam.Format(left.Select(p => p.Name)));
         return Task.CompletedTask;
@@ -48,7 +48,7 @@ internal sealed class TeamCommands(ServerContext server, TeamRegistry teams) : I
     private Task JoinAsync(UnitOfWork work, string[] fields)
     {
         if (!int.TryParse(fields[JoinTeam.Team], NumberStyles.None, CultureInfo.InvariantCulture, out int id)) id = 0;
-        switch (teams.Join(work.Player, id, out var team))
+        switch (teams.Join(work.Session, id, out var team))
         {
             case JoinOutcome.Joined:
                 var members = teams.Members(team!);
@@ -86,7 +86,7 @@ internal sealed class TeamCommands(ServerContext server, TeamRegistry teams) : I
     private Task LeaveOnEndAsync(Session session)
     {
         if (session.Player is not { } player) return Task.CompletedTask;
-        var left = teams.Leave(player);
+        var left = teams.Leave(session, player.Id);
         TellAll(left, OwnTeam.Format(left.Select(p => p.Name)));
         return Task.CompletedTask;
     }

@@ -1,3 +1,4 @@
+using Xiake.Server.Net;
 using Xiake.Server.State;
 
 namespace Xiake.Server.Teams;
@@ -26,7 +27,7 @@ internal sealed class TeamRegistry
     /// <summary>The members, captain first, as they are now.</summary>
     public Player[] Members(Team team)
     {
-        lock (_lock) return [.. team.members];
+        lock (_lock) return Players(team);
     }
 
     public bool IsCaptain(Team team, long playerId)
@@ -35,8 +36,10 @@ internal sealed class TeamRegistry
     }
 
     /// <summary>A new team with the player as captain; null when the player already has one.</summary>
-    public Team? Create(Player captain)
+    /// <summary>A new team with the session's player as captain; null when the player already has one.</summary>
+    public Team? Create(Session session)
     {
+        var captain = TeamMember.Of(session);
         lock (_lock)
         {
             if (_byPlayer.ContainsKey(captain.Id)) return null;
@@ -47,17 +50,18 @@ internal sealed class TeamRegistry
         }
     }
 
-    public JoinOutcome Join(Player player, int teamId, out Team? team)
+    public JoinOutcome Join(Session session, int teamId, out Team? team)
     {
+        var member = TeamMember.Of(session);
         lock (_lock)
         {
             team = null;
-            if (_byPlayer.ContainsKey(player.Id)) return JoinOutcome.AlreadyInTeam;
+            if (_byPlayer.ContainsKey(member.Id)) return JoinOutcome.AlreadyInTeam;
             if (!_teams.TryGetValue(teamId, out var found)) return JoinOutcome.NoSuchTeam;
             if (found.members.Count >= MaxMembers) return JoinOutcome.Full;
             if (found.fighting) return JoinOutcome.Fighting;
-            found.members.Add(player);
-            _byPlayer.Add(player.Id, found);
+            found.members.Add(member);
+            _byPlayer.Add(member.Id, found);
             team = found;
             return JoinOutcome.Joined;
         }
@@ -66,18 +70,17 @@ internal sealed class TeamRegistry
     /// <summary>
     /// Takes the player out of its team: a captain hands the team to the next member, the last one
     /// out disbands it. Returns the members left behind (none when disbanded or not in a team).
-    /// Only the copy that joined leaves: the end of an older session of the player that has
-    /// logged in again leaves the new session's team alone.
+    /// Only the session that joined leaves (see <see cref="TeamMember"/>).
     /// </summary>
-    public Player[] Leave(Player player)
+    public Player[] Leave(Session session, long playerId)
     {
+        var member = new TeamMember(session, playerId);
         lock (_lock)
         {
-            if (!_byPlayer.TryGetValue(player.Id, out var team) || !team.members.Contains(player)) return [];
-            _byPlayer.Remove(player.Id);
-            team.members.Remove(player);
+            if (!_byPlayer.TryGetValue(playerId, out var team) || !team.members.Remove(member)) return [];
+            _byPlayer.Remove(playerId);
             if (team.members.Count == 0) _teams.Remove(team.Id);
-            return [.. team.members];
+            return Players(team);
         }
     }
 
@@ -91,7 +94,7 @@ internal sealed class TeamRegistry
             return [.. _teams.Values
                 .Where(t => t.members.Count < MaxMembers && !t.fighting)
                 .Take(NearbyShown)
-                .Select(t => (t.members[0].Name, t.Id))];
+                .Select(t => (Players(t).FirstOrDefault()?.Name ?? "", t.Id))];
         }
     }
 
@@ -113,7 +116,7 @@ internal sealed class TeamRegistry
         {
             if (team.fighting || team.members.Count == 0) return null;
             team.fighting = true;
-            return [.. team.members];
+            return Players(team);
         }
     }
 
@@ -121,4 +124,6 @@ internal sealed class TeamRegistry
     {
         lock (_lock) team.fighting = false;
     }
+
+    private static Player[] Players(Team team) => [.. team.members.Select(m => m.Player).OfType<Player>()];
 }
