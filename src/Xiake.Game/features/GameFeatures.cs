@@ -20,7 +20,7 @@ public static class GameFeatures
         new("backpack") { Views = v => v.BuildBackpack(), Handlers = c => c.RegisterInventory(), Controls = c => c.BindBackpack(), Content = c => c.BuildBackpackCells() },
         new("equipment") { Views = v => v.BuildPieceDetail(), Handlers = c => c.RegisterPieceDetail(), Controls = c => { c.BindWornSlots(); c.BindPieceDetail(); } },
         new("enhance") { Views = v => v.BuildEnhance(), Handlers = c => c.RegisterEnhance(), Controls = c => c.BindEnhance() },
-        new("recycle") { Views = v => v.BuildRecycle(), Controls = c => c.BindRecycleSwitches() },
+        new("recycle") { Views = v => v.BuildRecycle(), Handlers = c => c.RegisterRecycle(), Controls = c => { c.BindRecycleSwitches(); c.BindRecycle(); } },
         new("pets") { Views = v => v.BuildPets(), Controls = c => c.BindPets(), Content = c => c.BuildPetSkillButtons() },
         new("menu") { Views = v => { v.BuildMenu(); v.BuildSystemMenu(); }, Controls = c => { c.BindMainMenu(); c.BindSystemMenu(); } },
         new("settings") { Views = v => v.BuildSettings(), Controls = c => c.BindSettings() },

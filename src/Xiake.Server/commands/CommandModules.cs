@@ -11,6 +11,7 @@ internal static class CommandModules
         new AccountCommands(server),
         new QuestCommands(),
         new InventoryCommands(),
+        new RecycleCommands(server),
         new EquipmentCommands(server),
         new UpgradeCommands(server),
         new WeaponCommands(server),

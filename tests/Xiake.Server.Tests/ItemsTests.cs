@@ -1,0 +1,63 @@
+using Xiake.Server.Tests.Support;
+using Xiake.Testing;
+
+namespace Xiake.Server.Tests;
+
+public class ItemsTests
+{
+    // Player $id: 1000 gold, level 30. Pieces: white level 1 (1), white level 21 (2), a locked
+    // white (3), a worn white (4), a listed white (5), green level 11 (6).
+    private const string Seed = """
+        UPDATE players SET gold = 1000, level = 30 WHERE id = $id;
+        INSERT INTO pieces (id, player_id, wid, pinzhi, jiage, shiyong, suo, zhuansheng, pingfen, hp, atk, def, sudu, mat) VALUES
+            (910001, $id, 0, 0, 0, 0, 0, 0, 2, 0, 2, 0, 0, 0),
+            (910002, $id, 20, 0, 0, 0, 0, 0, 42, 0, 42, 0, 0, 0),
+            (910003, $id, 0, 0, 0, 0, 1, 0, 2, 0, 2, 0, 0, 0),
+            (910004, $id, 1, 0, 0, 2, 0, 0, 2, 10, 0, 1, 0, 0),
+            (910005, $id, 0, 0, 500, 0, 0, 0, 2, 0, 2, 0, 0, 0),
+            (910006, $id, 10, 1, 0, 0, 0, 0, 22, 0, 22, 0, 0, 0);
+        """;
+
+    private static async Task<TestClient> SeededAsync(TestServer server, string device, string seed = Seed)
+    {
+        string id;
+        await using (var first = await TestClient.LoginAsync(server.Port, device)) id = first.Id;
+        await server.SeedAsync(seed, ("$id", long.Parse(id)));
+        return await TestClient.LoginAsync(server.Port, device);
+    }
+
+    private static async Task<string[]> PieceIdsAsync(TestClient client)
+    {
+        await client.SendAsync("getwuqi");
+        var list = await client.ExpectAsync("getwuqi");
+        return [.. list[1..^1].Select(p => p.Split('[')[4])];
+    }
+
+    [Fact]
+    public async Task Recycling_pays_the_shown_value_of_unlocked_backpack_pieces_and_keeps_the_rest()
+    {
+        await using var server = await TestServer.StartAsync();
+        await using var client = await SeededAsync(server, "dev-recycle");
+        await client.SendAsync("huishou_send", "0", "");
+        await client.SendAsync("huishou_send", "0", "");
+        await client.SendAsync("huishou_send", "3", "");
+        // 100 + 300 for the two free whites; the locked, worn and listed ones stay.
+        Assert.Equal([["huishou_get", "0", "1400"], ["gengxin_jinbi", "1400"], ["xinxi", "没有可以回收的装备"]], await client.SyncAsync());
+        Assert.Contains(server.LogLines, l => l.Contains("number out of range"));
+        Assert.Equal(["910003", "910004", "910005", "910006"], await PieceIdsAsync(client));
+    }
+
+    [Fact]
+    public async Task An_auto_recycle_switch_is_stored_and_reported_at_the_next_login()
+    {
+        await using var server = await TestServer.StartAsync();
+        await using (var client = await TestClient.LoginAsync(server.Port, "dev-auto"))
+        {
+            await client.SendAsync("zidong_huishou", "1", "True", "");
+            await client.SendAsync("zidong_huishou", "2", "yes", "");
+            Assert.Equal([["zidong_huishou"]], await client.SyncAsync());
+        }
+        await using var again = await TestClient.LoginAsync(server.Port, "dev-auto");
+        Assert.Equal("0[1[0", again.LoginFields[10]);
+    }
+}
