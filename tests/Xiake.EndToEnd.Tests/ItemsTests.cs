@@ -45,4 +45,29 @@ public class ItemsTests
         Assert.True(c.gloab.jinbi >= gold + shown, $"{c.gloab.jinbi} after recycling {shown} at {gold}");
         Assert.Equal(("白色装备:  0", "0"), (page.Counts[0].Content, page.Values[0].Content));
     }
+
+    // Player 10001 at level 30 (the offline battles raise it, then none rises during the test) with two strength fruits.
+    private const string FruitSeed = """
+        INSERT INTO players (id, device, name, level, exp, gold, rage, last_active_ms) VALUES (10001, $device, '侠客10001', 30, 0, 100, 0, 0);
+        INSERT INTO items (id, player_id, wid, count, jiage) VALUES (950001, 10001, 16, 2, 0);
+        """;
+
+    [Fact]
+    public async Task Eating_a_strength_fruit_raises_the_attributes_the_dialog_names()
+    {
+        await using var game = await LocalGame.StartAsync("e2e-fruit", seed: FruitSeed);
+        var c = game.Client;
+        game.FramesUntil(() => c.list_wupin.Exists(s => s.wid == 16), "the fruits in the item list");
+        var panel = c.view.Character;
+        int atk = int.Parse(panel.Atk.Content), cri = int.Parse(panel.Cri.Content), crish = int.Parse(panel.Crish.Content);
+        int strength = int.Parse(panel.Strength.Content["力量:".Length..]);
+
+        Tap(game, c.view.Fruits.Buttons[0]);
+        Assert.Equal("角色吃果实", c.view.Confirm.Title.Content);
+        Tap(game, c.view.Confirm.Button);
+        game.FramesUntil(() => Toasted(game, "吃果实成功,力量+1"), "the fruit's toast");
+        Assert.Equal((atk + 4, cri + 1, crish + 2, "力量:" + (strength + 1)),
+            (int.Parse(panel.Atk.Content), int.Parse(panel.Cri.Content), int.Parse(panel.Crish.Content), panel.Strength.Content));
+        Assert.Equal(1, c.list_wupin.Find(s => s.wid == 16)!.count);
+    }
 }

@@ -60,4 +60,28 @@ public class ItemsTests
         await using var again = await TestClient.LoginAsync(server.Port, "dev-auto");
         Assert.Equal("0[1[0", again.LoginFields[10]);
     }
+
+    [Fact]
+    public async Task A_fruit_is_used_and_gives_what_the_dialog_promises_and_the_clone_is_refused()
+    {
+        await using var server = await TestServer.StartAsync();
+        await using var client = await SeededAsync(server, "dev-fruit",
+            "INSERT INTO items (id, player_id, wid, count, jiage) VALUES (940001, $id, 16, 1, 0), (940002, $id, 17, 2, 0);");
+        await client.SendAsync("add_guoshi", "1", "0", "");
+        await client.SendAsync("add_guoshi", "0", "2", "");
+        Assert.Equal([["xinxi", "分身尚未开启"], ["xinxi", "没有智慧果实"]], await client.SyncAsync());
+
+        // Level 1: 15 speed, 150 hp, 20 atk, 10 def, 10 mat, 5 cri, 150 crish, 5 of each point.
+        await client.SendAsync("add_guoshi", "0", "0", "");
+        await client.SendAsync("add_guoshi", "0", "1", "");
+        await client.SendAsync("add_guoshi", "0", "0", "");
+        Assert.Equal([
+            ["wupin_jian", "16", "0"], ["get_shuxing", "15[150[24[10"], ["shuxing1", "15[150[24[10[10[6[152[6[5[5"], ["xinxi", "吃果实成功,力量+1"],
+            ["wupin_jian", "17", "1"], ["get_shuxing", "15[170[24[12"], ["shuxing1", "15[170[24[12[10[6[152[6[6[5"], ["xinxi", "吃果实成功,身法+1"],
+            ["xinxi", "没有力量果实"]], await client.SyncAsync());
+
+        await using var again = await TestClient.LoginAsync(server.Port, "dev-fruit");
+        await again.SendAsync("shuxing", "0");
+        Assert.Equal(["shuxing", "15[170[24[12[10[6[152[6[6[5"], await again.ExpectAsync("shuxing"));
+    }
 }

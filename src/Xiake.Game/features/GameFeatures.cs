@@ -42,7 +42,7 @@ public static class GameFeatures
         new("alliance") { Views = v => v.BuildAlliance(), Handlers = c => c.RegisterAlliance(), Controls = c => c.BindAlliance() },
         new("weapons") { Views = v => v.BuildBreakthrough(), Handlers = c => { c.RegisterWeaponReplies(); c.RegisterRefine(); }, Controls = c => { c.BindWeaponActions(); c.BindBreakthrough(); } },
         new("forging") { Controls = c => c.BindForging() },
-        new("items") { Controls = c => c.BindFruits() },
+        new("items") { Views = v => v.BuildItems(), Controls = c => { c.BindFruits(); c.BindItemDetail(); } },
         new("typing") { Views = v => v.BuildChatInput(), Components = c => c.AddChatInput() },
         new("confirm") { Views = v => v.BuildConfirm(), Controls = c => c.BindConfirm() },
     ];

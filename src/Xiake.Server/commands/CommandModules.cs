@@ -12,6 +12,7 @@ internal static class CommandModules
         new QuestCommands(),
         new InventoryCommands(),
         new RecycleCommands(server),
+        new FruitCommands(server),
         new EquipmentCommands(server),
         new UpgradeCommands(server),
         new WeaponCommands(server),

@@ -27,5 +27,7 @@ internal enum Features
     Social = 1 << 8,
     /// <summary>The mailbox, written whole.</summary>
     Mail = 1 << 9,
+    /// <summary>Fruit points and the special values of gems.</summary>
+    Items = 1 << 10,
     All = ~0,
 }
