@@ -84,4 +84,31 @@ public class ItemsTests
         await again.SendAsync("shuxing", "0");
         Assert.Equal(["shuxing", "15[170[24[12[10[6[152[6[6[5"], await again.ExpectAsync("shuxing"));
     }
+
+    [Fact]
+    public async Task An_inlay_follows_the_dice_and_uses_its_gems_and_a_synthesis_uses_the_shown_materials()
+    {
+        var dice = new FixedDice();
+        await using var server = await TestServer.StartAsync(o => o with { Random = dice });
+        await using var client = await SeededAsync(server, "dev-gems", """
+            INSERT INTO items (id, player_id, wid, count, jiage) VALUES
+                (960001, $id, 5, 2, 0), (960002, $id, 0, 2500, 0), (960003, $id, 1, 1500, 0), (960004, $id, 3, 1000, 0), (960005, $id, 4, 500, 0);
+            """);
+        await client.SendAsync("xiangqian", "0");
+        dice.High = true;
+        await client.SendAsync("xiangqian", "0");
+        await client.SendAsync("xiangqian", "0");
+        await client.SendAsync("xiangqian", "5");
+        Assert.Equal([["xiangqian", "1", "0", "1", "1"], ["wupin_jian", "5", "1"], ["xiangqian", "0", "0", "1", "1"], ["wupin_jian", "5", "0"],
+            ["xinxi", "宝石不足,需要暴击宝石X1"]], await client.SyncAsync());
+
+        // Dodge takes 2000, 1500, 1000 and 500; a second one is short.
+        await client.SendAsync("hecheng_baoshi", "3");
+        await client.SendAsync("hecheng_baoshi", "3");
+        var replies = await client.SyncAsync();
+        Assert.Equal([["hecheng_baoshi"], ["wupin_jian", "0", "500"], ["wupin_jian", "1", "0"], ["wupin_jian", "3", "0"], ["wupin_jian", "4", "0"]],
+            replies.Take(5));
+        Assert.Equal(("wupin_add", "8"), (replies[5][0], replies[5][1].Split('[')[1]));
+        Assert.Equal(["xinxi", "材料不足"], replies[6]);
+    }
 }

@@ -43,6 +43,7 @@ public static class GameFeatures
         new("weapons") { Views = v => v.BuildBreakthrough(), Handlers = c => { c.RegisterWeaponReplies(); c.RegisterRefine(); }, Controls = c => { c.BindWeaponActions(); c.BindBreakthrough(); } },
         new("forging") { Controls = c => c.BindForging() },
         new("items") { Views = v => v.BuildItems(), Controls = c => { c.BindFruits(); c.BindItemDetail(); } },
+        new("gems") { Views = v => v.BuildGems(), Handlers = c => c.RegisterGems(), Controls = c => c.BindGems() },
         new("typing") { Views = v => v.BuildChatInput(), Components = c => c.AddChatInput() },
         new("confirm") { Views = v => v.BuildConfirm(), Controls = c => c.BindConfirm() },
     ];

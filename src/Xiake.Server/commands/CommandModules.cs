@@ -13,6 +13,8 @@ internal static class CommandModules
         new InventoryCommands(),
         new RecycleCommands(server),
         new FruitCommands(server),
+        new GemCommands(server),
+        new SuperSynthesisCommands(server),
         new EquipmentCommands(server),
         new UpgradeCommands(server),
         new WeaponCommands(server),
