@@ -6,11 +6,15 @@ using Xiake.Server;
 var clients = new Option<int>("--clients", "-n") { Description = "simulated clients", DefaultValueFactory = _ => 100 };
 var seconds = new Option<int>("--seconds", "-d") { Description = "measured duration", DefaultValueFactory = _ => 30 };
 var paced = new Option<bool>("--paced") { Description = "wait out each battle's replay like the real client (default: ask again at once)" };
+var soak = new Option<bool>("--soak") { Description = "the soak: the standalone server in a child process, paced players, a SIGKILL and restart every --kill-every seconds; prints changes lost and the server's RSS" };
+var killEvery = new Option<int>("--kill-every") { Description = "with --soak: seconds between SIGKILLs", DefaultValueFactory = _ => 60 };
 var root = new RootCommand("Runs N idle clients on loopback against an in-process server on a temporary database and prints replies per second and latency.")
 {
-    clients, seconds, paced,
+    clients, seconds, paced, soak, killEvery,
 };
-root.SetAction(async parsed => await RunAsync(parsed.GetValue(clients), parsed.GetValue(seconds), parsed.GetValue(paced)));
+root.SetAction(async parsed => parsed.GetValue(soak)
+    ? await Soak.RunAsync(parsed.GetValue(clients), parsed.GetValue(seconds), parsed.GetValue(killEvery))
+    : await RunAsync(parsed.GetValue(clients), parsed.GetValue(seconds), parsed.GetValue(paced)));
 return await root.Parse(args).InvokeAsync();
 
 static async Task<int> RunAsync(int n, int duration, bool paced)
@@ -25,6 +29,11 @@ static async Task<int> RunAsync(int n, int duration, bool paced)
         // Unpaced clients ask as fast as the server answers: no speed check, no rate limit.
         IdlePaceFraction = paced ? new ServerOptions().IdlePaceFraction : 0,
         RateLimitPerSecond = paced ? new ServerOptions().RateLimitPerSecond : 0,
+        // Every client comes from 127.0.0.1 and logs in at once: the per-address limits would
+        // turn most away (the soak keeps them, spreading its players over loopback addresses).
+        MaxSessionsPerAddress = n + 1,
+        LoginsPerMinute = 0,
+        NewPlayersPerHour = 0,
         Log = _ => Interlocked.Increment(ref logLines),
     };
     try

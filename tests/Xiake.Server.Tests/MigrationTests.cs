@@ -70,8 +70,9 @@ public class MigrationTests
     {
         await using var server = await TestServer.StartAsync();
         // A table in the way of a feature's new one: the migration fails half-way through.
-        var e = await Assert.ThrowsAsync<Microsoft.Data.Sqlite.SqliteException>(() =>
+        var e = await Assert.ThrowsAsync<Storage.DatabaseFileException>(() =>
             server.ReplaceDatabaseAsync(path => WideDatabase.Create(path, 2, Rows + "CREATE TABLE quests (x INTEGER);")));
+        Assert.IsType<Microsoft.Data.Sqlite.SqliteException>(e.InnerException);
         Assert.Contains("quests", e.Message);
         Assert.Equal(2L, WideDatabase.Scalar(server.DatabasePath, "PRAGMA user_version"));
         Assert.Equal(56789L, WideDatabase.Scalar(server.DatabasePath, "SELECT gold FROM players WHERE id = 10007"));

@@ -71,6 +71,16 @@ public sealed partial class ChatClient : IFrameStep
         battleMusic.Play();
         foreach (var feature in GameFeatures.All) feature.Content?.Invoke(this);
         foreach (var feature in GameFeatures.All) feature.Components?.Invoke(this);
+        if (gloab.StartNotice is { } notice)
+        {
+            gloab.StartNotice = null;
+            if (gloab.StartBlocked)
+            {
+                GoOffline(notice);
+                return;
+            }
+            ShowNotice(notice);
+        }
         ConnectToServer();
     }
 

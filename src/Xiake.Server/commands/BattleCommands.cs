@@ -32,7 +32,7 @@ internal sealed class BattleCommands(ServerContext server) : ICommandModule
         {
             play.SpeedHackDetected = true;
             work.Reply(SpeedHackNotice.Format());
-            server.Log($"session {work.Session.Number}: battles asked for faster than the idle pace, sent jiasu");
+            server.Log(work.Session, $"battles asked for faster than the idle pace, sent jiasu");
             return;
         }
 

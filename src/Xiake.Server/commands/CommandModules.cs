@@ -24,5 +24,7 @@ internal static class CommandModules
         new MailCommands(),
         new PlayerListCommands(server),
         new AllianceCommands(server),
+        new GiftCodeCommands(server),
+        new WheelCommands(server),
     ];
 }

@@ -20,7 +20,7 @@ internal static class Notices
         work.Reply(message);
         foreach (var session in server.Sessions.Open)
             if (session != work.Session && session.Player is not null) session.Push([message]);
-        server.Log($"session {work.Session.Number}: notice to all: {notice}");
+        server.Log(work.Session, $"notice to all: {notice}");
     }
 
     /// <summary>Announces a level milestone the sender passed since <paramref name="levelBefore"/>.</summary>

@@ -41,6 +41,8 @@ internal sealed class Player
     public Social Social { get; init; } = new();
     /// <summary>Unclaimed mail, oldest first.</summary>
     public List<Mail> Mail { get; init; } = [];
+    /// <summary>The gift codes redeemed, in upper case.</summary>
+    public HashSet<string> GiftCodes { get; init; } = new(StringComparer.Ordinal);
 
     public void AddGold(long amount) => Gold = (int)Math.Clamp(Gold + amount, 0, int.MaxValue);
 

@@ -27,7 +27,9 @@ internal enum Features
     Social = 1 << 8,
     /// <summary>The mailbox, written whole.</summary>
     Mail = 1 << 9,
+    /// <summary>The gift codes the player redeemed.</summary>
+    GiftCodes = 1 << 10,
     /// <summary>Fruit points and the special values of gems.</summary>
-    Items = 1 << 10,
+    Items = 1 << 11,
     All = ~0,
 }

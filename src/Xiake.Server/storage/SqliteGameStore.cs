@@ -29,44 +29,52 @@ internal sealed partial class SqliteGameStore : IGameStore
         }.ToString();
     }
 
+    /// <summary>Opens (or creates) the file; a file that cannot serve throws a <see cref="DatabaseFileException"/>.</summary>
     public static SqliteGameStore Open(string path)
     {
-        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (folder is not null) Directory.CreateDirectory(folder);
-        var store = new SqliteGameStore(path, TakeOwnership(path));
-        var writer = store.OpenConnection();
+        DatabaseFile.Prepare(path);
+        // One server per file: ids are handed out from memory, so a second server on the same
+        // file (the game started twice) would hand out the same ones.
+        var store = new SqliteGameStore(path, DatabaseFile.Lock(path));
+        SqliteConnection? writer = null;
         try
         {
+            writer = store.OpenConnection();
             // WAL keeps readers off the writer's back; NORMAL sync is durable against a killed
             // process (the log is in the OS before COMMIT returns), not against power loss.
             Exec(writer, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON;");
+            DatabaseFile.CheckIntact(writer, path);
             Schema.Migrate(writer);
+            // Preparing every write finds tables or columns that are not what the version says.
+            using (var probe = writer.BeginTransaction(deferred: true))
+            using (var statements = new WriteStatements(writer))
+                statements.Enlist(probe);
             store._lastPlayerId = Math.Max(10000, Max(writer, "players"));
             store._lastPieceId = Max(writer, "pieces");
             store._lastItemId = Max(writer, "items");
+            store.Jackpot = JackpotStore.Load(writer);
             store.StartWriter(writer);
         }
-        catch
+        catch (Exception e)
         {
-            writer.Dispose();
+            writer?.Dispose();
             store._ownership.Dispose();
+            if (e is SqliteException sqlite) throw DatabaseFile.NotOurs(path, sqlite.Message.TrimEnd('.'), sqlite);
+            // A newer layout than this server knows.
+            if (e is InvalidOperationException and not DatabaseFileException)
+                throw new DatabaseFileException($"the database {path} is newer than this server ({e.Message}); run a newer server on it, or restore a backup", e);
             throw;
         }
         return store;
     }
 
-    // One server per file: ids are handed out from memory, so a second server on the same file
-    // (the game started twice) would hand out the same ones. The lock dies with the process.
-    private static FileStream TakeOwnership(string path)
+    public Jackpot Jackpot { get; private set; } = null!;
+
+    /// <summary>Puts a gift code into the operator's table unless it is there already.</summary>
+    public void AddGiftCode(string code, Rules.Grant grant)
     {
-        try
-        {
-            return new FileStream(path + ".lock", FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-        }
-        catch (IOException e)
-        {
-            throw new InvalidOperationException($"the database {path} is in use by another server", e);
-        }
+        using var connection = OpenConnection();
+        GiftCodeStore.AddIfMissing(connection, code, grant);
     }
 
     public long NextPlayerId() => Interlocked.Increment(ref _lastPlayerId);

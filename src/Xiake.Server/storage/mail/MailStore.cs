@@ -31,7 +31,7 @@ internal sealed class MailStore : IFeatureStore
         cmd.CommandText = "SELECT id, text, gold, rage FROM mail WHERE player_id = $id ORDER BY id";
         cmd.Parameters.AddWithValue("$id", player.Id);
         await using var r = await cmd.ExecuteReaderAsync(ct);
-        while (await r.ReadAsync(ct)) player.Mail.Add(new Mail(r.GetInt32(0), r.GetString(1), r.GetInt32(2), r.GetInt32(3)));
+        while (await r.ReadAsync(ct)) player.Mail.Add(new Mail(r.GetCapped(0), r.GetString(1), r.GetCapped(2), r.GetCapped(3)));
     }
 
     public FeatureWriter CreateWriter(SqliteConnection connection) => new Writer(connection);

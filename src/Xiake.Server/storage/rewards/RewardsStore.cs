@@ -11,14 +11,14 @@ internal sealed class RewardsStore : IFeatureStore
         (p, r) =>
         {
             var d = p.Rewards;
-            d.SignInWeek = r.GetInt32(0);
-            d.SignIns = r.GetInt32(1);
-            d.BonusMultiplier = r.GetInt32(2);
+            d.SignInWeek = r.GetCapped(0);
+            d.SignIns = r.GetCapped(1);
+            d.BonusMultiplier = r.GetCapped(2);
             d.BonusUntilMs = r.GetInt64(3);
-            d.VideoDay = r.GetInt32(4);
-            d.Videos = r.GetInt32(5);
+            d.VideoDay = r.GetCapped(4);
+            d.Videos = r.GetCapped(5);
             d.LastVideoMs = r.GetInt64(6);
-            d.Member = r.GetInt32(7);
+            d.Member = r.GetCapped(7);
         },
         p =>
         {

@@ -45,7 +45,7 @@ internal static class SocialQueries
             """;
         var sides = new[] { new Side(0, 0, 0, 0), new Side(0, 0, 0, 0) };
         await using var r = await cmd.ExecuteReaderAsync(ct);
-        while (await r.ReadAsync(ct)) sides[r.GetInt32(0)] = new Side(r.GetInt64(1), r.GetInt64(2), r.GetInt64(3), r.GetInt64(4));
+        while (await r.ReadAsync(ct)) sides[r.GetCapped(0)] = new Side(r.GetInt64(1), r.GetInt64(2), r.GetInt64(3), r.GetInt64(4));
         return sides;
     }
 

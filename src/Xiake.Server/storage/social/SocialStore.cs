@@ -12,10 +12,10 @@ internal sealed class SocialStore : IFeatureStore
         (p, r) =>
         {
             var s = p.Social;
-            s.Contribution = r.GetInt32(0); s.Donated = r.GetInt64(1); s.SalaryTaken = r.GetInt64(2);
-            s.SalaryDay = r.GetInt32(3); s.BattleDay = r.GetInt32(4); s.BattlesToday = r.GetInt32(5);
-            s.Points = r.GetInt32(6); s.DeathsDay = r.GetInt32(7); s.DeathsToday = r.GetInt32(8);
-            s.Welcomed = r.GetInt32(9) != 0; s.LastMailId = r.GetInt32(10);
+            s.Contribution = r.GetCapped(0); s.Donated = r.GetInt64(1); s.SalaryTaken = r.GetInt64(2);
+            s.SalaryDay = r.GetCapped(3); s.BattleDay = r.GetCapped(4); s.BattlesToday = r.GetCapped(5);
+            s.Points = r.GetCapped(6); s.DeathsDay = r.GetCapped(7); s.DeathsToday = r.GetCapped(8);
+            s.Welcomed = r.GetCapped(9) != 0; s.LastMailId = r.GetCapped(10);
         },
         p =>
         {
