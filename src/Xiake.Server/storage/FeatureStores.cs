@@ -22,6 +22,7 @@ internal static class FeatureStores
         new GiftCodeStore(),
         new SecretRealmStore(),
         new DemonRealmStore(),
+        new ItemEffectsStore(),
     ];
 
     /// <summary>The account first: the other tables refer to its rows.</summary>

@@ -34,5 +34,7 @@ internal enum Features
     SecretRealm = 1 << 11,
     /// <summary>Floors beaten, battles fought, clearance claimed.</summary>
     DemonRealm = 1 << 12,
+    /// <summary>Fruit points and the special values of gems.</summary>
+    Items = 1 << 13,
     All = ~0,
 }
