@@ -18,6 +18,7 @@ public sealed class GameServer : IAsyncDisposable
     private readonly CancellationTokenSource _stopping = new();
     private readonly List<Task> _sessions = [];
     private Task _acceptLoop = Task.CompletedTask;
+    private Task _worldBoss = Task.CompletedTask;
     private int _stopped;
 
     private GameServer(ServerContext server, TcpListener listener, int maxSessions)
@@ -64,6 +65,7 @@ public sealed class GameServer : IAsyncDisposable
         server._server.Log($"listening on {options.Host}:{server.Port}, database {path}");
         server._server.Log($"at most {maxSessions} sessions ({options.MaxSessionsPerAddress} per address), descriptor limit {descriptors?.ToString() ?? "unknown"}");
         server._acceptLoop = server.AcceptLoopAsync();
+        server._worldBoss = new Commands.WorldBossArrivals(server._server).RunAsync(server._stopping.Token);
         return Task.FromResult(server);
     }
 
@@ -137,8 +139,10 @@ public sealed class GameServer : IAsyncDisposable
     {
         if (Interlocked.Exchange(ref _stopped, 1) == 1) return;
         _stopping.Cancel();
+        _server.Stop();
         _listener.Stop();
         await _acceptLoop;
+        await _worldBoss;
         foreach (var session in _server.Sessions.Open) session.Close("the server is stopping");
         Task[] running;
         lock (_sessions) running = [.. _sessions];

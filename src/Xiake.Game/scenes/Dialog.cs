@@ -9,7 +9,7 @@ public sealed class Dialog
 
     public Dialog(Node dialogs, string name, float y, float height, string buttonName, string buttonLabel)
     {
-        Panel = Ui.PopUp(dialogs, name, 90, y, Width, height, Scene.CanvasHeight);
+        Panel = Ui.FramedSheet(dialogs, name, 90, y, Width, height, Scene.CanvasHeight);
         Title = Ui.Title(Ui.Label(Panel, "title", "", 0, 30, Width, 70, Ui.TitleSize, TextAlignment.Center, Ui.Gold));
         Body = Ui.Label(Panel, "body", "", 50, 130, Width - 100, height - 300, 36, TextAlignment.TopLeft);
         Button = Ui.Button(Panel, buttonName, buttonLabel, 300, height - 140, 300, 110, 42);

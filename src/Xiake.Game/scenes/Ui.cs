@@ -72,7 +72,7 @@ public static class Ui
     /// top right corner. The ground takes every tap down to <paramref name="dimBottom"/> and is
     /// shown and hidden with the sheet; taps on the sheet itself reach the returned button.
     /// </summary>
-    public static Button PopUp(Node layer, string name, float x, float y, float w, float h, float dimBottom = MenuBarTop)
+    public static Button FramedSheet(Node layer, string name, float x, float y, float w, float h, float dimBottom = MenuBarTop)
     {
         var dim = Panel(layer, name + "_dim", 0, 0, Scene.CanvasWidth, dimBottom, Dimmed);
         var sheet = Sheet(layer, name, x, y, w, h, Gold);

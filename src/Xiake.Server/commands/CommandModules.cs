@@ -11,6 +11,10 @@ internal static class CommandModules
         new AccountCommands(server),
         new QuestCommands(),
         new InventoryCommands(),
+        new RecycleCommands(server),
+        new FruitCommands(server),
+        new GemCommands(server),
+        new SuperSynthesisCommands(server),
         new EquipmentCommands(server),
         new UpgradeCommands(server),
         new WeaponCommands(server),
@@ -22,5 +26,8 @@ internal static class CommandModules
         new AllianceCommands(server),
         new GiftCodeCommands(server),
         new WheelCommands(server),
+        new PkCommands(server),
+        new DemonRealmCommands(server),
+        .. TeamPlay.Modules(server),
     ];
 }

@@ -20,6 +20,9 @@ internal static class FeatureStores
         new SocialStore(),
         new MailStore(),
         new GiftCodeStore(),
+        new SecretRealmStore(),
+        new DemonRealmStore(),
+        new ItemEffectsStore(),
     ];
 
     /// <summary>The account first: the other tables refer to its rows.</summary>

@@ -10,7 +10,7 @@ public sealed class AllianceBattlePanel
 
     public AllianceBattlePanel(Node overlays)
     {
-        Panel = Ui.PopUp(overlays, "alliance_battle", 40, 360, 1000, 1100);
+        Panel = Ui.FramedSheet(overlays, "alliance_battle", 40, 360, 1000, 1100);
         Ui.Heading(Panel, "联盟之争");
         GodScore = Ui.Label(Panel, "god", "  神盟积分:", 40, 130, 920, 70, 38);
         DemonScore = Ui.Label(Panel, "demon", "  魔盟积分:", 40, 210, 920, 70, 38);

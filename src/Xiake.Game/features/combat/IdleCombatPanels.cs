@@ -9,7 +9,7 @@ public sealed class DifficultyPanel
 {
     public DifficultyPanel(Node overlays)
     {
-        Panel = Ui.PopUp(overlays, "difficulty", 140, 400, 800, 760);
+        Panel = Ui.FramedSheet(overlays, "difficulty", 140, 400, 800, 760);
         Ui.Heading(Panel, "选择难度");
         var buttons = new List<Button>();
         var column = Lattice.Column(200, 120, 100);
@@ -30,7 +30,7 @@ public sealed class ChallengePanel
 {
     public ChallengePanel(Node overlays)
     {
-        Panel = Ui.PopUp(overlays, "challenge", 140, 600, 800, 420);
+        Panel = Ui.FramedSheet(overlays, "challenge", 140, 600, 800, 420);
         Ui.Heading(Panel, "挑战");
         Floor = Ui.Label(Panel, "floor", "秘境层数:", 80, 120, 640, 80, 40);
         Bonus = Ui.Label(Panel, "bonus", "经验加成:", 80, 210, 640, 80, 40);
@@ -50,7 +50,7 @@ public sealed class BattleModePanel
 
     public BattleModePanel(Node overlays)
     {
-        Panel = Ui.PopUp(overlays, "battle_mode", 140, 640, 800, 380);
+        Panel = Ui.FramedSheet(overlays, "battle_mode", 140, 640, 800, 380);
         Ui.Heading(Panel, "战斗模式");
         Keep = Ui.Button(Panel, "keep", "固定当前怪物", 150, 120, 500, 90, 40);
         Follow = Ui.Button(Panel, "follow", "随等级挑战", 150, 240, 500, 90, 40);

@@ -14,7 +14,7 @@ public sealed class PieceDetailPanel
 
     public PieceDetailPanel(Node dialogs)
     {
-        Panel = Ui.PopUp(dialogs, "wuqi_Xq", 40, 260, Width, Height, Scene.CanvasHeight);
+        Panel = Ui.FramedSheet(dialogs, "wuqi_Xq", 40, 260, Width, Height, Scene.CanvasHeight);
         Icon = Ui.Place(Panel, new Button("button_weizhi12") { Color = Ui.Cell }, 40, 40, 180, 180);
         PieceCell.AddParts(Icon, 180, 180);
         Title = Ui.Label(Panel, "title", "", 250, 40, 710, 70, 44, TextAlignment.Left, Ui.Gold);

@@ -10,7 +10,7 @@ public sealed class PlayerListPanel
 
     public PlayerListPanel(Node overlays)
     {
-        Panel = Ui.PopUp(overlays, "player_list", 40, 260, 1000, 1400);
+        Panel = Ui.FramedSheet(overlays, "player_list", 40, 260, 1000, 1400);
         Ui.Heading(Panel, "其他玩家");
         for (int i = 0; i < Rows; i++)
         {

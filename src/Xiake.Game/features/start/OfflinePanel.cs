@@ -8,7 +8,7 @@ public sealed class OfflinePanel
 {
     public OfflinePanel(Node overlays)
     {
-        Panel = Ui.PopUp(overlays, "offline", 90, 760, 900, 420);
+        Panel = Ui.FramedSheet(overlays, "offline", 90, 760, 900, 420);
         Ui.Heading(Panel, "离线收益");
         Message = Ui.Label(Panel, "text", "", 40, 110, 820, 280, 36, TextAlignment.TopLeft);
     }

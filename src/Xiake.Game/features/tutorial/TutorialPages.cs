@@ -24,7 +24,7 @@ public sealed class TutorialPages
         for (int i = 0; i < Texts.Length; i++)
         {
             int page = i + 1;
-            var sheet = Ui.PopUp(overlays, "tutorial" + page, 60, 560, 960, 700);
+            var sheet = Ui.FramedSheet(overlays, "tutorial" + page, 60, 560, 960, 700);
             Ui.Heading(sheet, "新手指引 " + page + "/6", 30, 80);
             Ui.Label(sheet, "text", Texts[i], 60, 140, 840, 360, 38, TextAlignment.TopLeft);
             bool byButton = page is 2 or 4;

@@ -10,7 +10,7 @@ public sealed class BreakthroughPanel
 
     public BreakthroughPanel(Node dialogs)
     {
-        Panel = Ui.PopUp(dialogs, "tupo", 90, 700, Width, Height, Scene.CanvasHeight);
+        Panel = Ui.FramedSheet(dialogs, "tupo", 90, 700, Width, Height, Scene.CanvasHeight);
         Ui.Heading(Panel, "装备突破", 30);
         Chance = Ui.Label(Panel, "chance", "", 60, 130, Width - 120, 70, 38);
         Gems = Ui.Label(Panel, "gems", "", 60, 210, Width - 120, 70, 38);
