@@ -56,6 +56,9 @@ public sealed record ServerOptions
     /// <summary>Dice of the battles, drops and offline battles; null rolls <see cref="System.Random.Shared"/>. Tests fix them with a seeded one.</summary>
     public Random? Random { get; init; }
 
+    /// <summary>Whether a new player's first start of play gets the tutorial ("jiaocheng").</summary>
+    public bool Tutorial { get; init; } = true;
+
     /// <summary>How often the world boss comes, counted from the server day's midnight; zero: it never comes.</summary>
     public TimeSpan WorldBossInterval { get; init; } = TimeSpan.FromMinutes(30);
 

@@ -61,6 +61,8 @@ public class ItemsTests
         var panel = c.view.Character;
         int atk = int.Parse(panel.Atk.Content), cri = int.Parse(panel.Cri.Content), crish = int.Parse(panel.Crish.Content);
         int strength = int.Parse(panel.Strength.Content["力量:".Length..]);
+        // The summary of the time away, a pop-up over a dimmed screen, is closed as a player would.
+        if (c.view.Offline.Panel.IsShown) Tap(game, c.view.Offline.Panel.CloseControl!);
 
         Tap(game, c.view.Fruits.Buttons[0]);
         Assert.Equal("角色吃果实", c.view.Confirm.Title.Content);

@@ -11,7 +11,6 @@ public class ProgressionTests
         var c = game.Client;
         var input = game.Platform.Input;
         game.UntilLoggedIn();
-        game.Game.CloseTutorial();
         c.xitong_dis();
         input.TapNode(c.view.System.Tabs[0]);
         var page = c.view.Progression.ClassChange;

@@ -34,7 +34,7 @@ public class BattleOrderTests
     [Fact]
     public async Task A_new_player_gets_the_tutorial_once_at_the_first_start_of_play()
     {
-        await using var server = await TestServer.StartAsync();
+        await using var server = await TestServer.StartAsync(o => o with { Tutorial = true });
         await using (var client = await TestClient.LoginAsync(server.Port, "dev-new"))
         {
             await client.SendAsync("login_get");

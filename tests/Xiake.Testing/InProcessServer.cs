@@ -31,8 +31,12 @@ public sealed class InProcessServer : IAsyncDisposable
     {
         if (server is not null) await server.StopAsync();
         // Tests step their clocks by hours and days: the world boss, which would fight every session
-        // at each step, comes only where a test asks for it.
-        server = await GameServer.StartAsync(adjust(new ServerOptions { Port = 0, DatabasePath = DatabasePath, Log = Log.Add, WorldBossInterval = TimeSpan.Zero }));
+        // at each step, comes only where a test asks for it; so does the tutorial, which covers
+        // what a new player's first taps would reach.
+        server = await GameServer.StartAsync(adjust(new ServerOptions
+        {
+            Port = 0, DatabasePath = DatabasePath, Log = Log.Add, WorldBossInterval = TimeSpan.Zero, Tutorial = false,
+        }));
     }
 
     /// <summary>Stops the server, runs the SQL on its database (<c>$device</c> bound to the identifier), starts it again.</summary>

@@ -52,13 +52,6 @@ public sealed class TestGame : IDisposable
     public void FramesUntil(Func<bool> condition, string awaited, int maxFrames = 20000) =>
         FramesUntil([this], condition, awaited, maxFrames);
 
-    /// <summary>A new player's start of play opens the tutorial over everything: waits for it and closes it.</summary>
-    public void CloseTutorial()
-    {
-        FramesUntil(() => Client.view.Tutorial.Pages[0].IsShown, "the tutorial");
-        Platform.Input.Key(EditKey.Escape);
-    }
-
     /// <summary>Frames on every game in turn until the condition holds; waits only when all of them await their server.</summary>
     public static void FramesUntil(IReadOnlyList<TestGame> games, Func<bool> condition, string awaited, int maxFrames = 20000)
     {

@@ -138,7 +138,7 @@ internal sealed class LoginCommands(ServerContext server) : ICommandModule
         work.Reply(DemonRealmCommands.Progress(player));
         var play = work.Session.Play;
         if (!play.Reconnected) work.Reply(InventoryCommands.Items(player));
-        if (play.TutorialDue) work.Reply(TutorialStart.Format());
+        if (play.TutorialDue && server.Options.Tutorial) work.Reply(TutorialStart.Format());
         play.TutorialDue = false;
         return Task.CompletedTask;
     }

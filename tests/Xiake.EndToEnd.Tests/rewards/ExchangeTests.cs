@@ -9,7 +9,6 @@ public class ExchangeTests
     {
         await using var game = await LocalGame.StartAsync("e2e00301");
         game.UntilLoggedIn();
-        game.Game.CloseTutorial();
         // The first monster at the first difficulty gives 14 experience a win, for the first six levels.
         game.FramesUntil(() => Wins(game, 14) > 0, "a battle won without a bonus");
         RedeemDevelopmentCode(game);

@@ -9,7 +9,6 @@ public class GiftCodeTests
     {
         await using var game = await LocalGame.StartAsync("e2e00201");
         game.UntilLoggedIn();
-        game.Game.CloseTutorial();
         RedeemDevelopmentCode(game);
         game.FramesUntil(() => Toasts(game).Contains("礼包领取成功:金币50000,元宝200,黄金点券X10,远古魔晶X5,建造石X2"), "the grant's toast");
         Assert.True(game.Gloab.jinbi >= 50000);

@@ -11,7 +11,6 @@ public class VideoTests
     {
         await using var game = await LocalGame.StartAsync("e2e00401");
         game.UntilLoggedIn();
-        game.Game.CloseTutorial();
         var ads = (LocalAdSdk)game.Platform.Ads;
         ads.VideoWait = TimeSpan.FromSeconds(0.5);
         var page = game.Client.view.Ads;

@@ -19,7 +19,6 @@ public class WheelTests
     {
         await using var game = await LocalGame.StartAsync("e2e00501", o => o with { Random = new WheelDice() });
         game.UntilLoggedIn();
-        game.Game.CloseTutorial();
         RedeemDevelopmentCode(game);
         var wheel = game.Client.view.Wheel;
         OpenPage(game, SystemMenu.Wheel);

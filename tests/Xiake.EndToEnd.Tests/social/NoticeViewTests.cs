@@ -37,7 +37,6 @@ public sealed class NoticeViewTests : IAsyncLifetime
         // The local page is showing (with the idle battles' lines): the notice is not drawn yet.
         Assert.DoesNotContain(other.list_liaotian_b, b => b.NthText(0)!.Content == line);
 
-        otherGame.CloseTutorial();
         Assert.Same(other.view.Message.WorldTab, otherGame.Platform.Input.TapNode(other.view.Message.WorldTab));
         Assert.Equal(line, other.list_liaotian_b[14].NthText(0)!.Content);
         TestGame.FramesUntil(games, () => hero.xitong_txt.Count > 0, "the notice on the hero's own world log");

@@ -14,7 +14,7 @@ public sealed class FruitButtons
         for (int kind = 0; kind < beside.Length; kind++)
         {
             var label = beside[kind];
-            Buttons.Add(Ui.Button(character.Panel, names[kind], "果实", label.X + 200, label.Y + 5, 110, 50, 30));
+            Buttons.Add(Ui.Button(character.Panel, names[kind], "果实", label.X + 200, label.Y + 5, 110, 50, Ui.BodySize));
         }
     }
 
