@@ -20,5 +20,6 @@ internal static class CommandModules
         new MailCommands(),
         new PlayerListCommands(server),
         new AllianceCommands(server),
+        new SkillCommands(server), new PetCommands(server), new ForgeCommands(server),
     ];
 }

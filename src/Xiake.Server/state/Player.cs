@@ -37,6 +37,8 @@ internal sealed class Player
     public Social Social { get; init; } = new();
     /// <summary>Unclaimed mail, oldest first.</summary>
     public List<Mail> Mail { get; init; } = [];
+    public SkillState Skills { get; init; } = new();
+    public PetState Pet { get; init; } = new();
 
     public void AddGold(long amount) => Gold = (int)Math.Clamp(Gold + amount, 0, int.MaxValue);
 

@@ -16,6 +16,7 @@ internal static class FeatureStores
         new RewardsStore(),
         new SocialStore(),
         new MailStore(),
+        new SkillStore(), new PetStore(),
     ];
 
     /// <summary>The account first: the other tables refer to its rows.</summary>

@@ -27,5 +27,9 @@ internal enum Features
     Social = 1 << 8,
     /// <summary>The mailbox, written whole.</summary>
     Mail = 1 << 9,
+    /// <summary>Skill levels and the talent.</summary>
+    Skills = 1 << 10,
+    /// <summary>The pet, its skills, energy and forging.</summary>
+    Pets = 1 << 11,
     All = ~0,
 }
