@@ -4,11 +4,9 @@ using Xiake.Server.State;
 
 namespace Xiake.Server.Commands;
 
-/// <summary>The skill page and the pet's lines, as the pet, skill and forging commands answer them.</summary>
+/// <summary>The pet's lines, as the pet and forging commands answer them.</summary>
 internal static class PetReplies
 {
-    public static string SkillPage(Player player) => Protocol.Shapes.SkillPage.Format(SkillPoints.Total(player), player.Skills.Levels);
-
     public static string Line(Player player, long nowMs)
     {
         var pet = player.Pet;

@@ -10,13 +10,15 @@ internal sealed class SkillCommands(ServerContext server) : ICommandModule
 {
     public void Register(CommandTable commands)
     {
-        commands.Add(SkillPageRequest.Key, 0, (work, _) => Reply(work, PetReplies.SkillPage(work.Player)));
+        commands.Add(SkillPageRequest.Key, 0, (work, _) => Reply(work, SkillPageMessage(work.Player)));
         commands.Add(UpgradeSkill.Key, UpgradeSkill.Index, (work, f) => UpgradeAsync(work, f, 1));
         commands.Add(UpgradeSkillTen.Key, UpgradeSkillTen.Index, (work, f) => UpgradeAsync(work, f, 10));
         commands.Add(ResetSkills.Key, 0, ResetAsync);
-        commands.Add(TalentRequest.Key, TalentRequest.Slot, (work, f) => TalentSlot(work, f) ? Reply(work, TalentLine(work.Player)) : Task.CompletedTask);
+        commands.Add(TalentRequest.Key, TalentRequest.Slot, (work, f) => TalentSlot(work, f) ? Reply(work, TalentMessage(work.Player)) : Task.CompletedTask);
         commands.Add(UpgradeTalent.Key, UpgradeTalent.Slot, UpgradeTalentAsync);
     }
+
+    private static string SkillPageMessage(Player player) => SkillPage.Format(SkillPoints.Total(player), player.Skills.Levels);
 
     private static Task Reply(UnitOfWork work, string message)
     {
@@ -36,7 +38,7 @@ internal sealed class SkillCommands(ServerContext server) : ICommandModule
         work.Changed(player, Features.Skills);
         await work.CommitAsync();
         work.Reply(SkillUpgraded.Format());
-        work.Reply(PetReplies.SkillPage(player));
+        work.Reply(SkillPageMessage(player));
     }
 
     private async Task ResetAsync(UnitOfWork work, string[] fields)
@@ -52,7 +54,7 @@ internal sealed class SkillCommands(ServerContext server) : ICommandModule
         await work.CommitAsync();
         work.Reply(SkillsReset.Format());
         work.Reply(Replies.Gold(player));
-        work.Reply(PetReplies.SkillPage(player));
+        work.Reply(SkillPageMessage(player));
     }
 
     private bool TalentSlot(UnitOfWork work, string[] fields) =>
@@ -71,9 +73,9 @@ internal sealed class SkillCommands(ServerContext server) : ICommandModule
         await work.CommitAsync();
         work.Reply(Replies.RageCoins(player));
         work.Reply(TalentUpgraded.Format());
-        work.Reply(TalentLine(player));
+        work.Reply(TalentMessage(player));
     }
 
-    private static string TalentLine(Player player) => Protocol.Shapes.TalentLine.Format(
+    private static string TalentMessage(Player player) => TalentLine.Format(
         player.Skills.TalentTier, player.Skills.TalentLevel, Talents.Bonus(player.Skills), Talents.Label);
 }
