@@ -17,7 +17,7 @@ internal sealed class PkCommands(ServerContext server) : ICommandModule
     private async Task ArenaAsync(UnitOfWork work, string[] fields)
     {
         var me = work.Player;
-        if (RefuseBusy(work)) return;
+        if (PkReplays.Refused(server, work)) return;
         long? found = await server.Store.ReadAsync((c, ct) => ArenaStore.NearestOpponentAsync(c, me.Id, me.Arena, ct), work.Session.Closing);
         if (found is not { } id || await work.JoinAsync(id) is not { } opponent)
         {
@@ -44,7 +44,7 @@ internal sealed class PkCommands(ServerContext server) : ICommandModule
     private async Task SecretRealmAsync(UnitOfWork work, string[] fields)
     {
         var me = work.Player;
-        if (RefuseBusy(work)) return;
+        if (PkReplays.Refused(server, work)) return;
         if (me.SecretFloor >= SecretRealm.Floors)
         {
             work.Reply(Replies.Toast("秘境已经全部通关"));
@@ -75,10 +75,4 @@ internal sealed class PkCommands(ServerContext server) : ICommandModule
         Notices.LevelReached(work, levelBefore);
     }
 
-    private bool RefuseBusy(UnitOfWork work)
-    {
-        if (!PkReplays.Busy(server, work.Session.Play)) return false;
-        work.Reply(Replies.Toast(PkReplays.BusyToast));
-        return true;
-    }
 }
