@@ -24,5 +24,7 @@ internal static class CommandModules
         new WheelCommands(server),
         new PkCommands(server),
         new DemonRealmCommands(server),
+        new MarketCommands(server),
+        new AuctionCommands(server),
     ];
 }

@@ -22,6 +22,8 @@ internal static class FeatureStores
         new GiftCodeStore(),
         new SecretRealmStore(),
         new DemonRealmStore(),
+        new MarketStore(),
+        new AuctionStore(),
     ];
 
     /// <summary>The account first: the other tables refer to its rows.</summary>

@@ -34,5 +34,9 @@ internal enum Features
     SecretRealm = 1 << 11,
     /// <summary>Floors beaten, battles fought, clearance claimed.</summary>
     DemonRealm = 1 << 12,
+    /// <summary>The item listings on the market.</summary>
+    Market = 1 << 13,
+    /// <summary>Auction pre-orders and the top bid held.</summary>
+    Auction = 1 << 14,
     All = ~0,
 }
