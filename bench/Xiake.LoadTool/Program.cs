@@ -8,12 +8,15 @@ var seconds = new Option<int>("--seconds", "-d") { Description = "measured durat
 var paced = new Option<bool>("--paced") { Description = "wait out each battle's replay like the real client (default: ask again at once)" };
 var soak = new Option<bool>("--soak") { Description = "the soak: the standalone server in a child process, paced players, a SIGKILL and restart every --kill-every seconds; prints changes lost and the server's RSS" };
 var killEvery = new Option<int>("--kill-every") { Description = "with --soak: seconds between SIGKILLs", DefaultValueFactory = _ => 60 };
+var teamBattles = new Option<int>("--team-battles") { Description = "instead: this many teams of three fighting line-up battles one after another" };
 var root = new RootCommand("Runs N idle clients on loopback against an in-process server on a temporary database and prints replies per second and latency.")
 {
-    clients, seconds, paced, soak, killEvery,
+    clients, seconds, paced, soak, killEvery, teamBattles,
 };
 root.SetAction(async parsed => parsed.GetValue(soak)
     ? await Soak.RunAsync(parsed.GetValue(clients), parsed.GetValue(seconds), parsed.GetValue(killEvery))
+    : parsed.GetValue(teamBattles) is > 0 and int teams
+    ? await TeamBattleLoad.RunAsync(teams, parsed.GetValue(seconds))
     : await RunAsync(parsed.GetValue(clients), parsed.GetValue(seconds), parsed.GetValue(paced)));
 return await root.Parse(args).InvokeAsync();
 

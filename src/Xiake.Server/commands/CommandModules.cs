@@ -11,6 +11,10 @@ internal static class CommandModules
         new AccountCommands(server),
         new QuestCommands(),
         new InventoryCommands(),
+        new RecycleCommands(server),
+        new FruitCommands(server),
+        new GemCommands(server),
+        new SuperSynthesisCommands(server),
         new EquipmentCommands(server),
         new UpgradeCommands(server),
         new WeaponCommands(server),
@@ -24,6 +28,7 @@ internal static class CommandModules
         new WheelCommands(server),
         new PkCommands(server),
         new DemonRealmCommands(server),
+        .. TeamPlay.Modules(server),
         new MarketCommands(server),
         new AuctionCommands(server),
     ];

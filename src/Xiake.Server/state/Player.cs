@@ -39,6 +39,10 @@ internal sealed class Player
     public int[] Enhance { get; init; } = new int[SlotCount];
     /// <summary>Unix milliseconds of the last battle or logout.</summary>
     public long LastActiveMs { get; set; }
+    /// <summary>Fruits eaten: strength, agility, wisdom.</summary>
+    public int[] Fruits { get; init; } = new int[3];
+    /// <summary>The special values gems raise: critical hit, damage reduction, hit, dodge, life steal.</summary>
+    public int[] Specials { get; init; } = new int[5];
     public List<Piece> Pieces { get; init; } = [];
     public List<ItemStack> Items { get; init; } = [];
     public DailyRewards Rewards { get; init; } = new();

@@ -22,6 +22,7 @@ internal static class FeatureStores
         new GiftCodeStore(),
         new SecretRealmStore(),
         new DemonRealmStore(),
+        new ItemEffectsStore(),
         new MarketStore(),
         new AuctionStore(),
     ];

@@ -34,9 +34,11 @@ internal enum Features
     SecretRealm = 1 << 11,
     /// <summary>Floors beaten, battles fought, clearance claimed.</summary>
     DemonRealm = 1 << 12,
+    /// <summary>Fruit points and the special values of gems.</summary>
+    Items = 1 << 13,
     /// <summary>The item listings on the market.</summary>
-    Market = 1 << 13,
+    Market = 1 << 14,
     /// <summary>Auction pre-orders and the top bid held.</summary>
-    Auction = 1 << 14,
+    Auction = 1 << 15,
     All = ~0,
 }
