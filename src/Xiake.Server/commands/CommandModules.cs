@@ -29,5 +29,7 @@ internal static class CommandModules
         new PkCommands(server),
         new DemonRealmCommands(server),
         .. TeamPlay.Modules(server),
+        new MarketCommands(server),
+        new AuctionCommands(server),
     ];
 }

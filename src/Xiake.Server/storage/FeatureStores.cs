@@ -23,6 +23,8 @@ internal static class FeatureStores
         new SecretRealmStore(),
         new DemonRealmStore(),
         new ItemEffectsStore(),
+        new MarketStore(),
+        new AuctionStore(),
     ];
 
     /// <summary>The account first: the other tables refer to its rows.</summary>

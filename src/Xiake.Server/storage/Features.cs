@@ -36,5 +36,9 @@ internal enum Features
     DemonRealm = 1 << 12,
     /// <summary>Fruit points and the special values of gems.</summary>
     Items = 1 << 13,
+    /// <summary>The item listings on the market.</summary>
+    Market = 1 << 14,
+    /// <summary>Auction pre-orders and the top bid held.</summary>
+    Auction = 1 << 15,
     All = ~0,
 }
