@@ -39,7 +39,7 @@ public class ProgressionTests
         {
             await db.OpenAsync();
             await using var update = db.CreateCommand();
-            update.CommandText = "UPDATE players SET class = 1 WHERE device = 'e2e00005'";
+            update.CommandText = "UPDATE progression SET class = 1 WHERE player_id = (SELECT id FROM players WHERE device = 'e2e00005')";
             Assert.Equal(1, await update.ExecuteNonQueryAsync());
         }
 

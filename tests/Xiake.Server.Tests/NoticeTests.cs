@@ -94,11 +94,13 @@ public class NoticeTests
         await using var db = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = database, Pooling = false }.ToString());
         await db.OpenAsync();
         var update = db.CreateCommand();
-        update.CommandText = "UPDATE players SET level = $level, exp = $exp, monster_choice = $monster WHERE device = $device";
+        update.CommandText = "UPDATE players SET level = $level, exp = $exp WHERE device = $device";
         update.Parameters.AddWithValue("$level", level);
         update.Parameters.AddWithValue("$exp", exp);
-        update.Parameters.AddWithValue("$monster", monster);
         update.Parameters.AddWithValue("$device", device);
+        Assert.Equal(1, await update.ExecuteNonQueryAsync());
+        update.CommandText = "UPDATE combat SET monster_choice = $monster WHERE player_id = (SELECT id FROM players WHERE device = $device)";
+        update.Parameters.AddWithValue("$monster", monster);
         Assert.Equal(1, await update.ExecuteNonQueryAsync());
     }
 }

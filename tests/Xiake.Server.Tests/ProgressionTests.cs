@@ -4,12 +4,12 @@ namespace Xiake.Server.Tests;
 
 public class ProgressionTests
 {
-    /// <summary>A player created by a first login, then given the column values before logging in again.</summary>
-    private static async Task<TestClient> SeededAsync(TestServer server, string device, string assignments)
+    /// <summary>A player created by a first login, then changed by the SQL (its id is $id) before logging in again.</summary>
+    private static async Task<TestClient> SeededAsync(TestServer server, string device, string sql)
     {
         string id;
         await using (var first = await TestClient.LoginAsync(server.Port, device)) id = first.Id;
-        await server.SeedAsync($"UPDATE players SET {assignments} WHERE id = $id", ("$id", long.Parse(id)));
+        await server.SeedAsync(sql, ("$id", long.Parse(id)));
         return await TestClient.LoginAsync(server.Port, device);
     }
 
@@ -23,7 +23,7 @@ public class ProgressionTests
             await poor.SendAsync("zhiye_change", "");
             Assert.Equal([["xinxi", "金币不足,需要20000金币"], ["xinxi", "还没有转换过职业"]], await poor.SyncAsync());
         }
-        var client = await SeededAsync(server, "dev-class", "gold = 100000");
+        var client = await SeededAsync(server, "dev-class", "UPDATE players SET gold = 100000 WHERE id = $id");
 
         await client.SendAsync("chang_zhiye", "0", "");
         await client.SendAsync("chang_zhiye", "3", "");
@@ -63,7 +63,7 @@ public class ProgressionTests
             await fresh.SendRawAsync(Protocol.Command.BuildLogin(false, "dev-told"));
             Assert.Equal(["chang_zhiye", "login"], (await fresh.CollectUntilAsync("login")).Select(f => f[0]));
         }
-        await using (await SeededAsync(server, "dev-told", "class = 2")) { }
+        await using (await SeededAsync(server, "dev-told", "UPDATE progression SET class = 2 WHERE player_id = $id")) { }
         await using var again = await TestClient.ConnectAsync(server.Port);
         await again.SendRawAsync(Protocol.Command.BuildLogin(true, "dev-told"));
         var replies = await again.CollectUntilAsync("login");
@@ -75,7 +75,7 @@ public class ProgressionTests
     public async Task Rebirth_needs_its_level_then_starts_again_at_level_one_a_little_stronger()
     {
         await using var server = await TestServer.StartAsync();
-        var client = await SeededAsync(server, "dev-rebirth", "level = 100, exp = 1234");
+        var client = await SeededAsync(server, "dev-rebirth", "UPDATE players SET level = 100, exp = 1234 WHERE id = $id");
         await using (var young = await TestClient.LoginAsync(server.Port, "dev-young"))
         {
             await young.SendAsync("zhuansheng", "", "");
@@ -110,7 +110,7 @@ public class ProgressionTests
         await using (var first = await TestClient.LoginAsync(server.Port, "dev-revive")) id = first.Id;
         // The strongest difficulty: the monster kills a level-1 player long before it falls.
         await server.SeedAsync("""
-            UPDATE players SET difficulty = 5 WHERE id = $id;
+            UPDATE combat SET difficulty = 5 WHERE player_id = $id;
             INSERT INTO items (id, player_id, wid, count, jiage) VALUES (900001, $id, 10, 2, 0);
             """, ("$id", long.Parse(id)));
         await using var client = await TestClient.LoginAsync(server.Port, "dev-revive");
@@ -144,14 +144,11 @@ public class ProgressionTests
     public async Task A_database_from_before_classes_and_rebirths_is_migrated_with_their_start_values()
     {
         await using var server = await TestServer.StartAsync();
-        await using (var first = await TestClient.LoginAsync(server.Port, "dev-old")) { }
-        await server.SeedAsync("""
-            ALTER TABLE players DROP COLUMN class;
-            ALTER TABLE players DROP COLUMN previous_class;
-            ALTER TABLE players DROP COLUMN rebirths;
-            UPDATE players SET level = 100;
-            PRAGMA user_version = 1;
-            """);
+        await server.ReplaceDatabaseAsync(path => WideDatabase.Create(path, 1, """
+            INSERT INTO players (id, device, name, level, exp, gold, rage, difficulty, monster_choice, recycle, arena,
+                                 class_state, quest_step, quest_progress, wins, losses, enhance, last_active_ms)
+            VALUES (10001, 'dev-old', '侠客10001', 100, 0, 100, 0, 0, -1, '0,0,0', 0, 0, 0, 0, 0, 0, '0,0,0,0,0,0,0,0,0,0', 1767254400000);
+            """));
         await using var client = await TestClient.LoginAsync(server.Port, "dev-old");
         Assert.Equal("100", client.LoginFields[3]);
         await client.SendAsync("zhiye_change", "");

@@ -31,8 +31,10 @@ public class StorageTests
         return (await client.ExpectAsync("getwuqi"), items);
     }
 
-    [Fact]
-    public async Task The_database_is_in_wal_mode_at_the_current_schema_and_a_newer_one_is_refused()
+    [Theory]
+    [InlineData("PRAGMA user_version = 99")]
+    [InlineData("UPDATE schema_versions SET version = 99 WHERE feature = 'quests'")]
+    public async Task The_database_is_in_wal_mode_at_the_current_schema_and_a_newer_one_is_refused(string newer)
     {
         await using var server = await TestServer.StartAsync();
         await server.Server.StopAsync();
@@ -44,7 +46,7 @@ public class StorageTests
             Assert.Equal("wal", cmd.ExecuteScalar());
             cmd.CommandText = "PRAGMA user_version";
             Assert.Equal((long)Storage.Schema.Version, cmd.ExecuteScalar());
-            cmd.CommandText = "PRAGMA user_version = 99";
+            cmd.CommandText = newer;
             cmd.ExecuteNonQuery();
         }
         var e = await Assert.ThrowsAsync<InvalidOperationException>(() => GameServer.StartAsync(new ServerOptions { Port = 0, DatabasePath = server.DatabasePath }));
@@ -67,5 +69,37 @@ public class StorageTests
     {
         using var folder = new TempFolder("xiake-server-");
         await Assert.ThrowsAsync<ArgumentException>(() => GameServer.StartAsync(new ServerOptions { Host = host, Port = 0, DatabasePath = folder.File("s.db") }));
+    }
+
+    /// <summary>A command writes the rows of the parts it changed and no others; the name's own update only on a rename.</summary>
+    [Theory]
+    [InlineData("change_nandu|3|", "combat")]
+    [InlineData("bat_xz|0|", "combat")]
+    [InlineData("battle_style|1|", "combat")]
+    [InlineData("chang_name|新名字", "name")]
+    [InlineData("shezhi_get|", "")]
+    [InlineData("battle", "account,combat,quests")]
+    public async Task A_command_writes_only_the_parts_it_changed(string command, string written)
+    {
+        await using var server = await TestServer.StartAsync();
+        await using (var first = await TestClient.LoginAsync(server.Port, "dev-parts")) { }
+        string[] parts = ["combat", "inventory", "progression", "quests", "arena"];
+        await server.SeedAsync(
+            "CREATE TABLE writes (part TEXT);" +
+            "CREATE TRIGGER account_written AFTER UPDATE OF level, exp, gold, rage, last_active_ms ON players BEGIN INSERT INTO writes VALUES ('account'); END;" +
+            "CREATE TRIGGER name_written AFTER UPDATE OF name ON players BEGIN INSERT INTO writes VALUES ('name'); END;" +
+            string.Concat(parts.Select(t => $"CREATE TRIGGER {t}_written AFTER UPDATE ON {t} BEGIN INSERT INTO writes VALUES ('{t}'); END;")));
+        await using var client = await TestClient.LoginAsync(server.Port, "dev-parts");
+        await using (var db = new SqliteConnection($"Data Source={server.DatabasePath};Pooling=False"))
+        {
+            db.Open();
+            using var cmd = db.CreateCommand();
+            cmd.CommandText = "DELETE FROM writes";
+            cmd.ExecuteNonQuery();
+            await client.SendRawAsync($"{command}|{client.Key}|{client.Id}");
+            await client.SyncAsync();
+            cmd.CommandText = "SELECT group_concat(part) FROM (SELECT DISTINCT part FROM writes ORDER BY part)";
+            Assert.Equal(written, cmd.ExecuteScalar() as string ?? "");
+        }
     }
 }

@@ -2,6 +2,7 @@ using Microsoft.Data.Sqlite;
 using Xiake.Protocol.Shapes;
 using Xiake.Server.Rules;
 using Xiake.Server.State;
+using Xiake.Server.Storage;
 
 namespace Xiake.Server.Commands;
 
@@ -50,7 +51,7 @@ internal sealed class AccountCommands(ServerContext server) : ICommandModule
         }
         string previous = player.Name;
         player.Name = name;
-        work.Changed(player);
+        work.Changed(player, Features.Name);
         try
         {
             await work.CommitAsync();

@@ -41,7 +41,7 @@ internal sealed class BattleCommands(ServerContext server) : ICommandModule
         var outcome = IdleBattle.Fight(player, server.Random, Revival.HasScroll(player));
         bool levelRose = IdleBattle.Credit(player, outcome);
         player.LastActiveMs = server.NowMs;
-        var change = work.Changed(player);
+        var change = work.Changed(player, Features.Account | Features.Combat);
         if (outcome.Battle.Revived) Revival.UseScroll(player, change);
         var loot = new List<string>();
         string information;
@@ -51,7 +51,11 @@ internal sealed class BattleCommands(ServerContext server) : ICommandModule
         {
             information = $"战胜了{label},获得经验{outcome.Experience},金币{outcome.Gold}";
             information += DropPiece(player, outcome, change, loot) + DropMaterial(player, change, loot);
-            questChanged |= Quests.CountWin(player);
+            if (Quests.CountWin(player))
+            {
+                questChanged = true;
+                change.Mark(Features.Quests);
+            }
         }
         else
         {
@@ -126,7 +130,7 @@ internal sealed class BattleCommands(ServerContext server) : ICommandModule
             return Task.CompletedTask;
         }
         work.Player.Difficulty = n;
-        work.Changed(work.Player);
+        work.Changed(work.Player, Features.Combat);
         work.Reply(DifficultyChanged.Format(n));
         return Task.CompletedTask;
     }
@@ -140,7 +144,7 @@ internal sealed class BattleCommands(ServerContext server) : ICommandModule
             return Task.CompletedTask;
         }
         player.MonsterChoice = n;
-        work.Changed(player);
+        work.Changed(player, Features.Combat);
         work.Reply(MonsterChosen.Format());
         return Task.CompletedTask;
     }

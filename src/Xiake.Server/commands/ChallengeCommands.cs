@@ -1,6 +1,7 @@
 using System.Globalization;
 using Xiake.Protocol.Shapes;
 using Xiake.Server.Rules;
+using Xiake.Server.Storage;
 
 namespace Xiake.Server.Commands;
 
@@ -28,7 +29,7 @@ internal sealed class ChallengeCommands(ServerContext server) : ICommandModule
             server.Refuse(work.Session, ChooseBattleMode.Key + "|" + given, "no such battle mode");
             return Task.CompletedTask;
         }
-        work.Changed(work.Player);
+        work.Changed(work.Player, Features.Combat);
         return Task.CompletedTask;
     }
 }

@@ -63,7 +63,7 @@ internal sealed class LoginCommands(ServerContext server) : ICommandModule
                 ?? throw new InvalidOperationException("a player vanished during login");
             var offline = Offline.Credit(player, server.NowMs, server.Random);
             player.LastActiveMs = server.NowMs;
-            await server.Store.CommitAsync([new Change(player)]);
+            await server.Store.CommitAsync([new Change(player, Features.Account | Features.Combat)]);
             session.Player = player;
             session.LoginKey = NewLoginKey();
             session.Play.Reset(offline, reconnected: fields[0] == Login.ReloginKey);
@@ -84,7 +84,7 @@ internal sealed class LoginCommands(ServerContext server) : ICommandModule
         {
             // Written before the login lock is released, so that a second login of the device finds it.
             found = Starting.NewPlayer(store.NextPlayerId(), device, server.NowMs);
-            await store.CommitAsync([new Change(found)]);
+            await store.CommitAsync([Change.Create(found)]);
         }
         await server.Sessions.TakeOverAsync(found.Id, session);
         return found.Id;
@@ -124,7 +124,7 @@ internal sealed class LoginCommands(ServerContext server) : ICommandModule
             using (await server.Locks.HoldAsync(player.Id, CancellationToken.None))
             {
                 player.LastActiveMs = server.NowMs;
-                await server.Store.CommitAsync([new Change(player)]);
+                await server.Store.CommitAsync([new Change(player, Features.Account)]);
             }
         }
         catch (Exception e)

@@ -2,6 +2,7 @@ using System.Globalization;
 using Xiake.Protocol.Shapes;
 using Xiake.Server.Rules;
 using Xiake.Server.State;
+using Xiake.Server.Storage;
 
 namespace Xiake.Server.Commands;
 
@@ -30,7 +31,7 @@ internal sealed class ProgressionCommands(ServerContext server) : ICommandModule
             return;
         }
         ClassChange.Change(player, target);
-        work.Changed(player);
+        work.Changed(player, Features.Progression | Features.Account);
         await work.CommitAsync();
         work.Reply(Replies.Class(player));
         work.Reply(Replies.Gold(player));
@@ -45,7 +46,7 @@ internal sealed class ProgressionCommands(ServerContext server) : ICommandModule
             return;
         }
         ClassChange.SwitchBack(player);
-        work.Changed(player);
+        work.Changed(player, Features.Progression);
         await work.CommitAsync();
         work.Reply(Replies.Class(player));
     }
@@ -59,7 +60,7 @@ internal sealed class ProgressionCommands(ServerContext server) : ICommandModule
             return;
         }
         Rebirth.Apply(player);
-        work.Changed(player);
+        work.Changed(player, Features.Account | Features.Progression);
         await work.CommitAsync();
         work.Reply(Reborn.Format());
         Replies.LevelChanged(work, player);

@@ -1,6 +1,7 @@
 using Xiake.Protocol.Shapes;
 using Xiake.Server.Rules;
 using Xiake.Server.State;
+using Xiake.Server.Storage;
 
 namespace Xiake.Server.Commands;
 
@@ -23,7 +24,7 @@ internal sealed class QuestCommands : ICommandModule
         player.AddGold(gold);
         bool levelRose = Progress.AddExperience(player, exp);
         Quests.Advance(player);
-        work.Changed(player);
+        work.Changed(player, Features.Account | Features.Quests);
         await work.CommitAsync();
 
         work.Reply(Replies.Toast("领取成功"));

@@ -69,12 +69,15 @@ internal sealed class UnitOfWork : IAsyncDisposable
         return player;
     }
 
-    /// <summary>The record of what this command changed of <paramref name="player"/> (the sender or a joined one).</summary>
-    public Change Changed(Player player)
+    /// <summary>
+    /// Notes the parts of <paramref name="player"/> (the sender or a joined one) this command
+    /// changed; only their rows are written. Returns the record, where pieces and stacks are listed.
+    /// </summary>
+    public Change Changed(Player player, Features features)
     {
         if (player.Id != Player.Id && !_others.ContainsKey(player.Id)) throw new InvalidOperationException("only a joined player can be changed");
         if (!_changes.TryGetValue(player.Id, out var change)) _changes[player.Id] = change = new Change(player);
-        return change;
+        return change.Mark(features);
     }
 
     /// <summary>Writes every change in one transaction, then tells the other players' sessions.</summary>

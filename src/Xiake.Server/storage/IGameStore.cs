@@ -18,12 +18,3 @@ internal interface IGameStore : IAsyncDisposable
     /// <summary>Writes one command's effects, on one player or several, in one transaction; returns once they are durable.</summary>
     Task CommitAsync(IReadOnlyList<Change> changes);
 }
-
-/// <summary>What one command changed of one player: its state and the pieces and stacks it touched.</summary>
-internal sealed class Change(Player player)
-{
-    public Player Player { get; } = player;
-    public List<Piece> SavedPieces { get; } = [];
-    public List<long> RemovedPieces { get; } = [];
-    public List<ItemStack> SavedItems { get; } = [];
-}

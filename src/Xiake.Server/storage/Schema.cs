@@ -2,89 +2,62 @@ using Microsoft.Data.Sqlite;
 
 namespace Xiake.Server.Storage;
 
-/// <summary>The schema as a list of migrations; PRAGMA user_version counts those applied.</summary>
+/// <summary>
+/// Brings a database to every feature's latest tables, in one transaction. Each feature's version
+/// is kept in <c>schema_versions</c>; PRAGMA user_version marks the layout (1 and 2 were one wide
+/// players table, <see cref="Version"/> is the tables per feature).
+/// </summary>
 internal static class Schema
 {
-    private static readonly string[] Migrations =
-    [
-        """
-        CREATE TABLE players (
-            id INTEGER PRIMARY KEY,
-            device TEXT NOT NULL UNIQUE,
-            name TEXT NOT NULL UNIQUE,
-            level INTEGER NOT NULL,
-            exp INTEGER NOT NULL,
-            gold INTEGER NOT NULL,
-            rage INTEGER NOT NULL,
-            difficulty INTEGER NOT NULL,
-            monster_choice INTEGER NOT NULL,
-            recycle TEXT NOT NULL,
-            arena INTEGER NOT NULL,
-            class_state INTEGER NOT NULL,
-            quest_step INTEGER NOT NULL,
-            quest_progress INTEGER NOT NULL,
-            wins INTEGER NOT NULL,
-            losses INTEGER NOT NULL,
-            enhance TEXT NOT NULL,
-            last_active_ms INTEGER NOT NULL
-        );
-        CREATE TABLE pieces (
-            id INTEGER PRIMARY KEY,
-            player_id INTEGER NOT NULL REFERENCES players(id),
-            wid INTEGER NOT NULL,
-            pinzhi INTEGER NOT NULL,
-            jiage INTEGER NOT NULL,
-            shiyong INTEGER NOT NULL,
-            suo INTEGER NOT NULL,
-            zhuansheng INTEGER NOT NULL,
-            pingfen INTEGER NOT NULL,
-            hp INTEGER NOT NULL,
-            atk INTEGER NOT NULL,
-            def INTEGER NOT NULL,
-            sudu INTEGER NOT NULL,
-            mat INTEGER NOT NULL
-        );
-        CREATE INDEX pieces_by_player ON pieces(player_id);
-        CREATE TABLE items (
-            id INTEGER PRIMARY KEY,
-            player_id INTEGER NOT NULL REFERENCES players(id),
-            wid INTEGER NOT NULL,
-            count INTEGER NOT NULL,
-            jiage INTEGER NOT NULL,
-            UNIQUE (player_id, wid)
-        );
-        """,
-        """
-        ALTER TABLE players ADD COLUMN class INTEGER NOT NULL DEFAULT 0;
-        ALTER TABLE players ADD COLUMN previous_class INTEGER NOT NULL DEFAULT -1;
-        ALTER TABLE players ADD COLUMN rebirths INTEGER NOT NULL DEFAULT 0;
-        """,
-    ];
-
-    public static int Version => Migrations.Length;
+    public const int Version = 3;
 
     public static void Migrate(SqliteConnection connection)
     {
-        long current = Scalar(connection, "PRAGMA user_version");
-        if (current > Migrations.Length)
-            throw new InvalidOperationException($"database schema version {current} is newer than this server ({Migrations.Length})");
-        for (int v = (int)current; v < Migrations.Length; v++)
-        {
-            using var tx = connection.BeginTransaction();
-            using (var cmd = connection.CreateCommand())
-            {
-                cmd.Transaction = tx;
-                cmd.CommandText = Migrations[v] + $"; PRAGMA user_version = {v + 1};";
-                cmd.ExecuteNonQuery();
-            }
-            tx.Commit();
-        }
+        using var tx = connection.BeginTransaction();
+        long layout = Scalar(tx, "PRAGMA user_version");
+        if (layout > Version)
+            throw new InvalidOperationException($"database schema version {layout} is newer than this server ({Version})");
+        Exec(tx, "CREATE TABLE IF NOT EXISTS schema_versions (feature TEXT PRIMARY KEY, version INTEGER NOT NULL)");
+        bool wide = layout is > 0 and < Version;
+        if (wide) WidePlayers.MoveAside(tx, layout);
+        // The wide rows are copied into the tables as they were first made; later steps apply after.
+        foreach (var feature in FeatureStores.All)
+            Apply(tx, feature, wide ? WidePlayers.FilledVersion(feature.Feature) : feature.Migrations.Count);
+        if (wide) WidePlayers.CopyAndDrop(tx);
+        foreach (var feature in FeatureStores.All) Apply(tx, feature, feature.Migrations.Count);
+        Exec(tx, $"PRAGMA user_version = {Version}");
+        tx.Commit();
     }
 
-    public static long Scalar(SqliteConnection connection, string sql)
+    private static void Apply(SqliteTransaction tx, IFeatureTables feature, int upTo)
     {
-        using var cmd = connection.CreateCommand();
-        cmd.CommandText = sql;
+        long applied = Scalar(tx, "SELECT version FROM schema_versions WHERE feature = $feature", ("$feature", feature.Feature));
+        if (applied > feature.Migrations.Count)
+            throw new InvalidOperationException($"the {feature.Feature} tables are at version {applied}, newer than this server ({feature.Migrations.Count})");
+        if (applied >= upTo) return;
+        for (int v = (int)applied; v < upTo; v++) Exec(tx, feature.Migrations[v]);
+        Exec(tx, "INSERT OR REPLACE INTO schema_versions (feature, version) VALUES ($feature, $version)",
+            ("$feature", feature.Feature), ("$version", upTo));
+    }
+
+    public static long Scalar(SqliteTransaction tx, string sql, params (string Name, object Value)[] parameters)
+    {
+        using var cmd = Command(tx, sql, parameters);
         return cmd.ExecuteScalar() is long v ? v : 0;
+    }
+
+    public static void Exec(SqliteTransaction tx, string sql, params (string Name, object Value)[] parameters)
+    {
+        using var cmd = Command(tx, sql, parameters);
+        cmd.ExecuteNonQuery();
+    }
+
+    private static SqliteCommand Command(SqliteTransaction tx, string sql, (string Name, object Value)[] parameters)
+    {
+        var cmd = tx.Connection!.CreateCommand();
+        cmd.Transaction = tx;
+        cmd.CommandText = sql;
+        foreach (var (name, value) in parameters) cmd.Parameters.AddWithValue(name, value);
+        return cmd;
     }
 }

@@ -1,6 +1,5 @@
 using System.Threading.Channels;
 using Microsoft.Data.Sqlite;
-using Xiake.Server.State;
 
 namespace Xiake.Server.Storage;
 
@@ -67,7 +66,7 @@ internal sealed partial class SqliteGameStore
             using var tx = connection.BeginTransaction();
             statements.Enlist(tx);
             foreach (var pending in batch)
-                foreach (var change in pending.Changes) statements.Apply(change);
+                foreach (var change in pending.Changes) statements.Write(change);
             tx.Commit();
             return null;
         }
@@ -78,104 +77,24 @@ internal sealed partial class SqliteGameStore
         }
     }
 
-    /// <summary>The prepared statements of the writer connection.</summary>
-    private sealed class WriteStatements : IDisposable
+    /// <summary>Every feature's writer on the writer connection; each writes only the parts a change names.</summary>
+    private sealed class WriteStatements(SqliteConnection connection) : IDisposable
     {
-        private readonly SqliteConnection _connection;
-        private static readonly string[] PlayerColumns =
-            ["$id", "$name", "$level", "$exp", "$gold", "$rage", "$difficulty", "$monster", "$recycle",
-             "$arena", "$class", "$qstep", "$qprogress", "$wins", "$losses", "$enhance", "$active",
-             "$zhiye", "$previous", "$rebirths"];
-        private readonly SqliteCommand _updatePlayer;
-        private readonly SqliteCommand _insertPlayer;
-        private readonly SqliteCommand _piece;
-        private readonly SqliteCommand _removePiece;
-        private readonly SqliteCommand _item;
-
-        public WriteStatements(SqliteConnection connection)
-        {
-            _connection = connection;
-            _updatePlayer = Prepare("""
-                UPDATE players SET name = $name, level = $level, exp = $exp, gold = $gold, rage = $rage,
-                    difficulty = $difficulty, monster_choice = $monster, recycle = $recycle, arena = $arena,
-                    class_state = $class, quest_step = $qstep, quest_progress = $qprogress, wins = $wins,
-                    losses = $losses, enhance = $enhance, last_active_ms = $active,
-                    class = $zhiye, previous_class = $previous, rebirths = $rebirths
-                WHERE id = $id
-                """, PlayerColumns);
-            _insertPlayer = Prepare("""
-                INSERT INTO players (id, device, name, level, exp, gold, rage, difficulty, monster_choice, recycle,
-                                     arena, class_state, quest_step, quest_progress, wins, losses, enhance, last_active_ms,
-                                     class, previous_class, rebirths)
-                VALUES ($id, $device, $name, $level, $exp, $gold, $rage, $difficulty, $monster, $recycle,
-                        $arena, $class, $qstep, $qprogress, $wins, $losses, $enhance, $active,
-                        $zhiye, $previous, $rebirths)
-                """, ["$device", .. PlayerColumns]);
-            _piece = Prepare("""
-                INSERT OR REPLACE INTO pieces (id, player_id, wid, pinzhi, jiage, shiyong, suo, zhuansheng, pingfen, hp, atk, def, sudu, mat)
-                VALUES ($id, $player, $wid, $pinzhi, $jiage, $shiyong, $suo, $zhuansheng, $pingfen, $hp, $atk, $def, $sudu, $mat)
-                """, "$id", "$player", "$wid", "$pinzhi", "$jiage", "$shiyong", "$suo", "$zhuansheng", "$pingfen",
-                "$hp", "$atk", "$def", "$sudu", "$mat");
-            _removePiece = Prepare("DELETE FROM pieces WHERE id = $id AND player_id = $player", "$id", "$player");
-            _item = Prepare("""
-                INSERT OR REPLACE INTO items (id, player_id, wid, count, jiage) VALUES ($id, $player, $wid, $count, $jiage)
-                """, "$id", "$player", "$wid", "$count", "$jiage");
-        }
+        private readonly FeatureWriter[] _writers = [.. FeatureStores.All.Select(f => f.CreateWriter(connection))];
 
         public void Enlist(SqliteTransaction tx)
         {
-            foreach (var cmd in All())
-            {
-                cmd.Transaction = tx;
-                cmd.Prepare();
-            }
+            foreach (var writer in _writers) writer.Enlist(tx);
         }
 
-        public void Apply(Change change)
+        public void Write(Change change)
         {
-            Player p = change.Player;
-            // Most changes are to known players: an update, and an insert only when it found none.
-            Bind(_updatePlayer, p.Id, p.Name, p.Level, p.Exp, p.Gold, p.Rage, p.Difficulty, p.MonsterChoice,
-                JoinNumbers(p.Recycle.Select(f => f ? 1 : 0)), p.Arena, p.ClassState, p.QuestStep, p.QuestProgress,
-                p.Wins, p.Losses, JoinNumbers(p.Enhance), p.LastActiveMs, p.Class, p.PreviousClass, p.Rebirths);
-            if (_updatePlayer.ExecuteNonQuery() == 0)
-            {
-                _insertPlayer.Parameters[0].Value = p.Device;
-                for (int i = 0; i < _updatePlayer.Parameters.Count; i++)
-                    _insertPlayer.Parameters[i + 1].Value = _updatePlayer.Parameters[i].Value;
-                _insertPlayer.ExecuteNonQuery();
-            }
-            foreach (var w in change.SavedPieces)
-                Run(_piece, w.Id, p.Id, w.Wid, w.Pinzhi, w.Jiage, w.Shiyong, w.Suo, w.Zhuansheng, w.Pingfen,
-                    w.Hp, w.Atk, w.Def, w.Sudu, w.Mat);
-            foreach (long id in change.RemovedPieces) Run(_removePiece, id, p.Id);
-            foreach (var s in change.SavedItems) Run(_item, s.Id, p.Id, s.Wid, s.Count, s.Jiage);
+            foreach (var writer in _writers) writer.Write(change);
         }
-
-        private static void Run(SqliteCommand cmd, params object[] values)
-        {
-            Bind(cmd, values);
-            cmd.ExecuteNonQuery();
-        }
-
-        private static void Bind(SqliteCommand cmd, params object[] values)
-        {
-            for (int i = 0; i < values.Length; i++) cmd.Parameters[i].Value = values[i];
-        }
-
-        private SqliteCommand Prepare(string sql, params string[] names)
-        {
-            var cmd = _connection.CreateCommand();
-            cmd.CommandText = sql;
-            foreach (string name in names) cmd.Parameters.Add(new SqliteParameter { ParameterName = name });
-            return cmd;
-        }
-
-        private IEnumerable<SqliteCommand> All() => [_updatePlayer, _insertPlayer, _piece, _removePiece, _item];
 
         public void Dispose()
         {
-            foreach (var cmd in All()) cmd.Dispose();
+            foreach (var writer in _writers) writer.Dispose();
         }
     }
 }

@@ -4,9 +4,10 @@ using Xiake.Server.State;
 namespace Xiake.Server.Storage;
 
 /// <summary>
-/// Players in one SQLite file in WAL mode. Reads open their own pooled connection; all writes go
-/// through one writer connection (see the Writer part), which groups the changes waiting at the
-/// same moment into one transaction.
+/// Players in one SQLite file in WAL mode, each feature's part in its own tables (see
+/// <see cref="FeatureStores"/>). Reads open their own pooled connection; all writes go through one
+/// writer connection (see the Writer part), which groups the changes waiting at the same moment
+/// into one transaction.
 /// </summary>
 internal sealed partial class SqliteGameStore : IGameStore
 {
@@ -40,9 +41,9 @@ internal sealed partial class SqliteGameStore : IGameStore
             // process (the log is in the OS before COMMIT returns), not against power loss.
             Exec(writer, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON;");
             Schema.Migrate(writer);
-            store._lastPlayerId = Math.Max(10000, Schema.Scalar(writer, "SELECT MAX(id) FROM players"));
-            store._lastPieceId = Schema.Scalar(writer, "SELECT MAX(id) FROM pieces");
-            store._lastItemId = Schema.Scalar(writer, "SELECT MAX(id) FROM items");
+            store._lastPlayerId = Math.Max(10000, Max(writer, "players"));
+            store._lastPieceId = Max(writer, "pieces");
+            store._lastItemId = Max(writer, "items");
             store.StartWriter(writer);
         }
         catch
@@ -84,5 +85,32 @@ internal sealed partial class SqliteGameStore : IGameStore
         using var cmd = connection.CreateCommand();
         cmd.CommandText = sql;
         cmd.ExecuteNonQuery();
+    }
+
+    private static long Max(SqliteConnection connection, string table)
+    {
+        using var cmd = connection.CreateCommand();
+        cmd.CommandText = $"SELECT MAX(id) FROM {table}";
+        return cmd.ExecuteScalar() is long v ? v : 0;
+    }
+
+    public Task<Player?> LoadByDeviceAsync(string device, CancellationToken ct) => LoadAsync("device", device, ct);
+
+    public Task<Player?> LoadByIdAsync(long playerId, CancellationToken ct) => LoadAsync("id", playerId, ct);
+
+    /// <summary>The account row finds the player; each feature then reads its part.</summary>
+    private async Task<Player?> LoadAsync(string column, object value, CancellationToken ct)
+    {
+        await using var connection = OpenConnection();
+        var player = await FeatureStores.Account.FindAsync(connection, column, value, ct);
+        if (player is null) return null;
+        foreach (var feature in FeatureStores.Parts) await feature.LoadAsync(connection, player, ct);
+        return player;
+    }
+
+    public async Task<bool> NameTakenAsync(string name, long exceptPlayerId, CancellationToken ct)
+    {
+        await using var connection = OpenConnection();
+        return await FeatureStores.Account.NameTakenAsync(connection, name, exceptPlayerId, ct);
     }
 }

@@ -74,10 +74,12 @@ public sealed class NoticeViewTests : IAsyncLifetime
         await using var db = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = Database, Pooling = false }.ToString());
         await db.OpenAsync();
         var update = db.CreateCommand();
-        update.CommandText = "UPDATE players SET level = $level, exp = $exp, monster_choice = 0 WHERE device = $device";
+        update.CommandText = "UPDATE players SET level = $level, exp = $exp WHERE device = $device";
         update.Parameters.AddWithValue("$level", level);
         update.Parameters.AddWithValue("$exp", exp);
         update.Parameters.AddWithValue("$device", device);
+        Assert.Equal(1, await update.ExecuteNonQueryAsync());
+        update.CommandText = "UPDATE combat SET monster_choice = 0 WHERE player_id = (SELECT id FROM players WHERE device = $device)";
         Assert.Equal(1, await update.ExecuteNonQueryAsync());
     }
 }

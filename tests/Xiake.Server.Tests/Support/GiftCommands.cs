@@ -1,6 +1,7 @@
 using System.Globalization;
 using Xiake.Protocol.Shapes;
 using Xiake.Server.Commands;
+using Xiake.Server.Storage;
 
 namespace Xiake.Server.Tests.Support;
 
@@ -27,8 +28,8 @@ internal sealed class GiftCommands : ICommandModule
         }
         work.Player.AddGold(-amount);
         receiver.AddGold(amount);
-        work.Changed(work.Player);
-        work.Changed(receiver);
+        work.Changed(work.Player, Features.Account);
+        work.Changed(receiver, Features.Account);
         await work.CommitAsync();
         work.Reply(GoldUpdate.Format(work.Player.Gold));
         work.Tell(receiver, GoldUpdate.Format(receiver.Gold));

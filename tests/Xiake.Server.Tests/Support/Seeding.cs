@@ -18,4 +18,13 @@ public static class Seeding
         }
         await server.RestartAsync();
     }
+
+    /// <summary>Stops the server, puts the database the action writes in place of its own, starts it again on that.</summary>
+    public static async Task ReplaceDatabaseAsync(this TestServer server, Action<string> write)
+    {
+        await server.Server.StopAsync();
+        foreach (string suffix in new[] { "", "-wal", "-shm" }) File.Delete(server.DatabasePath + suffix);
+        write(server.DatabasePath);
+        await server.RestartAsync();
+    }
 }

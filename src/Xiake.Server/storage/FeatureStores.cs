@@ -1,0 +1,20 @@
+namespace Xiake.Server.Storage;
+
+/// <summary>Every feature's store. A new feature adds its store to <see cref="Parts"/> and nowhere else.</summary>
+internal static class FeatureStores
+{
+    public static readonly AccountStore Account = new();
+
+    /// <summary>The stores beside the account, loaded, migrated and written after it in this order.</summary>
+    public static readonly IFeatureStore[] Parts =
+    [
+        new CombatStore(),
+        new InventoryStore(),
+        new ProgressionStore(),
+        new QuestStore(),
+        new ArenaStore(),
+    ];
+
+    /// <summary>The account first: the other tables refer to its rows.</summary>
+    public static IEnumerable<IFeatureTables> All => [Account, .. Parts];
+}

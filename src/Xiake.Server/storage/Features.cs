@@ -1,0 +1,25 @@
+namespace Xiake.Server.Storage;
+
+/// <summary>
+/// The parts of a player a command can change, one per stored row. A command names the parts it
+/// changed and the writer writes only those.
+/// </summary>
+[Flags]
+internal enum Features
+{
+    None = 0,
+    /// <summary>Level, experience, gold, rage coins, last activity.</summary>
+    Account = 1 << 0,
+    /// <summary>The name, apart from the account's numbers: its unique index makes a write of it dear.</summary>
+    Name = 1 << 1,
+    /// <summary>Difficulty, monster choice, wins and losses.</summary>
+    Combat = 1 << 2,
+    /// <summary>Auto-recycle switches and enhancement levels; pieces and stacks are listed in the change.</summary>
+    Inventory = 1 << 3,
+    /// <summary>Class, previous class, class changes, rebirths.</summary>
+    Progression = 1 << 4,
+    /// <summary>The main quest's step and progress.</summary>
+    Quests = 1 << 5,
+    Arena = 1 << 6,
+    All = ~0,
+}

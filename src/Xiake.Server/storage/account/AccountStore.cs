@@ -1,0 +1,91 @@
+using Microsoft.Data.Sqlite;
+using Xiake.Server.State;
+
+namespace Xiake.Server.Storage;
+
+/// <summary>The account row, which every other feature's rows refer to: who the player is and its main numbers.</summary>
+internal sealed class AccountStore : IFeatureTables
+{
+    public string Feature => "account";
+
+    public IReadOnlyList<string> Migrations { get; } =
+    [
+        """
+        CREATE TABLE players (
+            id INTEGER PRIMARY KEY,
+            device TEXT NOT NULL UNIQUE,
+            name TEXT NOT NULL UNIQUE,
+            level INTEGER NOT NULL,
+            exp INTEGER NOT NULL,
+            gold INTEGER NOT NULL,
+            rage INTEGER NOT NULL,
+            last_active_ms INTEGER NOT NULL
+        );
+        """,
+    ];
+
+    /// <summary>The player whose <paramref name="column"/> (id or device) holds the value, with its account part only.</summary>
+    public async Task<Player?> FindAsync(SqliteConnection connection, string column, object value, CancellationToken ct)
+    {
+        await using var cmd = connection.CreateCommand();
+        cmd.CommandText = $"SELECT id, device, name, level, exp, gold, rage, last_active_ms FROM players WHERE {column} = $value";
+        cmd.Parameters.AddWithValue("$value", value);
+        await using var r = await cmd.ExecuteReaderAsync(ct);
+        if (!await r.ReadAsync(ct)) return null;
+        return new Player
+        {
+            Id = r.GetInt64(0),
+            Device = r.GetString(1),
+            Name = r.GetString(2),
+            Level = r.GetInt32(3),
+            Exp = r.GetInt32(4),
+            Gold = r.GetInt32(5),
+            Rage = r.GetInt32(6),
+            LastActiveMs = r.GetInt64(7),
+        };
+    }
+
+    public async Task<bool> NameTakenAsync(SqliteConnection connection, string name, long exceptPlayerId, CancellationToken ct)
+    {
+        await using var cmd = connection.CreateCommand();
+        cmd.CommandText = "SELECT 1 FROM players WHERE name = $name AND id <> $id";
+        cmd.Parameters.AddWithValue("$name", name);
+        cmd.Parameters.AddWithValue("$id", exceptPlayerId);
+        return await cmd.ExecuteScalarAsync(ct) is not null;
+    }
+
+    public FeatureWriter CreateWriter(SqliteConnection connection) => new Writer(connection);
+
+    private sealed class Writer : FeatureWriter
+    {
+        private readonly SqliteCommand _insert;
+        private readonly SqliteCommand _numbers;
+        private readonly SqliteCommand _name;
+
+        public Writer(SqliteConnection connection) : base(connection)
+        {
+            _insert = Prepare("""
+                INSERT INTO players (id, device, name, level, exp, gold, rage, last_active_ms)
+                VALUES ($id, $device, $name, $level, $exp, $gold, $rage, $active)
+                """, "$id", "$device", "$name", "$level", "$exp", "$gold", "$rage", "$active");
+            _numbers = Prepare("""
+                UPDATE players SET level = $level, exp = $exp, gold = $gold, rage = $rage, last_active_ms = $active WHERE id = $id
+                """, "$id", "$level", "$exp", "$gold", "$rage", "$active");
+            _name = Prepare("UPDATE players SET name = $name WHERE id = $id", "$id", "$name");
+        }
+
+        public override void Write(Change change)
+        {
+            Player p = change.Player;
+            if (change.Created)
+            {
+                Run(_insert, p.Id, p.Device, p.Name, p.Level, p.Exp, p.Gold, p.Rage, p.LastActiveMs);
+                return;
+            }
+            // A change of a player that is not stored would be lost without a word.
+            if (change.Has(Features.Account) && Run(_numbers, p.Id, p.Level, p.Exp, p.Gold, p.Rage, p.LastActiveMs) == 0)
+                throw new InvalidOperationException($"player {p.Id} is not stored");
+            if (change.Has(Features.Name)) Run(_name, p.Id, p.Name);
+        }
+    }
+}

@@ -1,0 +1,37 @@
+using Microsoft.Data.Sqlite;
+using Xiake.Server.State;
+
+namespace Xiake.Server.Storage;
+
+/// <summary>The idle battles' settings and tally.</summary>
+internal sealed class CombatStore : IFeatureStore
+{
+    private readonly PlayerRow _row = new("combat", Features.Combat, ["difficulty", "monster_choice", "wins", "losses"],
+        (p, r) =>
+        {
+            p.Difficulty = r.GetInt32(0);
+            p.MonsterChoice = r.GetInt32(1);
+            p.Wins = r.GetInt32(2);
+            p.Losses = r.GetInt32(3);
+        },
+        p => [p.Difficulty, p.MonsterChoice, p.Wins, p.Losses]);
+
+    public string Feature => "combat";
+
+    public IReadOnlyList<string> Migrations { get; } =
+    [
+        """
+        CREATE TABLE combat (
+            player_id INTEGER PRIMARY KEY REFERENCES players(id),
+            difficulty INTEGER NOT NULL DEFAULT 0,
+            monster_choice INTEGER NOT NULL DEFAULT -1,
+            wins INTEGER NOT NULL DEFAULT 0,
+            losses INTEGER NOT NULL DEFAULT 0
+        );
+        """,
+    ];
+
+    public Task LoadAsync(SqliteConnection connection, Player player, CancellationToken ct) => _row.LoadAsync(connection, player, ct);
+
+    public FeatureWriter CreateWriter(SqliteConnection connection) => _row.CreateWriter(connection);
+}

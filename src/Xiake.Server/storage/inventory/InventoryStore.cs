@@ -1,0 +1,139 @@
+using Microsoft.Data.Sqlite;
+using Xiake.Server.State;
+
+namespace Xiake.Server.Storage;
+
+/// <summary>Equipment pieces, item stacks, and the settings of the backpack: auto-recycle and enhancement levels.</summary>
+internal sealed class InventoryStore : IFeatureStore
+{
+    private readonly PlayerRow _settings = new("inventory", Features.Inventory, ["recycle", "enhance"],
+        (p, r) =>
+        {
+            Numbers.Parse(r.GetString(0), p.Recycle.Length).Select(v => v != 0).ToArray().CopyTo(p.Recycle, 0);
+            Numbers.Parse(r.GetString(1), p.Enhance.Length).CopyTo(p.Enhance, 0);
+        },
+        p => [Numbers.Join(p.Recycle.Select(f => f ? 1 : 0)), Numbers.Join(p.Enhance)]);
+
+    public string Feature => "inventory";
+
+    public IReadOnlyList<string> Migrations { get; } =
+    [
+        """
+        CREATE TABLE inventory (
+            player_id INTEGER PRIMARY KEY REFERENCES players(id),
+            recycle TEXT NOT NULL DEFAULT '0,0,0',
+            enhance TEXT NOT NULL DEFAULT '0,0,0,0,0,0,0,0,0,0'
+        );
+        CREATE TABLE pieces (
+            id INTEGER PRIMARY KEY,
+            player_id INTEGER NOT NULL REFERENCES players(id),
+            wid INTEGER NOT NULL,
+            pinzhi INTEGER NOT NULL,
+            jiage INTEGER NOT NULL,
+            shiyong INTEGER NOT NULL,
+            suo INTEGER NOT NULL,
+            zhuansheng INTEGER NOT NULL,
+            pingfen INTEGER NOT NULL,
+            hp INTEGER NOT NULL,
+            atk INTEGER NOT NULL,
+            def INTEGER NOT NULL,
+            sudu INTEGER NOT NULL,
+            mat INTEGER NOT NULL
+        );
+        CREATE INDEX pieces_by_player ON pieces(player_id);
+        CREATE TABLE items (
+            id INTEGER PRIMARY KEY,
+            player_id INTEGER NOT NULL REFERENCES players(id),
+            wid INTEGER NOT NULL,
+            count INTEGER NOT NULL,
+            jiage INTEGER NOT NULL,
+            UNIQUE (player_id, wid)
+        );
+        """,
+    ];
+
+    public async Task LoadAsync(SqliteConnection connection, Player player, CancellationToken ct)
+    {
+        await _settings.LoadAsync(connection, player, ct);
+        await LoadPiecesAsync(connection, player, ct);
+        await LoadItemsAsync(connection, player, ct);
+    }
+
+    private static async Task LoadPiecesAsync(SqliteConnection connection, Player player, CancellationToken ct)
+    {
+        await using var cmd = connection.CreateCommand();
+        cmd.CommandText = """
+            SELECT id, wid, pinzhi, jiage, shiyong, suo, zhuansheng, pingfen, hp, atk, def, sudu, mat
+            FROM pieces WHERE player_id = $id ORDER BY id
+            """;
+        cmd.Parameters.AddWithValue("$id", player.Id);
+        await using var r = await cmd.ExecuteReaderAsync(ct);
+        while (await r.ReadAsync(ct))
+        {
+            player.Pieces.Add(new Piece
+            {
+                Id = r.GetInt64(0), Wid = r.GetInt32(1), Pinzhi = r.GetInt32(2), Jiage = r.GetInt32(3),
+                Shiyong = r.GetInt32(4), Suo = r.GetInt32(5), Zhuansheng = r.GetInt32(6), Pingfen = r.GetInt32(7),
+                Hp = r.GetInt32(8), Atk = r.GetInt32(9), Def = r.GetInt32(10), Sudu = r.GetInt32(11), Mat = r.GetInt32(12),
+            });
+        }
+    }
+
+    private static async Task LoadItemsAsync(SqliteConnection connection, Player player, CancellationToken ct)
+    {
+        await using var cmd = connection.CreateCommand();
+        cmd.CommandText = "SELECT id, wid, count, jiage FROM items WHERE player_id = $id ORDER BY id";
+        cmd.Parameters.AddWithValue("$id", player.Id);
+        await using var r = await cmd.ExecuteReaderAsync(ct);
+        while (await r.ReadAsync(ct))
+            player.Items.Add(new ItemStack { Id = r.GetInt64(0), Wid = r.GetInt32(1), Count = r.GetInt32(2), Jiage = r.GetInt32(3) });
+    }
+
+    public FeatureWriter CreateWriter(SqliteConnection connection) => new Writer(connection, _settings.CreateWriter(connection));
+
+    /// <summary>The settings row when the part changed; pieces and stacks as the change lists them.</summary>
+    private sealed class Writer : FeatureWriter
+    {
+        private readonly FeatureWriter _settings;
+        private readonly SqliteCommand _piece;
+        private readonly SqliteCommand _removePiece;
+        private readonly SqliteCommand _item;
+
+        public Writer(SqliteConnection connection, FeatureWriter settings) : base(connection)
+        {
+            _settings = settings;
+            _piece = Prepare("""
+                INSERT OR REPLACE INTO pieces (id, player_id, wid, pinzhi, jiage, shiyong, suo, zhuansheng, pingfen, hp, atk, def, sudu, mat)
+                VALUES ($id, $player, $wid, $pinzhi, $jiage, $shiyong, $suo, $zhuansheng, $pingfen, $hp, $atk, $def, $sudu, $mat)
+                """, "$id", "$player", "$wid", "$pinzhi", "$jiage", "$shiyong", "$suo", "$zhuansheng", "$pingfen",
+                "$hp", "$atk", "$def", "$sudu", "$mat");
+            _removePiece = Prepare("DELETE FROM pieces WHERE id = $id AND player_id = $player", "$id", "$player");
+            _item = Prepare("""
+                INSERT OR REPLACE INTO items (id, player_id, wid, count, jiage) VALUES ($id, $player, $wid, $count, $jiage)
+                """, "$id", "$player", "$wid", "$count", "$jiage");
+        }
+
+        public override void Write(Change change)
+        {
+            _settings.Write(change);
+            long player = change.Player.Id;
+            foreach (var w in change.SavedPieces)
+                Run(_piece, w.Id, player, w.Wid, w.Pinzhi, w.Jiage, w.Shiyong, w.Suo, w.Zhuansheng, w.Pingfen,
+                    w.Hp, w.Atk, w.Def, w.Sudu, w.Mat);
+            foreach (long id in change.RemovedPieces) Run(_removePiece, id, player);
+            foreach (var s in change.SavedItems) Run(_item, s.Id, player, s.Wid, s.Count, s.Jiage);
+        }
+
+        public override void Enlist(SqliteTransaction tx)
+        {
+            _settings.Enlist(tx);
+            base.Enlist(tx);
+        }
+
+        public override void Dispose()
+        {
+            _settings.Dispose();
+            base.Dispose();
+        }
+    }
+}
