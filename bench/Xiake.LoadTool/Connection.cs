@@ -34,6 +34,9 @@ internal sealed class Connection : IDisposable
 
     public async Task SendAsync(byte[] command) => await _stream!.WriteAsync(command);
 
+    /// <summary>Sends at once from the calling thread (the open loop's senders keep their own time).</summary>
+    public void Send(byte[] command) => _stream!.Write(command);
+
     /// <summary>Reads up to the message with the key, passing every message read on the way to <paramref name="seen"/>.</summary>
     public async Task<string> ReadUntilAsync(string key, CancellationToken ct, Action<string>? seen = null)
     {

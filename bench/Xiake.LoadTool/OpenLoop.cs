@@ -20,8 +20,11 @@ internal static class OpenLoop
         {
             long start = Stopwatch.GetTimestamp() + Stopwatch.Frequency / 10;
             long measureFrom = start + (long)(WarmUp.TotalSeconds * Stopwatch.Frequency);
-            var offer = new Offer(start, measureFrom, measureFrom + duration * Stopwatch.Frequency, (double)rate / all.Length);
-            await Task.WhenAll(all.Select(c => Task.Run(() => c.OfferAsync(offer, Drain))));
+            var senders = new Senders(all, start, measureFrom + duration * Stopwatch.Frequency, Stopwatch.Frequency * all.Length / rate);
+            using var late = new CancellationTokenSource(Stopwatch.GetElapsedTime(Stopwatch.GetTimestamp(), senders.End) + Drain);
+            var reading = all.Select(c => c.ReadAsync(senders.Total(c), measureFrom, late.Token)).ToArray();
+            foreach (var thread in senders.Run()) thread.Join();
+            await Task.WhenAll(reading);
             var latencies = Latencies.Of(all.SelectMany(c => c.LatenciesMs));
             int unanswered = all.Sum(c => c.Unanswered);
             bool holds = unanswered == 0 && latencies.P99 < GoalP99Ms;
