@@ -83,7 +83,7 @@ public sealed partial class TreeRenderer
     {
         switch (node)
         {
-            case Image image: DrawImage(image, world, alpha); break;
+            case Image image: DrawImage(image, world, alpha, drawOrder - 1); break;
             case Text text: DrawText(text, world, alpha); break;
             case Slider slider: DrawSlider(slider, world, alpha); break;
             case Toggle toggle: DrawToggle(toggle, world, alpha); break;
@@ -100,10 +100,11 @@ public sealed partial class TreeRenderer
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, Scissored);
     }
 
-    void DrawImage(Image image, Transform2D world, float alpha)
+    void DrawImage(Image image, Transform2D world, float alpha, int order)
     {
         if (image.Width <= 0 || image.Height <= 0 || image.FillAmount <= 0f) return;
         PictureRegion picture = image.Sprite is { Length: > 0 } sprite ? pictures.GetOrQueue(sprite) : pictures.White;
+        if (DrawUnhidden(image, picture, world, alpha, order)) return;
         DrawQuad(picture, world, 0, 0, image.Width, image.Height, image.Color, alpha, image.FillAmount);
     }
 
