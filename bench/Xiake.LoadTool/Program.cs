@@ -41,6 +41,7 @@ static async Task<int> InProcessAsync(Load load)
         await using var server = await GameServer.StartAsync(options);
         int result = await load.RunAsync(new Target("127.0.0.1", server.Port));
         Console.WriteLine($"server log lines: {logLines}");
+        Console.WriteLine($"GC of this process: {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)} collections of gen 0/1/2, {GC.GetTotalPauseDuration().TotalMilliseconds:0} ms paused, server GC {System.Runtime.GCSettings.IsServerGC}");
         return result;
     }
     finally
