@@ -32,22 +32,35 @@ public static class Command
     }
 
     /// <summary>
-    /// The command with its secrets hidden, for logs: the login key of a tailed command,
-    /// the identifier of a login command.
+    /// The command with its secrets hidden, for logs: the identifier of a login command; the
+    /// login key at the position the command's wire shape gives it (second to last in a command
+    /// of unknown layout); and any field shaped like a login key or that
+    /// <paramref name="isSecret"/> names (a live key sent where no layout expects it).
     /// </summary>
-    public static string Mask(string command)
+    public static string Mask(string command, Func<string, bool>? isSecret = null)
     {
         var fields = command.Split(Wire.FieldSeparator);
         if (Shapes.Login.IsLogin(fields[0]))
         {
-            if (fields.Length > 1) fields[1] = "***";
+            if (fields.Length > 1) fields[1] = Masked;
+        }
+        else if (CommandLayouts.TryGetKeyPosition(fields[0], out int position))
+        {
+            if (fields.Length > position) fields[position] = Masked;
         }
         else if (fields.Length >= 3)
         {
-            fields[^2] = "***";
+            fields[^2] = Masked;
         }
+        for (int i = 0; i < fields.Length; i++)
+            if (LooksLikeLoginKey(fields[i]) || isSecret?.Invoke(fields[i]) == true) fields[i] = Masked;
         return string.Join(Wire.FieldSeparator, fields);
     }
+
+    private const string Masked = "***";
+
+    /// <summary>The form of the keys the server issues: 32 hex digits.</summary>
+    public static bool LooksLikeLoginKey(string field) => field.Length == 32 && field.All(char.IsAsciiHexDigit);
 
     private static void RequireSafe(string field)
     {

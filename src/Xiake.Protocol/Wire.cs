@@ -19,4 +19,11 @@ public static class Wire
     /// <summary>A decimal 32-bit integer, strictly: optional sign and digits only; throws otherwise.</summary>
     public static int ParseInt(string text) =>
         int.Parse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+
+    /// <summary>A decimal number with an optional fraction, read with a point whatever the culture; throws otherwise.</summary>
+    public static float ParseFloat(string text) =>
+        float.Parse(text, NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture);
+
+    /// <summary>A number with a fraction as shown: general format, at most seven significant digits.</summary>
+    public static string ShowFraction(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
 }

@@ -1,5 +1,8 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Text;
+using Xiake.Protocol;
+using Xiake.Protocol.Shapes;
 using Xiake.Server.Net;
 using Xiake.Server.Storage;
 
@@ -10,15 +13,19 @@ public sealed class GameServer : IAsyncDisposable
 {
     private readonly ServerContext _server;
     private readonly TcpListener _listener;
+    private readonly Admission _admission;
+    private readonly CountedLog _refusals;
     private readonly CancellationTokenSource _stopping = new();
     private readonly List<Task> _sessions = [];
     private Task _acceptLoop = Task.CompletedTask;
     private int _stopped;
 
-    private GameServer(ServerContext server, TcpListener listener)
+    private GameServer(ServerContext server, TcpListener listener, int maxSessions)
     {
         _server = server;
         _listener = listener;
+        _admission = new Admission(maxSessions, server.Options.MaxSessionsPerAddress);
+        _refusals = new CountedLog(server.Log, server.Time);
         Port = ((IPEndPoint)listener.LocalEndpoint).Port;
     }
 
@@ -45,37 +52,77 @@ public sealed class GameServer : IAsyncDisposable
             store.DisposeAsync().AsTask().GetAwaiter().GetResult();
             throw;
         }
-        var server = new GameServer(new ServerContext(options, store), listener);
+        long? descriptors = DescriptorLimit.Read();
+        int maxSessions = DescriptorLimit.SessionCap(options.MaxSessions, descriptors);
+        var server = new GameServer(new ServerContext(options, store), listener, maxSessions);
         server._server.Log($"listening on {options.Host}:{server.Port}, database {path}");
+        server._server.Log($"at most {maxSessions} sessions ({options.MaxSessionsPerAddress} per address), descriptor limit {descriptors?.ToString() ?? "unknown"}");
         server._acceptLoop = server.AcceptLoopAsync();
         return Task.FromResult(server);
     }
 
     private async Task AcceptLoopAsync()
     {
+        var pause = new AcceptBackOff();
         while (!_stopping.IsCancellationRequested)
         {
             Socket socket;
             try
             {
                 socket = await _listener.AcceptSocketAsync(_stopping.Token);
+                pause.Succeeded();
             }
             catch (OperationCanceledException) { return; }
             catch (ObjectDisposedException) { return; }
             catch (SocketException e)
             {
-                _server.Log($"accept failed: {e.SocketErrorCode}");
+                // Out of descriptors, most likely: trying again at once would only spin.
+                TimeSpan wait = pause.Failed();
+                _server.Log($"accept failed: {e.SocketErrorCode}; pausing {wait.TotalMilliseconds:0} ms");
+                try { await Task.Delay(wait, _server.Time, _stopping.Token); }
+                catch (OperationCanceledException) { return; }
                 continue;
             }
-            socket.NoDelay = true;
-            var session = new Session(socket, _server);
-            _server.Sessions.Add(session);
-            _server.Log($"session {session.Number}: connected from {socket.RemoteEndPoint}");
-            lock (_sessions)
-            {
-                _sessions.RemoveAll(t => t.IsCompleted);
-                _sessions.Add(Task.Run(session.RunAsync));
-            }
+            Admit(socket);
+        }
+    }
+
+    private void Admit(Socket socket)
+    {
+        string address = AddressGroup.Of(socket.RemoteEndPoint);
+        if (_admission.TryEnter(address, out string refusal) is not { } place)
+        {
+            _refusals.Add($"connections refused ({refusal})");
+            Refuse(socket, refusal);
+            return;
+        }
+        socket.NoDelay = true;
+        var session = new Session(socket, _server, place);
+        _server.Sessions.Add(session);
+        _server.Log($"session {session.Number}: connected from {socket.RemoteEndPoint}");
+        lock (_sessions)
+        {
+            _sessions.RemoveAll(t => t.IsCompleted);
+            _sessions.Add(Task.Run(session.RunAsync));
+        }
+    }
+
+    // A fresh socket's send buffer is empty, so the short toast never blocks the accept loop.
+    // What the client already sent (its login) is read off first: closing on unread bytes would
+    // reset the connection and could drop the toast on its way.
+    private static void Refuse(Socket socket, string refusal)
+    {
+        try
+        {
+            socket.Blocking = false;
+            socket.Send(Encoding.UTF8.GetBytes(Toast.Format(refusal) + Wire.TerminatorChar));
+            socket.Shutdown(SocketShutdown.Send);
+            if (socket.Available > 0) socket.Receive(new byte[Math.Min(socket.Available, 4096)]);
+        }
+        catch (SocketException) { }
+        finally
+        {
+            socket.Close();
         }
     }
 

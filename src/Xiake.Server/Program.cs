@@ -9,10 +9,28 @@ var allowRemote = new Option<bool>("--allow-non-loopback") { Description = "allo
 var pace = new Option<double>("--idle-pace") { Description = "share of a battle's replay time before the next battle request is on time; 0 turns the speed check off", DefaultValueFactory = _ => new ServerOptions().IdlePaceFraction };
 var rate = new Option<int>("--rate-limit") { Description = "messages per second a connection may send on average; 0 turns the limit off", DefaultValueFactory = _ => new ServerOptions().RateLimitPerSecond };
 
+var defaults = new ServerOptions();
+var maxSessions = new Option<int>("--max-sessions") { Description = "open sessions at most (lowered to keep descriptors in reserve)", DefaultValueFactory = _ => defaults.MaxSessions };
+var perAddress = new Option<int>("--max-per-address") { Description = "open sessions from one address (IPv6: one /64) at most", DefaultValueFactory = _ => defaults.MaxSessionsPerAddress };
+var loginTimeout = new Option<double>("--login-timeout") { Description = "seconds a connection has to log in", DefaultValueFactory = _ => defaults.LoginTimeout.TotalSeconds };
+var idleTimeout = new Option<double>("--idle-timeout") { Description = "seconds a logged-in session may send nothing", DefaultValueFactory = _ => defaults.IdleTimeout.TotalSeconds };
+var loginRate = new Option<int>("--login-rate") { Description = "log-in attempts per minute from one address (bursts of twice as many); 0 turns the throttle off", DefaultValueFactory = _ => defaults.LoginsPerMinute };
+var newPlayerRate = new Option<int>("--new-player-rate") { Description = "new players per hour from one address; 0 turns the throttle off", DefaultValueFactory = _ => defaults.NewPlayersPerHour };
+
 var root = new RootCommand("Xiake game server: speaks the game's protocol over TCP and keeps players in SQLite.")
 {
-    port, host, db, allowRemote, pace, rate,
+    port, host, db, allowRemote, pace, rate, maxSessions, perAddress, loginTimeout, idleTimeout, loginRate, newPlayerRate,
 };
+root.Validators.Add(result =>
+{
+    // Only what was given is checked; the defaults are sound.
+    foreach (var count in new[] { maxSessions, perAddress })
+        if (result.GetResult(count) is { Implicit: false } && result.GetValue(count) < 1) result.AddError($"{count.Name} wants a number of at least 1");
+    foreach (var seconds in new[] { loginTimeout, idleTimeout })
+        if (result.GetResult(seconds) is { Implicit: false } && result.GetValue(seconds) is not (> 0 and <= 86400)) result.AddError($"{seconds.Name} wants seconds above 0, at most 86400");
+    foreach (var throttle in new[] { loginRate, newPlayerRate })
+        if (result.GetResult(throttle) is { Implicit: false } && result.GetValue(throttle) < 0) result.AddError($"{throttle.Name} wants 0 or more");
+});
 root.SetAction(async (parsed, _) =>
 {
     // Ctrl-C and SIGTERM stop the server cleanly: sessions end after their current command,
@@ -35,6 +53,12 @@ root.SetAction(async (parsed, _) =>
         AllowNonLoopback = parsed.GetValue(allowRemote),
         IdlePaceFraction = parsed.GetValue(pace),
         RateLimitPerSecond = parsed.GetValue(rate),
+        MaxSessions = parsed.GetValue(maxSessions),
+        MaxSessionsPerAddress = parsed.GetValue(perAddress),
+        LoginTimeout = TimeSpan.FromSeconds(parsed.GetValue(loginTimeout)),
+        IdleTimeout = TimeSpan.FromSeconds(parsed.GetValue(idleTimeout)),
+        LoginsPerMinute = parsed.GetValue(loginRate),
+        NewPlayersPerHour = parsed.GetValue(newPlayerRate),
         Log = line => Console.Error.WriteLine($"{DateTime.UtcNow:HH:mm:ss.fff} {line}"),
     };
     GameServer server;
@@ -44,7 +68,7 @@ root.SetAction(async (parsed, _) =>
     }
     catch (Exception e) when (e is ArgumentException or InvalidOperationException or System.Net.Sockets.SocketException)
     {
-        Console.Error.WriteLine(e.Message);
+        Console.Error.WriteLine(e is Xiake.Server.Storage.DatabaseFileException ? e.Message + "." : e.Message);
         return 1;
     }
     await using (server)

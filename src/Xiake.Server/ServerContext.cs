@@ -36,8 +36,18 @@ internal sealed class ServerContext
     /// <summary>The server's day, which turns at midnight in its configured time zone.</summary>
     public DateOnly Today => DateOnly.FromDateTime(TimeZoneInfo.ConvertTime(Time.GetUtcNow(), Options.TimeZone).DateTime);
 
-    public void Refuse(Session session, string command, string why) =>
-        Log($"session {session.Number}: ignored {CommandLog.Shown(command)}: {why}");
+    public void Refuse(Session session, string command, string why)
+    {
+        // Masking is skipped for lines that will only be counted.
+        if (session.MayLog()) Log($"session {session.Number}: ignored {CommandLog.Shown(command)}: {why}");
+    }
 
-    public void Log(string line) => _log?.Invoke(line);
+    /// <summary>A line about one session; past the lines one connection may cause, it is only counted.</summary>
+    public void Log(Session session, string line)
+    {
+        if (session.MayLog()) Log($"session {session.Number}: {line}");
+    }
+
+    /// <summary>Every line goes out escaped and capped: much of it came from outside.</summary>
+    public void Log(string line) => _log?.Invoke(LogText.Safe(line));
 }

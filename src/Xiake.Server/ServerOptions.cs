@@ -23,6 +23,27 @@ public sealed record ServerOptions
     /// <summary>Messages a connection may send at once above the average.</summary>
     public int RateLimitBurst { get; init; } = 40;
 
+    /// <summary>Open sessions at most; lowered at start so that descriptors stay in reserve.</summary>
+    public int MaxSessions { get; init; } = 4096;
+
+    /// <summary>Open sessions from one address (an IPv6 /64) at most.</summary>
+    public int MaxSessionsPerAddress { get; init; } = 32;
+
+    /// <summary>A connection that has not logged in by then is closed.</summary>
+    public TimeSpan LoginTimeout { get; init; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>A logged-in session that sends no whole message for this long is closed.</summary>
+    public TimeSpan IdleTimeout { get; init; } = TimeSpan.FromMinutes(5);
+
+    /// <summary>Log-in attempts per minute from one address (bursts of twice as many); 0 turns the throttle off.</summary>
+    public int LoginsPerMinute { get; init; } = 10;
+
+    /// <summary>New players per hour from one address (bursts of as many); 0 turns the throttle off.</summary>
+    public int NewPlayersPerHour { get; init; } = 20;
+
+    /// <summary>Log lines one connection may cause; the rest are counted.</summary>
+    public int MaxLogLinesPerConnection { get; init; } = 100;
+
     /// <summary>
     /// Share of the previous battle's replay time that must pass before the next battle request
     /// counts as on time; 0 turns the speed check off (load tests).

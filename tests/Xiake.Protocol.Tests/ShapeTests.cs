@@ -27,6 +27,29 @@ public class ShapeTests
         { EquipmentList.Format(["1[0[0[0[5[0[0[9"]), "getwuqi|1[0[0[0[5[0[0[9|1", EquipmentList.FirstPiece, "1[0[0[0[5[0[0[9" },
         { EquipmentList.Format([]), "getwuqi|0", 0, "getwuqi" },
         { Reborn.Format(), "zhuansheng", 0, "zhuansheng" },
+        { PieceRemoved.Format(9), "wuqi_delet|9", PieceRemoved.Piece, "9" },
+        { PieceDetail.Format(FullPieceFields.Format(10, 2, 1, 2, 3, 4, 0, 55, 0, 99, 1, 5, 3)), "wuqi_xiangqing|10[2[1[2[3[4[0[55[0[99[1[5[3", PieceDetail.Piece, "10[2[1[2[3[4[0[55[0[99[1[5[3" },
+        { PieceEquipped.Format(99, 1, null), "chuandai|99|1", PieceEquipped.Slot, "1" },
+        { PieceEquipped.Format(99, 1, 98), "chuandai|99|1|98", PieceEquipped.Previous, "98" },
+        { PieceTakenOff.Format(99), "xiexia|99", PieceTakenOff.Piece, "99" },
+        { PieceLocked.Format(1), "wuqi_suoding|1", PieceLocked.Suo, "1" },
+        { PieceSold.Format(340), "chushou_wuqi|340", PieceSold.Gold, "340" },
+        { SlotEnhanced.Format(false, 80), "qianghua|0|80", SlotEnhanced.Outcome, "0" },
+        { SlotEnhanced.Format(true, 80), "qianghua|1|80", SlotEnhanced.Gold, "80" },
+        { PieceRefined.Format(true, 1, 2, 3, 4, 5, 6, 7), "xilian|u|1|2|3|4|5|6|7", PieceRefined.Mat, "7" },
+        { PieceRefined.Format(false, 1, 2, 3, 4, 5, 6, 7), "xilian|d|1|2|3|4|5|6|7", PieceRefined.Hp, "4" },
+        { BreakthroughSucceeded.Format(), "tupo", 0, "tupo" },
+        { BreakthroughFailed.Format(), "tupo2", 0, "tupo2" },
+        { WeaponConverted.Format(23), "zhuanhuan|23", WeaponConverted.Wid, "23" },
+        { WeaponDismantled.Format(), "guangming_fenjie", 0, "guangming_fenjie" },
+        { WeaponAscended.Format(), "guangming_shengjie", 0, "guangming_shengjie" },
+        { SignInStates.Format([true, false, false, false, false, false, false, false]), "qiandao_get|1[0[0[0[0[0[0[0", SignInStates.States, "1[0[0[0[0[0[0[0" },
+        { SignedIn.Format(), "qiandao", 0, "qiandao" },
+        { ExperienceBonus.Format(4, 59), "duihuan_chushi|4|59", ExperienceBonus.Remaining, "59" },
+        { AdPage.Format(3, 10, 50, 1), "kan_gg|3|10|50|1", AdPage.Bonus, "50" },
+        { DrawResult.Format(17, "奖池:102元宝"), "choujiang|17|奖池:102元宝", DrawResult.Cell, "17" },
+        { PrizePool.Format("奖池:100元宝"), "jiangchi_get|奖池:100元宝", PrizePool.Jackpot, "奖池:100元宝" },
+        { ItemCountSet.Format(12, 0), "wupin_jian|12|0", ItemCountSet.Count, "0" },
     };
 
     [Theory]
@@ -49,6 +72,11 @@ public class ShapeTests
         var attributes = AttributeList.Format([1, 2, 3, 4, 5, 6, 7, 8, 9, 10]).Split(Wire.SubFieldSeparator);
         Assert.Equal(AttributeList.Count, attributes.Length);
         Assert.Equal(("1", "4", "10"), (attributes[AttributeList.Sudu], attributes[AttributeList.Def], attributes[AttributeList.Wisdom]));
+        var full = FullPieceFields.Format(10, 2, 1, 2, 3, 4, -1, 55, 3, 99, 1, 5, 4).Split(Wire.SubFieldSeparator);
+        Assert.Equal(FullPieceFields.SubFieldCount, full.Length);
+        Assert.Equal(("1", "2", "3", "4", "-1", "3", "99", "5", "4"),
+            (full[FullPieceFields.Sudu], full[FullPieceFields.Hp], full[FullPieceFields.Atk], full[FullPieceFields.Def], full[FullPieceFields.Jiage],
+             full[FullPieceFields.Shiyong], full[FullPieceFields.Id], full[FullPieceFields.Mat], full[FullPieceFields.Zhuansheng]));
     }
 
     /// <summary>Each command's arguments, the command with its tail, and the argument read back at one named position.</summary>
@@ -65,6 +93,26 @@ public class ShapeTests
         { Plant.Key, Plant.Args(1, 3), Plant.FieldCount, "zhongzhi|1|3|K|7", Plant.Duration, "3" },
         { EatFruit.Key, EatFruit.Args(1, 2), EatFruit.FieldCount, "add_guoshi|1|2||K|7", EatFruit.Fruit, "2" },
         { ClaimQuestReward.Key, ClaimQuestReward.Args(), ClaimQuestReward.FieldCount, "renwu_lingqu|||K|7", 0, "renwu_lingqu" },
+        { EquipmentListRequest.Key, EquipmentListRequest.Args(), EquipmentListRequest.FieldCount, "getwuqi|||K|7", 0, "getwuqi" },
+        { PieceDetailRequest.Key, PieceDetailRequest.Args(99), PieceDetailRequest.FieldCount, "wuqi_xiangqing|99|K|7", PieceDetailRequest.Piece, "99" },
+        { EquipPiece.Key, EquipPiece.Args(99), EquipPiece.FieldCount, "chuandai|99||K|7", EquipPiece.Piece, "99" },
+        { SellPiece.Key, SellPiece.Args(99), SellPiece.FieldCount, "chushou_wuqi|99||K|7", SellPiece.Piece, "99" },
+        { LockPiece.Key, LockPiece.Args(99), LockPiece.FieldCount, "wuqi_suoding|99||K|7", LockPiece.Piece, "99" },
+        { RefinePiece.Key, RefinePiece.Args(99), RefinePiece.FieldCount, "xilian|99||K|7", RefinePiece.Piece, "99" },
+        { EnhanceSlot.Key, EnhanceSlot.Args(9), EnhanceSlot.FieldCount, "qianghua|9||K|7", EnhanceSlot.Slot, "9" },
+        { BreakThrough.Key, BreakThrough.Args(99, 25), BreakThrough.FieldCount, "tupo|99|25|K|7", BreakThrough.Gems, "25" },
+        { ConvertWeapon.Key, ConvertWeapon.Args(99), ConvertWeapon.FieldCount, "zhuanhuan|99||K|7", ConvertWeapon.Piece, "99" },
+        { DismantleWeapon.Key, DismantleWeapon.Args(99), DismantleWeapon.FieldCount, "guangming_fenjie|99||K|7", DismantleWeapon.Piece, "99" },
+        { AscendWeapon.Key, AscendWeapon.Args(99), AscendWeapon.FieldCount, "guangming_shengjie|99||K|7", AscendWeapon.Piece, "99" },
+        { SignInRequest.Key, SignInRequest.Args(), SignInRequest.FieldCount, "qiandao_get||K|7", 1, "" },
+        { SignIn.Key, SignIn.Args(0), SignIn.FieldCount, "qiandao|0|K|7", SignIn.Day, "0" },
+        { UnfinishedTasksRequest.Key, UnfinishedTasksRequest.Args(), UnfinishedTasksRequest.FieldCount, "weiwancheng_send||K|7", 1, "" },
+        { ExchangeRequest.Key, ExchangeRequest.Args(), ExchangeRequest.FieldCount, "duihuan_chushi||K|7", 1, "" },
+        { BuyExperienceBonus.Key, BuyExperienceBonus.Args(2), BuyExperienceBonus.FieldCount, "duihuan_send|2|K|7", BuyExperienceBonus.Choice, "2" },
+        { RedeemGiftCode.Key, RedeemGiftCode.Args(""), RedeemGiftCode.FieldCount, "libao_fasong|||K|7", RedeemGiftCode.Code, "" },
+        { AdPageRequest.Key, AdPageRequest.Args(), AdPageRequest.FieldCount, "gg_get||K|7", 1, "" },
+        { ClaimVideoReward.Key, ClaimVideoReward.Args(), ClaimVideoReward.FieldCount, "kan_gg||K|7", 1, "" },
+        { Draw.Key, Draw.Args(), Draw.FieldCount, "choujiang|||K|7", 0, "choujiang" },
     };
 
     [Theory]

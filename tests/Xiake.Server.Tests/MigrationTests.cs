@@ -36,8 +36,9 @@ public class MigrationTests
         }
         await using (var client = await TestClient.LoginAsync(server.Port, Device))
         {
-            // Level 37, one rebirth, the worn weapon's 120 atk: the attributes show all three survived.
-            Assert.Equal(["旧日侠客", "37", "10007", "1[2[3[4[5[6[7[8[9[10", "51[1353[352[129[82[9[150[41[41[41",
+            // Level 37, one rebirth, the worn weapon's 120 atk with its main bonus 66 and its slot's
+            // enhancement 1: (200 + (120 + 66) × 1.006) × 1.1 = 425 shows all of them survived.
+            Assert.Equal(["旧日侠客", "37", "10007", "1[2[3[4[5[6[7[8[9[10", "51[1353[425[129[82[9[150[41[41[41",
                           "56789", "42", "3", "1[0[1", "17"], client.LoginFields[2..]);
             await client.SendAsync("login_get", "", "");
             Assert.Equal(["zhuxian", "击败30只怪物", "金币:1000,经验:500", "12/30"], await client.ExpectAsync("zhuxian"));
@@ -61,7 +62,7 @@ public class MigrationTests
         }
         Assert.Equal(3L, WideDatabase.Scalar(server.DatabasePath, "PRAGMA user_version"));
         Assert.Equal(0L, WideDatabase.Scalar(server.DatabasePath, "SELECT COUNT(*) FROM sqlite_master WHERE name LIKE 'wide_%'"));
-        Assert.Equal(6L, WideDatabase.Scalar(server.DatabasePath, "SELECT COUNT(*) FROM schema_versions WHERE version = 1"));
+        Assert.Equal((long)Xiake.Server.Storage.FeatureStores.All.Count(), WideDatabase.Scalar(server.DatabasePath, "SELECT COUNT(*) FROM schema_versions WHERE version = 1"));
     }
 
     [Fact]
@@ -69,8 +70,9 @@ public class MigrationTests
     {
         await using var server = await TestServer.StartAsync();
         // A table in the way of a feature's new one: the migration fails half-way through.
-        var e = await Assert.ThrowsAsync<Microsoft.Data.Sqlite.SqliteException>(() =>
+        var e = await Assert.ThrowsAsync<Storage.DatabaseFileException>(() =>
             server.ReplaceDatabaseAsync(path => WideDatabase.Create(path, 2, Rows + "CREATE TABLE quests (x INTEGER);")));
+        Assert.IsType<Microsoft.Data.Sqlite.SqliteException>(e.InnerException);
         Assert.Contains("quests", e.Message);
         Assert.Equal(2L, WideDatabase.Scalar(server.DatabasePath, "PRAGMA user_version"));
         Assert.Equal(56789L, WideDatabase.Scalar(server.DatabasePath, "SELECT gold FROM players WHERE id = 10007"));

@@ -60,7 +60,7 @@ public class StorageTests
             cmd.CommandText = newer;
             cmd.ExecuteNonQuery();
         }
-        var e = await Assert.ThrowsAsync<InvalidOperationException>(() => GameServer.StartAsync(new ServerOptions { Port = 0, DatabasePath = server.DatabasePath }));
+        var e = await Assert.ThrowsAsync<Storage.DatabaseFileException>(() => GameServer.StartAsync(new ServerOptions { Port = 0, DatabasePath = server.DatabasePath }));
         Assert.Contains("newer", e.Message);
     }
 
@@ -68,7 +68,7 @@ public class StorageTests
     public async Task A_second_server_on_the_same_database_is_refused()
     {
         await using var server = await TestServer.StartAsync();
-        var e = await Assert.ThrowsAsync<InvalidOperationException>(() => GameServer.StartAsync(new ServerOptions { Port = 0, DatabasePath = server.DatabasePath }));
+        var e = await Assert.ThrowsAsync<Storage.DatabaseInUseException>(() => GameServer.StartAsync(new ServerOptions { Port = 0, DatabasePath = server.DatabasePath }));
         Assert.Contains("in use", e.Message);
         await using var client = await TestClient.LoginAsync(server.Port, "dev-still");
     }

@@ -1,6 +1,7 @@
 using Xiake.Game.Platform;
 using Xiake.Game.Shell;
 using Xiake.Game.State;
+using Xiake.Server;
 
 namespace Xiake.Testing;
 
@@ -20,12 +21,12 @@ public sealed class LocalGame : IAsyncDisposable
     public gloab Gloab => Game.Gloab;
     public ChatClient Client => Game.Client;
 
-    public static async Task<LocalGame> StartAsync(string identifier = "e2e00001")
+    public static async Task<LocalGame> StartAsync(string identifier = "e2e00001", Func<ServerOptions, ServerOptions>? adjust = null)
     {
         var folder = new TempFolder();
         var platform = GamePlatform.ForTests(folder.File("settings.json"));
         // The server judges the idle pace in the client's game time, however fast the frames run.
-        var server = await InProcessServer.StartAsync(o => o with { TimeProvider = new ClientClockTime(platform.Clock) });
+        var server = await InProcessServer.StartAsync(o => (adjust ?? (x => x))(o with { TimeProvider = new ClientClockTime(platform.Clock) }));
         return new LocalGame(server, new TestGame(platform, server.Address, identifier, folder));
     }
 

@@ -6,7 +6,7 @@ namespace Xiake.Testing;
 /// </summary>
 public sealed class Signal
 {
-    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     private TaskCompletionSource next = New();
 

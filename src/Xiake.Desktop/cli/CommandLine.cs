@@ -24,7 +24,7 @@ public static class CommandLine
         root.Validators.Add(result =>
         {
             if (result.GetValue(server) is { } s && !DesktopOptions.TryParseServer(s, out _, out _))
-                result.AddError($"--server wants HOST:PORT with a port from 1 to 65535, not '{s}'");
+                result.AddError($"--server wants HOST:PORT (an IPv4 address, [IPv6] in brackets or a host name; a port from 1 to 65535), not '{s}'");
             if (result.GetResult(afterFrames) is { Implicit: false } && result.GetValue(afterFrames) < 1) result.AddError("--after-frames wants a number of at least 1");
             if (result.GetValue(bench) < 0) result.AddError("--bench-frames wants a positive number");
             int modes = (result.GetValue(headless) ? 1 : 0) + (result.GetValue(screenshot) != null ? 1 : 0) + (result.GetValue(bench) > 0 ? 1 : 0);
@@ -61,6 +61,8 @@ public static class CommandLine
             };
             return run(options);
         });
-        return root.Parse(args).Invoke();
+        // Standard output carries only the automation mode's JSON answers.
+        var output = args.Contains("--headless") ? Console.Error : Console.Out;
+        return root.Parse(args).Invoke(new InvocationConfiguration { Output = output, Error = Console.Error });
     }
 }

@@ -33,13 +33,5 @@ public sealed record DesktopOptions
     }
 
     // "HOST:PORT" with a port in 1..65535; an IPv6 host goes in brackets.
-    public static bool TryParseServer(string text, out string host, out int port)
-    {
-        host = "";
-        port = 0;
-        int colon = text.LastIndexOf(':');
-        if (colon <= 0 || colon == text.Length - 1) return false;
-        host = text[..colon].Trim('[', ']');
-        return host.Length > 0 && int.TryParse(text[(colon + 1)..], out port) && port is > 0 and <= 65535;
-    }
+    public static bool TryParseServer(string text, out string host, out int port) => ServerArgument.TryParse(text, out host, out port);
 }

@@ -1,5 +1,6 @@
 using Xiake.Game.Platform;
 using Xiake.Server;
+using Xiake.Server.Storage;
 
 namespace Xiake.Desktop.Host;
 
@@ -31,11 +32,15 @@ public sealed class LocalServer : IDisposable
         {
             return new LocalServer(GameServer.StartAsync(options).GetAwaiter().GetResult());
         }
-        catch (InvalidOperationException e)
+        catch (DatabaseInUseException e)
         {
             // Another copy of the game holds the players' file.
             throw new StartupException(
                 $"{e.Message}. Is the game already running? Close it, or start this one with --server HOST:PORT.", e);
+        }
+        catch (DatabaseFileException e)
+        {
+            throw new StartupException(e.Message + ".", e);
         }
     }
 

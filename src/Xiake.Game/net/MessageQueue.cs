@@ -1,10 +1,17 @@
 namespace Xiake.Game.Net;
 
-/// <summary>Received messages, oldest first: filled by the receive thread, drained by the main loop.</summary>
-public sealed class MessageQueue
+/// <summary>
+/// Received messages, oldest first: filled by the receive thread, drained by the main loop one a
+/// frame. Bounded, so that a server that floods cannot make a later message wait for ever.
+/// </summary>
+public sealed class MessageQueue(int capacity = MessageQueue.DefaultCapacity)
 {
+    public const int DefaultCapacity = 5000;
+
     private readonly Queue<string> _items = new();
     private readonly Lock _lock = new();
+
+    public int Capacity => capacity;
 
     public int Count
     {
@@ -14,10 +21,27 @@ public sealed class MessageQueue
     /// <summary>Raised on the receive thread when a message is queued or its connection ends, so a waiter need not poll.</summary>
     public event Action? Changed;
 
-    public void Enqueue(string message)
+    /// <summary>Queues the message; false, and nothing queued, when the queue is full.</summary>
+    public bool TryEnqueue(string message)
     {
-        lock (_lock) _items.Enqueue(message);
+        lock (_lock)
+        {
+            if (_items.Count >= capacity) return false;
+            _items.Enqueue(message);
+        }
         Changed?.Invoke();
+        return true;
+    }
+
+    public void Clear()
+    {
+        lock (_lock) _items.Clear();
+    }
+
+    /// <summary>Whether this very message waits in the queue.</summary>
+    public bool Holds(string message)
+    {
+        lock (_lock) return _items.Contains(message);
     }
 
     /// <summary>The connection that fills the queue has ended.</summary>

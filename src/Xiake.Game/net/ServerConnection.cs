@@ -22,6 +22,7 @@ public sealed class ServerConnection
     private Socket? _socket;
     private Thread? _thread;
     private volatile bool _lost;
+    private volatile bool _overflowed;
 
     public ServerConnection(string host, int port, MessageQueue queue, Action<string> log, TimeSpan? connectTimeout = null)
     {
@@ -33,6 +34,9 @@ public sealed class ServerConnection
     }
 
     public MessageQueue Queue { get; }
+
+    /// <summary>The server sent more than the queue holds; the receive thread closed the connection.</summary>
+    public bool Overflowed => _overflowed;
 
     /// <summary>Open and not seen to drop by the receive thread.</summary>
     public bool IsConnected => _socket is { Connected: true } && !_lost;
@@ -130,18 +134,25 @@ public sealed class ServerConnection
     {
         var buffer = new byte[ReadBufferBytes];
         var decoder = new MessageDecoder(log: _log);
+        bool full = false;
         try
         {
-            while (true)
+            while (!full)
             {
                 int n = socket.Receive(buffer);
                 if (n == 0) break;
-                decoder.Feed(buffer.AsSpan(0, n), Queue.Enqueue);
+                decoder.Feed(buffer.AsSpan(0, n), m => full = full || !Queue.TryEnqueue(m));
             }
         }
         catch (Exception e) when (e is SocketException or ObjectDisposedException)
         {
             // The peer or our own close ended the read.
+        }
+        if (full)
+        {
+            _log($"more than {Queue.Capacity} messages waiting: connection closed");
+            _overflowed = true;
+            socket.Close();
         }
         // A late thread of a replaced socket must not mark the new one lost.
         if (ReferenceEquals(Volatile.Read(ref _socket), socket)) _lost = true;

@@ -13,7 +13,26 @@ public sealed partial class ChatClient
     public readonly Net.MessageQueue message = new();
     private Net.ServerConnection? clientSocket;
 
+    public const string BadIdentifierNotice = "标识符 \"{0}\" 无法发送给服务器(须为1到64个字母、数字、-或_)。请修正设置文件 tapid 后重新启动。";
+    public const string QueueFullNotice = "服务器发来的消息过多,连接已关闭。";
+
+    // Set by a notice that ends the session for good: the notice panel's button is the way back.
+    private bool offline;
+
     public bool IsConnected => clientSocket?.IsConnected == true;
+
+    /// <summary>Off line after a notice that ended the session: nothing reconnects by itself.</summary>
+    public bool StaysOffline => offline;
+
+    /// <summary>Closes the connection for good and tells why on the notice panel.</summary>
+    public void GoOffline(string notice)
+    {
+        offline = true;
+        close();
+        message.Clear();
+        platform.Log.Info("off line: " + notice);
+        ShowNotice(notice);
+    }
 
     public void ConnectToServer() => Open(relogin: false);
 
@@ -22,6 +41,11 @@ public sealed partial class ChatClient
     /// <summary>Frames and writes one command; a dropped socket is replaced and only the re-login goes out.</summary>
     public void SendMessage(string m)
     {
+        if (offline)
+        {
+            platform.Log.Info("off line, not sent: " + Command.Mask(m));
+            return;
+        }
         if (clientSocket is { IsConnected: true } socket)
         {
             try
@@ -36,6 +60,12 @@ public sealed partial class ChatClient
             }
         }
         platform.Log.Info("connection lost, not sent: " + Command.Mask(m));
+        // A notice that arrived just before the end is heeded before anything reconnects.
+        if (message.Holds(TakenOverMessage))
+        {
+            GoOffline(Toast.TakenOver);
+            return;
+        }
         clientSocket?.Close();
         ConnectToServer2();
     }
@@ -50,6 +80,7 @@ public sealed partial class ChatClient
     /// <summary>Once per frame: ask for the next idle battle when due, then dispatch at most one message.</summary>
     public void MainLoopStep()
     {
+        if (clientSocket?.Overflowed == true && !offline) GoOffline(QueueFullNotice);
         if (lianjie && gloab.battle_log.Count == 0)
         {
             Send(BattleRequest.Key, BattleRequest.Args());
@@ -60,8 +91,15 @@ public sealed partial class ChatClient
 
     public void close() => clientSocket?.Close();
 
+    private static readonly string TakenOverMessage = Toast.Format(Toast.TakenOver);
+
     private void Open(bool relogin)
     {
+        if (!Login.IsValidIdentifier(gloab.tapid))
+        {
+            GoOffline(string.Format(BadIdentifierNotice, gloab.tapid));
+            return;
+        }
         clientSocket = new Net.ServerConnection(ipaddress, port, message, platform.Log.Info);
         try
         {

@@ -11,10 +11,13 @@ public sealed partial class ChatClient
         action();
     };
 
-    /// <summary>Copies a template <paramref name="count"/> times under a parent; each copy's tap passes its own index.</summary>
-    private void Generate(List<Button> list, int count, Button template, Node parent, Action<int> tap, Action<Button, int> setUp)
+    /// <summary>
+    /// Copies a template <paramref name="count"/> times under a parent, numbering from <paramref name="first"/>;
+    /// each copy's tap passes its own index.
+    /// </summary>
+    private void Generate(List<Button> list, int count, Button template, Node parent, Action<int> tap, Action<Button, int> setUp, int first = 0)
     {
-        for (int i = 0; i < count; i++)
+        for (int i = first; i < first + count; i++)
         {
             var button = Node.Instantiate(template, parent);
             int index = i;

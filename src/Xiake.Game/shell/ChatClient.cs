@@ -64,12 +64,23 @@ public sealed partial class ChatClient : IFrameStep
     {
         platform.Screen.KeepAwake = true;
         platform.Screen.RunInBackground = true;
+        InitAds();
         BuildCatalogs();
         chushihua_start();
         // The scene's music plays from its start, at the stored battle volume.
         battleMusic.Play();
         foreach (var feature in GameFeatures.All) feature.Content?.Invoke(this);
         foreach (var feature in GameFeatures.All) feature.Components?.Invoke(this);
+        if (gloab.StartNotice is { } notice)
+        {
+            gloab.StartNotice = null;
+            if (gloab.StartBlocked)
+            {
+                GoOffline(notice);
+                return;
+            }
+            ShowNotice(notice);
+        }
         ConnectToServer();
     }
 

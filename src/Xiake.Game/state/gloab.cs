@@ -9,6 +9,15 @@ public sealed class gloab
 {
     // Identity
     public string tapid = "";
+
+    /// <summary>What the game scene's notice must tell at its start (the settings file's fate), once.</summary>
+    public string? StartNotice;
+
+    /// <summary>The start notice's problem leaves no identifier to log in with: the scene stays off line.</summary>
+    public bool StartBlocked;
+
+    /// <summary>The settings file's fate has been told in this run (a notice that does not block is told once).</summary>
+    public bool SettingsTold;
     public string password = "";
     public string id = "";
     public string username = "";

@@ -32,13 +32,14 @@ internal sealed class BattleCommands(ServerContext server) : ICommandModule
         {
             play.SpeedHackDetected = true;
             work.Reply(SpeedHackNotice.Format());
-            server.Log($"session {work.Session.Number}: battles asked for faster than the idle pace, sent jiasu");
+            server.Log(work.Session, $"battles asked for faster than the idle pace, sent jiasu");
             return;
         }
 
         Player player = work.Player;
         int levelBefore = player.Level;
         var outcome = IdleBattle.Fight(player, server.Random, Revival.HasScroll(player));
+        outcome = outcome with { Experience = Exchange.Apply(player, outcome.Experience, server.NowMs) };
         bool levelRose = IdleBattle.Credit(player, outcome);
         player.LastActiveMs = server.NowMs;
         var change = work.Changed(player, Features.Account | Features.Combat);
@@ -105,19 +106,7 @@ internal sealed class BattleCommands(ServerContext server) : ICommandModule
     private string DropMaterial(Player player, Change change, List<string> loot)
     {
         if (Drops.RollMaterial(server.Random) is not var (wid, name, count)) return "";
-        var stack = player.Items.Find(s => s.Wid == wid);
-        if (stack is null)
-        {
-            stack = new ItemStack { Id = server.Store.NextItemId(), Wid = wid, Count = count };
-            player.Items.Add(stack);
-            loot.Add(ItemAdded.Format(stack.WireForm(), count));
-        }
-        else
-        {
-            stack.Count = (int)Math.Min(int.MaxValue, (long)stack.Count + count);
-            loot.Add(ItemCountAdded.Format(wid, count));
-        }
-        change.SavedItems.Add(stack);
+        loot.Add(Grant.AddItems(player, change, server.Store.NextItemId, wid, count));
         return $",获得{name}X{count}";
     }
 

@@ -1,5 +1,4 @@
 using Xiake.Protocol;
-using Xiake.Protocol.Shapes;
 
 namespace Xiake.Server.Commands;
 
@@ -10,10 +9,7 @@ internal static class CommandLog
 
     public static string Shown(string command)
     {
-        // Too short for a tail: any field could be a key, so only the key word is shown.
-        string[] fields = command.Split(Wire.FieldSeparator, 3);
-        if (fields.Length < 3 && !Login.IsLogin(fields[0]))
-            command = fields.Length == 1 ? fields[0] : fields[0] + "|***";
+        // Cut after masking, so that a key is never left half shown at the cut.
         string masked = Command.Mask(command);
         return masked.Length <= LoggedCommandLength ? masked : masked[..LoggedCommandLength] + "...";
     }

@@ -11,6 +11,14 @@ internal static class CommandModules
         new AccountCommands(server),
         new QuestCommands(),
         new InventoryCommands(),
+        new EquipmentCommands(server),
+        new UpgradeCommands(server),
+        new WeaponCommands(server),
         new ProgressionCommands(server),
+        new RewardCommands(server),
+        new RankingCommands(server),
+        new MailCommands(),
+        new PlayerListCommands(server),
+        new AllianceCommands(server),
     ];
 }

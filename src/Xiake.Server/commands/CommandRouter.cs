@@ -67,7 +67,7 @@ internal sealed class CommandRouter
         catch (Exception e)
         {
             Abandon(session, work);
-            _server.Log($"session {session.Number}: {CommandLog.Shown(command)} failed: {e.GetType().Name}: {e.Message}");
+            _server.Log(session, $"{CommandLog.Shown(command)} failed: {e.GetType().Name}: {e.Message}");
             session.Close("a command failed");
         }
     }

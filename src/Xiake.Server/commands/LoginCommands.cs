@@ -11,7 +11,11 @@ namespace Xiake.Server.Commands;
 /// <summary>"login"/"login2", the offline summary, the initial data and the logout.</summary>
 internal sealed class LoginCommands(ServerContext server) : ICommandModule
 {
-    private const int MaxDeviceLength = 64;
+    public const string TooManyLogins = "登录太频繁,请稍后再试";
+    public const string TooManyNewPlayers = "创建角色太频繁,请稍后再试";
+
+    private readonly AddressThrottle _logins = new(server.Options.LoginsPerMinute, 2 * server.Options.LoginsPerMinute, TimeSpan.FromMinutes(1), server.Time);
+    private readonly AddressThrottle _newPlayers = new(server.Options.NewPlayersPerHour, server.Options.NewPlayersPerHour, TimeSpan.FromHours(1), server.Time);
 
     public void Register(CommandTable commands)
     {
@@ -33,14 +37,21 @@ internal sealed class LoginCommands(ServerContext server) : ICommandModule
             session.Reply(VersionRefused.Format());
             return;
         }
+        // Every attempt counts, found or new: the identifier is the only credential.
+        if (!_logins.TryTake(session.Address))
+        {
+            server.Log(session, "login refused: too many attempts from " + session.Address);
+            session.Reply(Toast.Format(TooManyLogins));
+            return;
+        }
         string device = fields[Login.Identifier];
-        if (!DeviceIsValid(device))
+        if (!Login.IsValidIdentifier(device))
         {
             server.Refuse(session, string.Join('|', fields), "malformed identifier");
             return;
         }
         var sessions = server.Sessions;
-        long playerId;
+        long? playerId;
         await sessions.LoginLock.WaitAsync(session.Closing);
         try
         {
@@ -52,14 +63,20 @@ internal sealed class LoginCommands(ServerContext server) : ICommandModule
         {
             sessions.LoginLock.Release();
         }
+        if (playerId is null)
+        {
+            server.Log(session, "login refused: too many new players from " + session.Address);
+            session.Reply(Toast.Format(TooManyNewPlayers));
+            return;
+        }
         // The player is this session's now (a later login of it waits for this one to finish), so
         // the offline battles, which can take a while after a long absence, run outside the login
         // lock; they hold the player, whose state another player's command may be changing.
-        using (await server.Locks.HoldAsync(playerId, session.Closing))
+        using (await server.Locks.HoldAsync(playerId.Value, session.Closing))
         {
             // An older session of this player is closed and its last effects are written, so the
             // player is read from the database now.
-            var player = await server.Store.LoadByIdAsync(playerId, session.Closing)
+            var player = await server.Store.LoadByIdAsync(playerId.Value, session.Closing)
                 ?? throw new InvalidOperationException("a player vanished during login");
             var offline = Offline.Credit(player, server.NowMs, server.Random);
             player.LastActiveMs = server.NowMs;
@@ -72,16 +89,20 @@ internal sealed class LoginCommands(ServerContext server) : ICommandModule
             session.Reply(Replies.Class(player));
             session.Reply(LoginReply(player, session.LoginKey));
         }
-        server.Log($"session {session.Number}: player {playerId} logged in ({fields[0]})");
+        server.Log(session, $"player {playerId} logged in ({fields[0]})");
     }
 
-    /// <summary>The device's player, created when new; an older session of it is closed and awaited.</summary>
-    private async Task<long> FindOrCreateAsync(Session session, string device)
+    /// <summary>
+    /// The device's player, created when new (null when the address made too many new players);
+    /// an older session of it is closed and awaited.
+    /// </summary>
+    private async Task<long?> FindOrCreateAsync(Session session, string device)
     {
         var store = server.Store;
         Player? found = await store.LoadByDeviceAsync(device, session.Closing);
         if (found is null)
         {
+            if (!_newPlayers.TryTake(session.Address)) return null;
             // Written before the login lock is released, so that a second login of the device finds it.
             found = Starting.NewPlayer(store.NextPlayerId(), device, server.NowMs);
             await store.CommitAsync([Change.Create(found)]);
@@ -129,7 +150,7 @@ internal sealed class LoginCommands(ServerContext server) : ICommandModule
         }
         catch (Exception e)
         {
-            server.Log($"session {session.Number}: logout of player {player.Id} not saved: {e.Message}");
+            server.Log(session, $"logout of player {player.Id} not saved: {e.Message}");
         }
     }
 
@@ -137,7 +158,4 @@ internal sealed class LoginCommands(ServerContext server) : ICommandModule
         key, p.Name, p.Level, p.Id, p.Enhance, Attributes.Of(p).InWireOrder(), p.Gold, p.Rage, p.Difficulty, p.Recycle, p.Arena);
 
     private static string NewLoginKey() => Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
-
-    private static bool DeviceIsValid(string device) =>
-        device.Length is > 0 and <= MaxDeviceLength && device.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_');
 }

@@ -28,8 +28,11 @@ internal static class Replies
 
     public static string Class(Player p) => ClassChanged.Format(p.Class);
 
-    /// <summary>The attribute replies after a level change: stored four first, then all ten shown.</summary>
-    public static void LevelChanged(UnitOfWork work, Player p)
+    /// <summary>The attribute replies after a level change.</summary>
+    public static void LevelChanged(UnitOfWork work, Player p) => AttributesChanged(work, p);
+
+    /// <summary>The attribute replies: stored four first, then all ten shown.</summary>
+    public static void AttributesChanged(UnitOfWork work, Player p)
     {
         work.Reply(StoredAttributes(p));
         work.Reply(Attributes(p));

@@ -26,16 +26,33 @@ internal sealed class Session
     // messages from other sessions' commands go out whole and in the order they were sent.
     private readonly Lock _sendOrder = new();
     private Task _lastSend = Task.CompletedTask;
+    private readonly Admission.Ticket _place;
+    // Cancelled when the connection has been quiet too long: first the time to log in, counted
+    // from the connect, then, once logged in, the idle time, which every whole message restarts.
+    private readonly CancellationTokenSource _quiet;
     private volatile NetworkStream? _stream;
     private string? _closeReason;
+    private int _logLines;
 
-    public Session(Socket socket, ServerContext server)
+    public Session(Socket socket, ServerContext server, Admission.Ticket place)
     {
         _socket = socket;
         _server = server;
+        _place = place;
         _rate = new RateLimiter(server.Options.RateLimitPerSecond, server.Options.RateLimitBurst, server.Time);
         Number = Interlocked.Increment(ref _lastNumber);
+        _quiet = new CancellationTokenSource(Timeout.InfiniteTimeSpan, server.Time);
+        _quiet.Token.Register(() => Close(Player is null
+            ? $"no login within {server.Options.LoginTimeout.TotalSeconds:0.###} s"
+            : $"no message for {server.Options.IdleTimeout.TotalSeconds:0.###} s"));
+        Restart(server.Options.LoginTimeout);
     }
+
+    /// <summary>The address its limits and throttles count by.</summary>
+    public string Address => _place.Address;
+
+    /// <summary>Counts a line this connection causes; false once it has caused as many as it may.</summary>
+    public bool MayLog() => Interlocked.Increment(ref _logLines) <= _server.Options.MaxLogLinesPerConnection;
 
     /// <summary>A number for log lines.</summary>
     public long Number { get; }
@@ -66,6 +83,21 @@ internal sealed class Session
     /// <summary>Drops the replies of a command that failed.</summary>
     public void DiscardReplies() => _outbox.Clear();
 
+    /// <summary>Sends the notice (waiting a little for a peer that does not read), then closes.</summary>
+    public async Task CloseWithNoticeAsync(string notice, string reason)
+    {
+        try
+        {
+            await SendAsync(Frame([notice])).WaitAsync(NoticePatience);
+        }
+        catch (Exception e) when (e is IOException or SocketException or ObjectDisposedException or OperationCanceledException or TimeoutException)
+        {
+        }
+        Close(reason);
+    }
+
+    private static readonly TimeSpan NoticePatience = TimeSpan.FromSeconds(2);
+
     public void Close(string reason)
     {
         _closeReason ??= reason;
@@ -87,13 +119,17 @@ internal sealed class Session
         catch (SocketException) { }
         catch (Exception e)
         {
-            _server.Log($"session {Number}: failed: {e}");
+            _server.Log(this, $"failed: {e}");
         }
         finally
         {
             _stream = null;
+            _quiet.Dispose();
             await _server.Commands.EndAsync(this);
-            _server.Log($"session {Number}: closed{(_closeReason is null ? "" : ": " + _closeReason)}");
+            _place.Dispose();
+            int unlogged = Math.Max(0, _logLines - _server.Options.MaxLogLinesPerConnection);
+            _server.Log($"session {Number}: closed{(_closeReason is null ? "" : ": " + _closeReason)}"
+                + (unlogged > 0 ? $"; {unlogged} more lines it caused were not logged" : ""));
             _completion.TrySetResult();
         }
     }
@@ -111,6 +147,8 @@ internal sealed class Session
                 if (!_rate.TryTake()) { Close("more messages than the rate limit allows"); return; }
                 if (message.IsEmpty) continue;
                 await HandleAsync(Encoding.UTF8.GetString(message));
+                // Messages before a login do not put off its deadline.
+                if (Player is not null) Restart(_server.Options.IdleTimeout);
                 if (_closing.IsCancellationRequested) return;
             }
             if (buffer.Length > max) { Close($"a message of more than {max} bytes"); return; }
@@ -144,6 +182,11 @@ internal sealed class Session
         catch (Exception e) when (e is IOException or SocketException or ObjectDisposedException or OperationCanceledException)
         {
         }
+    }
+
+    private void Restart(TimeSpan timeout)
+    {
+        try { _quiet.CancelAfter(timeout); } catch (ObjectDisposedException) { }
     }
 
     private Task SendAsync(string text)

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Xiake.Protocol.Shapes;
 
 namespace Xiake.Server.Net;
 
@@ -24,7 +25,7 @@ internal sealed class SessionRegistry
     {
         while (_byPlayer.TryGetValue(playerId, out var old) && old != session)
         {
-            old.Close("the player logged in on another connection");
+            await old.CloseWithNoticeAsync(Toast.Format(Toast.TakenOver), "the player logged in on another connection");
             await old.Completion;
             _byPlayer.TryRemove(new KeyValuePair<long, Session>(playerId, old));
         }

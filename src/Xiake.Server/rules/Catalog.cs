@@ -24,4 +24,8 @@ internal static class Catalog
     public static int MonsterCount => MonsterNames.Length;
 
     public static string PieceName(int wid) => PieceTemplates[wid].name;
+
+    public static string ItemName(int wid) => ItemTemplates[wid].name;
+    /// <summary>The template's level; -1 for an id outside the catalog.</summary>
+    public static int PieceLevel(int wid) => wid >= 0 && wid < PieceTemplates.Count ? PieceTemplates[wid].level : -1;
 }

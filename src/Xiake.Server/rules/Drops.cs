@@ -6,7 +6,6 @@ namespace Xiake.Server.Rules;
 internal static class Drops
 {
     public const int BackpackLimit = 200;
-    private static readonly double[] QualityFactor = [1.0, 1.3, 1.6, 2.0, 2.5, 3.2];
 
     /// <summary>A new piece, or null when the roll drops none.</summary>
     public static Piece? RollPiece(int monster, int difficulty, Func<long> nextId, Random random)
@@ -21,19 +20,11 @@ internal static class Drops
         return MakePiece(nextId(), 10 * tier + slot, quality, random);
     }
 
+    /// <summary>A new piece in the backpack, its attributes rolled inside the ranges shown for them.</summary>
     public static Piece MakePiece(long id, int wid, int quality, Random random)
     {
-        double b = (Catalog.TierLevels[wid / 10] + 9) * QualityFactor[quality];
-        int Roll(double value) => Math.Max(1, (int)(value * random.Next(90, 111) / 100));
         var piece = new Piece { Id = id, Wid = wid, Pinzhi = quality };
-        switch (wid % 10)
-        {
-            case 0 or 3 or 8: piece.Atk = Roll(2 * b); break;
-            case 1 or 4 or 5: piece.Hp = Roll(10 * b); piece.Def = Roll(2 * b); break;
-            case 2 or 6 or 7: piece.Mat = Roll(2 * b); break;
-            default: piece.Sudu = Roll(b / 5 + 1); break;
-        }
-        piece.Pingfen = piece.Hp / 5 + piece.Atk + piece.Def + piece.Mat + 3 * piece.Sudu;
+        PieceValues.Roll(piece, random);
         return piece;
     }
 

@@ -18,7 +18,7 @@ internal static partial class Names
         if (length < MinLength || length > MaxLength) return "名字长度需为2到12个字";
         foreach (char c in name)
         {
-            if (c is '|' or ';' or '[' or ']' || char.IsWhiteSpace(c) || char.IsControl(c) || c == '\uFFFD')
+            if (c is '|' or ';' or '[' or ']' or '<' or '>' or '^' or ',' or '=' || char.IsWhiteSpace(c) || char.IsControl(c) || c == '\uFFFD')
                 return "名字不能包含特殊字符";
         }
         if (DefaultForm().IsMatch(name)) return "该名字已被使用";

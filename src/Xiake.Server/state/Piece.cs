@@ -4,8 +4,8 @@ namespace Xiake.Server.State;
 internal sealed class Piece
 {
     public required long Id { get; init; }
-    public required int Wid { get; init; }
-    public required int Pinzhi { get; init; }
+    public required int Wid { get; set; }
+    public required int Pinzhi { get; set; }
     public int Jiage { get; set; }
     /// <summary>0 in the backpack, 1 to 10 worn in that slot.</summary>
     public int Shiyong { get; set; }

@@ -33,6 +33,12 @@ internal sealed class Player
     public long LastActiveMs { get; set; }
     public List<Piece> Pieces { get; init; } = [];
     public List<ItemStack> Items { get; init; } = [];
+    public DailyRewards Rewards { get; init; } = new();
+    public Social Social { get; init; } = new();
+    /// <summary>Unclaimed mail, oldest first.</summary>
+    public List<Mail> Mail { get; init; } = [];
 
     public void AddGold(long amount) => Gold = (int)Math.Clamp(Gold + amount, 0, int.MaxValue);
+
+    public void AddRage(long amount) => Rage = (int)Math.Clamp(Rage + amount, 0, int.MaxValue);
 }

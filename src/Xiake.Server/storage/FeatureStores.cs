@@ -13,6 +13,9 @@ internal static class FeatureStores
         new ProgressionStore(),
         new QuestStore(),
         new ArenaStore(),
+        new RewardsStore(),
+        new SocialStore(),
+        new MailStore(),
     ];
 
     /// <summary>The account first: the other tables refer to its rows.</summary>

@@ -21,5 +21,11 @@ internal enum Features
     /// <summary>The main quest's step and progress.</summary>
     Quests = 1 << 5,
     Arena = 1 << 6,
+    /// <summary>Sign-ins, the experience bonus, videos and membership.</summary>
+    Rewards = 1 << 7,
+    /// <summary>Alliance standing, sneak-attack deaths, the welcome and mail counters.</summary>
+    Social = 1 << 8,
+    /// <summary>The mailbox, written whole.</summary>
+    Mail = 1 << 9,
     All = ~0,
 }

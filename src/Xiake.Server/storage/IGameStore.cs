@@ -11,6 +11,9 @@ internal interface IGameStore : IAsyncDisposable
 
     Task<bool> NameTakenAsync(string name, long exceptPlayerId, CancellationToken ct);
 
+    /// <summary>A read across players (boards, pages, sums) on a connection of its own; it sees what is committed.</summary>
+    Task<T> ReadAsync<T>(Func<Microsoft.Data.Sqlite.SqliteConnection, CancellationToken, Task<T>> query, CancellationToken ct);
+
     long NextPlayerId();
     long NextPieceId();
     long NextItemId();

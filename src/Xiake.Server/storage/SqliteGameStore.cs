@@ -29,44 +29,42 @@ internal sealed partial class SqliteGameStore : IGameStore
         }.ToString();
     }
 
+    /// <summary>Opens (or creates) the file; a file that cannot serve throws a <see cref="DatabaseFileException"/>.</summary>
     public static SqliteGameStore Open(string path)
     {
-        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (folder is not null) Directory.CreateDirectory(folder);
-        var store = new SqliteGameStore(path, TakeOwnership(path));
-        var writer = store.OpenConnection();
+        DatabaseFile.Prepare(path);
+        // One server per file: ids are handed out from memory, so a second server on the same
+        // file (the game started twice) would hand out the same ones.
+        var store = new SqliteGameStore(path, DatabaseFile.Lock(path));
+        SqliteConnection? writer = null;
         try
         {
+            writer = store.OpenConnection();
             // WAL keeps readers off the writer's back; NORMAL sync is durable against a killed
             // process (the log is in the OS before COMMIT returns), not against power loss.
             Exec(writer, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON;");
+            DatabaseFile.CheckIntact(writer, path);
             Schema.Migrate(writer);
+            // Preparing every write finds tables or columns that are not what the version says.
+            using (var probe = writer.BeginTransaction(deferred: true))
+            using (var statements = new WriteStatements(writer))
+                statements.Enlist(probe);
             store._lastPlayerId = Math.Max(10000, Max(writer, "players"));
             store._lastPieceId = Max(writer, "pieces");
             store._lastItemId = Max(writer, "items");
             store.StartWriter(writer);
         }
-        catch
+        catch (Exception e)
         {
-            writer.Dispose();
+            writer?.Dispose();
             store._ownership.Dispose();
+            if (e is SqliteException sqlite) throw DatabaseFile.NotOurs(path, sqlite.Message.TrimEnd('.'), sqlite);
+            // A newer layout than this server knows.
+            if (e is InvalidOperationException and not DatabaseFileException)
+                throw new DatabaseFileException($"the database {path} is newer than this server ({e.Message}); run a newer server on it, or restore a backup", e);
             throw;
         }
         return store;
-    }
-
-    // One server per file: ids are handed out from memory, so a second server on the same file
-    // (the game started twice) would hand out the same ones. The lock dies with the process.
-    private static FileStream TakeOwnership(string path)
-    {
-        try
-        {
-            return new FileStream(path + ".lock", FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-        }
-        catch (IOException e)
-        {
-            throw new InvalidOperationException($"the database {path} is in use by another server", e);
-        }
     }
 
     public long NextPlayerId() => Interlocked.Increment(ref _lastPlayerId);
@@ -106,6 +104,12 @@ internal sealed partial class SqliteGameStore : IGameStore
         if (player is null) return null;
         foreach (var feature in FeatureStores.Parts) await feature.LoadAsync(connection, player, ct);
         return player;
+    }
+
+    public async Task<T> ReadAsync<T>(Func<SqliteConnection, CancellationToken, Task<T>> query, CancellationToken ct)
+    {
+        await using var connection = OpenConnection();
+        return await query(connection, ct);
     }
 
     public async Task<bool> NameTakenAsync(string name, long exceptPlayerId, CancellationToken ct)

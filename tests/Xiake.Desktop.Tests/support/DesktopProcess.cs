@@ -80,6 +80,14 @@ public sealed class DesktopProcess : IDisposable
 
     public void CloseInput() => process.StandardInput.Close();
 
+    /// <summary>All the process writes to standard output until it closes it.</summary>
+    public string OutputToEnd()
+    {
+        var read = process.StandardOutput.ReadToEndAsync();
+        if (!read.Wait(Patience)) throw new TimeoutException($"standard output stayed open; stderr:\n{Stderr}");
+        return read.Result;
+    }
+
     public int WaitForExit()
     {
         if (!process.WaitForExit(Patience)) throw new TimeoutException($"the game did not exit; stderr:\n{Stderr}");

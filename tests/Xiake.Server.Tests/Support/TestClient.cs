@@ -25,17 +25,18 @@ public sealed class TestClient : IAsyncDisposable
     public string Id { get; private set; } = "";
     public string[] LoginFields { get; private set; } = [];
 
-    public static async Task<TestClient> ConnectAsync(int port)
+    /// <summary>Connects from 127.0.0.1, or from another loopback address (all of 127/8 is loopback) to stand for another machine.</summary>
+    public static async Task<TestClient> ConnectAsync(int port, string from = "127.0.0.1")
     {
-        var tcp = new TcpClient { NoDelay = true };
+        var tcp = new TcpClient(new System.Net.IPEndPoint(System.Net.IPAddress.Parse(from), 0)) { NoDelay = true };
         await tcp.ConnectAsync("127.0.0.1", port);
         return new TestClient(tcp);
     }
 
     /// <summary>Connects and logs in; the login reply's fields are kept, "lixian" is not asked for.</summary>
-    public static async Task<TestClient> LoginAsync(int port, string device)
+    public static async Task<TestClient> LoginAsync(int port, string device, string from = "127.0.0.1")
     {
-        var client = await ConnectAsync(port);
+        var client = await ConnectAsync(port, from);
         await client.SendRawAsync(Command.BuildLogin(false, device));
         client.LoginFields = await client.ExpectAsync("login");
         client.Key = client.LoginFields[1];
@@ -83,6 +84,19 @@ public sealed class TestClient : IAsyncDisposable
             if (n == 0) throw new IOException($"connection closed while waiting for {key}");
             _decoder.Feed(_buffer.AsSpan(0, n), _received.Enqueue);
         }
+    }
+
+    /// <summary>The messages the server sends up to closing the connection; fails when it stays open past <see cref="Patience"/>.</summary>
+    public async Task<List<string>> ReadUntilClosedAsync()
+    {
+        using var timeout = new CancellationTokenSource(Patience);
+        try
+        {
+            int n;
+            while ((n = await _stream.ReadAsync(_buffer, timeout.Token)) > 0) _decoder.Feed(_buffer.AsSpan(0, n), _received.Enqueue);
+        }
+        catch (IOException) { }
+        return [.. _received];
     }
 
     /// <summary>True when the server closes the connection within <see cref="Patience"/>; messages read meanwhile are dropped.</summary>

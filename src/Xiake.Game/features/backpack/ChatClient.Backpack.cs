@@ -29,6 +29,7 @@ public sealed partial class ChatClient
             bag.Panel.SetShown(true);
             beibao_Scence = 0;
             beibao_jiemian_undis();
+            wuqi_chuandai_dis();
         });
         Bind(bag.Close, () => bag.Panel.SetShown(false));
         int[] scenes = [0, 3, 1, 2, 5];
@@ -39,6 +40,7 @@ public sealed partial class ChatClient
             {
                 beibao_Scence = value;
                 beibao_jiemian_undis();
+                if (value == 1) weizhi_but_fun(0);
             });
         }
     }
@@ -46,22 +48,28 @@ public sealed partial class ChatClient
     internal void BuildBackpackCells()
     {
         var bag = view.Backpack;
-        Generate(list_button, BackpackCells, bag.CellTemplate, bag.Cells, i => BackpackCellTapped?.Invoke(i),
-            (cell, i) => Grid.Place(cell, i, BackpackPanel.CellColumns, BackpackPanel.CellSize, BackpackPanel.CellSize, 12));
+        Generate(list_button, BackpackCells, bag.CellTemplate, bag.Cells, beibao_button_fun, PlaceCell);
         list_image_beibao.AddRange(bag.Pages);
     }
 
-    /// <summary>After a main-menu switch from the backpack: slot levels, attributes, and the first page again.</summary>
+    // Named by index, so that each cell has a path of its own.
+    private static void PlaceCell(Button cell, int i)
+    {
+        cell.Name = "cell" + i;
+        Grid.Place(cell, i, BackpackPanel.CellColumns, BackpackPanel.CellSize, BackpackPanel.CellSize, 12);
+    }
+
+    /// <summary>After a main-menu switch from the backpack: slot levels, attributes, slots, the grid, and the first page again.</summary>
     public void RedrawUsedBackpack()
     {
-        for (int s = 0; s < button_weizhiSz.Count; s++)
-            button_weizhiSz[s].Label!.Content = "+" + (s < qianghua_sz.Length ? qianghua_sz[s] : "0");
         updata_shuxing();
+        wuqi_chuandai_dis();
+        wuqi_down_dis();
         beibao_Scence = 0;
         beibao_jiemian_undis();
     }
 
-    /// <summary>Hides the four backpack pages and shows the one of <see cref="beibao_Scence"/> with its tab selected.</summary>
+    /// <summary>Hides the four backpack pages and shows the one of <see cref="beibao_Scence"/> with its tab selected, then draws it.</summary>
     public void beibao_jiemian_undis()
     {
         foreach (var each in list_image_beibao) each.SetShown(false);
@@ -75,6 +83,10 @@ public sealed partial class ChatClient
             _ => (-1, -1),
         };
         if (page >= 0) list_image_beibao[page].SetShown(true);
+        // The worn slots belong to the grid and the enhancement page.
+        view.Backpack.Slots.SetShown(page is 0 or 1);
         heibai_sz(list_button_beibao, tab);
+        if (beibao_Scence == 0) wuqi_down_dis();
+        else if (beibao_Scence == 3) wupin_down_dis();
     }
 }

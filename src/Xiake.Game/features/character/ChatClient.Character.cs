@@ -11,11 +11,7 @@ public sealed partial class ChatClient
         On(AttributeView.Key, OnAttributes);
         On(CharacterAttributes.Key, OnCharacterAttributes);
         On(StoredAttributes.Key, OnStoredAttributes);
-        On(GoldUpdate.Key, f =>
-        {
-            gloab.jinbi = Wire.ParseInt(f[GoldUpdate.Gold]);
-            view.Character.Gold.Content = f[GoldUpdate.Gold];
-        });
+        On(GoldUpdate.Key, f => ShowGold(f[GoldUpdate.Gold]));
         On(RageCoinsUpdate.Key, f =>
         {
             gloab.vevivibi = Wire.ParseInt(f[RageCoinsUpdate.RageCoins]);
@@ -27,6 +23,13 @@ public sealed partial class ChatClient
             // The tab keeps the old name until the next attribute reply.
             view.Character.Title.Content = f[NameChanged.Name];
         });
+    }
+
+    /// <summary>A gold balance from the server: stored, and shown on the character panel as sent.</summary>
+    public void ShowGold(string gold)
+    {
+        gloab.jinbi = Wire.ParseInt(gold);
+        view.Character.Gold.Content = gold;
     }
 
     // Reply to the character and clone tabs.

@@ -55,13 +55,43 @@ public sealed partial class but
     }
 
     // The identifier is the player's credential on the server, so it is drawn from a
-    // cryptographic source rather than a predictable one; the range is the same.
+    // cryptographic source rather than a predictable one; the range is the same. A fresh one is
+    // never written where an old file could still hold the old one, and never played with
+    // unsaved, which would make a new player on every start.
     string StoredOrNewIdentifier()
     {
-        if (Settings.HasKey(TapidKey)) return Settings.GetString(TapidKey);
+        if (Settings.HasKey(TapidKey))
+        {
+            if (Settings.SetAsidePath is { } kept) Tell(string.Format(RecoveredNotice, kept), blocks: false);
+            return Settings.GetString(TapidKey);
+        }
+        if (Settings.WriteBlocked)
+        {
+            Tell(string.Format(UnmovableNotice, Settings.FilePath, Settings.ReadProblem), blocks: true);
+            return "";
+        }
         string identifier = RandomNumberGenerator.GetInt32(FirstIdentifier, IdentifierLimit).ToString(System.Globalization.CultureInfo.InvariantCulture);
         Settings.SetString(TapidKey, identifier);
-        Settings.Save();
+        if (!Settings.Save())
+        {
+            Tell(string.Format(UnsavedNotice, Settings.FilePath, Settings.SaveProblem), blocks: true);
+            return "";
+        }
+        if (Settings.SetAsidePath is { } aside) Tell(string.Format(ReplacedNotice, aside), blocks: false);
         return identifier;
     }
+
+    void Tell(string notice, bool blocks)
+    {
+        if (!blocks && app.State.SettingsTold) return;
+        app.State.SettingsTold = true;
+        Log.Error(notice);
+        app.State.StartNotice = notice;
+        app.State.StartBlocked = blocks;
+    }
+
+    public const string RecoveredNotice = "设置文件无法读取,已另存为 {0}。标识符已从中找回,可继续游戏。";
+    public const string ReplacedNotice = "设置文件无法读取,已另存为 {0}。已生成新的标识符;旧角色的标识符(tapid)在该文件中。";
+    public const string UnmovableNotice = "设置文件 {0} 无法读取,也无法移开({1})。为免丢失角色,游戏不会覆盖它;请检查该文件后重新启动。";
+    public const string UnsavedNotice = "设置无法保存到 {0}({1})。新角色无法保留,请检查文件夹的权限后重新启动。";
 }

@@ -9,7 +9,12 @@ public sealed partial class ChatClient
 {
     public List<Node> texts_list = [];
 
-    internal void RegisterToast() => On(Toast.Key, f => text_dis_f(f[Toast.Text]));
+    // The one toast that ends the session: another login of this player took it over.
+    internal void RegisterToast() => On(Toast.Key, f =>
+    {
+        if (f[Toast.Text] == Toast.TakenOver) GoOffline(Toast.TakenOver);
+        else text_dis_f(f[Toast.Text]);
+    });
 
     public void text_dis_f(string text)
     {

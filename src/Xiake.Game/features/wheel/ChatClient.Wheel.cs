@@ -1,21 +1,56 @@
 using Xiake.Game.Features.Menu;
 using Xiake.Game.Features.Wheel;
 using Xiake.Game.Platform;
+using Xiake.Protocol;
 using Xiake.Protocol.Shapes;
 
 namespace Xiake.Game.Shell;
 
-// The lottery wheel: eighteen prize cells around its page; opening the page asks for the pool.
+// The lottery wheel: eighteen prize cells around its page; opening the page asks for the pool;
+// a draw's reply runs the highlight to the cell the server chose.
 public sealed partial class ChatClient
 {
     /// <summary>A wheel cell was tapped: its index.</summary>
     public event Action<int>? WheelCellTapped;
 
-    internal void BindWheel() => OnSystemPage(SystemMenu.Wheel, () =>
+    public zhuanpanCs WheelHighlight { get; private set; } = null!;
+
+    internal void RegisterWheel()
     {
-        view.Wheel.Highlight.SetShown(false);
-        Send(PrizePoolRequest.Key, PrizePoolRequest.Args());
-    });
+        On(DrawResult.Key, OnDrawResult);
+        On(PrizePool.Key, f => view.Wheel.Jackpot.Content = f[PrizePool.Jackpot]);
+    }
+
+    internal void BindWheel()
+    {
+        OnSystemPage(SystemMenu.Wheel, () =>
+        {
+            view.Wheel.Highlight.SetShown(false);
+            Send(PrizePoolRequest.Key, PrizePoolRequest.Args());
+        });
+        Bind(view.Wheel.DrawButton, choujiang);
+    }
+
+    public void choujiang() => Send(Draw.Key, Draw.Args());
+
+    internal void AddWheelComponents()
+    {
+        WheelHighlight = scene.AddComponent(new zhuanpanCs(gloab, view.Wheel.Highlight));
+        scene.AddComponent(new xuanzhuan(view.Wheel.Spinner));
+    }
+
+    private void OnDrawResult(string[] f)
+    {
+        int cell = Wire.ParseInt(f[DrawResult.Cell]);
+        // A cell off the wheel would never be reached and the highlight would lap for ever.
+        if (cell is >= 0 and < DrawResult.CellCount)
+        {
+            gloab.zhuanpan_int = cell;
+            view.Wheel.Highlight.SetShown(true);
+            gloab.zhuanpanSz = 0;
+        }
+        view.Wheel.Jackpot.Content = f[DrawResult.Jackpot];
+    }
 
     // The first cell stays at the top-left corner; each copy steps 200 units from the one
     // before it: right 4 times, down 5, left 4, up 4, so the 18 cells ring a 5 x 6 rectangle.

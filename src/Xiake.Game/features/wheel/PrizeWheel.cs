@@ -15,6 +15,11 @@ public sealed class PrizeWheel
         Ui.Label(FirstCell, "name", "", 0, 140, 190, 50, 26, TextAlignment.Center);
         Ui.Place(FirstCell, new Image("frame") { Color = Ui.Paper }, 35, 10, 120, 120);
         Ui.Place(FirstCell, new Image("picture"), 45, 20, 100, 100);
+        // The ring's middle: a turning ornament behind the pool's text, and the draw button.
+        Spinner = Ui.Place(Container, new Image("spinner") { Sprite = "spinner", Color = Ui.Gold.WithAlpha(0.35f) }, 345, 245, 300, 300);
+        Spinner.BlocksHits = false;
+        Jackpot = Ui.Label(Container, "jackpot", "奖池:", 200, 560, 590, 90, 44, TextAlignment.Center, Ui.Gold);
+        DrawButton = Ui.Button(Container, "draw", "抽奖", 295, 720, 400, 120, 44);
         Highlight = Ui.Place(Container, new Image("highlight") { Sprite = "highlight", Color = Ui.Gold.WithAlpha(0.5f) }, 0, 0, 190, 190);
         Highlight.BlocksHits = false;
     }
@@ -22,4 +27,7 @@ public sealed class PrizeWheel
     public Node Container { get; }
     public Button FirstCell { get; }
     public Image Highlight { get; }
+    public Image Spinner { get; }
+    public Text Jackpot { get; }
+    public Button DrawButton { get; }
 }

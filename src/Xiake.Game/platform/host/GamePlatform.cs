@@ -21,6 +21,7 @@ public sealed class GamePlatform
         Input = new InputRouter(() => Scenes.Current?.Root);
         Audio = audio ?? new SilentAudio();
         Random = random ?? new DefaultRandom();
+        Ads = new Sdk.LocalAdSdk(Loop.PostInput);
     }
 
     /// <summary>A platform for tests: manual clock, silent audio, settings in the given file, seeded random.</summary>
@@ -36,6 +37,9 @@ public sealed class GamePlatform
     public IAudioBackend Audio { get; }
     public IRandom Random { get; }
     public SpriteRegistry Sprites { get; } = new();
+
+    /// <summary>The advertising SDK; a desktop has no ad network, so the stand-in unless a host gives another.</summary>
+    public Sdk.IAdSdk Ads { get; set; }
     public ScreenInfo Screen { get; } = new();
 
     public AudioSource CreateAudioSource(string clip = "") => new(Audio, clip);

@@ -24,6 +24,8 @@ public sealed class InputRouter
         if (root() is not { } r) return;
         if (OpenDropdown != null && PressOpenDropdown(x, y)) return;
         Node? hit = HitTesting.HitTest(r, x, y);
+        // A press anywhere but on the field being edited ends the edit.
+        if (Focused != null && hit != Focused) Unfocus();
         pressed = hit;
         if (hit is Slider s)
         {
@@ -97,6 +99,7 @@ public sealed class InputRouter
     {
         if (key == EditKey.Escape && OpenDropdown != null) { CloseDropdown(); return; }
         if (EditTarget() is not { } field) return;
+        if (key is EditKey.Enter or EditKey.Escape && field.IsComposing) return;
         switch (key)
         {
             case EditKey.Backspace: field.Backspace(); break;
@@ -108,6 +111,18 @@ public sealed class InputRouter
             case EditKey.Enter:
             case EditKey.Escape: Unfocus(); break;
         }
+    }
+
+    /// <summary>An input method's text in progress for the focused field (empty when it ends or commits).</summary>
+    public void Compose(string composing) => EditTarget()?.SetComposition(composing);
+
+    /// <summary>Gives the keyboard to a field from code (an open button), before its panel shows.</summary>
+    public bool Activate(InputField field)
+    {
+        if (Focused != field) Unfocus();
+        if (!field.Activate()) return false;
+        Focused = field;
+        return true;
     }
 
     /// <summary>Chooses an option of a drop-down directly (automation).</summary>
@@ -130,7 +145,8 @@ public sealed class InputRouter
     {
         InputField? field = Focused;
         if (field == null) return null;
-        if (field.IsFocused && field.IsShown && field.IsInteractive) return field;
+        // Interactive is what hiding takes away; a panel still fading in keeps its field.
+        if (field.IsFocused && field.IsInteractive) return field;
         Unfocus();
         return null;
     }

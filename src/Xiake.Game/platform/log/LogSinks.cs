@@ -5,11 +5,11 @@ public static class LogSinks
 {
     public static void AttachStderr(GameLog log) => AttachWriter(log, Console.Error);
 
-    /// <summary>Appends entries to a file (created with its folder); returns the writer to dispose at exit.</summary>
+    /// <summary>Appends entries to a file (created with its folder, private to the user); returns the writer to dispose at exit.</summary>
     public static StreamWriter AttachFile(GameLog log, string path)
     {
-        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
-        var writer = new StreamWriter(path, append: true) { AutoFlush = true };
+        PrivateFiles.CreateFolderFor(path);
+        var writer = new StreamWriter(PrivateFiles.Open(path, FileMode.Append)) { AutoFlush = true };
         AttachWriter(log, TextWriter.Synchronized(writer));
         return writer;
     }

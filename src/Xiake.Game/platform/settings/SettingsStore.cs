@@ -57,26 +57,49 @@ public sealed class SettingsStore
         floats.Remove(key);
     }
 
+    /// <summary>Where an unreadable settings file was moved to (kept with a time stamp); null when none was.</summary>
+    public string? SetAsidePath { get; private set; }
+
+    /// <summary>Why the file could not be read; null when it was read or did not exist.</summary>
+    public string? ReadProblem { get; private set; }
+
+    /// <summary>
+    /// An unreadable file that could not be moved aside: nothing is written over it, since it may
+    /// hold the only copy of the player's identifier.
+    /// </summary>
+    public bool WriteBlocked { get; private set; }
+
+    /// <summary>Why the last save failed; null after a save that worked.</summary>
+    public string? SaveProblem { get; private set; }
+
     /// <summary>Writes the settings; on failure the old file stays whole and false is returned (and logged).</summary>
     public bool Save()
     {
         string full = System.IO.Path.GetFullPath(FilePath);
+        if (WriteBlocked)
+        {
+            SaveProblem = $"{full} could not be read nor moved aside";
+            log.Error($"settings not saved: {SaveProblem}");
+            return false;
+        }
         string folder = System.IO.Path.GetDirectoryName(full)!;
         string temp = System.IO.Path.Combine(folder, $".{System.IO.Path.GetFileName(full)}.{Guid.NewGuid():N}.tmp");
         try
         {
-            Directory.CreateDirectory(folder);
+            PrivateFiles.CreateFolderFor(full);
             byte[] bytes = JsonSerializer.SerializeToUtf8Bytes(new SettingsFile(strings, floats), JsonOptions);
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write))
+            using (var stream = PrivateFiles.Open(temp, FileMode.CreateNew))
             {
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temp, full, overwrite: true);
+            SaveProblem = null;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            SaveProblem = e.Message;
             log.Error($"settings not saved to {full}: {e.Message}");
             try { File.Delete(temp); } catch (Exception) { /* the temp file may never have existed */ }
             return false;
@@ -90,9 +113,11 @@ public sealed class SettingsStore
             log.Info($"no settings at {FilePath}; starting empty");
             return;
         }
+        byte[]? raw = null;
         try
         {
-            SettingsFile? file = JsonSerializer.Deserialize<SettingsFile>(File.ReadAllBytes(FilePath), JsonOptions);
+            raw = File.ReadAllBytes(FilePath);
+            SettingsFile? file = JsonSerializer.Deserialize<SettingsFile>(raw, JsonOptions);
             if (file?.Strings != null) foreach (var (k, v) in file.Strings) strings[k] = v;
             if (file?.Floats != null) foreach (var (k, v) in file.Floats) floats[k] = v;
         }
@@ -100,7 +125,30 @@ public sealed class SettingsStore
         {
             strings.Clear();
             floats.Clear();
-            log.Error($"settings at {FilePath} unreadable ({e.Message}); starting empty");
+            ReadProblem = e.Message;
+            if (raw != null) SettingsSalvage.Into(raw, strings);
+            SetAside();
+            // What was recovered goes into a sound file at once, beside the one kept aside.
+            if (SetAsidePath != null && strings.Count > 0) Save();
+            log.Error($"settings at {FilePath} unreadable ({e.Message}); {(SetAsidePath is null ? "left in place, nothing will be written over it" : "kept as " + SetAsidePath)}; {strings.Count} text values recovered");
+        }
+    }
+
+    // The unreadable file is kept beside the new one, named by the time it was found unreadable.
+    private void SetAside()
+    {
+        string full = System.IO.Path.GetFullPath(FilePath);
+        string aside = $"{full}.unreadable-{DateTime.UtcNow:yyyyMMdd'T'HHmmss'Z'}";
+        for (int n = 2; File.Exists(aside) || Directory.Exists(aside); n++) aside = $"{full}.unreadable-{DateTime.UtcNow:yyyyMMdd'T'HHmmss'Z'}-{n}";
+        try
+        {
+            File.Move(full, aside);
+            SetAsidePath = aside;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            WriteBlocked = true;
+            log.Error($"settings at {full} could not be moved aside: {e.Message}");
         }
     }
 

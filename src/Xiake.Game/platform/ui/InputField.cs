@@ -52,11 +52,32 @@ public class InputField : Node
         return true;
     }
 
+    /// <summary>
+    /// Takes the keyboard while interactive, even before its panel has faded in (the
+    /// keyboard-aware panel shows itself only once editing has begun).
+    /// </summary>
+    public bool Activate()
+    {
+        if (!IsInteractive) return false;
+        IsFocused = true;
+        caret = text.Length;
+        return true;
+    }
+
+    /// <summary>Text an input method is still composing; it is not part of <see cref="Text"/> until committed.</summary>
+    public string Composition { get; private set; } = "";
+
+    /// <summary>While composing, Enter and Escape belong to the input method.</summary>
+    public bool IsComposing => Composition.Length > 0;
+
+    public void SetComposition(string composing) => Composition = IsFocused ? Clean(composing ?? "") : "";
+
     /// <summary>Leaves editing; reports the text through <see cref="EndEdit"/> if it was focused.</summary>
     public void Blur()
     {
         if (!IsFocused) return;
         IsFocused = false;
+        Composition = "";
         EndEdit?.Invoke(text);
     }
 

@@ -7,4 +7,7 @@ public static class PaySalaries
     public const int FieldCount = 2;
 
     public static string[] Args() => [""];
+
+    /// <summary>The success reply, no fields.</summary>
+    public static string Format() => Key;
 }

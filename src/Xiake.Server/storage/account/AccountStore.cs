@@ -37,10 +37,10 @@ internal sealed class AccountStore : IFeatureTables
             Id = r.GetInt64(0),
             Device = r.GetString(1),
             Name = r.GetString(2),
-            Level = r.GetInt32(3),
-            Exp = r.GetInt32(4),
-            Gold = r.GetInt32(5),
-            Rage = r.GetInt32(6),
+            Level = r.GetCapped(3),
+            Exp = r.GetCapped(4),
+            Gold = r.GetCapped(5),
+            Rage = r.GetCapped(6),
             LastActiveMs = r.GetInt64(7),
         };
     }

@@ -7,7 +7,7 @@ namespace Xiake.Server.Storage;
 internal sealed class ArenaStore : IFeatureStore
 {
     private readonly PlayerRow _row = new("arena", Features.Arena, ["points"],
-        (p, r) => p.Arena = r.GetInt32(0),
+        (p, r) => p.Arena = r.GetCapped(0),
         p => [p.Arena]);
 
     public string Feature => "arena";

@@ -9,10 +9,10 @@ internal sealed class CombatStore : IFeatureStore
     private readonly PlayerRow _row = new("combat", Features.Combat, ["difficulty", "monster_choice", "wins", "losses"],
         (p, r) =>
         {
-            p.Difficulty = r.GetInt32(0);
-            p.MonsterChoice = r.GetInt32(1);
-            p.Wins = r.GetInt32(2);
-            p.Losses = r.GetInt32(3);
+            p.Difficulty = r.GetCapped(0);
+            p.MonsterChoice = r.GetCapped(1);
+            p.Wins = r.GetCapped(2);
+            p.Losses = r.GetCapped(3);
         },
         p => [p.Difficulty, p.MonsterChoice, p.Wins, p.Losses]);
 

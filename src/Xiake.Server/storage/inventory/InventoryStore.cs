@@ -72,9 +72,9 @@ internal sealed class InventoryStore : IFeatureStore
         {
             player.Pieces.Add(new Piece
             {
-                Id = r.GetInt64(0), Wid = r.GetInt32(1), Pinzhi = r.GetInt32(2), Jiage = r.GetInt32(3),
-                Shiyong = r.GetInt32(4), Suo = r.GetInt32(5), Zhuansheng = r.GetInt32(6), Pingfen = r.GetInt32(7),
-                Hp = r.GetInt32(8), Atk = r.GetInt32(9), Def = r.GetInt32(10), Sudu = r.GetInt32(11), Mat = r.GetInt32(12),
+                Id = r.GetInt64(0), Wid = r.GetCapped(1), Pinzhi = r.GetCapped(2), Jiage = r.GetCapped(3),
+                Shiyong = r.GetCapped(4), Suo = r.GetCapped(5), Zhuansheng = r.GetCapped(6), Pingfen = r.GetCapped(7),
+                Hp = r.GetCapped(8), Atk = r.GetCapped(9), Def = r.GetCapped(10), Sudu = r.GetCapped(11), Mat = r.GetCapped(12),
             });
         }
     }
@@ -86,7 +86,7 @@ internal sealed class InventoryStore : IFeatureStore
         cmd.Parameters.AddWithValue("$id", player.Id);
         await using var r = await cmd.ExecuteReaderAsync(ct);
         while (await r.ReadAsync(ct))
-            player.Items.Add(new ItemStack { Id = r.GetInt64(0), Wid = r.GetInt32(1), Count = r.GetInt32(2), Jiage = r.GetInt32(3) });
+            player.Items.Add(new ItemStack { Id = r.GetInt64(0), Wid = r.GetCapped(1), Count = r.GetCapped(2), Jiage = r.GetCapped(3) });
     }
 
     public FeatureWriter CreateWriter(SqliteConnection connection) => new Writer(connection, _settings.CreateWriter(connection));

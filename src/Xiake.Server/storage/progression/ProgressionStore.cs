@@ -9,10 +9,10 @@ internal sealed class ProgressionStore : IFeatureStore
     private readonly PlayerRow _row = new("progression", Features.Progression, ["class", "previous_class", "class_changes", "rebirths"],
         (p, r) =>
         {
-            p.Class = r.GetInt32(0);
-            p.PreviousClass = r.GetInt32(1);
-            p.ClassState = r.GetInt32(2);
-            p.Rebirths = r.GetInt32(3);
+            p.Class = r.GetCapped(0);
+            p.PreviousClass = r.GetCapped(1);
+            p.ClassState = r.GetCapped(2);
+            p.Rebirths = r.GetCapped(3);
         },
         p => [p.Class, p.PreviousClass, p.ClassState, p.Rebirths]);
 

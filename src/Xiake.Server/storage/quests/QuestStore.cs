@@ -9,8 +9,8 @@ internal sealed class QuestStore : IFeatureStore
     private readonly PlayerRow _row = new("quests", Features.Quests, ["step", "progress"],
         (p, r) =>
         {
-            p.QuestStep = r.GetInt32(0);
-            p.QuestProgress = r.GetInt32(1);
+            p.QuestStep = r.GetCapped(0);
+            p.QuestProgress = r.GetCapped(1);
         },
         p => [p.QuestStep, p.QuestProgress]);
 

@@ -9,6 +9,8 @@ public class ConfirmDialogTests
     private static void Select(ChatHarness h)
     {
         var c = h.Client;
+        // The piece actions are sent only for a piece of the player's own.
+        c.list_wuqi_down.Add(new Xiake.Game.State.wuqi { id = 5123 });
         c.wuqi_id = 5123;
         c.chang_zhiye_int = 2;
         c.lm_bat_int = 2;

@@ -15,7 +15,7 @@ public class SystemMenuTests
         using var h = LoggedIn();
         h.Gloab.level = level;
         h.Client.xitong_jiemian_button_fun(7);
-        Assert.Equal(expected, h.Client.view.Ads.Second.Content);
+        Assert.Equal(expected, h.Client.view.Ads.Reward.Content);
     }
 
     [Theory]

@@ -36,4 +36,17 @@ public class ToastTests
         Assert.Equal("", Assert.Single(h.Client.texts_list).NthText(1)!.Content);
         Assert.True(h.Client.texts_list[0].IsShown);
     }
+
+    [Fact]
+    public void A_rising_toast_leaves_the_control_under_it_tappable()
+    {
+        using var h = LoggedIn();
+        var c = h.Client;
+        c.text_dis_f("一");
+        var plate = c.texts_list[0];
+        var (x, y) = plate.WorldPosition;
+        var under = new Xiake.Game.Platform.Button("under") { X = x, Y = y, Width = 100, Height = 50 };
+        c.view.Layers.Overlays.Add(under);
+        Assert.Same(under, Xiake.Game.Platform.HitTesting.HitTest(h.Platform.Scenes.Current!.Root, x + 10, y + 10));
+    }
 }

@@ -1,0 +1,17 @@
+using Xiake.Game.Widgets;
+
+namespace Xiake.Game.Shell;
+
+// The chat input panel that rises while the player types.
+public sealed partial class ChatClient
+{
+    public shuruk? ChatInput { get; private set; }
+
+    internal void AddChatInput()
+    {
+        var input = view.ChatInput;
+        var panel = scene.AddComponent(shuruk.Create(input.Field, input.Panel, input.Open, platform.Input, platform.Screen));
+        Bind(input.Open, panel.dis);
+        ChatInput = panel;
+    }
+}

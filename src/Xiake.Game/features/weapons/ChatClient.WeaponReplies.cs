@@ -1,0 +1,101 @@
+using Xiake.Game.State;
+using Xiake.Protocol;
+using Xiake.Protocol.Shapes;
+
+namespace Xiake.Game.Shell;
+
+// The replies of the piece actions: each patches the owned lists, redraws and closes the detail panel.
+public sealed partial class ChatClient
+{
+    internal void RegisterWeaponReplies()
+    {
+        On(PieceEquipped.Key, OnEquipped);
+        On(PieceTakenOff.Key, f =>
+        {
+            int id = Wire.ParseInt(f[PieceTakenOff.Piece]);
+            if (list_wuqi_up.Find(p => p.id == id) is { } worn)
+            {
+                wuqi_xiexia_dis(worn.shiyong - 1);
+                MoveToBackpack(worn);
+            }
+            wuqi_down_dis();
+            wuqi_xiangqing_undis();
+        });
+        On(PieceLocked.Key, f =>
+        {
+            int suo = Wire.ParseInt(f[PieceLocked.Suo]);
+            foreach (var p in list_wuqi_down.Concat(list_wuqi_up)) if (p.id == wuqi_id) p.suo = suo;
+            wuqi_down_dis();
+            wuqi_chuandai_dis();
+            wuqi_xiangqing_undis();
+        });
+        On(PieceSold.Key, f =>
+        {
+            list_wuqi_down.RemoveAll(p => p.id == wuqi_id);
+            AfterBackpackChange();
+            ShowGold(f[PieceSold.Gold]);
+        });
+        On(BreakthroughSucceeded.Key, _ => PatchShownPiece(p => p.pinzhi++, "恭喜,突破成功!"));
+        On(BreakthroughFailed.Key, _ =>
+        {
+            // A failed breakthrough destroys the piece.
+            list_wuqi_down.RemoveAll(p => p.id == wuqi_id);
+            AfterBackpackChange("遗憾,突破失败!");
+        });
+        On(WeaponConverted.Key, f =>
+        {
+            int wid = Wire.ParseInt(f[WeaponConverted.Wid]);
+            int index = list_wuqi_down.FindIndex(p => p.id == wuqi_id);
+            if (index >= 0) list_wuqi_down[index].wid = wid;
+            wuqi_xiangqing_dis(list_wuqi_down, index, 1);
+            wuqi_down_dis();
+            text_dis_f("恭喜,转换成功!");
+        });
+        On(WeaponDismantled.Key, _ =>
+        {
+            list_wuqi_down.RemoveAll(p => p.id == wuqi_id);
+            AfterBackpackChange();
+        });
+        On(WeaponAscended.Key, _ => PatchShownPiece(p => p.zhuansheng++, "恭喜,升阶成功!"));
+    }
+
+    private void OnEquipped(string[] f)
+    {
+        int id = Wire.ParseInt(f[PieceEquipped.Piece]), slot = Wire.ParseInt(f[PieceEquipped.Slot]);
+        if (list_wuqi_down.Find(p => p.id == id) is { } piece)
+        {
+            list_wuqi_down.Remove(piece);
+            piece.shiyong = slot;
+            list_wuqi_up.Add(piece);
+        }
+        if (f.Length > PieceEquipped.Previous)
+        {
+            int previous = Wire.ParseInt(f[PieceEquipped.Previous]);
+            if (list_wuqi_up.Find(p => p.id == previous) is { } old) MoveToBackpack(old);
+        }
+        wuqi_down_dis();
+        wuqi_chuandai_dis();
+        wuqi_xiangqing_undis();
+    }
+
+    private void MoveToBackpack(wuqi worn)
+    {
+        list_wuqi_up.Remove(worn);
+        worn.shiyong = 0;
+        list_wuqi_down.Add(worn);
+    }
+
+    // Breakthrough, conversion and the light actions look in the backpack only.
+    private void PatchShownPiece(Action<wuqi> patch, string toast)
+    {
+        if (list_wuqi_down.Find(p => p.id == wuqi_id) is { } piece) patch(piece);
+        AfterBackpackChange(toast);
+    }
+
+    private void AfterBackpackChange(string? toast = null)
+    {
+        wuqi_down_dis();
+        wuqi_xiangqing_undis();
+        if (toast is not null) text_dis_f(toast);
+    }
+}

@@ -1,0 +1,24 @@
+using Xiake.Game.Platform;
+
+namespace Xiake.Game.Features.Wheel;
+
+/// <summary>A decorative spinner: turns its image clockwise one degree every <see cref="sudu"/> frames, for ever.</summary>
+public sealed class xuanzhuan(Node zhuanz, int sudu = 5) : IFrameStep
+{
+    public Node zhuanz { get; } = zhuanz;
+    public int sz { get; private set; }
+    public int zjsz { get; private set; }
+    public int sudu { get; } = sudu;
+
+    public void FrameStep(float deltaSeconds)
+    {
+        zjsz++;
+        if (zjsz >= sudu)
+        {
+            sz--;
+            zjsz = 0;
+        }
+        zhuanz.Rotation = sz;
+        if (sz < -359) sz = 0;
+    }
+}

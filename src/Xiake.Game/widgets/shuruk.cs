@@ -1,0 +1,77 @@
+using Xiake.Game.Platform;
+
+namespace Xiake.Game.Widgets;
+
+/// <summary>
+/// The keyboard-aware input panel, once per frame: a button opens it and gives its field the
+/// keyboard; while editing, the panel fades in on the 20th frame and is lifted above the
+/// keyboard; when the edit ends it is hidden and put back.
+/// </summary>
+public sealed class shuruk : IFrameStep
+{
+    public const float RESOULUTION_HEIGHT = Scene.CanvasHeight;
+    public const int FadeInFrames = 20;
+    /// <summary>The lift where no keyboard can be measured (a desktop window).</summary>
+    public const float OtherPlatformLift = 300;
+    private const float AndroidMargin = 100;
+
+    private readonly InputRouter input;
+    private readonly ScreenInfo screen;
+
+    public InputField _inputField { get; }
+    public Node image { get; }
+    public Button button { get; }
+    public (float X, float Y) _adaptPanelOriginPos { get; }
+    public int xx { get; private set; }
+
+    // The open button is bound by the scene, which plays the click sound first.
+    private shuruk(InputField field, Node panel, Button open, InputRouter input, ScreenInfo screen)
+    {
+        _inputField = field;
+        image = panel;
+        button = open;
+        this.input = input;
+        this.screen = screen;
+        _adaptPanelOriginPos = (panel.X, panel.Y);
+        field.EndEdit += OnEndEdit;
+    }
+
+    public static shuruk Create(InputField field, Node panel, Button open, InputRouter input, ScreenInfo screen) =>
+        new(field, panel, open, input, screen);
+
+    /// <summary>The panel's anchored position: its offset from where it started, y upwards.</summary>
+    public (float X, float Y) AnchoredPosition => (image.X - _adaptPanelOriginPos.X, _adaptPanelOriginPos.Y - image.Y);
+
+    /// <summary>Opens only a closed panel: interactive at once, visible once the fade-in is due.</summary>
+    public void dis()
+    {
+        if (image.Alpha != 0f) return;
+        image.Interactive = true;
+        image.BlocksHits = true;
+        input.Activate(_inputField);
+    }
+
+    public void OnEndEdit(string text)
+    {
+        image.SetShown(false);
+        (image.X, image.Y) = _adaptPanelOriginPos;
+        xx = 0;
+    }
+
+    public void FrameStep(float deltaSeconds)
+    {
+        if (!_inputField.IsFocused) return;
+        if (image.Alpha == 0f && ++xx >= FadeInFrames)
+        {
+            xx = 0;
+            image.Alpha = 1f;
+        }
+        float y = screen.Platform == RuntimePlatform.Android
+            ? RESOULUTION_HEIGHT * AndroidGetKeyboardHeight() / Math.Max(1, screen.ScreenHeight) + AndroidMargin
+            : OtherPlatformLift;
+        (image.X, image.Y) = (_adaptPanelOriginPos.X, _adaptPanelOriginPos.Y - y);
+    }
+
+    /// <summary>The screen below the visible display frame, in screen pixels; 0 when nothing covers it.</summary>
+    public float AndroidGetKeyboardHeight() => Math.Max(0, screen.ScreenHeight - screen.VisibleDisplayFrame.Height);
+}

@@ -1,0 +1,11 @@
+namespace Xiake.Protocol.Shapes;
+
+/// <summary>wuqi_suoding|suo: the piece's new lock flag, 1 locked, 0 unlocked.</summary>
+public static class PieceLocked
+{
+    public const string Key = "wuqi_suoding";
+    public const int Suo = 1;
+    public const int FieldCount = 2;
+
+    public static string Format(int suo) => Fields.Join(Key, Fields.Dec(suo));
+}

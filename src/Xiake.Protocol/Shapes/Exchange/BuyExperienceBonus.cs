@@ -1,0 +1,12 @@
+namespace Xiake.Protocol.Shapes;
+
+/// <summary>duihuan_send|choice|tail: buys experience bonus 0 (double), 1 (four times) or 2 (ten times) with coupons.</summary>
+public static class BuyExperienceBonus
+{
+    public const string Key = "duihuan_send";
+    public const int Choice = 1;
+    public const int FieldCount = 2;
+    public const int Double = 0, FourTimes = 1, TenTimes = 2;
+
+    public static string[] Args(int choice) => [Fields.Dec(choice)];
+}

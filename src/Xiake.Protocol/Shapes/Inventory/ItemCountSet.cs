@@ -1,0 +1,11 @@
+namespace Xiake.Protocol.Shapes;
+
+/// <summary>wupin_jian|wid|count: the stacks of a template now hold exactly this many (after a cost).</summary>
+public static class ItemCountSet
+{
+    public const string Key = "wupin_jian";
+    public const int Wid = 1, Count = 2;
+    public const int FieldCount = 3;
+
+    public static string Format(int wid, int count) => Fields.Join(Key, Fields.Dec(wid), Fields.Dec(count));
+}

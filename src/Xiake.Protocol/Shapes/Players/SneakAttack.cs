@@ -1,0 +1,11 @@
+namespace Xiake.Protocol.Shapes;
+
+/// <summary>touxi|target id|tail: the sneak attack on a listed player.</summary>
+public static class SneakAttack
+{
+    public const string Key = "touxi";
+    public const int Target = 1;
+    public const int FieldCount = 2;
+
+    public static string[] Args(int targetId) => [Fields.Dec(targetId)];
+}

@@ -1,0 +1,165 @@
+using System.Globalization;
+using Xiake.Protocol.Shapes;
+using Xiake.Server.Rules;
+using Xiake.Server.State;
+using Xiake.Server.Storage;
+
+namespace Xiake.Server.Commands;
+
+/// <summary>The alliance page, donations, the salary and the alliance battle.</summary>
+internal sealed class AllianceCommands(ServerContext server) : ICommandModule
+{
+    // The treasury is the sum of the members' rows; commands that read it and change it take
+    // turns, so two salaries are never paid out of the same sum.
+    private readonly SemaphoreSlim _treasury = new(1, 1);
+
+    public void Register(CommandTable commands)
+    {
+        commands.Add(AllianceRequest.Key, 0, PageAsync);
+        commands.Add(DonateToAlliance.Key, 0, DonateAsync);
+        commands.Add(DonateEquipment.Key, DonateEquipment.Slot, DonatePiecesAsync);
+        commands.Add(DonateEquipment.QueryKey, DonateEquipment.Slot, DonatablePiecesAsync);
+        commands.Add(PaySalaries.Key, 0, SalaryAsync);
+        commands.Add(AllianceBattlePage.Key, 0, BattlePageAsync);
+        commands.Add(JoinAllianceBattle.Key, JoinAllianceBattle.Choice, BattleAsync);
+    }
+
+    private int Day => server.Today.DayNumber;
+
+    private Task<T> Read<T>(UnitOfWork work, Func<Microsoft.Data.Sqlite.SqliteConnection, CancellationToken, Task<T>> query) =>
+        server.Store.ReadAsync(query, work.Session.Closing);
+
+    private async Task PageAsync(UnitOfWork work, string[] fields)
+    {
+        Player p = work.Player;
+        int side = Alliances.SideOf(p.Id);
+        var sides = await Read(work, SocialQueries.SidesAsync);
+        var top = await Read(work, (c, ct) => SocialQueries.ContributorsAsync(c, side, AlliancePage.RowCount, ct));
+        var (own, other) = (sides[side], sides[1 - side]);
+        string[] info =
+        [
+            "联盟:" + Alliances.Names[side], "成员:" + own.Members, "联盟资源:" + own.Treasury, "联盟积分:" + own.Points,
+            "我的贡献:" + p.Social.Contribution, "我的积分:" + p.Social.Points,
+            "今日工资:" + (p.Social.SalaryDay == Day ? "已领取" : "未领取"), "发工资时间:每晚21点",
+            "剩余战斗次数:" + Alliances.BattlesLeft(p, Day), "对手:" + Alliances.Names[1 - side] + " 积分:" + other.Points,
+        ];
+        var rows = Enumerable.Range(0, AlliancePage.RowCount)
+            .SelectMany(i => i < top.Count ? [top[i].Name, "贡献:" + top[i].Value] : new[] { "", "" }).ToList();
+        work.Reply(AlliancePage.Format(info, rows, p.Social.Contribution));
+    }
+
+    private async Task DonateAsync(UnitOfWork work, string[] fields)
+    {
+        Player p = work.Player;
+        if (p.Gold < Alliances.DonationGold)
+        {
+            work.Reply(Replies.Toast($"金币不足,需要{Alliances.DonationGold}金币"));
+            return;
+        }
+        Alliances.Donate(p);
+        work.Changed(p, Features.Account | Features.Social);
+        await work.CommitAsync();
+        work.Reply(DonateToAlliance.Format());
+        work.Reply(Replies.Gold(p));
+    }
+
+    private async Task DonatePiecesAsync(UnitOfWork work, string[] fields)
+    {
+        if (Slot(work, fields) is not int slot) return;
+        Player p = work.Player;
+        var pieces = Alliances.Donatable(p, slot);
+        if (pieces.Count == 0)
+        {
+            work.Reply(Replies.Toast("没有可以捐献的装备"));
+            return;
+        }
+        Alliances.DonatePieces(p, pieces);
+        work.Changed(p, Features.Social).RemovedPieces.AddRange(pieces.Select(piece => piece.Id));
+        await work.CommitAsync();
+        work.Reply(DonateEquipment.Format());
+        Replies.LevelChanged(work, p);
+    }
+
+    private Task DonatablePiecesAsync(UnitOfWork work, string[] fields)
+    {
+        if (Slot(work, fields) is int slot) work.Reply(Replies.Toast($"可以捐献的装备:{Alliances.Donatable(work.Player, slot).Count}件"));
+        return Task.CompletedTask;
+    }
+
+    private int? Slot(UnitOfWork work, string[] fields)
+    {
+        if (int.TryParse(fields[DonateEquipment.Slot], NumberStyles.None, CultureInfo.InvariantCulture, out int slot) && slot < 100) return slot;
+        server.Refuse(work.Session, DonateEquipment.Key, "no such slot");
+        return null;
+    }
+
+    private async Task SalaryAsync(UnitOfWork work, string[] fields)
+    {
+        Player p = work.Player;
+        var localNow = TimeZoneInfo.ConvertTime(server.Time.GetUtcNow(), server.Options.TimeZone);
+        if (Alliances.SalaryRefusal(p, localNow, Day) is { } refusal)
+        {
+            work.Reply(Replies.Toast(refusal));
+            return;
+        }
+        await _treasury.WaitAsync(work.Session.Closing);
+        try
+        {
+            var side = (await Read(work, SocialQueries.SidesAsync))[Alliances.SideOf(p.Id)];
+            long salary = Alliances.Salary(side.Treasury, p.Social.Contribution, side.Contribution);
+            if (salary <= 0)
+            {
+                work.Reply(Replies.Toast("联盟资源不足"));
+                return;
+            }
+            p.Social.SalaryTaken += salary;
+            p.Social.SalaryDay = Day;
+            Mailboxes.Send(p, $"联盟工资:金币{salary}", (int)salary, 0);
+            work.Changed(p, Features.Social | Features.Mail);
+            await work.CommitAsync();
+        }
+        finally
+        {
+            _treasury.Release();
+        }
+        work.Reply(PaySalaries.Format());
+    }
+
+    private async Task BattlePageAsync(UnitOfWork work, string[] fields)
+    {
+        Player p = work.Player;
+        var sides = await Read(work, SocialQueries.SidesAsync);
+        int fought = p.Social.BattlesOn(Day);
+        work.Reply(AllianceBattlePage.Format(sides[0].Points, sides[1].Points, p.Social.Points, Alliances.BattlesLeft(p, Day), $"今日已战{fought}场"));
+    }
+
+    // The choice (0 to 2) picks which member of the other alliance answers.
+    private async Task BattleAsync(UnitOfWork work, string[] fields)
+    {
+        if (!int.TryParse(fields[JoinAllianceBattle.Choice], NumberStyles.None, CultureInfo.InvariantCulture, out int choice) || choice >= Alliances.Choices)
+        {
+            server.Refuse(work.Session, JoinAllianceBattle.Key, "no such choice");
+            return;
+        }
+        Player p = work.Player;
+        int side = Alliances.SideOf(p.Id);
+        long pick = server.Random.Next(int.MaxValue) + choice;
+        Player? opponent = await Read(work, (c, ct) => SocialQueries.OpponentAsync(c, side, pick, ct)) is long id ? await work.JoinAsync(id) : null;
+        if (opponent is null)
+        {
+            work.Reply(Replies.Toast("对方联盟还没有成员"));
+            return;
+        }
+        if (!Alliances.PayForBattle(p, Day))
+        {
+            work.Reply(Replies.Toast($"金币不足,需要{Alliances.BattleFee}金币"));
+            return;
+        }
+        var report = Battle.Fight(Attributes.Of(p).AsFighter(), Attributes.Of(opponent).AsFighter(), server.Random);
+        Alliances.Score(p, report.Won);
+        work.Changed(p, Features.Account | Features.Social);
+        await work.CommitAsync();
+        work.Reply(PkBattle.Format(JoinAllianceBattle.Key, report.Lines, opponent.Level, opponent.Class, opponent.Name, report.Won));
+        work.Reply(Replies.Gold(p));
+    }
+}

@@ -1,0 +1,88 @@
+using Xiake.Protocol.Shapes;
+using Xiake.Server.Rules;
+using Xiake.Server.State;
+using Xiake.Server.Storage;
+
+namespace Xiake.Server.Commands;
+
+/// <summary>A piece's detail, wearing and taking off, the lock and the sale.</summary>
+internal sealed class EquipmentCommands(ServerContext server) : ICommandModule
+{
+    public void Register(CommandTable commands)
+    {
+        commands.Add(PieceDetailRequest.Key, PieceDetailRequest.Piece, DetailAsync);
+        commands.Add(EquipPiece.Key, EquipPiece.Piece, EquipAsync);
+        commands.Add(LockPiece.Key, LockPiece.Piece, LockAsync);
+        commands.Add(SellPiece.Key, SellPiece.Piece, SellAsync);
+    }
+
+    public static string Detail(Piece p) => PieceDetail.Format(FullPieceFields.Format(p.Wid, p.Pinzhi, p.Sudu, p.Hp, p.Atk, p.Def,
+        p.Jiage, p.Pingfen, p.Shiyong, p.Id, p.Suo, p.Mat, p.Zhuansheng));
+
+    private Task DetailAsync(UnitOfWork work, string[] fields)
+    {
+        if (OwnedPieces.Find(server, work, fields, PieceDetailRequest.Piece) is { } piece) work.Reply(Detail(piece));
+        return Task.CompletedTask;
+    }
+
+    // Equipping a worn piece takes it off.
+    private async Task EquipAsync(UnitOfWork work, string[] fields)
+    {
+        if (OwnedPieces.Find(server, work, fields, EquipPiece.Piece) is not { } piece) return;
+        Player player = work.Player;
+        if (piece.Shiyong == 0 && PieceValues.TierLevel(piece) > player.Level)
+        {
+            work.Reply(Replies.Toast("等级不够,无法装备"));
+            return;
+        }
+        var change = work.Changed(player, Features.None);
+        string reply;
+        if (piece.Shiyong != 0)
+        {
+            piece.Shiyong = 0;
+            reply = PieceTakenOff.Format(piece.Id);
+        }
+        else
+        {
+            int slot = PieceValues.Kind(piece) + 1;
+            var before = player.Pieces.Find(p => p.Shiyong == slot);
+            if (before is not null)
+            {
+                before.Shiyong = 0;
+                change.SavedPieces.Add(before);
+            }
+            piece.Shiyong = slot;
+            reply = PieceEquipped.Format(piece.Id, slot, before?.Id);
+        }
+        change.SavedPieces.Add(piece);
+        await work.CommitAsync();
+        work.Reply(reply);
+        Replies.AttributesChanged(work, player);
+    }
+
+    private async Task LockAsync(UnitOfWork work, string[] fields)
+    {
+        if (OwnedPieces.Find(server, work, fields, LockPiece.Piece) is not { } piece) return;
+        piece.Suo = piece.Suo != 0 ? 0 : 1;
+        work.Changed(work.Player, Features.None).SavedPieces.Add(piece);
+        await work.CommitAsync();
+        work.Reply(PieceLocked.Format(piece.Suo));
+    }
+
+    private async Task SellAsync(UnitOfWork work, string[] fields)
+    {
+        if (OwnedPieces.FindInBackpack(server, work, fields, SellPiece.Piece) is not { } piece) return;
+        if (piece.Suo != 0)
+        {
+            work.Reply(Replies.Toast("装备已锁定"));
+            return;
+        }
+        Player player = work.Player;
+        player.AddGold(PieceRules.SellPrice(piece));
+        player.Pieces.Remove(piece);
+        work.Changed(player, Features.Account).RemovedPieces.Add(piece.Id);
+        await work.CommitAsync();
+        work.Reply(PieceSold.Format(player.Gold));
+        work.Reply(Replies.Gold(player));
+    }
+}

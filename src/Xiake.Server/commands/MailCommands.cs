@@ -1,0 +1,45 @@
+using System.Globalization;
+using Xiake.Protocol.Shapes;
+using Xiake.Server.Rules;
+using Xiake.Server.Storage;
+
+namespace Xiake.Server.Commands;
+
+/// <summary>The mailbox and claiming a mail.</summary>
+internal sealed class MailCommands : ICommandModule
+{
+    public void Register(CommandTable commands)
+    {
+        commands.Add(MailRequest.Key, 0, ListAsync);
+        commands.Add(ClaimMail.Key, ClaimMail.MailId, ClaimAsync);
+    }
+
+    private static async Task ListAsync(UnitOfWork work, string[] fields)
+    {
+        if (Mailboxes.Welcome(work.Player))
+        {
+            work.Changed(work.Player, Features.Social | Features.Mail);
+            await work.CommitAsync();
+        }
+        work.Reply(Mailboxes.List(work.Player));
+    }
+
+    // The id is looked up in the sender's own mailbox only: another player's mail is never found.
+    private static async Task ClaimAsync(UnitOfWork work, string[] fields)
+    {
+        var player = work.Player;
+        bool known = int.TryParse(fields[ClaimMail.MailId], NumberStyles.None, CultureInfo.InvariantCulture, out int id);
+        if (!known || !Mailboxes.Claim(player, id))
+        {
+            work.Reply(Replies.Toast("邮件不存在或已领取"));
+            work.Reply(Mailboxes.List(player));
+            return;
+        }
+        work.Changed(player, Features.Account | Features.Mail);
+        await work.CommitAsync();
+        work.Reply(MailClaimed.Format(player.Gold, player.Rage));
+        work.Reply(Replies.Gold(player));
+        work.Reply(Replies.RageCoins(player));
+        work.Reply(Mailboxes.List(player));
+    }
+}

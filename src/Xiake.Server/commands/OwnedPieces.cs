@@ -1,0 +1,49 @@
+using System.Globalization;
+using Xiake.Server.State;
+
+namespace Xiake.Server.Commands;
+
+/// <summary>Reads the piece and number arguments of the equipment commands and refuses what is not the sender's.</summary>
+internal static class OwnedPieces
+{
+    public const string Missing = "装备不存在";
+    public const string Worn = "请先卸下装备";
+
+    /// <summary>
+    /// The sender's unlisted piece named at <paramref name="position"/>, or null once refused: a
+    /// malformed id is logged, a piece of another player or on the market gets the toast.
+    /// </summary>
+    public static Piece? Find(ServerContext server, UnitOfWork work, string[] fields, int position)
+    {
+        if (!long.TryParse(fields[position], NumberStyles.None, CultureInfo.InvariantCulture, out long id))
+        {
+            server.Refuse(work.Session, fields[0] + "|" + fields[position], "not a piece id");
+            return null;
+        }
+        var piece = work.Player.Pieces.Find(p => p.Id == id && p.Jiage <= 0);
+        if (piece is null) work.Reply(Replies.Toast(Missing));
+        return piece;
+    }
+
+    /// <summary>As <see cref="Find"/>, and refused with a toast when the piece is worn.</summary>
+    public static Piece? FindInBackpack(ServerContext server, UnitOfWork work, string[] fields, int position)
+    {
+        var piece = Find(server, work, fields, position);
+        if (piece is { Shiyong: not 0 })
+        {
+            work.Reply(Replies.Toast(Worn));
+            return null;
+        }
+        return piece;
+    }
+
+    /// <summary>A number from <paramref name="least"/> to <paramref name="most"/> at <paramref name="position"/>, or null once logged.</summary>
+    public static int? Number(ServerContext server, UnitOfWork work, string[] fields, int position, int least, int most)
+    {
+        if (int.TryParse(fields[position], NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n >= least && n <= most) return n;
+        server.Refuse(work.Session, fields[0] + "|" + fields[position], "number out of range");
+        return null;
+    }
+
+    public static string NotEnoughGold(long cost) => "金币不足,需要" + cost + "金币";
+}

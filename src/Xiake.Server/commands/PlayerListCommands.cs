@@ -1,0 +1,76 @@
+using System.Globalization;
+using Xiake.Protocol.Shapes;
+using Xiake.Server.Rules;
+using Xiake.Server.State;
+using Xiake.Server.Storage;
+
+namespace Xiake.Server.Commands;
+
+/// <summary>The pages of other players and the sneak attack on one of them.</summary>
+internal sealed class PlayerListCommands(ServerContext server) : ICommandModule
+{
+    public void Register(CommandTable commands)
+    {
+        commands.Add(PlayerPageRequest.Key, PlayerPageRequest.Page, PageAsync);
+        commands.Add(SneakAttack.Key, SneakAttack.Target, AttackAsync);
+    }
+
+    // The page is bounded before the page query: below 0 is the first page's reply, past the
+    // players the last page's.
+    private async Task PageAsync(UnitOfWork work, string[] fields)
+    {
+        if (!int.TryParse(fields[PlayerPageRequest.Page], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int page))
+        {
+            server.Refuse(work.Session, PlayerPageRequest.Key, "page is not a number");
+            return;
+        }
+        if (page < 0)
+        {
+            work.Reply(PlayerPage.BeforeFirst);
+            return;
+        }
+        long self = work.Player.Id, offset = (long)page * PlayerPage.PageSize;
+        int day = server.Today.DayNumber;
+        var ct = work.Session.Closing;
+        long others = await server.Store.ReadAsync((c, t) => SocialQueries.OthersAsync(c, self, t), ct);
+        if (page > 0 && offset >= others)
+        {
+            work.Reply(PlayerPage.PastLast);
+            return;
+        }
+        var rows = await server.Store.ReadAsync((c, t) => SocialQueries.PageAsync(c, self, offset, PlayerPage.PageSize, day, t), ct);
+        work.Reply(PlayerPage.Format(rows.Select(r => PlayerPage.Row(r.Name, r.Id, (int)r.Value))));
+    }
+
+    private async Task AttackAsync(UnitOfWork work, string[] fields)
+    {
+        if (!long.TryParse(fields[SneakAttack.Target], NumberStyles.None, CultureInfo.InvariantCulture, out long targetId))
+        {
+            server.Refuse(work.Session, SneakAttack.Key, "target is not an id");
+            return;
+        }
+        Player attacker = work.Player;
+        Player? target = await work.JoinAsync(targetId);
+        int day = server.Today.DayNumber;
+        if (SneakAttacks.Refusal(attacker, target, day) is { } refusal)
+        {
+            work.Reply(Replies.Toast(refusal));
+            return;
+        }
+        var report = Battle.Fight(Attributes.Of(attacker).AsFighter(), Attributes.Of(target!).AsFighter(), server.Random);
+        int loot = 0;
+        if (report.Won)
+        {
+            loot = SneakAttacks.Loot(attacker, target!, day);
+            work.Changed(attacker, Features.Account);
+            work.Changed(target!, Features.Account | Features.Social);
+            await work.CommitAsync();
+        }
+        work.Reply(PkBattle.Format(SneakAttack.Key, report.Lines, target!.Level, target.Class, target.Name, report.Won,
+            report.Won ? $"金币+{loot}" : "啥也没有"));
+        if (!report.Won) return;
+        work.Reply(Replies.Gold(attacker));
+        work.Tell(target, Replies.Gold(target));
+        work.Tell(target, Replies.Toast($"你被{attacker.Name}偷袭了,损失金币{loot}"));
+    }
+}

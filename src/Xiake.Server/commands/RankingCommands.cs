@@ -1,0 +1,25 @@
+using System.Globalization;
+using Xiake.Protocol.Shapes;
+using Xiake.Server.Storage;
+
+namespace Xiake.Server.Commands;
+
+/// <summary>The three boards: arena points, gold, level.</summary>
+internal sealed class RankingCommands(ServerContext server) : ICommandModule
+{
+    public const int Shown = 15;
+
+    public void Register(CommandTable commands) => commands.Add(RankingRequest.Key, RankingRequest.Board, BoardAsync);
+
+    private async Task BoardAsync(UnitOfWork work, string[] fields)
+    {
+        if (!int.TryParse(fields[RankingRequest.Board], NumberStyles.None, CultureInfo.InvariantCulture, out int board)
+            || board >= RankingRequest.BoardCount)
+        {
+            work.Reply(Replies.Toast("没有这个排行榜"));
+            return;
+        }
+        var rows = await server.Store.ReadAsync((c, ct) => SocialQueries.BoardAsync(c, board, Shown, ct), work.Session.Closing);
+        work.Reply(RankingBoard.Format(board, rows.Select(r => RankingBoard.Row(r.Name, r.Id, r.Value))));
+    }
+}

@@ -1,0 +1,127 @@
+using System.Globalization;
+using Xiake.Protocol.Shapes;
+using Xiake.Server.Rules;
+using Xiake.Server.State;
+using Xiake.Server.Storage;
+
+namespace Xiake.Server.Commands;
+
+/// <summary>The weekly sign-in, the experience exchange and rewarded videos.</summary>
+internal sealed class RewardCommands(ServerContext server) : ICommandModule
+{
+    public void Register(CommandTable commands)
+    {
+        commands.Add(SignInRequest.Key, 0, SignInStatesAsync);
+        commands.Add(SignIn.Key, SignIn.Day, SignInAsync);
+        // No daily tasks exist yet: the client's refresh after a reward needs no answer.
+        commands.Add(UnfinishedTasksRequest.Key, 0, (_, _) => Task.CompletedTask);
+        commands.Add(ExchangeRequest.Key, 0, ExchangeStateAsync);
+        commands.Add(BuyExperienceBonus.Key, BuyExperienceBonus.Choice, BuyBonusAsync);
+        commands.Add(AdPageRequest.Key, 0, AdPageAsync);
+        commands.Add(ClaimVideoReward.Key, 0, ClaimVideoAsync);
+    }
+
+    private Task SignInStatesAsync(UnitOfWork work, string[] fields)
+    {
+        SignIns.Roll(work.Player.Rewards, server.Today);
+        work.Reply(SignInStates.Format(SignIns.States(work.Player.Rewards)));
+        return Task.CompletedTask;
+    }
+
+    private async Task SignInAsync(UnitOfWork work, string[] fields)
+    {
+        if (Number(work, fields, SignIn.Day, SignInStates.FullAttendance) is not { } day) return;
+        Player player = work.Player;
+        var today = server.Today;
+        SignIns.Roll(player.Rewards, today);
+        if (SignIns.Refusal(player.Rewards, day, today) is { } refusal)
+        {
+            work.Reply(Replies.Toast(refusal));
+            return;
+        }
+        SignIns.Claim(player.Rewards, day);
+        var grant = SignIns.Reward(day, player.Level);
+        var replies = new List<string>();
+        grant.Apply(player, work.Changed(player, Features.Account | Features.Rewards), server.Store.NextItemId, replies);
+        await work.CommitAsync();
+
+        work.Reply(SignedIn.Format());
+        foreach (string message in replies) work.Reply(message);
+        work.Reply(Replies.Toast("获得" + grant.Text()));
+    }
+
+    private Task ExchangeStateAsync(UnitOfWork work, string[] fields)
+    {
+        work.Reply(BonusMessage(work.Player));
+        return Task.CompletedTask;
+    }
+
+    private async Task BuyBonusAsync(UnitOfWork work, string[] fields)
+    {
+        if (Number(work, fields, BuyExperienceBonus.Choice, Exchange.Choices.Length - 1) is not { } choice) return;
+        Player player = work.Player;
+        long now = server.NowMs;
+        var (multiplier, price) = Exchange.Choices[choice];
+        var coupons = player.Items.Find(s => s.Wid == SignIns.Coupon);
+        string? refusal = Exchange.Refusal(player.Rewards, multiplier, now)
+            ?? ((coupons?.Count ?? 0) < price ? $"黄金点券不足,需要{price}张" : null);
+        if (refusal is not null)
+        {
+            work.Reply(Replies.Toast(refusal));
+            return;
+        }
+        coupons!.Count -= price;
+        Exchange.Start(player.Rewards, multiplier, now);
+        work.Changed(player, Features.Rewards).SavedItems.Add(coupons);
+        await work.CommitAsync();
+
+        work.Reply(ItemCountSet.Format(coupons.Wid, coupons.Count));
+        work.Reply(BonusMessage(player));
+        work.Reply(Replies.Toast("兑换成功"));
+    }
+
+    private Task AdPageAsync(UnitOfWork work, string[] fields)
+    {
+        Videos.Roll(work.Player.Rewards, server.Today);
+        work.Reply(Videos.Page(work.Player.Rewards));
+        return Task.CompletedTask;
+    }
+
+    private async Task ClaimVideoAsync(UnitOfWork work, string[] fields)
+    {
+        Player player = work.Player;
+        var r = player.Rewards;
+        long now = server.NowMs;
+        Videos.Roll(r, server.Today);
+        if (Videos.Refusal(r, now) is { } refusal)
+        {
+            work.Reply(Replies.Toast(refusal));
+            work.Reply(Videos.Page(r));
+            return;
+        }
+        int gold = Videos.Reward(player);
+        player.AddGold(gold);
+        r.Videos++;
+        r.LastVideoMs = now;
+        work.Changed(player, Features.Account | Features.Rewards);
+        await work.CommitAsync();
+
+        work.Reply(Replies.Gold(player));
+        work.Reply(Replies.Toast($"获得金币{gold}"));
+        work.Reply(Videos.Page(r));
+    }
+
+    private string BonusMessage(Player player)
+    {
+        long now = server.NowMs;
+        return ExperienceBonus.Format(Exchange.Multiplier(player.Rewards, now), Exchange.MinutesLeft(player.Rewards, now));
+    }
+
+    // A number 0 to max at the position, else the command is logged and gets no reply.
+    private int? Number(UnitOfWork work, string[] fields, int position, int max)
+    {
+        if (int.TryParse(fields[position], NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n <= max) return n;
+        server.Refuse(work.Session, fields[0] + "|" + fields[position], "out of range");
+        return null;
+    }
+}

@@ -1,0 +1,93 @@
+using Xiake.Protocol.Shapes;
+using Xiake.Server.Rules;
+using Xiake.Server.State;
+using Xiake.Server.Storage;
+
+namespace Xiake.Server.Commands;
+
+/// <summary>Enhancing a worn slot, refining a piece and breaking through its quality.</summary>
+internal sealed class UpgradeCommands(ServerContext server) : ICommandModule
+{
+    public void Register(CommandTable commands)
+    {
+        commands.Add(EnhanceSlot.Key, EnhanceSlot.Slot, EnhanceAsync);
+        commands.Add(RefinePiece.Key, RefinePiece.Piece, RefineAsync);
+        commands.Add(BreakThrough.Key, BreakThrough.Gems, BreakThroughAsync);
+    }
+
+    // The cost is paid whether the enhancement succeeds or not.
+    private async Task EnhanceAsync(UnitOfWork work, string[] fields)
+    {
+        if (OwnedPieces.Number(server, work, fields, EnhanceSlot.Slot, 0, Player.SlotCount - 1) is not { } slot) return;
+        Player player = work.Player;
+        int level = player.Enhance[slot];
+        long cost = PieceRules.EnhanceCost(level);
+        if (player.Gold < cost)
+        {
+            work.Reply(Replies.Toast(OwnedPieces.NotEnoughGold(cost)));
+            return;
+        }
+        player.AddGold(-cost);
+        bool succeeded = PieceRules.Succeeds(PieceRules.EnhanceChance(level), server.Random);
+        if (succeeded) player.Enhance[slot] = level + 1;
+        work.Changed(player, Features.Account | Features.Inventory);
+        await work.CommitAsync();
+        work.Reply(SlotEnhanced.Format(succeeded, player.Gold));
+        work.Reply(Replies.Gold(player));
+        if (succeeded && player.Pieces.Exists(p => p.Shiyong == slot + 1)) Replies.AttributesChanged(work, player);
+    }
+
+    private async Task RefineAsync(UnitOfWork work, string[] fields)
+    {
+        if (OwnedPieces.Find(server, work, fields, RefinePiece.Piece) is not { } piece) return;
+        Player player = work.Player;
+        long cost = PieceRules.RefineCost(piece);
+        if (player.Gold < cost)
+        {
+            work.Reply(Replies.Toast(OwnedPieces.NotEnoughGold(cost)));
+            return;
+        }
+        player.AddGold(-cost);
+        PieceValues.Roll(piece, server.Random);
+        work.Changed(player, Features.Account).SavedPieces.Add(piece);
+        await work.CommitAsync();
+        bool worn = piece.Shiyong != 0;
+        work.Reply(PieceRefined.Format(worn, piece.Sudu, piece.Atk, piece.Def, piece.Hp, piece.Pingfen, player.Gold, piece.Mat));
+        work.Reply(Replies.Gold(player));
+        if (worn) Replies.AttributesChanged(work, player);
+    }
+
+    // The gems are used up either way; a failure destroys the piece.
+    private async Task BreakThroughAsync(UnitOfWork work, string[] fields)
+    {
+        if (OwnedPieces.Number(server, work, fields, BreakThrough.Gems, 0, PieceRules.MostGems) is not { } gems) return;
+        if (OwnedPieces.FindInBackpack(server, work, fields, BreakThrough.Piece) is not { } piece) return;
+        Player player = work.Player;
+        if (piece.Pinzhi >= PieceRules.TopQuality)
+        {
+            work.Reply(Replies.Toast("已经是最高品质"));
+            return;
+        }
+        if (Stacks.Held(player, PieceRules.GemItem) < gems)
+        {
+            work.Reply(Replies.Toast("血色宝石不足"));
+            return;
+        }
+        var change = work.Changed(player, Features.None);
+        string? used = gems > 0 ? Stacks.Use(player, change, PieceRules.GemItem, gems) : null;
+        bool succeeded = PieceRules.Succeeds(PieceRules.BreakthroughChance(gems), server.Random);
+        if (succeeded)
+        {
+            piece.Pinzhi++;
+            change.SavedPieces.Add(piece);
+        }
+        else
+        {
+            player.Pieces.Remove(piece);
+            change.RemovedPieces.Add(piece.Id);
+        }
+        await work.CommitAsync();
+        work.Reply(succeeded ? BreakthroughSucceeded.Format() : BreakthroughFailed.Format());
+        if (used is not null) work.Reply(used);
+    }
+}

@@ -1,0 +1,84 @@
+using Xiake.Protocol.Shapes;
+using Xiake.Server.Rules;
+using Xiake.Server.State;
+using Xiake.Server.Storage;
+
+namespace Xiake.Server.Commands;
+
+/// <summary>Converting a piece to another slot kind, dismantling it into stones, ascending its rebirth tier.</summary>
+internal sealed class WeaponCommands(ServerContext server) : ICommandModule
+{
+    public void Register(CommandTable commands)
+    {
+        commands.Add(ConvertWeapon.Key, ConvertWeapon.Piece, ConvertAsync);
+        commands.Add(DismantleWeapon.Key, DismantleWeapon.Piece, DismantleAsync);
+        commands.Add(AscendWeapon.Key, AscendWeapon.Piece, AscendAsync);
+    }
+
+    private async Task ConvertAsync(UnitOfWork work, string[] fields)
+    {
+        if (OwnedPieces.FindInBackpack(server, work, fields, ConvertWeapon.Piece) is not { } piece) return;
+        Player player = work.Player;
+        long cost = PieceRules.ConvertCost(piece);
+        if (player.Rage < cost)
+        {
+            work.Reply(Replies.Toast("元宝不足"));
+            return;
+        }
+        player.Rage -= (int)cost;
+        piece.Wid = piece.Wid / 10 * 10 + server.Random.Next(10);
+        PieceValues.Roll(piece, server.Random);
+        work.Changed(player, Features.Account).SavedPieces.Add(piece);
+        await work.CommitAsync();
+        work.Reply(WeaponConverted.Format(piece.Wid));
+        work.Reply(Replies.RageCoins(player));
+    }
+
+    private async Task DismantleAsync(UnitOfWork work, string[] fields)
+    {
+        if (OwnedPieces.FindInBackpack(server, work, fields, DismantleWeapon.Piece) is not { } piece) return;
+        if (piece.Suo != 0)
+        {
+            work.Reply(Replies.Toast("装备已锁定"));
+            return;
+        }
+        if (!PieceRules.CanDismantle(piece))
+        {
+            work.Reply(Replies.Toast("此物品不能分解."));
+            return;
+        }
+        Player player = work.Player;
+        player.Pieces.Remove(piece);
+        var change = work.Changed(player, Features.None);
+        change.RemovedPieces.Add(piece.Id);
+        string gained = Grant.AddItems(player, change, server.Store.NextItemId, PieceRules.StoneItem, PieceRules.DismantleStones(piece));
+        await work.CommitAsync();
+        work.Reply(WeaponDismantled.Format());
+        work.Reply(gained);
+    }
+
+    private async Task AscendAsync(UnitOfWork work, string[] fields)
+    {
+        if (OwnedPieces.FindInBackpack(server, work, fields, AscendWeapon.Piece) is not { } piece) return;
+        if (piece.Zhuansheng < PieceRules.AscendFrom)
+        {
+            work.Reply(Replies.Toast("此武器不能升阶."));
+            return;
+        }
+        Player player = work.Player;
+        int stones = PieceRules.AscendStones(piece);
+        if (Stacks.Held(player, PieceRules.StoneItem) < stones)
+        {
+            work.Reply(Replies.Toast("原石不足"));
+            return;
+        }
+        var change = work.Changed(player, Features.None);
+        string used = Stacks.Use(player, change, PieceRules.StoneItem, stones);
+        piece.Zhuansheng++;
+        PieceValues.Fit(piece);
+        change.SavedPieces.Add(piece);
+        await work.CommitAsync();
+        work.Reply(WeaponAscended.Format());
+        work.Reply(used);
+    }
+}

@@ -1,0 +1,81 @@
+using System.Net.Sockets;
+using System.Text;
+using System.Text.RegularExpressions;
+using Xiake.Desktop.Tests.Support;
+using Xiake.Game.Net;
+using Xiake.Game.Shell;
+using Xiake.Protocol;
+
+namespace Xiake.Desktop.Tests.Attacks;
+
+// Sessions the server ends on purpose stay ended: the notice panel says why, and only its
+// button leads back.
+public sealed class SessionEndAttackTests : IDisposable
+{
+    readonly TempFolder home = new("xiake-desktop-");
+
+    public void Dispose() => home.Dispose();
+
+    static string NoticeText(DesktopProcess game)
+    {
+        var nodes = game.Ask("""{"cmd":"dump"}""").GetProperty("nodes").EnumerateArray().ToArray();
+        Assert.True(nodes.Single(n => n.GetProperty("path").GetString() == "top/notice").GetProperty("shown").GetBoolean());
+        return nodes.Single(n => n.GetProperty("path").GetString() == "top/notice/text").GetProperty("text").GetString()!;
+    }
+
+    [Fact]
+    public void A_game_whose_account_is_taken_over_says_so_and_does_not_take_it_back()
+    {
+        using var game = DesktopProcess.Start(home.Path, "--headless");
+        // The local server works in real time: frames go by until it has logged the game in.
+        var deadline = DateTime.UtcNow + Signal.Patience;
+        while (!game.Stderr.Contains("logged in (login)") && DateTime.UtcNow < deadline) game.Ask("""{"cmd":"frames","n":10}""");
+        Assert.Contains("logged in (login)", game.Stderr);
+        int port = int.Parse(Regex.Match(game.Stderr, @"game server 127\.0\.0\.1:(\d+)").Groups[1].Value);
+        string identifier = Regex.Match(File.ReadAllText(Path.Combine(home.Path, "config", "xiake", "settings.json")), "\"tapid\": \"([0-9]+)\"").Groups[1].Value;
+
+        using var other = new TcpClient("127.0.0.1", port);
+        var stream = other.GetStream();
+        stream.Write(Encoding.UTF8.GetBytes(Command.BuildLogin(false, identifier) + ";"));
+        Assert.Contains("login|", ReadSome(stream, "login|"));
+
+        // Long enough for battles to be asked for: a game that reconnected would log in again.
+        game.Ask("""{"cmd":"frames","n":600}""");
+        Assert.Equal("账号已在别处登录", NoticeText(game));
+        other.Client.Blocking = false;
+        var buffer = new byte[4096];
+        int n = 0;
+        try { n = other.Client.Receive(buffer); } catch (SocketException e) when (e.SocketErrorCode == SocketError.WouldBlock) { n = -1; }
+        Assert.DoesNotContain("账号已在别处登录", n > 0 ? Encoding.UTF8.GetString(buffer, 0, n) : "");
+        Assert.NotEqual(0, n);
+    }
+
+    [Fact]
+    public void A_server_that_overfills_the_queue_has_its_connection_closed_and_the_notice_says_so()
+    {
+        using var peer = new LoopbackPeer();
+        using var game = DesktopProcess.Start(home.Path, "--headless", "--server", peer.Address);
+        game.Ask("""{"cmd":"frames","n":3}""");
+        peer.FirstCommandOfNextConnection();
+        peer.Send(string.Concat(Enumerable.Repeat("xinxi|flood;", MessageQueue.DefaultCapacity + 1000)));
+
+        game.Ask("""{"cmd":"frames","n":60}""");
+        Assert.Equal(ChatClient.QueueFullNotice, NoticeText(game));
+        Assert.Single(peer.Connections);
+        Assert.Contains("messages waiting: connection closed", game.Stderr);
+    }
+
+    static string ReadSome(NetworkStream stream, string until)
+    {
+        var text = new StringBuilder();
+        var buffer = new byte[4096];
+        stream.ReadTimeout = 10_000;
+        while (!text.ToString().Contains(until))
+        {
+            int n = stream.Read(buffer);
+            if (n == 0) break;
+            text.Append(Encoding.UTF8.GetString(buffer, 0, n));
+        }
+        return text.ToString();
+    }
+}

@@ -1,0 +1,131 @@
+using Xiake.Content;
+using Xiake.Game.Features.Backpack;
+using Xiake.Game.Platform;
+
+namespace Xiake.EndToEnd.Tests;
+
+/// <summary>The backpack against the real server; its dice roll lowest (every chance succeeds, every win drops) unless set high.</summary>
+public class BackpackTests
+{
+    private static async Task<(LocalGame Game, FixedDice Dice)> WithDropsAsync(string device, int pieces)
+    {
+        var dice = new FixedDice();
+        var game = await LocalGame.StartAsync(device, o => o with { Random = dice });
+        game.FramesUntil(() => game.Client.list_wuqi_down.Count >= pieces, $"{pieces} dropped piece(s)");
+        game.Platform.Input.TapNode(game.Client.view.Menu.beibao_anniu);
+        return (game, dice);
+    }
+
+    private static void Open(LocalGame game, int cell)
+    {
+        int id = game.Client.list_wuqi_down[cell].id;
+        // An open panel covers the grid: a tap on it closes it first.
+        if (game.Client.view.PieceDetail.Panel.IsShown) Tap(game, game.Client.view.PieceDetail.Panel);
+        Tap(game, game.Client.list_button[cell]);
+        game.FramesUntil(() => game.Client.view.PieceDetail.Panel.IsShown && game.Client.wuqi_id == id, "the piece's detail");
+    }
+
+    /// <summary>Taps a control once nothing covers it (a rising toast takes the taps it covers).</summary>
+    private static void Tap(LocalGame game, Node control)
+    {
+        var root = game.Platform.Scenes.Current!.Root;
+        game.FramesUntil(() => HitTesting.HitTest(root, control.WorldCenter.X, control.WorldCenter.Y) == control, "nothing over " + control.Name);
+        Assert.Same(control, game.Platform.Input.TapNode(control));
+    }
+
+    private static List<string> Toasts(LocalGame game) => [.. game.Client.texts_list.Select(t => t.NthText(1)!.Content)];
+
+    private static int Leading(string text) => int.Parse(new string([.. text.TakeWhile(char.IsAsciiDigit)]));
+
+    [Fact]
+    public async Task A_drop_appears_in_the_backpack_and_equipping_it_changes_the_attributes_by_what_the_server_computed()
+    {
+        var (game, _) = await WithDropsAsync("e2e-bag1", 1);
+        await using var _game = game;
+        var c = game.Client;
+        var drop = c.list_wuqi_down[0];
+        Assert.Equal(TemplateName(game, drop.wid), PieceCell.Of(c.list_button[0]).Name.Content);
+
+        Open(game, 0);
+        var panel = c.view.PieceDetail;
+        // The idle battles drop weapons of the first tier with these dice: attack is the one row.
+        Assert.Equal("攻击:", panel.RowLabels[0].Content);
+        int gain = Leading(panel.RowValues[0].Content) + int.Parse(panel.BonusValue.Content.TrimStart('+'));
+        int before = int.Parse(c.view.Character.Atk.Content);
+        Tap(game, panel.EquipButton);
+        game.FramesUntil(() => c.list_wuqi_up.Exists(p => p.id == drop.id), "the piece worn");
+        game.FramesUntil(() => c.view.Character.Atk.Content != before.ToString(), "the attributes after equipping");
+        Assert.Equal(before + gain, int.Parse(c.view.Character.Atk.Content));
+        Assert.Equal(PieceCell.Of(c.button_weizhiSz[0]).Name.Content, TemplateName(game, drop.wid));
+        Assert.False(panel.Panel.IsShown);
+
+        // Equipping the worn piece takes it off.
+        Tap(game, c.button_weizhiSz[0]);
+        game.FramesUntil(() => panel.Panel.IsShown, "the worn piece's detail");
+        Tap(game, panel.EquipButton);
+        game.FramesUntil(() => c.list_wuqi_down.Exists(p => p.id == drop.id), "the piece back in the backpack");
+        game.FramesUntil(() => c.view.Character.Atk.Content == before.ToString(), "the attributes after taking off");
+        Assert.Equal(FixedTables.weizhiname_sz[0], PieceCell.Of(c.button_weizhiSz[0]).Name.Content);
+    }
+
+    [Fact]
+    public async Task A_sale_pays_gold_and_a_locked_piece_is_kept()
+    {
+        var (game, _) = await WithDropsAsync("e2e-bag2", 2);
+        await using var _game = game;
+        var c = game.Client;
+        var panel = c.view.PieceDetail;
+        int sold = c.list_wuqi_down[0].id, kept = c.list_wuqi_down[1].id;
+
+        Open(game, 1);
+        Tap(game, panel.LockButton);
+        game.FramesUntil(() => c.list_wuqi_down.Find(p => p.id == kept)!.suo == 1, "the lock");
+        Assert.Equal(1f, PieceCell.Of(c.list_button[c.list_wuqi_down.FindIndex(p => p.id == kept)]).Lock.Color.A);
+        Open(game, c.list_wuqi_down.FindIndex(p => p.id == kept));
+        Assert.Equal("解锁", panel.LockButton.Label!.Content);
+        Tap(game, panel.SellButton);
+        game.FramesUntil(() => Toasts(game).Contains("装备已锁定"), "the refusal of a locked piece");
+        Assert.Contains(c.list_wuqi_down, p => p.id == kept);
+
+        int gold = c.gloab.jinbi;
+        Open(game, c.list_wuqi_down.FindIndex(p => p.id == sold));
+        Tap(game, panel.SellButton);
+        game.FramesUntil(() => !c.list_wuqi_down.Exists(p => p.id == sold), "the sale");
+        // A white first-tier piece sells for (1 + 1) × 10; battles meanwhile only add.
+        Assert.True(c.gloab.jinbi >= gold + 20, $"{c.gloab.jinbi} after selling at {gold}");
+        Assert.Equal(c.gloab.jinbi.ToString(), c.view.Character.Gold.Content);
+    }
+
+    [Fact]
+    public async Task Enhancement_and_breakthrough_follow_the_servers_dice()
+    {
+        var (game, dice) = await WithDropsAsync("e2e-bag3", 2);
+        await using var _game = game;
+        var c = game.Client;
+        Tap(game, c.view.Backpack.Tabs[2]);
+        Tap(game, c.button_weizhiSz[9]);
+        Assert.Equal("战靴", PieceCell.Of(c.view.Enhance.Slot).Name.Content);
+        Tap(game, c.view.Enhance.EnhanceButton);
+        game.FramesUntil(() => Toasts(game).Contains("强化成功！"), "the enhancement's success");
+        Assert.Equal(("+1", "+1", "83%", "200"), (c.button_weizhiSz[9].Label!.Content, c.view.Enhance.Slot.Label!.Content,
+            c.view.Enhance.Chance.Content, c.view.Enhance.Cost.Content));
+
+        Tap(game, c.view.Backpack.Tabs[0]);
+        int first = c.list_wuqi_down[0].id, second = c.list_wuqi_down[1].id;
+        int pinzhi = c.list_wuqi_down[0].pinzhi;
+        Open(game, 0);
+        Tap(game, c.view.PieceDetail.BreakthroughButton);
+        Tap(game, c.view.Breakthrough.Confirm);
+        game.FramesUntil(() => Toasts(game).Contains("恭喜,突破成功!"), "the breakthrough's success");
+        Assert.Equal(pinzhi + 1, c.list_wuqi_down.Find(p => p.id == first)!.pinzhi);
+
+        dice.High = true;
+        Open(game, c.list_wuqi_down.FindIndex(p => p.id == second));
+        Tap(game, c.view.PieceDetail.BreakthroughButton);
+        Tap(game, c.view.Breakthrough.Confirm);
+        game.FramesUntil(() => Toasts(game).Contains("遗憾,突破失败!"), "the breakthrough's failure");
+        Assert.DoesNotContain(c.list_wuqi_down, p => p.id == second);
+    }
+
+    private static string TemplateName(LocalGame game, int wid) => game.Gloab.wuqi_gouzao_sz[wid].name;
+}

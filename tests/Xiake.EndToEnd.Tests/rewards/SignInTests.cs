@@ -1,0 +1,82 @@
+using Xiake.Game.Platform;
+
+namespace Xiake.EndToEnd.Tests.Rewards;
+
+public class SignInTests
+{
+    private const double Day = 24 * 60 * 60;
+
+    // The clients' clock starts on Thursday 2026-01-01, 08:00 UTC; the server's day is UTC's.
+    private static Task<LocalGame> StartAsync(string identifier) =>
+        LocalGame.StartAsync(identifier, o => o with { TimeZone = TimeZoneInfo.Utc });
+
+    [Fact]
+    public async Task Today_is_claimed_tomorrow_is_refused_until_the_next_day_and_a_day_is_claimed_once()
+    {
+        await using var game = await StartAsync("e2e00101");
+        game.UntilLoggedIn();
+        var page = OpenSignIn(game);
+        game.FramesUntil(() => page.DayTexts[4].Content == "周四(未领取)", "this week's sign-ins");
+
+        Claim(game, 4);
+        game.FramesUntil(() => Toasts(game).Contains("恭喜!签到成功!"), "the sign-in");
+        Claim(game, 5);
+        game.FramesUntil(() => Toasts(game).Contains("只能领取今天的签到奖励"), "the refusal of tomorrow");
+        Claim(game, 4);
+        game.FramesUntil(() => Toasts(game).Contains("今天已经签到过了"), "the refusal of a second claim");
+
+        ((ManualClock)game.Platform.Clock).Advance(Day);
+        Claim(game, 5);
+        game.FramesUntil(() => Toasts(game).Count(t => t == "恭喜!签到成功!") == 2, "the next day's sign-in");
+        game.Client.xitong_jiemian_button_fun(2);
+        game.FramesUntil(() => page.DayTexts[5].Content == "周五(已领取)", "the states again");
+        Assert.Equal(["周日(未领取)", "周一(未领取)", "周二(未领取)", "周三(未领取)", "周四(已领取)", "周五(已领取)", "周六(未领取)", "全勤(未领取)"],
+            page.DayTexts.Select(t => t.Content));
+        Assert.Equal(10, game.Gloab.tili);
+    }
+
+    [Fact]
+    public async Task Full_attendance_needs_all_seven_days_of_the_week()
+    {
+        await using var game = await StartAsync("e2e00102");
+        game.UntilLoggedIn();
+        OpenSignIn(game);
+        var clock = (ManualClock)game.Platform.Clock;
+        clock.Advance(4 * Day); // Monday
+        for (int day = 0; day < 7; day++)
+        {
+            int index = (day + 1) % 7;
+            ClaimGranted(game, index);
+            if (day == 5)
+            {
+                Claim(game, 7);
+                game.FramesUntil(() => Toasts(game).Contains("本周签满七天才能领取全勤奖励"), "the refusal before the seventh day");
+            }
+            clock.Advance(day < 6 ? Day : 0);
+        }
+        ClaimGranted(game, 7);
+        Claim(game, 7);
+        game.FramesUntil(() => Toasts(game).Contains("本周全勤奖励已经领取过了"), "the refusal of a second full attendance");
+    }
+
+    private static Xiake.Game.Features.SignIn.SignInPage OpenSignIn(LocalGame game)
+    {
+        game.Client.xitong_dis();
+        game.Platform.Input.TapNode(game.Client.view.System.Tabs[2]);
+        return game.Client.view.SignIn;
+    }
+
+    // The claim itself, not a tap: the week's toasts rise over the buttons.
+    private static void Claim(LocalGame game, int day) => game.Client.qiandao(day);
+
+    // The toasts are a small pool, so a granted claim is seen by the stamina its reply sets.
+    private static void ClaimGranted(LocalGame game, int day)
+    {
+        game.Gloab.tili = 0;
+        Claim(game, day);
+        game.FramesUntil(() => game.Gloab.tili == 10, "the sign-in of day " + day);
+    }
+
+    private static List<string> Toasts(LocalGame game) =>
+        game.Client.texts_list.Select(t => t.NthText(1)!.Content).ToList();
+}

@@ -1,0 +1,32 @@
+using Xiake.Server.Tests.Support;
+
+namespace Xiake.Server.Tests.Attacks;
+
+public class DescriptorReserveTests
+{
+    [Fact]
+    public async Task At_its_descriptor_limit_the_server_turns_connections_away_and_lives_on()
+    {
+        using var folder = new TempFolder("xiake-server-");
+        await using var server = await ServerProcess.StartAsync(folder.File("server.db"), descriptorLimit: 200, "--max-per-address", "1000");
+        Assert.Contains(server.ErrorLines, l => l.Contains("at most 100 sessions") && l.Contains("descriptor limit 200"));
+        await using var player = await TestClient.LoginAsync(server.Port, "dev-holds-on");
+        var held = new List<TestClient>();
+        try
+        {
+            for (int i = 0; i < 300; i++) held.Add(await TestClient.ConnectAsync(server.Port));
+            await Play.BattleAsync(player, time: null);
+            Assert.Contains("xinxi|服务器已满,请稍后再试", await held[^1].ReadUntilClosedAsync());
+        }
+        finally
+        {
+            foreach (var c in held) await c.DisposeAsync();
+        }
+        // Once the held sockets go, the server is still there and takes new players.
+        await using var next = await TestClient.LoginAsync(server.Port, "dev-after");
+        await Play.BattleAsync(next, time: null);
+        await Play.BattleAsync(player, time: null);
+        Assert.False(server.HasExited);
+        Assert.DoesNotContain(server.ErrorLines, l => l.Contains("accept failed"));
+    }
+}

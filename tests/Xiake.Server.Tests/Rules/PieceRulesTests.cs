@@ -1,0 +1,94 @@
+using Xiake.Content;
+using Xiake.Server.Rules;
+using Xiake.Server.State;
+
+namespace Xiake.Server.Tests.Rules;
+
+public class PieceRulesTests
+{
+    private static readonly (int Factor, Func<Piece, int> Value)[] Attributes =
+    [
+        (PieceGrowth.SpeedFactor, p => p.Sudu), (PieceGrowth.HpFactor, p => p.Hp), (PieceGrowth.AtkFactor, p => p.Atk),
+        (PieceGrowth.DefFactor, p => p.Def), (PieceGrowth.MatFactor, p => p.Mat),
+    ];
+
+    private static void AssertInsideShownRanges(Piece p)
+    {
+        int level = PieceValues.TierLevel(p);
+        foreach (var (factor, value) in Attributes)
+        {
+            int v = value(p);
+            if (v == 0) continue;
+            long shown = PieceGrowth.Shown(v, p.Zhuansheng);
+            var (low, high) = PieceGrowth.Range(level, p.Pinzhi, p.Zhuansheng, factor);
+            Assert.InRange(shown, low, high);
+        }
+    }
+
+    [Fact]
+    public void Every_rolled_value_of_every_template_and_quality_lies_inside_the_range_the_panel_shows()
+    {
+        var random = new Random(11);
+        for (int wid = 0; wid < 140; wid++)
+            for (int q = 0; q <= 5; q++)
+                for (int roll = 0; roll < 5; roll++)
+                {
+                    var piece = Drops.MakePiece(1, wid, q, random);
+                    AssertInsideShownRanges(piece);
+                    Assert.True(piece.Hp + piece.Atk + piece.Mat + piece.Sudu > 0);
+                }
+    }
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(9)]
+    public void After_an_ascent_the_values_are_held_inside_the_new_ranges(int zhuansheng)
+    {
+        var random = new Random(zhuansheng);
+        for (int wid = 110; wid < 140; wid++)
+        {
+            var piece = Drops.MakePiece(1, wid, 5, random);
+            piece.Zhuansheng = zhuansheng;
+            PieceValues.Fit(piece);
+            AssertInsideShownRanges(piece);
+            piece.Zhuansheng = zhuansheng;
+            PieceValues.Roll(piece, random);
+            AssertInsideShownRanges(piece);
+        }
+    }
+
+    [Theory]
+    // A level-11 weapon of quality 2 with atk 40: main bonus 66; enhancement 10 adds 6 %.
+    [InlineData(10, 0, 40, 0, 106, 0)]
+    [InlineData(10, 10, 40, 0, 112, 0)]
+    // Boots of level 11, quality 0 with speed 11: bonus 11, enhancement 3 adds 18 points.
+    [InlineData(19, 3, 11, 0, 0, 40)]
+    public void A_worn_piece_adds_its_values_its_main_bonus_and_its_slots_enhancement(int wid, int enhance, int value, int hp, long atk, long sudu)
+    {
+        var piece = new Piece { Id = 1, Wid = wid, Pinzhi = wid == 10 ? 2 : 0, Shiyong = wid % 10 + 1 };
+        if (wid % 10 == 9) piece.Sudu = value; else piece.Atk = value;
+        var worn = PieceValues.Worn(piece, enhance);
+        Assert.Equal((hp, atk, sudu), ((int)worn.Hp, worn.Atk, worn.Sudu));
+    }
+
+    [Fact]
+    public void An_armour_adds_hp_and_def_each_with_its_bonus()
+    {
+        var armour = new Piece { Id = 1, Wid = 11, Pinzhi = 0, Hp = 60, Def = 12 };
+        // Level 11, g 1: hp bonus 5 × 11 = 55, def bonus 11.
+        Assert.Equal((115L, 0L, 23L), (PieceValues.Worn(armour, 0).Hp, PieceValues.Worn(armour, 0).Atk, PieceValues.Worn(armour, 0).Def));
+    }
+
+    [Theory]
+    [InlineData(0, 90, 100)]
+    [InlineData(9, 27, 1000)]
+    [InlineData(10, 90, 1100)]
+    public void Enhancement_chance_and_cost_by_level(int level, int chance, long cost) =>
+        Assert.Equal((chance, cost), (PieceRules.EnhanceChance(level), PieceRules.EnhanceCost(level)));
+
+    [Theory]
+    [InlineData(0, 25)]
+    [InlineData(25, 75)]
+    public void Breakthrough_chance_by_gems(int gems, int chance) => Assert.Equal(chance, PieceRules.BreakthroughChance(gems));
+}

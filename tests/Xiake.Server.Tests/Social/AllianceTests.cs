@@ -1,0 +1,101 @@
+using Xiake.Server.Tests.Support;
+
+namespace Xiake.Server.Tests.Social;
+
+public class AllianceTests
+{
+    private static Task<TestServer> StartAsync() => TestServer.StartAsync(o => o with { TimeZone = TimeZoneInfo.Utc, Random = new Random(7) });
+
+    [Fact]
+    public async Task The_salary_comes_once_a_day_after_nine_in_the_evening_as_mail()
+    {
+        await using var server = await StartAsync();
+        await using var client = await TestClient.LoginAsync(server.Port, "dev-a");
+        await server.SeedAsync("UPDATE players SET gold = 5000 WHERE id = 10001");
+        await using var member = await TestClient.LoginAsync(server.Port, "dev-a");
+        await member.SendAsync("juan_gong", "");
+        Assert.Equal([["juan_gong"], ["gengxin_jinbi", "4000"]], await member.SyncAsync());
+
+        // The clock starts at 08:00.
+        await member.SendAsync("fagongzi", "");
+        Assert.Equal([["xinxi", "每晚9点后才能领取工资"]], await member.SyncAsync());
+        server.Time.Advance(TimeSpan.FromHours(13));
+        await member.SendAsync("fagongzi", "");
+        Assert.Equal([["fagongzi"]], await member.SyncAsync());
+        await member.SendAsync("fagongzi", "");
+        Assert.Equal([["xinxi", "今天已经领过工资了"]], await member.SyncAsync());
+        await member.SendAsync("youjian_get", "");
+        Assert.Contains("1^联盟工资:金币100", await member.ExpectAsync("youjian_get"));
+
+        server.Time.Advance(TimeSpan.FromDays(1));
+        await member.SendAsync("fagongzi", "");
+        Assert.Equal([["fagongzi"]], await member.SyncAsync());
+    }
+
+    [Fact]
+    public async Task An_alliance_battle_replays_and_raises_the_sides_score_the_free_count_then_the_fee()
+    {
+        await using var server = await StartAsync();
+        // Odd ids are the demon side, even ids the god side.
+        await (await TestClient.LoginAsync(server.Port, "dev-demon")).DisposeAsync();
+        await using var god = await TestClient.LoginAsync(server.Port, "dev-god");
+
+        for (int i = 0; i < 3; i++)
+        {
+            await god.SendAsync("lm_battle", "1");
+            var battle = await god.ExpectAsync("lm_battle");
+            Assert.Equal(["1", "0", "侠客10001"], battle[2..5]);
+        }
+        await god.SendAsync("lianmeng_battle_chushi", "");
+        var page = await god.ExpectAsync("lianmeng_battle_chushi");
+        Assert.Equal("0", page[3]);
+        int points = int.Parse(page[2]);
+        Assert.InRange(points, 9, 15);
+        Assert.Equal(points + "[0", page[1]);
+
+        await god.SendAsync("lm_battle", "0");
+        Assert.Equal([["xinxi", "金币不足,需要10000金币"]], await god.SyncAsync());
+        await god.SendAsync("lm_battle", "3");
+        Assert.Empty(await god.SyncAsync());
+    }
+
+    [Fact]
+    public async Task Donating_equipment_when_nothing_qualifies_is_a_toast_not_a_success()
+    {
+        await using var server = await StartAsync();
+        await using var client = await TestClient.LoginAsync(server.Port, "dev-a");
+        await client.SendAsync("juanXian_send", "0", "");
+        Assert.Equal([["xinxi", "没有可以捐献的装备"]], await client.SyncAsync());
+    }
+
+    [Fact]
+    public async Task A_sneak_attack_counts_deaths_a_day_and_tells_the_target()
+    {
+        await using var server = await StartAsync();
+        await using var target = await TestClient.LoginAsync(server.Port, "dev-target");
+        await using var attacker = await TestClient.LoginAsync(server.Port, "dev-attacker");
+        await server.SeedAsync("UPDATE players SET level = 100, gold = 100000 WHERE id = 10002; UPDATE players SET gold = 50000 WHERE id = 10001");
+        await using var victim = await TestClient.LoginAsync(server.Port, "dev-target");
+        await using var strong = await TestClient.LoginAsync(server.Port, "dev-attacker");
+
+        // Each win takes 1% of what the target holds then.
+        foreach (int loot in new[] { 500, 495, 490 })
+        {
+            await strong.SendAsync("touxi", "10001");
+            var fight = await strong.ExpectAsync("touxi");
+            Assert.Equal(["0", "金币+" + loot], fight[5..7]);
+            Assert.Equal(["xinxi", "你被侠客10002偷袭了,损失金币" + loot], await victim.ExpectAsync("xinxi"));
+        }
+        await strong.SyncAsync();
+        await strong.SendAsync("touxi", "10001");
+        Assert.Equal([["xinxi", "该玩家今天已经被偷袭3次了"]], await strong.SyncAsync());
+        await strong.SendAsync("wanjia_get", "0");
+        Assert.Equal(["wanjia_get", "侠客10001[10001[3"], await strong.ExpectAsync("wanjia_get"));
+        await strong.SendAsync("touxi", "10002");
+        Assert.Equal([["xinxi", "不能偷袭自己"]], await strong.SyncAsync());
+
+        server.Time.Advance(TimeSpan.FromDays(1));
+        await strong.SendAsync("wanjia_get", "0");
+        Assert.Equal(["wanjia_get", "侠客10001[10001[0"], await strong.ExpectAsync("wanjia_get"));
+    }
+}
