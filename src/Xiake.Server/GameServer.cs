@@ -18,6 +18,7 @@ public sealed class GameServer : IAsyncDisposable
     private readonly CancellationTokenSource _stopping = new();
     private readonly List<Task> _sessions = [];
     private Task _acceptLoop = Task.CompletedTask;
+    private Task _worldBoss = Task.CompletedTask;
     private int _stopped;
 
     private GameServer(ServerContext server, TcpListener listener, int maxSessions)
@@ -40,11 +41,17 @@ public sealed class GameServer : IAsyncDisposable
         if (!IPAddress.IsLoopback(address) && !options.AllowNonLoopback)
             throw new ArgumentException($"listening on {options.Host} (beyond loopback) must be allowed explicitly", nameof(options));
 
+        string? giftCode = null;
+        if (!string.IsNullOrEmpty(options.DevelopmentGiftCode))
+            giftCode = Rules.GiftCodes.Normalize(options.DevelopmentGiftCode)
+                ?? throw new ArgumentException($"a gift code has 4 to 20 ASCII letters or digits: {options.DevelopmentGiftCode}", nameof(options));
+
         string path = options.DatabasePath ?? ServerOptions.DefaultDatabasePath();
         var store = SqliteGameStore.Open(path);
         var listener = new TcpListener(address, options.Port);
         try
         {
+            if (giftCode is not null) store.AddGiftCode(giftCode, Rules.GiftCodes.Development);
             listener.Start(backlog: 1024);
         }
         catch
@@ -58,6 +65,7 @@ public sealed class GameServer : IAsyncDisposable
         server._server.Log($"listening on {options.Host}:{server.Port}, database {path}");
         server._server.Log($"at most {maxSessions} sessions ({options.MaxSessionsPerAddress} per address), descriptor limit {descriptors?.ToString() ?? "unknown"}");
         server._acceptLoop = server.AcceptLoopAsync();
+        server._worldBoss = new Commands.WorldBossArrivals(server._server).RunAsync(server._stopping.Token);
         return Task.FromResult(server);
     }
 
@@ -133,6 +141,7 @@ public sealed class GameServer : IAsyncDisposable
         _stopping.Cancel();
         _listener.Stop();
         await _acceptLoop;
+        await _worldBoss;
         foreach (var session in _server.Sessions.Open) session.Close("the server is stopping");
         Task[] running;
         lock (_sessions) running = [.. _sessions];

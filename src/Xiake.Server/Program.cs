@@ -8,6 +8,7 @@ var db = new Option<string?>("--db") { Description = $"SQLite database file (def
 var allowRemote = new Option<bool>("--allow-non-loopback") { Description = "allow listening on an address beyond loopback" };
 var pace = new Option<double>("--idle-pace") { Description = "share of a battle's replay time before the next battle request is on time; 0 turns the speed check off", DefaultValueFactory = _ => new ServerOptions().IdlePaceFraction };
 var rate = new Option<int>("--rate-limit") { Description = "messages per second a connection may send on average; 0 turns the limit off", DefaultValueFactory = _ => new ServerOptions().RateLimitPerSecond };
+var giftCode = new Option<string>("--gift-code") { Description = "development gift code put into the operator's table at start if missing; \"\" adds none", DefaultValueFactory = _ => new ServerOptions().DevelopmentGiftCode! };
 
 var defaults = new ServerOptions();
 var maxSessions = new Option<int>("--max-sessions") { Description = "open sessions at most (lowered to keep descriptors in reserve)", DefaultValueFactory = _ => defaults.MaxSessions };
@@ -19,7 +20,7 @@ var newPlayerRate = new Option<int>("--new-player-rate") { Description = "new pl
 
 var root = new RootCommand("Xiake game server: speaks the game's protocol over TCP and keeps players in SQLite.")
 {
-    port, host, db, allowRemote, pace, rate, maxSessions, perAddress, loginTimeout, idleTimeout, loginRate, newPlayerRate,
+    port, host, db, allowRemote, pace, rate, maxSessions, perAddress, loginTimeout, idleTimeout, loginRate, newPlayerRate, giftCode,
 };
 root.Validators.Add(result =>
 {
@@ -59,6 +60,7 @@ root.SetAction(async (parsed, _) =>
         IdleTimeout = TimeSpan.FromSeconds(parsed.GetValue(idleTimeout)),
         LoginsPerMinute = parsed.GetValue(loginRate),
         NewPlayersPerHour = parsed.GetValue(newPlayerRate),
+        DevelopmentGiftCode = parsed.GetValue(giftCode),
         Log = line => Console.Error.WriteLine($"{DateTime.UtcNow:HH:mm:ss.fff} {line}"),
     };
     GameServer server;

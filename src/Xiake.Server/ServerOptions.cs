@@ -59,8 +59,20 @@ public sealed record ServerOptions
     /// <summary>Dice of the battles, drops and offline battles; null rolls <see cref="System.Random.Shared"/>. Tests fix them with a seeded one.</summary>
     public Random? Random { get; init; }
 
+    /// <summary>How often the world boss comes, counted from the server day's midnight; zero: it never comes.</summary>
+    public TimeSpan WorldBossInterval { get; init; } = TimeSpan.FromMinutes(30);
+
+    /// <summary>How often (in real time) the server looks at its clock for timed events such as the world boss.</summary>
+    public TimeSpan WorldCheckPeriod { get; init; } = TimeSpan.FromSeconds(1);
+
     /// <summary>The zone whose midnight turns the server's day.</summary>
     public TimeZoneInfo TimeZone { get; init; } = TimeZoneInfo.Local;
+
+    /// <summary>
+    /// Gift code put into the operator's table at start for local play, unless the table has it;
+    /// null or empty adds none.
+    /// </summary>
+    public string? DevelopmentGiftCode { get; init; } = "XIAKE2026";
 
     /// <summary>Command modules beyond the game's own; tests add theirs here.</summary>
     internal Func<ServerContext, IEnumerable<Commands.ICommandModule>>? ExtraModules { get; init; }

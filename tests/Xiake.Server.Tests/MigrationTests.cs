@@ -62,7 +62,9 @@ public class MigrationTests
         }
         Assert.Equal(3L, WideDatabase.Scalar(server.DatabasePath, "PRAGMA user_version"));
         Assert.Equal(0L, WideDatabase.Scalar(server.DatabasePath, "SELECT COUNT(*) FROM sqlite_master WHERE name LIKE 'wide_%'"));
-        Assert.Equal((long)Xiake.Server.Storage.FeatureStores.All.Count(), WideDatabase.Scalar(server.DatabasePath, "SELECT COUNT(*) FROM schema_versions WHERE version = 1"));
+        // Every feature's steps are applied, the features newer than the wide layout among them.
+        foreach (var feature in Storage.FeatureStores.All)
+            Assert.Equal((long)feature.Migrations.Count, WideDatabase.Scalar(server.DatabasePath, $"SELECT version FROM schema_versions WHERE feature = '{feature.Feature}'"));
     }
 
     [Fact]

@@ -30,7 +30,24 @@ public sealed class InProcessServer : IAsyncDisposable
     public async Task RestartAsync()
     {
         if (server is not null) await server.StopAsync();
-        server = await GameServer.StartAsync(adjust(new ServerOptions { Port = 0, DatabasePath = DatabasePath, Log = Log.Add }));
+        // Tests step their clocks by hours and days: the world boss, which would fight every session
+        // at each step, comes only where a test asks for it.
+        server = await GameServer.StartAsync(adjust(new ServerOptions { Port = 0, DatabasePath = DatabasePath, Log = Log.Add, WorldBossInterval = TimeSpan.Zero }));
+    }
+
+    /// <summary>Stops the server, runs the SQL on its database (<c>$device</c> bound to the identifier), starts it again.</summary>
+    public async Task SeedAsync(string sql, string device)
+    {
+        await Server.StopAsync();
+        await using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={DatabasePath};Pooling=False"))
+        {
+            await connection.OpenAsync();
+            await using var cmd = connection.CreateCommand();
+            cmd.CommandText = sql;
+            cmd.Parameters.AddWithValue("$device", device);
+            await cmd.ExecuteNonQueryAsync();
+        }
+        await RestartAsync();
     }
 
     public async ValueTask DisposeAsync()

@@ -61,6 +61,8 @@ public sealed class gloab
     public int ss_bat_star;
     public int mojieCs;
     public int mojielq;
+    /// <summary>The demon realm's clearance reward was claimed.</summary>
+    public bool mojie_tongguan;
     public int bossLevel;
     public int bossT;
 

@@ -11,6 +11,10 @@ internal static class CommandModules
         new AccountCommands(server),
         new QuestCommands(),
         new InventoryCommands(),
+        new RecycleCommands(server),
+        new FruitCommands(server),
+        new GemCommands(server),
+        new SuperSynthesisCommands(server),
         new EquipmentCommands(server),
         new UpgradeCommands(server),
         new WeaponCommands(server),
@@ -20,5 +24,9 @@ internal static class CommandModules
         new MailCommands(),
         new PlayerListCommands(server),
         new AllianceCommands(server),
+        new GiftCodeCommands(server),
+        new WheelCommands(server),
+        new PkCommands(server),
+        new DemonRealmCommands(server),
     ];
 }

@@ -20,7 +20,7 @@ internal sealed class LoginCommands(ServerContext server) : ICommandModule
     public void Register(CommandTable commands)
     {
         commands.SetLogin(LoginAsync);
-        commands.SetEnd(LogoutAsync);
+        commands.OnEnd(LogoutAsync);
         commands.Add(OfflineSummaryRequest.Key, 0, OfflineSummaryAsync);
         commands.Add(InitialDataRequest.Key, 0, InitialDataAsync);
     }
@@ -131,6 +131,8 @@ internal sealed class LoginCommands(ServerContext server) : ICommandModule
         work.Reply(Replies.Gold(player));
         work.Reply(Replies.RageCoins(player));
         work.Reply(Replies.Attributes(player));
+        work.Reply(StaminaUpdate.Format(ArenaRules.StaminaToday(player, server.Today)));
+        work.Reply(DemonRealmCommands.Progress(player));
         if (!work.Session.Play.Reconnected) work.Reply(InventoryCommands.Items(player));
         return Task.CompletedTask;
     }

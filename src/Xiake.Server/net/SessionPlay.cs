@@ -18,6 +18,12 @@ internal sealed class SessionPlay
     /// <summary>Set once "jiasu" was sent: the session gets no more battles.</summary>
     public bool SpeedHackDetected { get; set; }
 
+    /// <summary>When the client's replay of the last PK battle ends (time-provider timestamp); null before any.</summary>
+    public long? PkReplayEnds { get; set; }
+
+    /// <summary>Has opened the demon realm since logging in, so room lists are sent to it.</summary>
+    public bool WatchesRooms { get; set; }
+
     /// <summary>
     /// The session began with "login2": the client reconnected within a running game whose lists
     /// are still filled, and would append a second copy of them.
@@ -31,5 +37,7 @@ internal sealed class SessionPlay
         LastBattleAt = null;
         EarlyRequests = 0;
         SpeedHackDetected = false;
+        PkReplayEnds = null;
+        WatchesRooms = false;
     }
 }

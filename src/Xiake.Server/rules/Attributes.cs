@@ -9,7 +9,9 @@ internal readonly record struct Attributes(
     public static Attributes Of(Player player)
     {
         int l = player.Level - 1;
-        int strength = 5 + l, agility = 5 + l, wisdom = 5 + l;
+        // Each of strength, agility and wisdom; fruit points show in them but give only their own bonus.
+        int own = 5 + l;
+        var fruit = Fruits.Bonus(player);
         long hp = 0, atk = 0, def = 0, sudu = 0, mat = 0;
         foreach (var piece in player.Pieces)
         {
@@ -18,14 +20,14 @@ internal readonly record struct Attributes(
             hp += worn.Hp; atk += worn.Atk; def += worn.Def; sudu += worn.Sudu; mat += worn.Mat;
         }
         return new Attributes(
-            Sudu: Cap(10 + agility + sudu),
-            Hp: Rebirth.Strengthen(player, Cap(100 + 20 * l + 10 * strength + hp)),
-            Atk: Rebirth.Strengthen(player, Cap(10 + 3 * l + 2 * strength + atk)),
-            Def: Rebirth.Strengthen(player, Cap(5 + 2 * l + agility + def)),
-            Mat: Cap(2 * wisdom + mat),
-            Cri: 5 + agility / 10,
-            Crish: 150,
-            Strength: strength, Agility: agility, Wisdom: wisdom);
+            Sudu: Cap(10 + own + sudu),
+            Hp: Cap((long)Rebirth.Strengthen(player, Cap(100 + 20 * l + 10 * own + hp)) + fruit.Hp),
+            Atk: Cap((long)Rebirth.Strengthen(player, Cap(10 + 3 * l + 2 * own + atk)) + fruit.Atk),
+            Def: Cap((long)Rebirth.Strengthen(player, Cap(5 + 2 * l + own + def)) + fruit.Def),
+            Mat: Cap(2L * own + mat + fruit.Mat),
+            Cri: 5 + own / 10 + fruit.Cri,
+            Crish: 150 + fruit.Crish,
+            Strength: own + player.Fruits[0], Agility: own + player.Fruits[1], Wisdom: own + player.Fruits[2]);
     }
 
     private static int Cap(long value) => (int)Math.Min(value, int.MaxValue);

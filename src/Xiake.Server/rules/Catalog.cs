@@ -28,4 +28,6 @@ internal static class Catalog
     public static string ItemName(int wid) => ItemTemplates[wid].name;
     /// <summary>The template's level; -1 for an id outside the catalog.</summary>
     public static int PieceLevel(int wid) => wid >= 0 && wid < PieceTemplates.Count ? PieceTemplates[wid].level : -1;
+
+    public static bool IsItem(long wid) => wid >= 0 && wid < ItemTemplates.Length;
 }

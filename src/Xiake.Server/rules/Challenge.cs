@@ -10,8 +10,8 @@ internal static class Challenge
     /// <summary>Battle modes: keep the monster fought now, or let the level choose it.</summary>
     public const int KeepMonster = 0, FollowLevel = 1;
 
-    /// <summary>The highest secret-realm floor cleared; no floor can be cleared yet.</summary>
-    public static int Floor(Player player) => 0;
+    /// <summary>The highest secret-realm floor cleared.</summary>
+    public static int Floor(Player player) => player.SecretFloor;
 
     /// <summary>Team-dungeon runs left today; no run can be used up yet.</summary>
     public static int TeamRunsLeft(Player player) => TeamRunsPerDay;

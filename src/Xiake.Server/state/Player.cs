@@ -18,6 +18,14 @@ internal sealed class Player
     /// <summary>Auto-recycle of white, green and blue pieces.</summary>
     public bool[] Recycle { get; init; } = new bool[3];
     public int Arena { get; set; }
+    /// <summary>Arena stamina, refilled on the first use of each server day.</summary>
+    public int Stamina { get; set; } = Rules.ArenaRules.DailyStamina;
+    public DateOnly StaminaDay { get; set; }
+    /// <summary>The highest secret-realm floor cleared.</summary>
+    public int SecretFloor { get; set; }
+    public int DemonFloors { get; set; }
+    public int DemonBattles { get; set; }
+    public bool ClearanceClaimed { get; set; }
     /// <summary>Count of paid class changes.</summary>
     public int ClassState { get; set; }
     public int Class { get; set; }
@@ -31,12 +39,18 @@ internal sealed class Player
     public int[] Enhance { get; init; } = new int[SlotCount];
     /// <summary>Unix milliseconds of the last battle or logout.</summary>
     public long LastActiveMs { get; set; }
+    /// <summary>Fruits eaten: strength, agility, wisdom.</summary>
+    public int[] Fruits { get; init; } = new int[3];
+    /// <summary>The special values gems raise: critical hit, damage reduction, hit, dodge, life steal.</summary>
+    public int[] Specials { get; init; } = new int[5];
     public List<Piece> Pieces { get; init; } = [];
     public List<ItemStack> Items { get; init; } = [];
     public DailyRewards Rewards { get; init; } = new();
     public Social Social { get; init; } = new();
     /// <summary>Unclaimed mail, oldest first.</summary>
     public List<Mail> Mail { get; init; } = [];
+    /// <summary>The gift codes redeemed, in upper case.</summary>
+    public HashSet<string> GiftCodes { get; init; } = new(StringComparer.Ordinal);
 
     public void AddGold(long amount) => Gold = (int)Math.Clamp(Gold + amount, 0, int.MaxValue);
 

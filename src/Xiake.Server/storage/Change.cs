@@ -17,6 +17,9 @@ internal sealed class Change(Player player, Features features = Features.None)
     public List<long> RemovedPieces { get; } = [];
     public List<ItemStack> SavedItems { get; } = [];
 
+    /// <summary>The wheel's shared pool as this command's draw left it.</summary>
+    public PoolWrite? Jackpot { get; set; }
+
     public static Change Create(Player player) => new(player, Features.All) { Created = true };
 
     public Change Mark(Features features)

@@ -5,6 +5,9 @@ internal static class FeatureStores
 {
     public static readonly AccountStore Account = new();
 
+    /// <summary>The wheel's pool, which belongs to no player.</summary>
+    public static readonly JackpotStore Jackpot = new();
+
     /// <summary>The stores beside the account, loaded, migrated and written after it in this order.</summary>
     public static readonly IFeatureStore[] Parts =
     [
@@ -16,8 +19,12 @@ internal static class FeatureStores
         new RewardsStore(),
         new SocialStore(),
         new MailStore(),
+        new GiftCodeStore(),
+        new SecretRealmStore(),
+        new DemonRealmStore(),
+        new ItemEffectsStore(),
     ];
 
     /// <summary>The account first: the other tables refer to its rows.</summary>
-    public static IEnumerable<IFeatureTables> All => [Account, .. Parts];
+    public static IEnumerable<IFeatureTables> All => [Account, .. Parts, Jackpot];
 }

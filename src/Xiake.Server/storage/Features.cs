@@ -20,6 +20,7 @@ internal enum Features
     Progression = 1 << 4,
     /// <summary>The main quest's step and progress.</summary>
     Quests = 1 << 5,
+    /// <summary>Arena points and stamina.</summary>
     Arena = 1 << 6,
     /// <summary>Sign-ins, the experience bonus, videos and membership.</summary>
     Rewards = 1 << 7,
@@ -27,5 +28,13 @@ internal enum Features
     Social = 1 << 8,
     /// <summary>The mailbox, written whole.</summary>
     Mail = 1 << 9,
+    /// <summary>The gift codes the player redeemed.</summary>
+    GiftCodes = 1 << 10,
+    /// <summary>The highest secret-realm floor beaten.</summary>
+    SecretRealm = 1 << 11,
+    /// <summary>Floors beaten, battles fought, clearance claimed.</summary>
+    DemonRealm = 1 << 12,
+    /// <summary>Fruit points and the special values of gems.</summary>
+    Items = 1 << 13,
     All = ~0,
 }

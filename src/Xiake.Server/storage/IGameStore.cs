@@ -14,6 +14,9 @@ internal interface IGameStore : IAsyncDisposable
     /// <summary>A read across players (boards, pages, sums) on a connection of its own; it sees what is committed.</summary>
     Task<T> ReadAsync<T>(Func<Microsoft.Data.Sqlite.SqliteConnection, CancellationToken, Task<T>> query, CancellationToken ct);
 
+    /// <summary>The wheel's pool as stored when the server started, kept in memory from then on.</summary>
+    Jackpot Jackpot { get; }
+
     long NextPlayerId();
     long NextPieceId();
     long NextItemId();

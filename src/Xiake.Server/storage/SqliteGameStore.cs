@@ -52,6 +52,7 @@ internal sealed partial class SqliteGameStore : IGameStore
             store._lastPlayerId = Math.Max(10000, Max(writer, "players"));
             store._lastPieceId = Max(writer, "pieces");
             store._lastItemId = Max(writer, "items");
+            store.Jackpot = JackpotStore.Load(writer);
             store.StartWriter(writer);
         }
         catch (Exception e)
@@ -65,6 +66,15 @@ internal sealed partial class SqliteGameStore : IGameStore
             throw;
         }
         return store;
+    }
+
+    public Jackpot Jackpot { get; private set; } = null!;
+
+    /// <summary>Puts a gift code into the operator's table unless it is there already.</summary>
+    public void AddGiftCode(string code, Rules.Grant grant)
+    {
+        using var connection = OpenConnection();
+        GiftCodeStore.AddIfMissing(connection, code, grant);
     }
 
     public long NextPlayerId() => Interlocked.Increment(ref _lastPlayerId);

@@ -40,6 +40,8 @@ public class SignInTests
     {
         await using var game = await StartAsync("e2e00102");
         game.UntilLoggedIn();
+        // The start of play reports the stamina too: past it, only a granted sign-in sets it.
+        game.FramesUntil(() => game.Gloab.tili == 10, "the stamina at the start of play");
         OpenSignIn(game);
         var clock = (ManualClock)game.Platform.Clock;
         clock.Advance(4 * Day); // Monday

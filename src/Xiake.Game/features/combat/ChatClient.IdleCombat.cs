@@ -66,11 +66,15 @@ public sealed partial class ChatClient
     /// <summary>zhandou_get|floor|team runs: the bonus is a tenth of the floor, in percent.</summary>
     private void OnChallenge(string[] f)
     {
-        var panel = view.Battle.Challenge;
-        panel.Floor.Content = "秘境层数:" + f[ChallengeOverview.Floor];
-        int floor = Wire.ParseInt(f[ChallengeOverview.Floor]);
-        panel.Bonus.Content = "经验加成:" + floor / 10 + "%";
-        panel.TeamRuns.Content = "团本次数:" + f[ChallengeOverview.TeamRuns];
+        ShowSecretFloor(f[ChallengeOverview.Floor]);
+        view.Battle.Challenge.TeamRuns.Content = "团本次数:" + f[ChallengeOverview.TeamRuns];
+    }
+
+    /// <summary>The secret-realm floor as sent, then its experience bonus; a floor that is not a number stops there.</summary>
+    public void ShowSecretFloor(string floor)
+    {
+        view.Battle.Challenge.Floor.Content = "秘境层数:" + floor;
+        view.Battle.Challenge.Bonus.Content = "经验加成:" + Wire.ParseInt(floor) / 10 + "%";
     }
 
     /// <summary>battle_get|information[|panel value[|level[|gold]]]</summary>

@@ -3,12 +3,17 @@ using Xiake.Server.State;
 
 namespace Xiake.Server.Storage;
 
-/// <summary>The arena points.</summary>
+/// <summary>The arena points and stamina.</summary>
 internal sealed class ArenaStore : IFeatureStore
 {
-    private readonly PlayerRow _row = new("arena", Features.Arena, ["points"],
-        (p, r) => p.Arena = r.GetCapped(0),
-        p => [p.Arena]);
+    private readonly PlayerRow _row = new("arena", Features.Arena, ["points", "stamina", "stamina_day"],
+        (p, r) =>
+        {
+            p.Arena = r.GetCapped(0);
+            p.Stamina = r.GetCapped(1);
+            p.StaminaDay = Days.Read(r.GetString(2));
+        },
+        p => [p.Arena, p.Stamina, Days.Write(p.StaminaDay)]);
 
     public string Feature => "arena";
 
@@ -20,9 +25,27 @@ internal sealed class ArenaStore : IFeatureStore
             points INTEGER NOT NULL DEFAULT 0
         );
         """,
+        """
+        ALTER TABLE arena ADD COLUMN stamina INTEGER NOT NULL DEFAULT 10;
+        ALTER TABLE arena ADD COLUMN stamina_day TEXT NOT NULL DEFAULT '';
+        CREATE INDEX arena_points ON arena (points);
+        """,
     ];
 
     public Task LoadAsync(SqliteConnection connection, Player player, CancellationToken ct) => _row.LoadAsync(connection, player, ct);
 
     public FeatureWriter CreateWriter(SqliteConnection connection) => _row.CreateWriter(connection);
+
+    /// <summary>The other player whose points are nearest (0 without a row), the lower id on a tie.</summary>
+    public static async Task<long?> NearestOpponentAsync(SqliteConnection connection, long playerId, int points, CancellationToken ct)
+    {
+        await using var cmd = connection.CreateCommand();
+        cmd.CommandText = """
+            SELECT p.id FROM players p LEFT JOIN arena a ON a.player_id = p.id
+            WHERE p.id <> $id ORDER BY ABS(COALESCE(a.points, 0) - $points), p.id LIMIT 1
+            """;
+        cmd.Parameters.AddWithValue("$id", playerId);
+        cmd.Parameters.AddWithValue("$points", points);
+        return await cmd.ExecuteScalarAsync(ct) is long id ? id : null;
+    }
 }

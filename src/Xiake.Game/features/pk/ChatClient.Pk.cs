@@ -1,0 +1,107 @@
+using Xiake.Game.Features.Pk;
+using Xiake.Game.Widgets;
+using Xiake.Protocol;
+using Xiake.Protocol.Shapes;
+
+namespace Xiake.Game.Shell;
+
+// PK and event battles: each kind's message is parsed whole, then replayed in the PK panel.
+public sealed partial class ChatClient
+{
+    public pk? PkReplay { get; private set; }
+
+    /// <summary>Raised after a demon-realm boss battle was queued, so its boss panel closes.</summary>
+    public event Action? DemonBattleQueued;
+
+    /// <summary>Raised with the new floor after a secret-realm battle was queued.</summary>
+    public event Action<string>? SecretFloorReached;
+
+    internal void AddPkReplay()
+    {
+        var panel = view.Pk;
+        PkReplay = scene.AddComponent(new pk(gloab, panel, platform.CreateAudioSource("hit"), platform.Sprites, platform.Log));
+        foreach (var side in new[] { panel.Actor, panel.Enemy })
+        {
+            scene.AddComponent(new sh_pp(side.Damage));
+            scene.AddComponent(new sh_pp(side.Heal));
+            scene.AddComponent(new image_dis(side.Skill));
+            scene.AddComponent(new chufa(side.Animation));
+        }
+    }
+
+    internal void RegisterPk()
+    {
+        foreach (string key in new[] { PkBattle.Arena, PkBattle.SneakAttack, PkBattle.SecretRealm, PkBattle.DemonRealm })
+            On(key, f => ReplayPkBattle(f));
+        // The alliance battle page is refreshed once the battle is queued, before its replay starts.
+        On(PkBattle.Alliance, f =>
+        {
+            ReplayPkBattle(f);
+            lianmeng_battle_chushi();
+        });
+        On(PkBattle.WorldBoss, f =>
+        {
+            // Only on the main screen's battle tab; anywhere else the world boss's battle is dropped whole.
+            if (caidan_Xz_int != 0) return;
+            ReplayPkBattle(f);
+            Send(BossCountdownRequest.Key, BossCountdownRequest.Args());
+        });
+        On(StaminaUpdate.Key, f => gloab.tili = Wire.ParseInt(f[StaminaUpdate.Stamina]));
+    }
+
+    internal void BindPk()
+    {
+        Bind(view.Pk.Skip, () => PkReplay!.tiaoguo_fun());
+        Bind(view.Pk.Result, () => PkReplay!.jieguo_battle());
+    }
+
+    /// <summary>
+    /// Replays one PK or event battle whose key is field 0 (the six kinds, the alliance battle
+    /// among them). Every field is read before anything changes, so a short or bad message
+    /// leaves the panel as it was; then the panel shows and the replay starts afresh.
+    /// </summary>
+    public void ReplayPkBattle(string[] f)
+    {
+        string kind = f[0];
+        if (f.Length < PkBattle.FieldCount(kind)) throw new FormatException($"{kind} needs {PkBattle.FieldCount(kind)} fields, got {f.Length}");
+        var lines = f[PkBattle.Lines].Split(Wire.SubFieldSeparator).Skip(1).ToList();
+        int level = Wire.ParseInt(f[PkBattle.Level]);
+        int zhiye = Wire.ParseInt(f[PkBattle.Class]);
+        int result = Wire.ParseInt(f[PkBattle.Result]);
+        bool rewarded = kind is not (PkBattle.Arena or PkBattle.Alliance);
+        string reward = rewarded ? f[PkBattle.Reward] : "";
+        if (kind == PkBattle.SecretRealm) _ = Wire.ParseInt(f[PkBattle.Floor]);
+
+        gloab.pk_style = kind;
+        gloab.enemy_pk_level = level;
+        gloab.enemy_pk_zhiye = zhiye;
+        gloab.enemy_pk_username = f[PkBattle.Name];
+        gloab.pk_jg = result;
+        if (rewarded) gloab.pk_str = reward;
+        PkReplay!.Begin(lines, ResultOf(kind, result == 0));
+        if (kind == PkBattle.SecretRealm) SecretFloorReached?.Invoke(f[PkBattle.Floor]);
+        if (kind == PkBattle.DemonRealm) DemonBattleQueued?.Invoke();
+    }
+
+    private Action ResultOf(string kind, bool won)
+    {
+        if (kind != PkBattle.Arena) return () => view.Pk.Line.Content = PkResult.Line(kind, won, gloab.pk_str);
+        // The stake is the player's at the time of the match; the stamina is the client's guess
+        // until the server's stamina report, which follows the battle, puts it right.
+        var stake = ArenaStake.Of(gloab.jjc, gloab.tili, won);
+        gloab.tili = stake.StaminaAfter;
+        return () =>
+        {
+            gloab.jjc = stake.PointsAfter;
+            view.Pk.Line.Content = stake.Line;
+            view.Arena.Points.Content = "竞技场积分:" + gloab.jjc;
+            view.Arena.Stamina.Content = "玩家体力:" + gloab.tili;
+        };
+    }
+
+    /// <summary>The arena's match button.</summary>
+    public void pipei_battle() => Send(ArenaMatch.Key, ArenaMatch.Args());
+
+    /// <summary>The secret realm's fight button.</summary>
+    public void mijing_fasong() => Send(SecretRealmFight.Key, SecretRealmFight.Args());
+}

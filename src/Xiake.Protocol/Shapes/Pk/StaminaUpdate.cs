@@ -1,0 +1,11 @@
+namespace Xiake.Protocol.Shapes;
+
+/// <summary>tili|stamina: the arena stamina, at the start of play and whenever it changes.</summary>
+public static class StaminaUpdate
+{
+    public const string Key = "tili";
+    public const int Stamina = 1;
+    public const int FieldCount = 2;
+
+    public static string Format(int stamina) => Fields.Join(Key, Fields.Dec(stamina));
+}

@@ -1,0 +1,84 @@
+using System.Globalization;
+using Xiake.Protocol.Shapes;
+using Xiake.Server.Rules;
+using Xiake.Server.Storage;
+
+namespace Xiake.Server.Commands;
+
+/// <summary>The arena and the secret realm: battles replayed in the client's PK panel.</summary>
+internal sealed class PkCommands(ServerContext server) : ICommandModule
+{
+    public void Register(CommandTable commands)
+    {
+        commands.Add(ArenaMatch.Key, 0, ArenaAsync);
+        commands.Add(SecretRealmFight.Key, 0, SecretRealmAsync);
+    }
+
+    private async Task ArenaAsync(UnitOfWork work, string[] fields)
+    {
+        var me = work.Player;
+        if (RefuseBusy(work)) return;
+        long? found = await server.Store.ReadAsync((c, ct) => ArenaStore.NearestOpponentAsync(c, me.Id, me.Arena, ct), work.Session.Closing);
+        if (found is not { } id || await work.JoinAsync(id) is not { } opponent)
+        {
+            work.Reply(Replies.Toast("没有可以匹配的对手"));
+            return;
+        }
+        var price = ArenaRules.Pay(me, server.Today);
+        if (price == ArenaRules.Price.Refused)
+        {
+            work.Reply(Replies.Toast("金币不足,需要" + ArenaRules.GoldPrice + "金币"));
+            return;
+        }
+        var report = Duel.Fight(me, Duel.Of(opponent), server.Random);
+        ArenaRules.Score(me, report.Won);
+        work.Changed(me, Features.Arena | (price == ArenaRules.Price.Gold ? Features.Account : Features.None));
+        await work.CommitAsync();
+
+        work.Reply(PkReplays.Message(PkBattle.Arena, report, opponent));
+        work.Reply(StaminaUpdate.Format(me.Stamina));
+        if (price == ArenaRules.Price.Gold) work.Reply(Replies.Gold(me));
+        PkReplays.Started(server, work.Session.Play, report);
+    }
+
+    private async Task SecretRealmAsync(UnitOfWork work, string[] fields)
+    {
+        var me = work.Player;
+        if (RefuseBusy(work)) return;
+        if (me.SecretFloor >= SecretRealm.Floors)
+        {
+            work.Reply(Replies.Toast("秘境已经全部通关"));
+            return;
+        }
+        int floor = me.SecretFloor + 1, levelBefore = me.Level;
+        var report = Duel.Fight(me, SecretRealm.Guard(floor), server.Random);
+        bool levelRose = false;
+        if (report.Won)
+        {
+            me.SecretFloor = floor;
+            me.AddGold(SecretRealm.Gold(floor));
+            levelRose = Progress.AddExperience(me, SecretRealm.Experience(floor));
+            work.Changed(me, Features.SecretRealm | Features.Account);
+        }
+        await work.CommitAsync();
+
+        string reward = report.Won ? SecretRealm.Reward(floor) : "";
+        work.Reply(PkReplays.Message(PkBattle.SecretRealm, report, 5 * floor, 0, SecretRealm.GuardName, reward, me.SecretFloor.ToString(CultureInfo.InvariantCulture)));
+        PkReplays.Started(server, work.Session.Play, report);
+        if (!report.Won) return;
+        if (levelRose)
+        {
+            Replies.LevelChanged(work, me);
+            work.Reply(Quests.Message(me));
+        }
+        work.Reply(Replies.BattleInfo(me, "通过秘境第" + floor + "层," + reward));
+        Notices.LevelReached(work, levelBefore);
+    }
+
+    private bool RefuseBusy(UnitOfWork work)
+    {
+        if (!PkReplays.Busy(server, work.Session.Play)) return false;
+        work.Reply(Replies.Toast(PkReplays.BusyToast));
+        return true;
+    }
+}

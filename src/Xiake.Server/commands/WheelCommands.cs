@@ -1,0 +1,45 @@
+using Xiake.Protocol.Shapes;
+using Xiake.Server.Rules;
+using Xiake.Server.Storage;
+
+namespace Xiake.Server.Commands;
+
+/// <summary>The lottery wheel and its pool, which every player's draws fill and one lucky draw empties.</summary>
+internal sealed class WheelCommands(ServerContext server) : ICommandModule
+{
+    public void Register(CommandTable commands)
+    {
+        commands.Add(PrizePoolRequest.Key, 0, PoolAsync);
+        commands.Add(Draw.Key, 0, DrawAsync);
+    }
+
+    private Task PoolAsync(UnitOfWork work, string[] fields)
+    {
+        work.Reply(PrizePool.Format(Wheel.PoolText(server.Store.Jackpot.Pool)));
+        return Task.CompletedTask;
+    }
+
+    private async Task DrawAsync(UnitOfWork work, string[] fields)
+    {
+        var player = work.Player;
+        if (player.Rage < Wheel.Price)
+        {
+            work.Reply(Replies.Toast($"元宝不足,需要{Wheel.Price}元宝"));
+            return;
+        }
+        int cell = Wheel.Draw(server.Random);
+        player.AddRage(-Wheel.Price);
+        var (paid, pool) = server.Store.Jackpot.Draw(Wheel.PoolShare, cell == Wheel.PoolCell);
+        var prize = cell == Wheel.PoolCell ? new Grant(0, (int)paid) : Wheel.Cells[cell].Prize;
+        var change = work.Changed(player, Features.Account);
+        change.Jackpot = pool;
+        var replies = new List<string>();
+        // The price's report comes first; a prize in 元宝 reports the balance again after it.
+        replies.Add(Replies.RageCoins(player));
+        prize.Apply(player, change, server.Store.NextItemId, replies);
+        await work.CommitAsync();
+
+        work.Reply(DrawResult.Format(cell, Wheel.PoolText(pool.Pool)));
+        foreach (string message in replies) work.Reply(message);
+    }
+}
