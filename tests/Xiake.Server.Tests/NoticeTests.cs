@@ -34,6 +34,8 @@ public class NoticeTests
         string[] devices = ["dev-a", "dev-b", "dev-c"];
         foreach (string device in devices)
             await using (await TestClient.LoginAsync(server.Port, device)) { }
+        // Their logouts are written first, so they do not undo the levels set below.
+        await server.Log.UntilAsync("closed", times: devices.Length);
         foreach (string device in devices)
             await SetLevelAsync(server.DatabasePath, device, 9, Progress.Needed(9) - 1, monster: 0);
         var players = new List<TestClient>();
