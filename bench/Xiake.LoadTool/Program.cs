@@ -11,13 +11,15 @@ var host = new Option<string>("--host") { Description = "address of a running se
 var port = new Option<int>("--port") { Description = "port of a running server, started with --idle-pace 0 --rate-limit 0; 0 starts one in this process", DefaultValueFactory = _ => 0 };
 var soak = new Option<bool>("--soak") { Description = "the soak: the standalone server in a child process, paced players, a SIGKILL and restart every --kill-every seconds; prints changes lost and the server's RSS" };
 var killEvery = new Option<int>("--kill-every") { Description = "with --soak: seconds between SIGKILLs", DefaultValueFactory = _ => 60 };
+var teamBattles = new Option<int>("--team-battles") { Description = "instead: this many teams of three fighting line-up battles one after another" };
 var root = new RootCommand("Runs N idle clients on loopback against a game server (by default in this process, on a temporary database) and prints battles per second and latency.")
 {
-    clients, seconds, paced, rates, host, port, soak, killEvery,
+    clients, seconds, paced, rates, host, port, soak, killEvery, teamBattles,
 };
 root.SetAction(async parsed =>
 {
     if (parsed.GetValue(soak)) return await Soak.RunAsync(parsed.GetValue(clients), parsed.GetValue(seconds), parsed.GetValue(killEvery));
+    if (parsed.GetValue(teamBattles) is > 0 and int teams) return await TeamBattleLoad.RunAsync(teams, parsed.GetValue(seconds));
     var load = new Load(parsed.GetValue(clients), parsed.GetValue(seconds), parsed.GetValue(paced), parsed.GetValue(rates) ?? []);
     int external = parsed.GetValue(port);
     if (external != 0) return await load.RunAsync(new Target(parsed.GetValue(host)!, external));

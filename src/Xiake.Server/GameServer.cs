@@ -139,6 +139,7 @@ public sealed class GameServer : IAsyncDisposable
     {
         if (Interlocked.Exchange(ref _stopped, 1) == 1) return;
         _stopping.Cancel();
+        _server.Stop();
         _listener.Stop();
         await _acceptLoop;
         await _worldBoss;

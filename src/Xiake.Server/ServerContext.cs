@@ -8,6 +8,7 @@ namespace Xiake.Server;
 internal sealed class ServerContext
 {
     private readonly Action<string>? _log;
+    private readonly CancellationTokenSource _stopping = new();
 
     public ServerContext(ServerOptions options, IGameStore store)
     {
@@ -30,6 +31,11 @@ internal sealed class ServerContext
 
     /// <summary>The dice of every rule; safe to share between sessions.</summary>
     public Random Random { get; }
+
+    /// <summary>Cancelled when the server stops: what runs on its own (group battles) ends with it.</summary>
+    public CancellationToken Stopping => _stopping.Token;
+
+    public void Stop() => _stopping.Cancel();
 
     public long NowMs => Time.GetUtcNow().ToUnixTimeMilliseconds();
 

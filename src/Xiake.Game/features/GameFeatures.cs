@@ -45,6 +45,8 @@ public static class GameFeatures
         new("items") { Views = v => v.BuildItems(), Controls = c => { c.BindFruits(); c.BindItemDetail(); } },
         new("gems") { Views = v => v.BuildGems(), Handlers = c => c.RegisterGems(), Controls = c => c.BindGems() },
         new("typing") { Views = v => v.BuildChatInput(), Components = c => c.AddChatInput() },
+        new("teams") { Views = v => v.BuildTeams(), Handlers = c => c.RegisterTeams(), Controls = c => c.BindTeams() },
+        new("groupbattle") { Views = v => v.BuildGroupBattle(), Handlers = c => c.RegisterGroupBattle(), Controls = c => c.BindGroupBattle(), Components = c => c.AddGroupBattle() },
         new("confirm") { Views = v => v.BuildConfirm(), Controls = c => c.BindConfirm() },
         new("pk") { Views = v => v.BuildPk(), Handlers = c => c.RegisterPk(), Controls = c => c.BindPk(), Components = c => c.AddPkReplay() },
         new("secretrealm") { Views = v => v.BuildSecretRealm(), Controls = c => c.BindSecretRealm() },

@@ -28,5 +28,6 @@ internal static class CommandModules
         new WheelCommands(server),
         new PkCommands(server),
         new DemonRealmCommands(server),
+        .. TeamPlay.Modules(server),
     ];
 }

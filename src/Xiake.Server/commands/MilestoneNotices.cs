@@ -1,5 +1,3 @@
-using Xiake.Protocol;
-using Xiake.Protocol.Shapes;
 using Xiake.Server.Rules;
 
 namespace Xiake.Server.Commands;
@@ -44,10 +42,7 @@ internal sealed class MilestoneNotices : IDisposable
             }
             _sentAt = _server.Time.GetTimestamp();
         }
-        string notice = Milestones.Notice([name], 1, level);
-        // The sender's own notice follows its command's replies.
-        work.Reply(SystemNotice.Format(notice));
-        SendToAll(notice, except: work.Session);
+        Notices.Broadcast(work, Milestones.Notice([name], 1, level));
     }
 
     private bool MaySend() => _sentAt is not { } last || _server.Time.GetElapsedTime(last) >= _server.Options.NoticeInterval;
@@ -70,21 +65,12 @@ internal sealed class MilestoneNotices : IDisposable
             _waiting.RemoveRange(0, due.Length);
             _sentAt = _server.Time.GetTimestamp();
         }
-        foreach (var entry in due) SendToAll(Milestones.Notice(entry.Names, entry.Count, entry.Level), except: null);
-    }
-
-    private void SendToAll(string notice, Net.Session? except)
-    {
-        // A notice is one field of one message; names are checked when chosen, so this is a fault.
-        if (!Command.IsSafeText(notice))
+        foreach (var entry in due)
         {
-            _server.Log("a notice holding | or ; was not sent");
-            return;
+            string notice = Milestones.Notice(entry.Names, entry.Count, entry.Level);
+            Notices.Push(_server, notice, except: null);
+            _server.Log($"notice to all: {notice}");
         }
-        string[] message = [SystemNotice.Format(notice)];
-        foreach (var session in _server.Sessions.Open)
-            if (session != except && session.Player is not null) session.Push(message);
-        _server.Log($"notice to all: {notice}");
     }
 
     public void Dispose() => _timer.Dispose();

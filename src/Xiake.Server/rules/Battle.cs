@@ -49,7 +49,8 @@ internal static class Battle
         return new BattleReport(monsterHp == 0 && playerHp > 0, lines, revived);
     }
 
-    private static (int Damage, bool Critical) Hit(Fighter attacker, Fighter target, Random random)
+    /// <summary>One ordinary hit: its damage and whether it was critical.</summary>
+    public static (int Damage, bool Critical) Hit(Fighter attacker, Fighter target, Random random)
     {
         long damage = Math.Max(1, attacker.Atk - target.Def / 2) * (long)random.Next(90, 111) / 100;
         bool critical = random.Next(100) < attacker.Cri;
