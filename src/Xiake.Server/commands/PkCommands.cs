@@ -72,7 +72,7 @@ internal sealed class PkCommands(ServerContext server) : ICommandModule
             work.Reply(Quests.Message(me));
         }
         work.Reply(Replies.BattleInfo(me, "通过秘境第" + floor + "层," + reward));
-        Notices.LevelReached(work, levelBefore);
+        work.Server.Notices.LevelReached(work, levelBefore);
     }
 
 }
