@@ -71,7 +71,7 @@ internal sealed class BattleCommands(ServerContext server) : ICommandModule
         if (levelRose) Replies.LevelChanged(work, player);
         if (questChanged) work.Reply(Quests.Message(player));
         work.Reply(Replies.BattleInfo(player, information));
-        Notices.LevelReached(work, levelBefore);
+        work.Server.Notices.LevelReached(work, levelBefore);
         play.LastBattleAt = now;
         play.LastReplayTime = outcome.ReplayTime;
     }

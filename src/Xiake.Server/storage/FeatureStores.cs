@@ -23,6 +23,8 @@ internal static class FeatureStores
         new SecretRealmStore(),
         new DemonRealmStore(),
         new ItemEffectsStore(),
+        new MarketStore(),
+        new AuctionStore(),
         new SkillStore(), new PetStore(),
     ];
 
