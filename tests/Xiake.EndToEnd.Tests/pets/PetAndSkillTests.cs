@@ -52,7 +52,8 @@ public class PetAndSkillTests
         Assert.StartsWith("武器锻造:[", c.view.Forging.Piece.Content);
 
         input.TapNode(c.view.Forging.DevourButton);
-        c.tunshi_dianji(0);
+        // Battles may have dropped pieces before it: the seeded one by its row.
+        c.tunshi_dianji(c.list_wuqi_tunshi.FindIndex(p => p.id == 900001));
         game.FramesUntil(() => pets.Energy.Content == "宠物能量:5000", "the energy of the devoured piece");
         Assert.DoesNotContain(c.list_wuqi_down, p => p.id == 900001);
 
