@@ -147,6 +147,7 @@ public sealed class GameServer : IAsyncDisposable
         Task[] running;
         lock (_sessions) running = [.. _sessions];
         await Task.WhenAll(running);
+        _server.Notices.Dispose();
         await _server.Store.DisposeAsync();
         _server.Log("stopped");
     }

@@ -18,6 +18,7 @@ internal sealed class ServerContext
         Random = options.Random is { } dice ? new SharedRandom(dice) : System.Random.Shared;
         _log = options.Log;
         Commands = new CommandRouter(this);
+        Notices = new MilestoneNotices(this);
     }
 
     public ServerOptions Options { get; }
@@ -26,6 +27,7 @@ internal sealed class ServerContext
     public SessionRegistry Sessions { get; } = new();
     public CommandRouter Commands { get; }
     public PlayerLocks Locks { get; } = new();
+    public MilestoneNotices Notices { get; }
 
     /// <summary>The dice of every rule; safe to share between sessions.</summary>
     public Random Random { get; }

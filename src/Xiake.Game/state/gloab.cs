@@ -76,6 +76,7 @@ public sealed class gloab
     public int ss_djs;
     public int djs;
     public int djs_ks;
+    public int pm_Tcha;
     public int duanzao_int;
     public int zz_djs = -1;
     public bool ditu_qiehuan;

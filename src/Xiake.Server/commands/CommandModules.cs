@@ -29,5 +29,8 @@ internal static class CommandModules
         new PkCommands(server),
         new DemonRealmCommands(server),
         .. TeamPlay.Modules(server),
+        new MarketCommands(server),
+        new AuctionCommands(server),
+        new SkillCommands(server), new PetCommands(server), new ForgeCommands(server),
     ];
 }

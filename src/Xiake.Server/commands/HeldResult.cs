@@ -15,6 +15,6 @@ internal sealed record HeldResult(IReadOnlyList<string> Messages, int LevelBefor
         if (onlyWhenPlayed && time.GetElapsedTime(held.FoughtAt) < held.ReplayTime) return;
         play.Held = null;
         foreach (string message in held.Messages) work.Reply(message);
-        Notices.LevelReached(work, held.LevelBefore);
+        work.Server.Notices.LevelReached(work, held.LevelBefore);
     }
 }

@@ -51,6 +51,12 @@ internal sealed class Player
     public List<Mail> Mail { get; init; } = [];
     /// <summary>The gift codes redeemed, in upper case.</summary>
     public HashSet<string> GiftCodes { get; init; } = new(StringComparer.Ordinal);
+    /// <summary>Item stacks the player has on the market.</summary>
+    public List<ItemListing> ItemListings { get; init; } = [];
+    /// <summary>The player's pre-orders on the six auction lots and the bid it holds, if any.</summary>
+    public AuctionPart Auction { get; init; } = new();
+    public SkillState Skills { get; init; } = new();
+    public PetState Pet { get; init; } = new();
 
     public void AddGold(long amount) => Gold = (int)Math.Clamp(Gold + amount, 0, int.MaxValue);
 

@@ -23,6 +23,9 @@ internal static class FeatureStores
         new SecretRealmStore(),
         new DemonRealmStore(),
         new ItemEffectsStore(),
+        new MarketStore(),
+        new AuctionStore(),
+        new SkillStore(), new PetStore(),
     ];
 
     /// <summary>The account first: the other tables refer to its rows.</summary>

@@ -36,5 +36,13 @@ internal enum Features
     DemonRealm = 1 << 12,
     /// <summary>Fruit points and the special values of gems.</summary>
     Items = 1 << 13,
+    /// <summary>The item listings on the market.</summary>
+    Market = 1 << 14,
+    /// <summary>Auction pre-orders and the top bid held.</summary>
+    Auction = 1 << 15,
+    /// <summary>Skill levels and the talent.</summary>
+    Skills = 1 << 16,
+    /// <summary>The pet, its skills, energy and forging.</summary>
+    Pets = 1 << 17,
     All = ~0,
 }

@@ -45,10 +45,23 @@ public sealed class CommandLineTests
     }
 
     [Theory]
+    [InlineData("--bench-frames", "60")]
+    [InlineData("--screenshot", "a.png")]
+    public void The_bench_and_the_screenshot_take_a_window_size(string mode, string value)
+    {
+        DesktopOptions? seen = null;
+        CommandLine.Run([mode, value, "--window-size", "1920x1080"], o => { seen = o; return 0; });
+        Assert.Equal((1920, 1080), seen!.WindowSize);
+    }
+
+    [Theory]
     [InlineData("--server", "nohost")]
     [InlineData("--headless", "--screenshot", "a.png")]
     [InlineData("--after-frames", "0")]
     [InlineData("--click", "main_menu/system")]
+    [InlineData("--window-size", "1920x1080")]
+    [InlineData("--bench-frames", "60", "--window-size", "1920")]
+    [InlineData("--bench-frames", "60", "--window-size", "100x100")]
     public void Contradictory_or_bad_options_do_not_start_the_game(params string[] args)
     {
         bool ran = false;

@@ -120,7 +120,8 @@ public sealed class GroupBattleTests : IAsyncLifetime
         Assert.Equal(26, a.Gloab.ss_bat_juese[0].weizhi);
         var grid = a.Client.GridAnimation!;
         Assert.Equal(a.Gloab.ss_bat_juese.Take(7).Select(f => f.weizhi), grid.weizhi.Take(7));
-        Assert.Contains(grid.ss_act, act => act.zt == "end");
+        // The result may arrive while the last hits still animate: they end on their own.
+        a.FramesUntil(() => grid.ss_act.Any(act => act.zt == "end"), "the last hit's animation ending");
     }
 
     private long StoredGold(string device)
