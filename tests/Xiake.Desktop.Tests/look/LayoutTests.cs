@@ -43,7 +43,10 @@ public sealed class LayoutTests : IDisposable
         Assert.True(PlayingAtRest(dump), "no battle is playing: " + game.Stderr);
 
         var shown = Shown(dump).ToList();
-        var boxes = Figures.Select(p => BoxOf(shown.Single(n => n.GetProperty("path").GetString() == p))).ToList();
+        // The battle area's own controls and texts keep off the figures too.
+        var others = shown.Where(n => n.GetProperty("path").GetString()!.Split('/') is ["main", "battle", var name]
+            && name is not ("actor" or "enemy")).Select(BoxOf);
+        var boxes = Figures.Select(p => BoxOf(shown.Single(n => n.GetProperty("path").GetString() == p))).Concat(others).ToList();
         var overlapping = boxes.SelectMany((a, i) => boxes.Skip(i + 1).Where(a.Overlaps).Select(b => a.Path + " / " + b.Path));
         Assert.True(!overlapping.Any(), string.Join("; ", overlapping) + " in " + string.Join("; ", boxes));
 

@@ -11,6 +11,9 @@ namespace Xiake.Game.Features.Combat;
 public sealed class BattleArea
 {
     public const float Top = 100, Height = 760;
+
+    /// <summary>The top row's buttons: their width and the step from one to the next.</summary>
+    public const float TopButtonWidth = 240, TopButtonStep = 262;
     private const float BarY = 650, BarWidth = 360, BarHeight = 34, FloatScale = 1.7f;
     // A mid-tone ground: black ordinary hits and green magic hits both read on it, and white names.
     private static readonly Color Ground = Color.FromBytes(120, 112, 98);
@@ -21,7 +24,8 @@ public sealed class BattleArea
     public BattleArea(Node main, Node overlays, Node templates)
     {
         Area = Ui.Panel(main, "battle", 0, Top, Scene.CanvasWidth, Height, Ground);
-        var buttons = Lattice.Row(20, 14, 370);
+        // Four buttons fit the top row, the teams' among them; the figures' names start below it.
+        var buttons = Lattice.Row(20, 14, TopButtonStep);
         DifficultyButton = TopButton(buttons, 0, "difficulty_open", "难度");
         ChallengeButton = TopButton(buttons, 1, "challenge_open", "挑战");
         ModeButton = TopButton(buttons, 2, "mode_open", "模式");
@@ -55,7 +59,7 @@ public sealed class BattleArea
     private Button TopButton(Lattice row, int index, string name, string label)
     {
         var (x, y) = row.At(index);
-        return Ui.Button(Area, name, label, x, y, 300, 80);
+        return Ui.Button(Area, name, label, x, y, TopButtonWidth, 80);
     }
 
     // Image 0 the bar itself, image 1 the ground plate, image 2 the picture; text 0 the name.

@@ -1,3 +1,4 @@
+using Xiake.Game.Features.Combat;
 using Xiake.Game.Features.Teams;
 using Xiake.Game.Scenes;
 
@@ -13,6 +14,6 @@ public sealed partial class ChatView
     internal void BuildTeams()
     {
         Teams = new TeamsPanel(Layers.Overlays);
-        TeamsButton = Ui.Button(Battle.Area, "teams_open", "组队", 20, 110, 300, 80);
+        TeamsButton = Ui.Button(Battle.Area, "teams_open", "组队", 20 + 3 * BattleArea.TopButtonStep, 14, BattleArea.TopButtonWidth, 80);
     }
 }
