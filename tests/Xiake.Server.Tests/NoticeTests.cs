@@ -78,8 +78,9 @@ public class NoticeTests
         var played = await Play.BattleAsync(hero, server.Time);
         Assert.Equal("10", played.Result[3]);
         string notice = "恭喜" + hero.LoginFields[2] + "等级达到10级!";
-        // The hero's own notice follows the battle's result, which waited for the replay.
-        Assert.Equal(["xitong", notice], played.All[played.All.IndexOf(played.Result) + 1]);
+        // The hero's own notice comes with the battle, before the result its replay waits for.
+        int told = played.All.FindIndex(m => m is ["xitong", var text] && text == notice);
+        Assert.InRange(told, played.All.IndexOf(played.Battle) + 1, played.All.IndexOf(played.Result) - 1);
         Assert.Equal(["xitong", notice], await other.ExpectAsync("xitong"));
 
         await stranger.SendRawAsync(Command.BuildLogin(false, "dev-late"));

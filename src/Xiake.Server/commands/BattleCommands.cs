@@ -74,7 +74,9 @@ internal sealed class BattleCommands(ServerContext server) : ICommandModule
         if (levelRose) result.AddRange(Replies.LevelChanged(player));
         if (questChanged) result.Add(Quests.Message(player));
         result.Add(Replies.BattleInfo(player, information));
-        play.Held = new HeldResult(result, levelBefore, now, outcome.ReplayTime);
+        play.Held = new HeldResult(result, now, outcome.ReplayTime);
+        // A milestone is news for every session, told as notices are.
+        work.Server.Notices.LevelReached(work, levelBefore);
         play.LastBattleAt = now;
         play.LastReplayTime = outcome.ReplayTime;
     }

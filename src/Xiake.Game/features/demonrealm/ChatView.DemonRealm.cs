@@ -20,6 +20,6 @@ public sealed partial class ChatView
         DemonRealm = new DemonRealmPanel(Layers.Overlays, Layers.Templates);
         DemonBoss = new DemonBossPanel(Layers.Dialogs);
         DemonRealmOpen = Ui.Button(Battle.Challenge.Panel, "mojie", "魔界", 500, 210, 260, 90, 38);
-        WorldBossTimer = Ui.Label(Battle.Area, "world_boss", "", 20, 704, 1040, 50, Ui.BodySize, TextAlignment.Left, Ui.Parchment);
+        WorldBossTimer = Ui.Label(Battle.Area, "world_boss", "", 20, 704, 1040, 50, Ui.BodySize, TextAlignment.Left, Color.White);
     }
 }

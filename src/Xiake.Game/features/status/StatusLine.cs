@@ -15,10 +15,12 @@ public sealed class StatusLine
     public Image Panel { get; }
     public Text Text { get; }
 
+    // It only tells: taps pass through it to whatever it is drawn over.
     public void Show(string text)
     {
         Text.Content = text;
         Panel.SetShown(true);
+        Panel.BlocksHits = false;
     }
 
     public void Hide() => Panel.SetShown(false);

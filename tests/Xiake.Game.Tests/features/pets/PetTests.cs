@@ -70,6 +70,8 @@ public class PetTests
         h.Platform.Input.TapNode(h.Client.view.Pets.Tabs[1]);
         h.Platform.Input.TapNode(h.Client.list_jineng_cw[1]);
         Assert.Equal((1, 1, "升级需要消耗元宝:600"), (h.Client.jineng_int, h.Client.jineng_lx, h.Client.view.SkillDetail.Cost.Content));
+        // The skill's detail dims the page behind it until it is closed.
+        Assert.True(h.Platform.Input.CloseTopmost());
         h.Platform.Input.TapNode(h.Client.view.Pets.QualityButton);
         Assert.Equal(["get_chongwu2||" + Tail, "chongwu_shenghu_pz|" + Tail], h.SentBeforeProbe());
     }

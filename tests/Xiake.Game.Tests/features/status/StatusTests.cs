@@ -29,7 +29,13 @@ public class StatusTests
         h.Client.Send("shezhi_get", "");
         h.Frames(frames);
         Assert.Equal(waiting, status.Panel.IsShown);
-        if (waiting) Assert.Equal(ReplyWatch.WaitingText, status.Text.Content);
+        if (waiting)
+        {
+            Assert.Equal(ReplyWatch.WaitingText, status.Text.Content);
+            // It covers the system menu's first row, which still takes taps.
+            h.Client.xitong_dis();
+            Assert.Same(h.Client.view.System.Tabs[1], h.Platform.Input.TapNode(h.Client.view.System.Tabs[1]));
+        }
         h.Deliver("gengxin_jinbi|5");
         Assert.False(status.Panel.IsShown);
     }
