@@ -174,11 +174,7 @@ internal sealed class DemonRealmCommands(ServerContext server) : ICommandModule
         return Task.CompletedTask;
     }
 
-    private static Task Refused(UnitOfWork work, string text)
-    {
-        work.Reply(Replies.Toast(text));
-        return Task.CompletedTask;
-    }
+    private static Task Refused(UnitOfWork work, string text) => work.Answer(Replies.Toast(text));
 
     private static DemonRooms.Member Member(Player p) => new(p.Id, p.Name);
 

@@ -53,6 +53,13 @@ internal sealed class UnitOfWork : IAsyncDisposable
     /// <summary>A reply to the sender.</summary>
     public void Reply(string message) => Session.Reply(message);
 
+    /// <summary>The only reply of a command that changes nothing, as its handler's result.</summary>
+    public Task Answer(string message)
+    {
+        Reply(message);
+        return Task.CompletedTask;
+    }
+
     /// <summary>A message to another player this command changed; dropped when that player is offline.</summary>
     public void Tell(Player player, string message)
     {
