@@ -24,5 +24,8 @@ internal static class CommandModules
         new WheelCommands(server),
         new PkCommands(server),
         new DemonRealmCommands(server),
+        new CityCommands(server),
+        new FarmCommands(server),
+        new RuneCommands(server),
     ];
 }

@@ -17,16 +17,20 @@ internal readonly record struct Attributes(
             var worn = PieceValues.Worn(piece, player.Enhance[piece.Shiyong - 1]);
             hp += worn.Hp; atk += worn.Atk; def += worn.Def; sudu += worn.Sudu; mat += worn.Mat;
         }
+        // Runes: attack, health and defence in percent, speed flat, true damage as damage past defence.
+        var rune = Runes.Bonus(player.Runes, player.Level);
         return new Attributes(
-            Sudu: Cap(10 + agility + sudu),
-            Hp: Rebirth.Strengthen(player, Cap(100 + 20 * l + 10 * strength + hp)),
-            Atk: Rebirth.Strengthen(player, Cap(10 + 3 * l + 2 * strength + atk)),
-            Def: Rebirth.Strengthen(player, Cap(5 + 2 * l + agility + def)),
-            Mat: Cap(2 * wisdom + mat),
+            Sudu: Cap(10 + agility + sudu + rune.Speed),
+            Hp: Percent(Rebirth.Strengthen(player, Cap(100 + 20 * l + 10 * strength + hp)), rune.HpPercent),
+            Atk: Percent(Rebirth.Strengthen(player, Cap(10 + 3 * l + 2 * strength + atk)), rune.AtkPercent),
+            Def: Percent(Rebirth.Strengthen(player, Cap(5 + 2 * l + agility + def)), rune.DefPercent),
+            Mat: Cap(2L * wisdom + mat + rune.TrueDamage),
             Cri: 5 + agility / 10,
             Crish: 150,
             Strength: strength, Agility: agility, Wisdom: wisdom);
     }
+
+    private static int Percent(int value, int percent) => Cap((long)value * (100 + percent) / 100);
 
     private static int Cap(long value) => (int)Math.Min(value, int.MaxValue);
 

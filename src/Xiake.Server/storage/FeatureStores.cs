@@ -22,6 +22,9 @@ internal static class FeatureStores
         new GiftCodeStore(),
         new SecretRealmStore(),
         new DemonRealmStore(),
+        new CityStore(),
+        new FarmStore(),
+        new RuneStore(),
     ];
 
     /// <summary>The account first: the other tables refer to its rows.</summary>

@@ -34,5 +34,11 @@ internal enum Features
     SecretRealm = 1 << 11,
     /// <summary>Floors beaten, battles fought, clearance claimed.</summary>
     DemonRealm = 1 << 12,
+    /// <summary>The city, its cell and level, and where the player stands.</summary>
+    City = 1 << 13,
+    /// <summary>The farm's crop and when it ripens.</summary>
+    Farm = 1 << 14,
+    /// <summary>The 25 rune counts.</summary>
+    Runes = 1 << 15,
     All = ~0,
 }
