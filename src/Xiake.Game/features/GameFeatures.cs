@@ -33,6 +33,7 @@ public static class GameFeatures
         new("signin") { Views = v => v.BuildSignIn(), Handlers = c => { c.RegisterSignIn(); c.RegisterExchange(); }, Controls = c => { c.BindSignIn(); c.BindExchange(); c.BindGiftCode(); } },
         new("ads") { Views = v => v.BuildAds(), Handlers = c => c.RegisterAds(), Controls = c => c.BindAds(), Components = c => c.AddVideoStandIn() },
         new("wheel") { Views = v => v.BuildWheel(), Handlers = c => c.RegisterWheel(), Controls = c => c.BindWheel(), Content = c => c.BuildWheelCells(), Components = c => c.AddWheelComponents() },
+        new("runes") { Views = v => v.BuildRunes(), Handlers = c => c.RegisterRunes(), Controls = c => c.BindRunes(), Components = c => c.AddRuneReveal() },
         new("city") { Views = v => v.BuildCity(), Handlers = c => c.RegisterCity(), Controls = c => c.BindCity() },
         new("farm") { Views = v => v.BuildFarm(), Handlers = c => c.RegisterFarm(), Controls = c => c.BindFarm(), Content = c => c.FillFarmChoices(), Components = c => c.AddMaturityCountdown() },
         new("demonrealm") { Views = v => v.BuildDemonRealm(), Handlers = c => c.RegisterDemonRealm(), Controls = c => c.BindDemonRealm(), Content = c => c.BuildDemonFloors(), Components = c => c.AddWorldBossTimer() },
