@@ -6,7 +6,7 @@ namespace Xiake.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => args is [BareWindow.Argument] ? BareWindow.RunOnce() : CommandLine.Run(args, options =>
+    public static int Main(string[] args) => args is [BareWindow.Argument, ..] ? BareWindow.RunOnce(args[1..]) : CommandLine.Run(args, options =>
     {
         try
         {

@@ -139,6 +139,7 @@ public sealed class GameServer : IAsyncDisposable
     {
         if (Interlocked.Exchange(ref _stopped, 1) == 1) return;
         _stopping.Cancel();
+        _server.Stop();
         _listener.Stop();
         await _acceptLoop;
         await _worldBoss;
@@ -146,6 +147,7 @@ public sealed class GameServer : IAsyncDisposable
         Task[] running;
         lock (_sessions) running = [.. _sessions];
         await Task.WhenAll(running);
+        _server.Notices.Dispose();
         await _server.Store.DisposeAsync();
         _server.Log("stopped");
     }

@@ -8,6 +8,7 @@ namespace Xiake.Server;
 internal sealed class ServerContext
 {
     private readonly Action<string>? _log;
+    private readonly CancellationTokenSource _stopping = new();
 
     public ServerContext(ServerOptions options, IGameStore store)
     {
@@ -17,6 +18,7 @@ internal sealed class ServerContext
         Random = options.Random is { } dice ? new SharedRandom(dice) : System.Random.Shared;
         _log = options.Log;
         Commands = new CommandRouter(this);
+        Notices = new MilestoneNotices(this);
     }
 
     public ServerOptions Options { get; }
@@ -25,9 +27,15 @@ internal sealed class ServerContext
     public SessionRegistry Sessions { get; } = new();
     public CommandRouter Commands { get; }
     public PlayerLocks Locks { get; } = new();
+    public MilestoneNotices Notices { get; }
 
     /// <summary>The dice of every rule; safe to share between sessions.</summary>
     public Random Random { get; }
+
+    /// <summary>Cancelled when the server stops: what runs on its own (group battles) ends with it.</summary>
+    public CancellationToken Stopping => _stopping.Token;
+
+    public void Stop() => _stopping.Cancel();
 
     public long NowMs => Time.GetUtcNow().ToUnixTimeMilliseconds();
 

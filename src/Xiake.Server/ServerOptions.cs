@@ -50,6 +50,9 @@ public sealed record ServerOptions
     /// </summary>
     public double IdlePaceFraction { get; init; } = 0.5;
 
+    /// <summary>How often gathered milestone notices go out (a few per interval, see the rules).</summary>
+    public TimeSpan NoticeInterval { get; init; } = TimeSpan.FromSeconds(1);
+
     /// <summary>Clock of everything timed: the offline summary, the idle pace, the rate limit, the day.</summary>
     public TimeProvider TimeProvider { get; init; } = TimeProvider.System;
 

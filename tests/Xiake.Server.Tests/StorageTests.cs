@@ -5,6 +5,17 @@ namespace Xiake.Server.Tests;
 
 public class StorageTests
 {
+    [Theory]
+    [InlineData(512, 512, 1, 1024)]     // a backlog outlasts a full transaction: take more next time
+    [InlineData(4096, 4096, 9000, 8192)]
+    [InlineData(8192, 8192, 9000, 8192)] // never beyond the largest
+    [InlineData(512, 512, 0, 512)]      // full, but nothing waits
+    [InlineData(2048, 1500, 0, 2048)]   // more than half full: stays
+    [InlineData(2048, 100, 0, 1024)]    // drained: back towards the smallest
+    [InlineData(512, 3, 0, 512)]
+    public void The_batch_cap_grows_with_a_backlog_and_shrinks_once_drained(int cap, int taken, int waiting, int next) =>
+        Assert.Equal(next, Storage.SqliteGameStore.NextCap(cap, taken, waiting));
+
     [Fact]
     public async Task A_restarted_server_finds_players_with_their_pieces_and_items()
     {

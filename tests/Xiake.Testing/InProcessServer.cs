@@ -35,6 +35,21 @@ public sealed class InProcessServer : IAsyncDisposable
         server = await GameServer.StartAsync(adjust(new ServerOptions { Port = 0, DatabasePath = DatabasePath, Log = Log.Add, WorldBossInterval = TimeSpan.Zero }));
     }
 
+    /// <summary>Stops the server, runs the SQL on its database (<c>$device</c> bound to the identifier), starts it again.</summary>
+    public async Task SeedAsync(string sql, string device)
+    {
+        await Server.StopAsync();
+        await using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={DatabasePath};Pooling=False"))
+        {
+            await connection.OpenAsync();
+            await using var cmd = connection.CreateCommand();
+            cmd.CommandText = sql;
+            cmd.Parameters.AddWithValue("$device", device);
+            await cmd.ExecuteNonQueryAsync();
+        }
+        await RestartAsync();
+    }
+
     public async ValueTask DisposeAsync()
     {
         if (server is not null) await server.StopAsync();

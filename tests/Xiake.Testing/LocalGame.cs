@@ -21,12 +21,17 @@ public sealed class LocalGame : IAsyncDisposable
     public gloab Gloab => Game.Gloab;
     public ChatClient Client => Game.Client;
 
-    public static async Task<LocalGame> StartAsync(string identifier = "e2e00001", Func<ServerOptions, ServerOptions>? adjust = null)
+    /// <summary>
+    /// Starts the server and the client. A <paramref name="seed"/> runs on the server's database
+    /// before the client logs in, with <c>$device</c> the identifier (a player made there is the one logging in).
+    /// </summary>
+    public static async Task<LocalGame> StartAsync(string identifier = "e2e00001", Func<ServerOptions, ServerOptions>? adjust = null, string? seed = null)
     {
         var folder = new TempFolder();
         var platform = GamePlatform.ForTests(folder.File("settings.json"));
         // The server judges the idle pace in the client's game time, however fast the frames run.
         var server = await InProcessServer.StartAsync(o => (adjust ?? (x => x))(o with { TimeProvider = new ClientClockTime(platform.Clock) }));
+        if (seed is not null) await server.SeedAsync(seed, identifier);
         return new LocalGame(server, new TestGame(platform, server.Address, identifier, folder));
     }
 

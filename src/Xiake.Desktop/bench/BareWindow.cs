@@ -12,17 +12,20 @@ public sealed class BareWindow : Microsoft.Xna.Framework.Game
     public const string Argument = "--bench-bare-window";
 
     readonly GraphicsDeviceManager graphics;
+    readonly (int Width, int Height)? size;
     bool drawn;
 
-    BareWindow()
+    BareWindow((int Width, int Height)? size)
     {
+        this.size = size;
         graphics = new GraphicsDeviceManager(this) { SynchronizeWithVerticalRetrace = false, PreferMultiSampling = false };
         IsFixedTimeStep = false;
     }
 
-    public static int RunOnce()
+    // args: nothing, or the window's WIDTHxHEIGHT.
+    public static int RunOnce(string[] args)
     {
-        using var game = new BareWindow();
+        using var game = new BareWindow(args is [var text] && Cli.DesktopOptions.TryParseSize(text, out var given) ? given : null);
         game.Run();
         return 0;
     }
@@ -30,7 +33,9 @@ public sealed class BareWindow : Microsoft.Xna.Framework.Game
     protected override void Initialize()
     {
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        var placement = WindowPlacement.Default(display.Width, display.Height);
+        var placement = size is (int w, int h)
+            ? WindowPlacement.Sized(display.Width, display.Height, w, h)
+            : WindowPlacement.Default(display.Width, display.Height);
         graphics.PreferredBackBufferWidth = placement.Width;
         graphics.PreferredBackBufferHeight = placement.Height;
         graphics.ApplyChanges();
@@ -48,12 +53,13 @@ public sealed class BareWindow : Microsoft.Xna.Framework.Game
     }
 
     // Started the way this process was: the same host, and the same assembly when under dotnet.
-    public static double? MeasureInChild()
+    public static double? MeasureInChild((int Width, int Height)? size)
     {
         var info = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
         if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
             info.ArgumentList.Add(typeof(BareWindow).Assembly.Location);
         info.ArgumentList.Add(Argument);
+        if (size is (int w, int h)) info.ArgumentList.Add($"{w}x{h}");
         using var child = Process.Start(info);
         if (child == null) return null;
         string output = child.StandardOutput.ReadToEnd();

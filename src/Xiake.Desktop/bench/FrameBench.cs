@@ -16,6 +16,7 @@ public sealed class FrameBench(int frames)
     long gameStartTicks, gameAllocatedStart, gameAllThreadsStart, bareStartTicks, bareAllocatedStart;
     double gameMs, bareMs, bytesPerFrame, allThreadsBytesPerFrame, bareBytesPerFrame, loopBytesPerFrame, firstFrameMs;
     long loopBytes, drawCalls;
+    double canvasFills;
 
     public bool Bare { get; private set; }
     public bool Done { get; private set; }
@@ -66,20 +67,27 @@ public sealed class FrameBench(int frames)
     }
 
     // Counted only once the game scene is on screen, so the login frames stay out of it.
-    public void GameFrameDrawn(long frameDrawCalls)
+    public void GameFrameDrawn(long frameDrawCalls, long filledPixels, long canvasPixels)
     {
-        if (Measuring) drawCalls += frameDrawCalls;
+        if (Measuring)
+        {
+            drawCalls += frameDrawCalls;
+            canvasFills += (double)filledPixels / canvasPixels;
+        }
         gameFrames++;
     }
 
     // bareFirstFrameMs: a bare MonoGame window's start to first frame, in a process started as this one was.
-    public string Report(double? bareFirstFrameMs) => JsonSerializer.Serialize(new
+    public string Report(double? bareFirstFrameMs, int windowWidth, int windowHeight) => JsonSerializer.Serialize(new
     {
         frames,
+        window = $"{windowWidth}x{windowHeight}",
         gameFrameMs = Math.Round(gameMs, 4),
         bareFrameMs = Math.Round(bareMs, 4),
         ratio = bareMs > 0 ? Math.Round(gameMs / bareMs, 2) : 0,
         drawCallsPerGameFrame = Math.Round((double)drawCalls / frames, 2),
+        // Fill asked of the quads (text not counted), in canvases: 1 is each canvas pixel once.
+        quadFillPerCanvasPixel = Math.Round(canvasFills / frames, 2),
         bytesAllocatedPerGameFrame = Math.Round(bytesPerFrame, 1),
         bytesAllocatedPerGameFrameAllThreads = Math.Round(allThreadsBytesPerFrame, 1),
         bytesAllocatedPerGameFrameInEngineLoop = Math.Round(loopBytesPerFrame, 1),

@@ -13,12 +13,13 @@ public static class CommandLine
         var click = new Option<string[]>("--click") { Description = "With --screenshot: after the frames, tap the element at PATH (as the automation dump names it), 20 frames apart; repeatable", HelpName = "PATH" };
         var headless = new Option<bool>("--headless") { Description = "No window: drive the game with JSON lines on standard input (see README, \"Automation mode\")" };
         var bench = new Option<int>("--bench-frames") { Description = "Measure N frames of the game scene against N bare frames, print the figures as JSON and exit", HelpName = "N" };
+        var windowSize = new Option<string?>("--window-size") { Description = "With --bench-frames: the window's size (and the bare window's) instead of the default", HelpName = "WIDTHxHEIGHT" };
         var platformLogin = new Option<bool>("--platform-login") { Description = "Log in through the (local stand-in) account platform instead of the device identifier" };
         var ageCheck = new Option<bool>("--age-check") { Description = "Run the (local stand-in) age check after a platform login" };
 
         var root = new RootCommand("Xiake: an idle martial-arts role-playing game")
         {
-            server, screenshot, afterFrames, click, headless, bench, platformLogin, ageCheck,
+            server, screenshot, afterFrames, click, headless, bench, windowSize, platformLogin, ageCheck,
         };
         root.Validators.Add(result =>
         {
@@ -29,6 +30,11 @@ public static class CommandLine
             int modes = (result.GetValue(headless) ? 1 : 0) + (result.GetValue(screenshot) != null ? 1 : 0) + (result.GetValue(bench) > 0 ? 1 : 0);
             if (modes > 1) result.AddError("--headless, --screenshot and --bench-frames exclude each other");
             if (result.GetValue(click) is { Length: > 0 } && result.GetValue(screenshot) == null) result.AddError("--click goes with --screenshot");
+            if (result.GetValue(windowSize) is { } size)
+            {
+                if (!DesktopOptions.TryParseSize(size, out _)) result.AddError($"--window-size wants WIDTHxHEIGHT of at least 200x200, not '{size}'");
+                if (result.GetValue(bench) <= 0) result.AddError("--window-size goes with --bench-frames");
+            }
         });
         root.SetAction(result =>
         {
@@ -49,6 +55,7 @@ public static class CommandLine
                 AfterFrames = result.GetValue(afterFrames),
                 Clicks = result.GetValue(click) ?? [],
                 BenchFrames = result.GetValue(bench),
+                WindowSize = result.GetValue(windowSize) is { } size && DesktopOptions.TryParseSize(size, out var parsed) ? parsed : null,
                 PlatformLogin = result.GetValue(platformLogin),
                 AgeCheck = result.GetValue(ageCheck),
             };

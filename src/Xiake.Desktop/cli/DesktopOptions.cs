@@ -14,10 +14,23 @@ public sealed record DesktopOptions
     /// <summary>Element paths tapped before the screenshot, in order.</summary>
     public IReadOnlyList<string> Clicks { get; init; } = [];
     public int BenchFrames { get; init; }
+
+    /// <summary>The window's size when given, else the one picked from the screen.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
     public bool PlatformLogin { get; init; }
     public bool AgeCheck { get; init; }
 
     public bool ConnectsElsewhere => ServerHost != null;
+
+    // "WIDTHxHEIGHT", both at least 200.
+    public static bool TryParseSize(string text, out (int Width, int Height) size)
+    {
+        size = default;
+        var parts = text.Split('x');
+        if (parts.Length != 2 || !int.TryParse(parts[0], out int w) || !int.TryParse(parts[1], out int h) || w < 200 || h < 200) return false;
+        size = (w, h);
+        return true;
+    }
 
     // "HOST:PORT" with a port in 1..65535; an IPv6 host goes in brackets.
     public static bool TryParseServer(string text, out string host, out int port) => ServerArgument.TryParse(text, out host, out port);

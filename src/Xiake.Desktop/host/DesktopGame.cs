@@ -55,7 +55,9 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void Initialize()
     {
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        var placement = WindowPlacement.Default(display.Width, display.Height);
+        var placement = options.WindowSize is (int w, int h)
+            ? WindowPlacement.Sized(display.Width, display.Height, w, h)
+            : WindowPlacement.Default(display.Width, display.Height);
         if (options.Mode == RunMode.Window && WindowPlacement.Load(WindowPlacement.DefaultPath(), Log) is { } saved && saved.FitsOn(display.Width, display.Height))
             placement = saved;
         graphics.PreferredBackBufferWidth = placement.Width;
@@ -145,7 +147,7 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
             Log.Info($"screenshot written to {options.ScreenshotPath}");
             Exit();
         }
-        if (bench != null && firstGameFrameSeen) bench.GameFrameDrawn(GraphicsDevice.Metrics.DrawCount);
+        if (bench != null && firstGameFrameSeen) bench.GameFrameDrawn(GraphicsDevice.Metrics.DrawCount, renderer!.FilledPixels, (long)Fit.CanvasRect.Width * Fit.CanvasRect.Height);
     }
 
     // The screenshot's taps: one every ClickGapFrames frames; true while some are still to come.

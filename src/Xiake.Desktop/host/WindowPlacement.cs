@@ -16,6 +16,10 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height)
         return new WindowPlacement((screenWidth - width) / 2, (screenHeight - height) / 2, width, height);
     }
 
+    // A given size, centred.
+    public static WindowPlacement Sized(int screenWidth, int screenHeight, int width, int height) =>
+        new(Math.Max(0, (screenWidth - width) / 2), Math.Max(0, (screenHeight - height) / 2), width, height);
+
     public bool FitsOn(int screenWidth, int screenHeight) =>
         Width >= 200 && Height >= 200 && Width <= screenWidth && Height <= screenHeight
         && X > -Width / 2 && Y >= 0 && X < screenWidth - Width / 2 && Y < screenHeight - 40;

@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using XnaColor = Microsoft.Xna.Framework.Color;
 using Xiake.Game.Platform;
@@ -6,39 +7,57 @@ namespace Xiake.Desktop.Render;
 
 // The last opaque image that covers the whole canvas hides everything drawn before it: those
 // nodes are walked (a later one may still show) but not drawn, and the canvas is not cleared.
+// Smaller opaque images hide the parts of solid quads drawn before them (TreeRenderer.Occlusion).
 public sealed partial class TreeRenderer
 {
     int drawOrder;
     int firstShown;
 
-    // Sets firstShown to the draw order of the last covering image, or 0 when none covers.
+    // Sets firstShown to the draw order of the last covering image, or 0 when none covers, and
+    // lists the opaque images that may hide solid quads drawn before them.
     void FindCover(Node root, Transform2D canvasToScreen)
     {
         drawOrder = 0;
         firstShown = 0;
-        FindCover(root, canvasToScreen, 1f, true);
+        occluders.Clear();
+        FindCover(root, canvasToScreen, 1f, true, clip);
         drawOrder = 0;
     }
 
-    void FindCover(Node node, Transform2D parentSpace, float parentAlpha, bool wholeCanvas)
+    void FindCover(Node node, Transform2D parentSpace, float parentAlpha, bool wholeCanvas, Rectangle within)
     {
         float alpha = parentAlpha * node.Alpha;
         if (alpha <= 0f) return;
         Transform2D world = node.LocalTransform.Then(parentSpace);
-        if (wholeCanvas && node is Image image && Covers(image, world, alpha)) firstShown = drawOrder;
+        if (node is Image image && IsOpaque(image, world, alpha))
+        {
+            if (wholeCanvas && Covers(image, world)) firstShown = drawOrder;
+            AddOccluder(drawOrder, image, world, within);
+        }
         drawOrder++;
         var children = node.Children;
         if (children.Count == 0) return;
         Transform2D childSpace = node is ScrollView view ? Transform2D.Translation(0, -view.ScrollY).Then(world) : world;
-        bool childrenWhole = wholeCanvas && (!node.ClipsChildren || ScreenBounds(world, node.Width, node.Height).Contains(clip));
-        for (int i = 0; i < children.Count; i++) FindCover(children[i], childSpace, alpha, childrenWhole);
+        bool childrenWhole = wholeCanvas;
+        if (node.ClipsChildren)
+        {
+            var bounds = ScreenBounds(world, node.Width, node.Height);
+            childrenWhole &= bounds.Contains(clip);
+            within = Rectangle.Intersect(within, bounds);
+        }
+        for (int i = 0; i < children.Count; i++) FindCover(children[i], childSpace, alpha, childrenWhole, within);
     }
 
-    // Opaque and axis-aligned over every pixel centre of the canvas.
-    bool Covers(Image image, Transform2D world, float alpha)
+    // Opaque and axis-aligned: nothing drawn before it shows through.
+    bool IsOpaque(Image image, Transform2D world, float alpha)
     {
         if (image.FillAmount < 1f || Tint(image.Color, alpha).A != 255 || world.B != 0 || world.C != 0 || world.A <= 0 || world.D <= 0) return false;
-        if (image.Sprite is { Length: > 0 } sprite && !pictures.IsOpaque(sprite)) return false;
+        return image.Sprite is not { Length: > 0 } sprite || pictures.IsOpaque(sprite);
+    }
+
+    // Over every pixel centre of the canvas.
+    bool Covers(Image image, Transform2D world)
+    {
         var (left, top) = world.Apply(0, 0);
         var (right, bottom) = world.Apply(image.Width, image.Height);
         return left <= clip.Left + 0.5f && top <= clip.Top + 0.5f && right >= clip.Right - 0.5f && bottom >= clip.Bottom - 0.5f;

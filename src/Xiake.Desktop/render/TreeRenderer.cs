@@ -24,6 +24,9 @@ public sealed partial class TreeRenderer
     Rectangle clip;
     double timeSeconds;
 
+    /// <summary>Screen pixels the last frame's quads covered inside their clips (text not counted): the fill it asked for.</summary>
+    public long FilledPixels { get; private set; }
+
     public TreeRenderer(GraphicsDevice device, PictureStore pictures, FontBook fonts)
     {
         this.device = device;
@@ -35,6 +38,7 @@ public sealed partial class TreeRenderer
     public void Draw(Node? root, CanvasFit fit, InputRouter? router, double time)
     {
         timeSeconds = time;
+        FilledPixels = 0;
         screenScale = fit.Scale;
         clip = fit.CanvasRect;
         if (root != null) FindCover(root, fit.CanvasToScreen);
@@ -79,7 +83,7 @@ public sealed partial class TreeRenderer
     {
         switch (node)
         {
-            case Image image: DrawImage(image, world, alpha); break;
+            case Image image: DrawImage(image, world, alpha, drawOrder - 1); break;
             case Text text: DrawText(text, world, alpha); break;
             case Slider slider: DrawSlider(slider, world, alpha); break;
             case Toggle toggle: DrawToggle(toggle, world, alpha); break;
@@ -96,10 +100,11 @@ public sealed partial class TreeRenderer
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, Scissored);
     }
 
-    void DrawImage(Image image, Transform2D world, float alpha)
+    void DrawImage(Image image, Transform2D world, float alpha, int order)
     {
         if (image.Width <= 0 || image.Height <= 0 || image.FillAmount <= 0f) return;
         PictureRegion picture = image.Sprite is { Length: > 0 } sprite ? pictures.GetOrQueue(sprite) : pictures.White;
+        if (DrawUnhidden(image, picture, world, alpha, order)) return;
         DrawQuad(picture, world, 0, 0, image.Width, image.Height, image.Color, alpha, image.FillAmount);
     }
 
@@ -117,6 +122,8 @@ public sealed partial class TreeRenderer
         var tint = Tint(color, alpha);
         if (tint.A == 0) return;
         batch.Draw(picture.Texture, new Vector2(px, py), source, tint, rotation, Vector2.Zero, size, SpriteEffects.None, 0);
+        var covered = Rectangle.Intersect(clip, ScreenBounds(world, x, y, w * fill, h));
+        FilledPixels += (long)covered.Width * covered.Height;
     }
 
     static XnaColor Tint(Xiake.Game.Platform.Color c, float alpha)
@@ -125,12 +132,14 @@ public sealed partial class TreeRenderer
         return new XnaColor(c.R * a, c.G * a, c.B * a, a);
     }
 
-    static Rectangle ScreenBounds(Transform2D world, float w, float h)
+    static Rectangle ScreenBounds(Transform2D world, float w, float h) => ScreenBounds(world, 0, 0, w, h);
+
+    static Rectangle ScreenBounds(Transform2D world, float x, float y, float w, float h)
     {
-        var (x0, y0) = world.Apply(0, 0);
-        var (x1, y1) = world.Apply(w, 0);
-        var (x2, y2) = world.Apply(0, h);
-        var (x3, y3) = world.Apply(w, h);
+        var (x0, y0) = world.Apply(x, y);
+        var (x1, y1) = world.Apply(x + w, y);
+        var (x2, y2) = world.Apply(x, y + h);
+        var (x3, y3) = world.Apply(x + w, y + h);
         int left = (int)MathF.Floor(MathF.Min(MathF.Min(x0, x1), MathF.Min(x2, x3)));
         int top = (int)MathF.Floor(MathF.Min(MathF.Min(y0, y1), MathF.Min(y2, y3)));
         int right = (int)MathF.Ceiling(MathF.Max(MathF.Max(x0, x1), MathF.Max(x2, x3)));

@@ -56,8 +56,12 @@ public sealed class gloab
     public int jiemian_js = -1;
 
     // Real-time group battle and demon realm
-    public List<Image> list_battle = [];
+    public List<ss_bat_log> battle_ss_log = [];
+
+    /// <summary>The line-up slot of each fighter by index; null for one left without a slot.</summary>
+    public List<Image?> list_battle = [];
     public List<float> list_chushix = [];
+    public List<ss_bat_juese> ss_bat_juese = [];
     public int ss_bat_star;
     public int mojieCs;
     public int mojielq;
@@ -72,6 +76,7 @@ public sealed class gloab
     public int ss_djs;
     public int djs;
     public int djs_ks;
+    public int pm_Tcha;
     public int duanzao_int;
     public int zz_djs = -1;
     public bool ditu_qiehuan;

@@ -141,6 +141,7 @@ internal sealed class AllianceCommands(ServerContext server) : ICommandModule
             server.Refuse(work.Session, JoinAllianceBattle.Key, "no such choice");
             return;
         }
+        if (PkReplays.Refused(server, work)) return;
         Player p = work.Player;
         int side = Alliances.SideOf(p.Id);
         long pick = server.Random.Next(int.MaxValue) + choice;
@@ -161,5 +162,6 @@ internal sealed class AllianceCommands(ServerContext server) : ICommandModule
         await work.CommitAsync();
         work.Reply(PkBattle.Format(JoinAllianceBattle.Key, report.Lines, opponent.Level, opponent.Class, opponent.Name, report.Won));
         work.Reply(Replies.Gold(p));
+        PkReplays.Started(server, work.Session.Play, report);
     }
 }

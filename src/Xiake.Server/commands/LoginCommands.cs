@@ -80,7 +80,7 @@ internal sealed class LoginCommands(ServerContext server) : ICommandModule
                 ?? throw new InvalidOperationException("a player vanished during login");
             var offline = Offline.Credit(player, server.NowMs, server.Random);
             player.LastActiveMs = server.NowMs;
-            await server.Store.CommitAsync([new Change(player, Features.Account | Features.Combat)]);
+            await server.Store.CommitAsync([new Change(player, Features.Account | Features.Combat | Pets.Part(player))]);
             session.Player = player;
             session.LoginKey = NewLoginKey();
             session.Play.Reset(offline, reconnected: fields[0] == Login.ReloginKey);
@@ -140,18 +140,25 @@ internal sealed class LoginCommands(ServerContext server) : ICommandModule
     /// <summary>Records the time of leaving, from which the next offline summary counts.</summary>
     private async Task LogoutAsync(Session session)
     {
-        server.Sessions.Remove(session);
-        if (session.Player is not { } player || session.PlayerStateDiverged) return;
+        if (session.Player is not { } player || session.PlayerStateDiverged)
+        {
+            server.Sessions.Remove(session);
+            return;
+        }
         try
         {
+            // The lock is taken before the session leaves the registry: a command of another
+            // player either joins this online copy first, or loads what this write stored.
             using (await server.Locks.HoldAsync(player.Id, CancellationToken.None))
             {
+                server.Sessions.Remove(session);
                 player.LastActiveMs = server.NowMs;
                 await server.Store.CommitAsync([new Change(player, Features.Account)]);
             }
         }
         catch (Exception e)
         {
+            server.Sessions.Remove(session);
             server.Log(session, $"logout of player {player.Id} not saved: {e.Message}");
         }
     }

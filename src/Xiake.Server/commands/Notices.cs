@@ -1,6 +1,6 @@
 using Xiake.Protocol;
 using Xiake.Protocol.Shapes;
-using Xiake.Server.Rules;
+using Xiake.Server.Net;
 
 namespace Xiake.Server.Commands;
 
@@ -15,18 +15,22 @@ internal static class Notices
     {
         // A notice is one field of one message.
         if (!Command.IsSafeText(notice)) throw new ArgumentException("a notice must not hold | or ;", nameof(notice));
-        var server = work.Server;
-        string message = SystemNotice.Format(notice);
-        work.Reply(message);
-        foreach (var session in server.Sessions.Open)
-            if (session != work.Session && session.Player is not null) session.Push([message]);
-        server.Log(work.Session, $"notice to all: {notice}");
+        work.Reply(SystemNotice.Format(notice));
+        Push(work.Server, notice, except: work.Session);
+        work.Server.Log(work.Session, $"notice to all: {notice}");
     }
 
-    /// <summary>Announces a level milestone the sender passed since <paramref name="levelBefore"/>.</summary>
-    public static void LevelReached(UnitOfWork work, int levelBefore)
+    /// <summary>Sends the notice at once to every logged-in session but <paramref name="except"/>.</summary>
+    public static void Push(ServerContext server, string notice, Session? except)
     {
-        if (Milestones.Reached(levelBefore, work.Player.Level) is int level)
-            Broadcast(work, Milestones.Notice(work.Player.Name, level));
+        // Outside a command nothing may throw; names are checked when chosen, so this is a fault.
+        if (!Command.IsSafeText(notice))
+        {
+            server.Log("a notice holding | or ; was not sent");
+            return;
+        }
+        string[] message = [SystemNotice.Format(notice)];
+        foreach (var session in server.Sessions.Open)
+            if (session != except && session.Player is not null) session.Push(message);
     }
 }

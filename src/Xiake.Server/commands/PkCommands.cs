@@ -17,7 +17,7 @@ internal sealed class PkCommands(ServerContext server) : ICommandModule
     private async Task ArenaAsync(UnitOfWork work, string[] fields)
     {
         var me = work.Player;
-        if (RefuseBusy(work)) return;
+        if (PkReplays.Refused(server, work)) return;
         long? found = await server.Store.ReadAsync((c, ct) => ArenaStore.NearestOpponentAsync(c, me.Id, me.Arena, ct), work.Session.Closing);
         if (found is not { } id || await work.JoinAsync(id) is not { } opponent)
         {
@@ -44,7 +44,7 @@ internal sealed class PkCommands(ServerContext server) : ICommandModule
     private async Task SecretRealmAsync(UnitOfWork work, string[] fields)
     {
         var me = work.Player;
-        if (RefuseBusy(work)) return;
+        if (PkReplays.Refused(server, work)) return;
         if (me.SecretFloor >= SecretRealm.Floors)
         {
             work.Reply(Replies.Toast("秘境已经全部通关"));
@@ -72,13 +72,7 @@ internal sealed class PkCommands(ServerContext server) : ICommandModule
             work.Reply(Quests.Message(me));
         }
         work.Reply(Replies.BattleInfo(me, "通过秘境第" + floor + "层," + reward));
-        Notices.LevelReached(work, levelBefore);
+        work.Server.Notices.LevelReached(work, levelBefore);
     }
 
-    private bool RefuseBusy(UnitOfWork work)
-    {
-        if (!PkReplays.Busy(server, work.Session.Play)) return false;
-        work.Reply(Replies.Toast(PkReplays.BusyToast));
-        return true;
-    }
 }

@@ -13,6 +13,14 @@ internal static class PkReplays
     public static bool Busy(ServerContext server, SessionPlay play) =>
         play.PkReplayEnds is { } end && server.Time.GetTimestamp() < end;
 
+    /// <summary>Refuses the command of a busy sender with the toast; nothing else changes.</summary>
+    public static bool Refused(ServerContext server, UnitOfWork work)
+    {
+        if (!Busy(server, work.Session.Play)) return false;
+        work.Reply(Replies.Toast(BusyToast));
+        return true;
+    }
+
     /// <summary>The battle was sent: the client replays it for a while, of which the pace fraction is waited for.</summary>
     public static void Started(ServerContext server, SessionPlay play, BattleReport report)
     {

@@ -49,6 +49,7 @@ internal sealed class PlayerListCommands(ServerContext server) : ICommandModule
             server.Refuse(work.Session, SneakAttack.Key, "target is not an id");
             return;
         }
+        if (PkReplays.Refused(server, work)) return;
         Player attacker = work.Player;
         Player? target = await work.JoinAsync(targetId);
         int day = server.Today.DayNumber;
@@ -68,6 +69,7 @@ internal sealed class PlayerListCommands(ServerContext server) : ICommandModule
         }
         work.Reply(PkBattle.Format(SneakAttack.Key, report.Lines, target!.Level, target.Class, target.Name, report.Won,
             report.Won ? $"金币+{loot}" : "啥也没有"));
+        PkReplays.Started(server, work.Session.Play, report);
         if (!report.Won) return;
         work.Reply(Replies.Gold(attacker));
         work.Tell(target, Replies.Gold(target));

@@ -32,6 +32,6 @@ internal sealed class QuestCommands : ICommandModule
         work.Reply(Replies.BattleInfo(player, $"完成主线任务,获得金币{gold},经验{exp}"));
         if (levelRose) Replies.LevelChanged(work, player);
         work.Reply(Quests.Message(player));
-        Notices.LevelReached(work, levelBefore);
+        work.Server.Notices.LevelReached(work, levelBefore);
     }
 }

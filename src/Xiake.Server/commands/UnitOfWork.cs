@@ -16,19 +16,25 @@ internal sealed class UnitOfWork : IAsyncDisposable
     private readonly Dictionary<long, Player> _others = [];
     private readonly Dictionary<long, Change> _changes = [];
     private readonly Dictionary<long, List<string>> _told = [];
+    private readonly Session? _session;
 
-    private UnitOfWork(ServerContext server, Session session)
+    private UnitOfWork(ServerContext server, Session? session)
     {
         _server = server;
-        Session = session;
+        _session = session;
     }
 
-    public Session Session { get; }
+    /// <summary>The sender's session; a unit of the server's own (<see cref="BeginForServer"/>) has none.</summary>
+    public Session Session => _session ?? throw new InvalidOperationException("the server's own unit of work has no sender");
 
     public ServerContext Server => _server;
 
     /// <summary>The sender's player.</summary>
     public Player Player => Session.Player!;
+
+    private long? SenderId => _session?.Player?.Id;
+
+    private CancellationToken Closing => _session?.Closing ?? _server.Stopping;
 
     /// <summary>Starts the sender's command, holding the sender's player.</summary>
     public static async Task<UnitOfWork> BeginAsync(ServerContext server, Session session)
@@ -38,13 +44,19 @@ internal sealed class UnitOfWork : IAsyncDisposable
         return work;
     }
 
+    /// <summary>
+    /// A unit of the server's own, sent by nobody (the end of a group battle): every player is
+    /// joined and told, none replied to.
+    /// </summary>
+    public static UnitOfWork BeginForServer(ServerContext server) => new(server, null);
+
     /// <summary>A reply to the sender.</summary>
     public void Reply(string message) => Session.Reply(message);
 
     /// <summary>A message to another player this command changed; dropped when that player is offline.</summary>
     public void Tell(Player player, string message)
     {
-        if (player.Id == Player.Id)
+        if (player.Id == SenderId)
         {
             Reply(message);
             return;
@@ -60,11 +72,11 @@ internal sealed class UnitOfWork : IAsyncDisposable
     /// </summary>
     public async Task<Player?> JoinAsync(long playerId)
     {
-        if (playerId == Player.Id) return Player;
+        if (playerId == SenderId) return Player;
         if (_others.TryGetValue(playerId, out var known)) return known;
         if (_changes.Count > 0) throw new InvalidOperationException("players are joined before anything is changed");
-        await _server.Locks.AddAsync(_held, playerId, Session.Closing);
-        var player = _server.Sessions.Playing(playerId)?.Player ?? await _server.Store.LoadByIdAsync(playerId, Session.Closing);
+        await _server.Locks.AddAsync(_held, playerId, Closing);
+        var player = _server.Sessions.Playing(playerId)?.Player ?? await _server.Store.LoadByIdAsync(playerId, Closing);
         if (player is not null) _others[playerId] = player;
         return player;
     }
@@ -75,7 +87,7 @@ internal sealed class UnitOfWork : IAsyncDisposable
     /// </summary>
     public Change Changed(Player player, Features features)
     {
-        if (player.Id != Player.Id && !_others.ContainsKey(player.Id)) throw new InvalidOperationException("only a joined player can be changed");
+        if (player.Id != SenderId && !_others.ContainsKey(player.Id)) throw new InvalidOperationException("only a joined player can be changed");
         if (!_changes.TryGetValue(player.Id, out var change)) _changes[player.Id] = change = new Change(player);
         return change.Mark(features);
     }
@@ -100,7 +112,7 @@ internal sealed class UnitOfWork : IAsyncDisposable
     {
         foreach (long playerId in _changes.Keys)
         {
-            if (playerId == Player.Id || _server.Sessions.Playing(playerId) is not { } other) continue;
+            if (playerId == SenderId || _server.Sessions.Playing(playerId) is not { } other) continue;
             other.PlayerStateDiverged = true;
             other.Close("a command of another player that changed this one failed");
         }

@@ -9,7 +9,9 @@ internal readonly record struct Attributes(
     public static Attributes Of(Player player)
     {
         int l = player.Level - 1;
-        int strength = 5 + l, agility = 5 + l, wisdom = 5 + l;
+        // Each of strength, agility and wisdom; fruit points show in them but give only their own bonus.
+        int own = 5 + l;
+        var fruit = Fruits.Bonus(player);
         long hp = 0, atk = 0, def = 0, sudu = 0, mat = 0;
         foreach (var piece in player.Pieces)
         {
@@ -20,14 +22,14 @@ internal readonly record struct Attributes(
         // Runes: attack, health and defence in percent, speed flat, true damage as damage past defence.
         var rune = Runes.Bonus(player.Runes, player.Level);
         return new Attributes(
-            Sudu: Cap(10 + agility + sudu + rune.Speed),
-            Hp: Percent(Rebirth.Strengthen(player, Cap(100 + 20 * l + 10 * strength + hp)), rune.HpPercent),
-            Atk: Percent(Rebirth.Strengthen(player, Cap(10 + 3 * l + 2 * strength + atk)), rune.AtkPercent),
-            Def: Percent(Rebirth.Strengthen(player, Cap(5 + 2 * l + agility + def)), rune.DefPercent),
-            Mat: Cap(2L * wisdom + mat + rune.TrueDamage),
-            Cri: 5 + agility / 10,
-            Crish: 150,
-            Strength: strength, Agility: agility, Wisdom: wisdom);
+            Sudu: Cap(10 + own + sudu + rune.Speed),
+            Hp: Cap((long)Percent(Rebirth.Strengthen(player, Cap(100 + 20 * l + 10 * own + hp)), rune.HpPercent) + fruit.Hp),
+            Atk: Cap((long)Percent(Rebirth.Strengthen(player, Cap(10 + 3 * l + 2 * own + atk)), rune.AtkPercent) + fruit.Atk),
+            Def: Cap((long)Percent(Rebirth.Strengthen(player, Cap(5 + 2 * l + own + def)), rune.DefPercent) + fruit.Def),
+            Mat: Cap(2L * own + mat + fruit.Mat + rune.TrueDamage),
+            Cri: 5 + own / 10 + fruit.Cri,
+            Crish: 150 + fruit.Crish,
+            Strength: own + player.Fruits[0], Agility: own + player.Fruits[1], Wisdom: own + player.Fruits[2]);
     }
 
     private static int Percent(int value, int percent) => Cap((long)value * (100 + percent) / 100);

@@ -5,6 +5,9 @@ internal static class Milestones
 {
     public const int Every = 10;
 
+    /// <summary>Names listed in one notice; more are counted.</summary>
+    public const int NamesShown = 5;
+
     /// <summary>The highest milestone passed going from <paramref name="before"/> to <paramref name="after"/>, or null.</summary>
     public static int? Reached(int before, int after)
     {
@@ -12,5 +15,11 @@ internal static class Milestones
         return milestone > before && milestone > 0 ? milestone : null;
     }
 
-    public static string Notice(string name, int level) => $"恭喜{name}等级达到{level}级!";
+    /// <summary>The notice of <paramref name="count"/> players reaching <paramref name="level"/>, naming the first of them.</summary>
+    public static string Notice(IReadOnlyList<string> names, int count, int level)
+    {
+        string listed = string.Join("、", names.Take(NamesShown));
+        string counted = count > NamesShown ? $"等{count}人" : "";
+        return $"恭喜{listed}{counted}等级达到{level}级!";
+    }
 }

@@ -39,6 +39,10 @@ internal sealed class Player
     public int[] Enhance { get; init; } = new int[SlotCount];
     /// <summary>Unix milliseconds of the last battle or logout.</summary>
     public long LastActiveMs { get; set; }
+    /// <summary>Fruits eaten: strength, agility, wisdom.</summary>
+    public int[] Fruits { get; init; } = new int[3];
+    /// <summary>The special values gems raise: critical hit, damage reduction, hit, dodge, life steal.</summary>
+    public int[] Specials { get; init; } = new int[5];
     public List<Piece> Pieces { get; init; } = [];
     public List<ItemStack> Items { get; init; } = [];
     public DailyRewards Rewards { get; init; } = new();
@@ -51,6 +55,12 @@ internal sealed class Player
     public List<Mail> Mail { get; init; } = [];
     /// <summary>The gift codes redeemed, in upper case.</summary>
     public HashSet<string> GiftCodes { get; init; } = new(StringComparer.Ordinal);
+    /// <summary>Item stacks the player has on the market.</summary>
+    public List<ItemListing> ItemListings { get; init; } = [];
+    /// <summary>The player's pre-orders on the six auction lots and the bid it holds, if any.</summary>
+    public AuctionPart Auction { get; init; } = new();
+    public SkillState Skills { get; init; } = new();
+    public PetState Pet { get; init; } = new();
 
     public void AddGold(long amount) => Gold = (int)Math.Clamp(Gold + amount, 0, int.MaxValue);
 

@@ -22,9 +22,11 @@ internal static class FeatureStores
         new GiftCodeStore(),
         new SecretRealmStore(),
         new DemonRealmStore(),
-        new CityStore(),
-        new FarmStore(),
-        new RuneStore(),
+        new ItemEffectsStore(),
+        new MarketStore(),
+        new AuctionStore(),
+        new SkillStore(), new PetStore(),
+        new CityStore(), new FarmStore(), new RuneStore(),
     ];
 
     /// <summary>The account first: the other tables refer to its rows.</summary>

@@ -34,11 +34,21 @@ internal enum Features
     SecretRealm = 1 << 11,
     /// <summary>Floors beaten, battles fought, clearance claimed.</summary>
     DemonRealm = 1 << 12,
+    /// <summary>Fruit points and the special values of gems.</summary>
+    Items = 1 << 13,
+    /// <summary>The item listings on the market.</summary>
+    Market = 1 << 14,
+    /// <summary>Auction pre-orders and the top bid held.</summary>
+    Auction = 1 << 15,
+    /// <summary>Skill levels and the talent.</summary>
+    Skills = 1 << 16,
+    /// <summary>The pet, its skills, energy and forging.</summary>
+    Pets = 1 << 17,
     /// <summary>The city, its cell and level, and where the player stands.</summary>
-    City = 1 << 13,
+    City = 1 << 18,
     /// <summary>The farm's crop and when it ripens.</summary>
-    Farm = 1 << 14,
+    Farm = 1 << 19,
     /// <summary>The 25 rune counts.</summary>
-    Runes = 1 << 15,
+    Runes = 1 << 20,
     All = ~0,
 }

@@ -5,19 +5,26 @@ namespace Xiake.Server.Storage;
 
 internal sealed partial class SqliteGameStore
 {
-    private const int MaxChangesPerTransaction = 512;
+    // A transaction takes at most this many commands; the cap doubles while a backlog outlasts
+    // full batches (fewer commits per command) and halves again once the queue is drained.
+    private const int SmallestBatch = 512, LargestBatch = 8192;
 
     private readonly Channel<PendingChange> _pending = Channel.CreateUnbounded<PendingChange>(
         new UnboundedChannelOptions { SingleReader = true });
     private Task _writerLoop = Task.CompletedTask;
+    private int _waiting; // the channel of a single reader cannot count
 
     private sealed record PendingChange(IReadOnlyList<Change> Changes, TaskCompletionSource Done);
 
     public Task CommitAsync(IReadOnlyList<Change> changes)
     {
         var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        Interlocked.Increment(ref _waiting);
         if (!_pending.Writer.TryWrite(new PendingChange(changes, done)))
+        {
+            Interlocked.Decrement(ref _waiting);
             done.SetException(new ObjectDisposedException(nameof(SqliteGameStore)));
+        }
         return done.Task;
     }
 
@@ -40,12 +47,14 @@ internal sealed partial class SqliteGameStore
     {
         using var _ = connection;
         using var statements = new WriteStatements(connection);
-        var batch = new List<PendingChange>(MaxChangesPerTransaction);
+        var batch = new List<PendingChange>(SmallestBatch);
         var reader = _pending.Reader;
+        int cap = SmallestBatch;
         while (reader.WaitToReadAsync().AsTask().GetAwaiter().GetResult())
         {
             batch.Clear();
-            while (batch.Count < MaxChangesPerTransaction && reader.TryRead(out var next)) batch.Add(next);
+            while (batch.Count < cap && reader.TryRead(out var next)) batch.Add(next);
+            cap = NextCap(cap, batch.Count, Interlocked.Add(ref _waiting, -batch.Count));
             if (TryCommit(connection, statements, batch) is null)
             {
                 foreach (var pending in batch) pending.Done.TrySetResult();
@@ -58,6 +67,11 @@ internal sealed partial class SqliteGameStore
             }
         }
     }
+
+    internal static int NextCap(int cap, int taken, int stillWaiting) =>
+        taken == cap && stillWaiting > 0 ? Math.Min(cap * 2, LargestBatch)
+        : taken < cap / 2 ? Math.Max(cap / 2, SmallestBatch)
+        : cap;
 
     private static Exception? TryCommit(SqliteConnection connection, WriteStatements statements, List<PendingChange> batch)
     {

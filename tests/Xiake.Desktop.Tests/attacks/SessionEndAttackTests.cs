@@ -59,7 +59,10 @@ public sealed class SessionEndAttackTests : IDisposable
         peer.FirstCommandOfNextConnection();
         peer.Send(string.Concat(Enumerable.Repeat("xinxi|flood;", MessageQueue.DefaultCapacity + 1000)));
 
-        game.Ask("""{"cmd":"frames","n":60}""");
+        // The receive thread fills the queue in real time: frames go by until it has overflowed.
+        var deadline = DateTime.UtcNow + Signal.Patience;
+        while (!game.Stderr.Contains("messages waiting: connection closed") && DateTime.UtcNow < deadline) game.Ask("""{"cmd":"frames","n":10}""");
+        game.Ask("""{"cmd":"frames","n":2}""");
         Assert.Equal(ChatClient.QueueFullNotice, NoticeText(game));
         Assert.Single(peer.Connections);
         Assert.Contains("messages waiting: connection closed", game.Stderr);

@@ -44,11 +44,22 @@ public sealed class CommandLineTests
         Assert.Equal(["main_menu/system", "overlays/system_menu/tab10"], seen!.Clicks);
     }
 
+    [Fact]
+    public void The_bench_takes_a_window_size()
+    {
+        DesktopOptions? seen = null;
+        CommandLine.Run(["--bench-frames", "60", "--window-size", "1920x1080"], o => { seen = o; return 0; });
+        Assert.Equal((1920, 1080), seen!.WindowSize);
+    }
+
     [Theory]
     [InlineData("--server", "nohost")]
     [InlineData("--headless", "--screenshot", "a.png")]
     [InlineData("--after-frames", "0")]
     [InlineData("--click", "main_menu/system")]
+    [InlineData("--window-size", "1920x1080")]
+    [InlineData("--bench-frames", "60", "--window-size", "1920")]
+    [InlineData("--bench-frames", "60", "--window-size", "100x100")]
     public void Contradictory_or_bad_options_do_not_start_the_game(params string[] args)
     {
         bool ran = false;

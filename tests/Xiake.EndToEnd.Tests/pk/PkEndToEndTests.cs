@@ -1,5 +1,3 @@
-using Microsoft.Data.Sqlite;
-using Xiake.Game.Platform;
 using Xiake.Game.State;
 
 namespace Xiake.EndToEnd.Tests.Pk;
@@ -7,32 +5,21 @@ namespace Xiake.EndToEnd.Tests.Pk;
 /// <summary>PK battles and the demon realm, the client against the real server, the server's clock the first game's.</summary>
 public sealed class PkEndToEndTests : IAsyncLifetime
 {
-    private readonly List<TestGame> games = [];
-    private readonly TempFolder folder = new();
-    private GamePlatform platform = null!;
-    private InProcessServer server = null!;
+    private SharedServer world = null!;
+
+    private List<TestGame> games => world.Games;
 
     public Task InitializeAsync() => Task.CompletedTask;
 
     /// <summary>The server; the world boss comes every given interval from the server day's midnight.</summary>
-    private async Task ServeAsync(TimeSpan? worldBoss = null)
-    {
-        platform = GamePlatform.ForTests(folder.File("first.json"));
-        server = await InProcessServer.StartAsync(o => o with
+    private async Task ServeAsync(TimeSpan? worldBoss = null) =>
+        world = await SharedServer.StartAsync(o => o with
         {
-            TimeProvider = new ClientClockTime(platform.Clock),
-            TimeZone = TimeZoneInfo.Utc,
             WorldBossInterval = worldBoss ?? TimeSpan.FromHours(12),
             WorldCheckPeriod = TimeSpan.FromMilliseconds(20),
         });
-    }
 
-    public async Task DisposeAsync()
-    {
-        foreach (var g in games) g.Dispose();
-        await server.DisposeAsync();
-        folder.Dispose();
-    }
+    public async Task DisposeAsync() => await world.DisposeAsync();
 
     [Fact]
     public async Task An_arena_match_against_a_stored_player_replays_to_its_result_and_moves_the_points_in_the_database_and_on_the_panel()
@@ -40,7 +27,7 @@ public sealed class PkEndToEndTests : IAsyncLifetime
         await ServeAsync();
         await StoreAsync("e2e-rival", level: 1);
         await StoreAsync("e2e-champion", level: 250);
-        var game = Start("e2e-champion", first: true);
+        var game = Start("e2e-champion");
         var client = game.Client;
         Assert.Equal(10, game.Gloab.tili);
 
@@ -65,7 +52,7 @@ public sealed class PkEndToEndTests : IAsyncLifetime
         await StoreAsync("e2e-victim", level: 1);
         await StoreAsync("e2e-assassin", level: 250);
         long victim = Scalar("SELECT id FROM players WHERE device = 'e2e-victim'");
-        var game = Start("e2e-assassin", first: true);
+        var game = Start("e2e-assassin");
         game.Client.list_wanjia.Add(new wanjia { id = (int)victim, username = "侠客" + victim });
         game.Client.touxi(0);
         Frames(() => game.Client.view.Pk.Result.IsShown, "the sneak attack's result");
@@ -78,7 +65,7 @@ public sealed class PkEndToEndTests : IAsyncLifetime
     public async Task The_world_boss_comes_on_the_clock_and_every_logged_in_client_replays_it()
     {
         await ServeAsync(TimeSpan.FromSeconds(20));
-        var first = Start("e2e-boss-a", first: true);
+        var first = Start("e2e-boss-a");
         var second = Start("e2e-boss-b");
         Frames(() => games.All(g => g.Gloab.pk_style == "boss_fasong" && g.Client.view.Pk.Panel.IsShown), "the world boss on both clients");
         Frames(() => games.All(g => g.Client.view.Pk.Result.IsShown), "both world-boss results");
@@ -92,7 +79,7 @@ public sealed class PkEndToEndTests : IAsyncLifetime
     public async Task Two_clients_create_join_and_leave_a_room_and_both_see_the_members_change()
     {
         await ServeAsync();
-        var owner = Start("e2e-room-owner", first: true);
+        var owner = Start("e2e-room-owner");
         var guest = Start("e2e-room-guest");
         guest.Client.mojieBoss_get();
         owner.Client.mojieBoss_get();
@@ -116,41 +103,11 @@ public sealed class PkEndToEndTests : IAsyncLifetime
         RoomView(g).MyRoom.View.Alpha != 1f ? [] :
         [.. RoomView(g).MyRoom.Members.Where(m => m.Alpha == 1f).Select(m => Game.Features.DemonRealm.MyRoomView.NameOf(m).Content)];
 
-    private void Frames(Func<bool> condition, string awaited) => TestGame.FramesUntil(games, condition, awaited, 40000);
+    private void Frames(Func<bool> condition, string awaited) => world.Frames(condition, awaited);
 
-    /// <summary>The first game runs on the platform whose clock the server keeps.</summary>
-    private TestGame Start(string device, bool first = false)
-    {
-        var game = first
-            ? new TestGame(platform, server.Address, device)
-            : TestGame.Start(server.Address, device);
-        games.Add(game);
-        game.FramesUntil(() => game.Client.login && game.Gloab.tili > 0, $"the start of play of {device}");
-        return game;
-    }
+    private TestGame Start(string device) => world.Start(device);
 
-    /// <summary>A stored player of the level: made by a first login, then its level written in the file.</summary>
-    private async Task StoreAsync(string device, int level)
-    {
-        int closed = server.Log.Count(": closed");
-        using (var game = TestGame.Start(server.Address, device))
-            game.FramesUntil(() => game.Client.login, $"the login of {device}");
-        await server.Log.UntilAsync(": closed", closed + 1);
-        await using var db = new SqliteConnection($"Data Source={server.DatabasePath};Pooling=False");
-        await db.OpenAsync();
-        await using var cmd = db.CreateCommand();
-        cmd.CommandText = "UPDATE players SET level = $level WHERE device = $device";
-        cmd.Parameters.AddWithValue("$level", level);
-        cmd.Parameters.AddWithValue("$device", device);
-        Assert.Equal(1, await cmd.ExecuteNonQueryAsync());
-    }
+    private Task<long> StoreAsync(string device, int level) => world.StoreAsync(device, $"level = {level}");
 
-    private long Scalar(string sql)
-    {
-        using var db = new SqliteConnection($"Data Source={server.DatabasePath};Mode=ReadOnly;Pooling=False");
-        db.Open();
-        using var cmd = db.CreateCommand();
-        cmd.CommandText = sql;
-        return (long)cmd.ExecuteScalar()!;
-    }
+    private long Scalar(string sql) => world.Scalar(sql);
 }

@@ -26,8 +26,11 @@ public class SignInTests
         game.FramesUntil(() => Toasts(game).Contains("今天已经签到过了"), "the refusal of a second claim");
 
         ((ManualClock)game.Platform.Clock).Advance(Day);
+        // Toast plates are reused as they fade, so the first day's toast may be gone or still up:
+        // blank them, so only a new toast can answer the next day's claim.
+        foreach (var plate in game.Client.texts_list) plate.NthText(1)!.Content = "";
         Claim(game, 5);
-        game.FramesUntil(() => Toasts(game).Count(t => t == "恭喜!签到成功!") == 2, "the next day's sign-in");
+        game.FramesUntil(() => Toasts(game).Contains("恭喜!签到成功!"), "the next day's sign-in");
         game.Client.xitong_jiemian_button_fun(2);
         game.FramesUntil(() => page.DayTexts[5].Content == "周五(已领取)", "the states again");
         Assert.Equal(["周日(未领取)", "周一(未领取)", "周二(未领取)", "周三(未领取)", "周四(已领取)", "周五(已领取)", "周六(未领取)", "全勤(未领取)"],

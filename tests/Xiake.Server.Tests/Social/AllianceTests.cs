@@ -4,6 +4,9 @@ namespace Xiake.Server.Tests.Social;
 
 public class AllianceTests
 {
+    // Longer than any battle's replay: the next battle is not refused as busy.
+    private static readonly TimeSpan ReplayWatched = TimeSpan.FromMinutes(5);
+
     private static Task<TestServer> StartAsync() => TestServer.StartAsync(o => o with { TimeZone = TimeZoneInfo.Utc, Random = new Random(7) });
 
     [Fact]
@@ -45,6 +48,7 @@ public class AllianceTests
             await god.SendAsync("lm_battle", "1");
             var battle = await god.ExpectAsync("lm_battle");
             Assert.Equal(["1", "0", "侠客10001"], battle[2..5]);
+            server.Time.Advance(ReplayWatched);
         }
         await god.SendAsync("lianmeng_battle_chushi", "");
         var page = await god.ExpectAsync("lianmeng_battle_chushi");
@@ -85,6 +89,7 @@ public class AllianceTests
             var fight = await strong.ExpectAsync("touxi");
             Assert.Equal(["0", "金币+" + loot], fight[5..7]);
             Assert.Equal(["xinxi", "你被侠客10002偷袭了,损失金币" + loot], await victim.ExpectAsync("xinxi"));
+            server.Time.Advance(ReplayWatched);
         }
         await strong.SyncAsync();
         await strong.SendAsync("touxi", "10001");
@@ -97,5 +102,34 @@ public class AllianceTests
         server.Time.Advance(TimeSpan.FromDays(1));
         await strong.SendAsync("wanjia_get", "0");
         Assert.Equal(["wanjia_get", "侠客10001[10001[0"], await strong.ExpectAsync("wanjia_get"));
+    }
+
+    [Theory]
+    [InlineData("touxi", "10001")]
+    [InlineData("lm_battle", "0")]
+    public async Task A_sneak_attack_or_alliance_battle_waits_for_the_last_replay_and_starts_one_of_its_own(string command, string argument)
+    {
+        await using var server = await StartAsync();
+        await (await TestClient.LoginAsync(server.Port, "dev-demon")).DisposeAsync();
+        await server.SeedAsync("UPDATE players SET level = 100 WHERE id = 10002; UPDATE players SET gold = 100000 WHERE id = 10001");
+        await using var god = await TestClient.LoginAsync(server.Port, "dev-god");
+        const string state = "SELECT printf('%d %d %d %d', p.gold, s.battles_today, s.points, d.deaths_today) FROM players p JOIN social s ON s.player_id = p.id, social d WHERE p.id = 10002 AND d.player_id = 10001";
+
+        // The arena's replay holds the sender, and the battle it holds answers busy and changes nothing.
+        await god.SendAsync("pipei_battle", "");
+        await god.ExpectAsync("pk_battle");
+        await god.SyncAsync();
+        string before = (string)WideDatabase.Scalar(server.DatabasePath, state)!;
+        await god.SendAsync(command, argument);
+        Assert.Equal([["xinxi", "战斗还没有结束"]], await god.SyncAsync());
+        Assert.Equal(before, WideDatabase.Scalar(server.DatabasePath, state));
+
+        // Once watched, it is fought, and its own replay holds the arena back.
+        server.Time.Advance(ReplayWatched);
+        await god.SendAsync(command, argument);
+        await god.ExpectAsync(command);
+        await god.SyncAsync();
+        await god.SendAsync("pipei_battle", "");
+        Assert.Equal([["xinxi", "战斗还没有结束"]], await god.SyncAsync());
     }
 }

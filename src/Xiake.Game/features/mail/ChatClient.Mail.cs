@@ -51,11 +51,7 @@ public sealed partial class ChatClient
         {
             var pair = entry.Split(MailClaimed.ValueSeparator);
             if (pair.Length < 2) continue;
-            if (pair[0] == MailClaimed.Gold)
-            {
-                gloab.jinbi = Wire.ParseInt(pair[1]);
-                view.Character.Gold.Content = pair[1];
-            }
+            if (pair[0] == MailClaimed.Gold) ShowGold(pair[1]);
             else if (pair[0] == MailClaimed.RageCoins)
             {
                 gloab.vevivibi = Wire.ParseInt(pair[1]);

@@ -1,35 +1,62 @@
+using Xiake.Content;
+using Xiake.Game.Features.Recycle;
+using Xiake.Game.State;
+using Xiake.Protocol;
 using Xiake.Protocol.Shapes;
 
 namespace Xiake.Game.Shell;
 
-// The auto-recycle switches; a change is sent only once the login reply has been handled.
+// Recycling a quality of backpack pieces into gold. Locked pieces are kept: the server skips
+// them, so the tab neither counts nor values them and the reply leaves them in the list.
 public sealed partial class ChatClient
 {
-    internal void BindRecycleSwitches()
+    internal void RegisterRecycle()
     {
-        var switches = view.Recycle.Switches;
-        switches[0].ValueChanged += baise_huishou;
-        switches[1].ValueChanged += lvse_huishou;
-        switches[2].ValueChanged += lanse_huishou;
+        On(Recycled.Key, f =>
+        {
+            int quality = Wire.ParseInt(f[Recycled.Quality]);
+            list_wuqi_down.RemoveAll(p => p.pinzhi == quality && p.suo == 0);
+            ShowGold(f[Recycled.Gold]);
+            huishou_dis();
+            text_dis_f("回收成功");
+        });
+        On(AutoRecycleSet.Key, _ => text_dis_f("恭喜!设置成功!"));
     }
 
-    /// <summary>The switches show the stored auto-recycle settings.</summary>
-    public void ShowAutoRecycle()
+    internal void BindRecycle()
     {
-        var switches = view.Recycle.Switches;
-        switches[0].IsOn = gloab.baise_hs;
-        switches[1].IsOn = gloab.lvse_hs;
-        switches[2].IsOn = gloab.lanse_hs;
+        var page = view.Recycle;
+        for (int q = 0; q < page.Buttons.Count; q++)
+        {
+            int quality = q;
+            Bind(page.Buttons[q], () => huishou_send(quality));
+        }
+        // After the backpack's own tab action, which shows the page.
+        view.Backpack.Tabs[RecycleTab].Clicked += huishou_dis;
     }
 
-    public void baise_huishou(bool on) => zidong_huishou(0, on);
+    private const int RecycleTab = 3;
 
-    public void lvse_huishou(bool on) => zidong_huishou(1, on);
+    public void huishou_send(int quality) => Send(RecycleQuality.Key, RecycleQuality.Args(quality));
 
-    public void lanse_huishou(bool on) => zidong_huishou(2, on);
-
-    private void zidong_huishou(int quality, bool on)
+    /// <summary>Counts and values the backpack pieces that recycling would take, by quality.</summary>
+    public void huishou_dis()
     {
-        if (login) Send(SetAutoRecycle.Key, SetAutoRecycle.Args(quality, on));
+        var count = new int[RecycleValue.Qualities];
+        var value = new long[RecycleValue.Qualities];
+        foreach (var p in list_wuqi_down)
+        {
+            if (p.pinzhi is < 0 or >= RecycleValue.Qualities || !Recyclable(p)) continue;
+            count[p.pinzhi]++;
+            value[p.pinzhi] += RecycleValue.Of(p.pinzhi, PieceTemplate(p.wid)?.level ?? 0);
+        }
+        var page = view.Recycle;
+        for (int q = 0; q < RecycleValue.Qualities; q++)
+        {
+            page.Counts[q].Content = RecyclePage.QualityLabels[q] + count[q];
+            page.Values[q].Content = value[q].ToString();
+        }
     }
+
+    private static bool Recyclable(wuqi p) => p.suo == 0;
 }

@@ -1,0 +1,96 @@
+using Microsoft.Xna.Framework;
+using Xiake.Desktop.Pictures;
+using Xiake.Game.Platform;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace Xiake.Desktop.Render;
+
+// Fill is what the frame costs: a solid quad is drawn only where no later opaque image covers
+// it. What is left of it is a few rectangles with edges on pixel lines, so exactly the pixels
+// that showed before are drawn, in the same colour. Pictures are skipped only when wholly hidden
+// (a part of a picture cannot be drawn from whole source texels).
+public sealed partial class TreeRenderer
+{
+    const int MostPieces = 64;
+
+    readonly record struct Occluder(int Order, Rectangle Pixels);
+
+    // Screen rectangle in float pixels; a pixel is drawn when its centre is inside.
+    readonly record struct Area(float Left, float Top, float Right, float Bottom)
+    {
+        public bool IsEmpty => Right <= Left || Bottom <= Top;
+    }
+
+    readonly List<Occluder> occluders = [];
+    readonly List<Area> pieces = [], cut = [];
+
+    // The whole pixels it covers, one pixel in from its edges (filtering may soften them), within its clip.
+    void AddOccluder(int order, Image image, Transform2D world, Rectangle within)
+    {
+        var (left, top) = world.Apply(0, 0);
+        var (right, bottom) = world.Apply(image.Width, image.Height);
+        int x0 = (int)MathF.Ceiling(left) + 1, y0 = (int)MathF.Ceiling(top) + 1;
+        int x1 = (int)MathF.Floor(right) - 1, y1 = (int)MathF.Floor(bottom) - 1;
+        var pixels = Rectangle.Intersect(within, new Rectangle(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0)));
+        if (pixels.Width > 0 && pixels.Height > 0) occluders.Add(new Occluder(order, pixels));
+    }
+
+    // Draws the image's visible parts; false when it is not a case this handles (drawn as usual then).
+    bool DrawUnhidden(Image image, PictureRegion picture, Transform2D world, float alpha, int order)
+    {
+        if (image.FillAmount < 1f || world.B != 0 || world.C != 0 || world.A <= 0 || world.D <= 0) return false;
+        var (left, top) = world.Apply(0, 0);
+        var (right, bottom) = world.Apply(image.Width, image.Height);
+        pieces.Clear();
+        pieces.Add(new Area(left, top, right, bottom));
+        bool solid = picture.Source == pictures.White.Source;
+        for (int i = 0; i < occluders.Count && pieces.Count > 0; i++)
+        {
+            if (occluders[i].Order <= order) continue;
+            Cut(occluders[i].Pixels);
+            if (pieces.Count > MostPieces) return false;
+        }
+        if (!solid && pieces.Count > 0) return false;
+        if (pieces.Count == 1 && pieces[0] == new Area(left, top, right, bottom)) return false;
+        var tint = Tint(image.Color, alpha);
+        if (tint.A == 0) return true;
+        foreach (var piece in pieces) DrawSolid(picture, piece, tint);
+        return true;
+    }
+
+    // Replaces every piece by its parts outside the rectangle.
+    void Cut(Rectangle hole)
+    {
+        cut.Clear();
+        foreach (var p in pieces)
+        {
+            float hl = hole.Left, ht = hole.Top, hr = hole.Right, hb = hole.Bottom;
+            if (hr <= p.Left || hl >= p.Right || hb <= p.Top || ht >= p.Bottom)
+            {
+                cut.Add(p);
+                continue;
+            }
+            float top = MathF.Max(p.Top, ht), bottom = MathF.Min(p.Bottom, hb);
+            AddIfAny(new Area(p.Left, p.Top, p.Right, top));
+            AddIfAny(new Area(p.Left, bottom, p.Right, p.Bottom));
+            AddIfAny(new Area(p.Left, top, MathF.Max(p.Left, hl), bottom));
+            AddIfAny(new Area(MathF.Min(p.Right, hr), top, p.Right, bottom));
+        }
+        pieces.Clear();
+        pieces.AddRange(cut);
+    }
+
+    void AddIfAny(Area area)
+    {
+        if (!area.IsEmpty) cut.Add(area);
+    }
+
+    void DrawSolid(PictureRegion picture, Area area, XnaColor tint)
+    {
+        var source = picture.Source;
+        var size = new Vector2((area.Right - area.Left) / source.Width, (area.Bottom - area.Top) / source.Height);
+        batch.Draw(picture.Texture, new Vector2(area.Left, area.Top), source, tint, 0f, Vector2.Zero, size, Microsoft.Xna.Framework.Graphics.SpriteEffects.None, 0);
+        var covered = Rectangle.Intersect(clip, new Rectangle((int)area.Left, (int)area.Top, (int)MathF.Ceiling(area.Right - (int)area.Left), (int)MathF.Ceiling(area.Bottom - (int)area.Top)));
+        FilledPixels += (long)covered.Width * covered.Height;
+    }
+}

@@ -1,0 +1,79 @@
+using Xiake.Game.Features.Combat;
+using Xiake.Game.Features.GroupBattle;
+using Xiake.Game.Platform;
+using Xiake.Game.Widgets;
+using Xiake.Protocol.Shapes;
+
+namespace Xiake.Game.Shell;
+
+// The real-time group battle: the line-up view and the grid view, both fed by one action queue.
+public sealed partial class ChatClient
+{
+    public ss_bat? LineUpAnimation { get; private set; }
+    public shishi_bat? GridAnimation { get; private set; }
+
+    internal void BindGroupBattle()
+    {
+        Bind(view.FightButton, shishi_bat_send);
+        Bind(view.GridButton, () =>
+        {
+            view.Teams.Panel.SetShown(false);
+            view.BattleGrid.Panel.SetShown(true);
+        });
+        for (int n = 0; n < view.BattleGrid.Cells.Count; n++)
+        {
+            int cell = n;
+            Bind(view.BattleGrid.Cells[n], () => ss_bat_yidong(cell));
+        }
+        Bind(view.LineUpClose, () => view.LineUp.Panel.SetShown(false));
+        Bind(view.GridClose, () => view.BattleGrid.Panel.SetShown(false));
+        Action closeLineUp = () =>
+        {
+            view.LineUpResult.Panel.SetShown(false);
+            view.LineUp.Panel.SetShown(false);
+        };
+        Bind(view.LineUpResult.Panel, closeLineUp);
+        Bind(view.LineUpResult.Button, closeLineUp);
+        Action closeGrid = () =>
+        {
+            view.GridResult.Panel.SetShown(false);
+            view.BattleGrid.Panel.SetShown(false);
+        };
+        Bind(view.GridResult.Panel, closeGrid);
+        Bind(view.GridResult.Button, closeGrid);
+    }
+
+    /// <summary>The two views' animations, with each line-up slot's floating texts and flash.</summary>
+    internal void AddGroupBattle()
+    {
+        var lineUp = view.LineUp;
+        var slots = new List<BattleFigure>();
+        for (int i = 0; i < lineUp.Slots.Count; i++)
+        {
+            var bar = lineUp.Slots[i];
+            var picture = bar.NthImage(BattleFigure.PictureImage)!;
+            var floating = scene.AddComponent(new sh_pp3(view.Battle.FloatingTemplate, lineUp.Floats[i], platform.Random));
+            slots.Add(new BattleFigure(bar, floating, scene.AddComponent(new hong_bai(picture, picture))));
+        }
+        LineUpAnimation = scene.AddComponent(new ss_bat(gloab, lineUp.Panel, slots));
+        GridAnimation = scene.AddComponent(new shishi_bat(gloab, view.BattleGrid, platform.Sprites));
+        foreach (var figure in GridAnimation.Figures)
+        {
+            scene.AddComponent(new text_dis(figure.Damage));
+            scene.AddComponent(new text_dis(figure.Heal));
+        }
+    }
+
+    /// <summary>Asks to start the team's line-up battle.</summary>
+    public void shishi_bat_send() => Send(JoinGroupBattle.Key, JoinGroupBattle.Args());
+
+    /// <summary>Moves the own marker to cell n at once, then asks the server to move the fighter.</summary>
+    public void ss_bat_yidong(int n)
+    {
+        var marker = view.BattleGrid.Marker;
+        marker.Animator?.SetInteger("zt", 1);
+        var (x, y) = GridPanel.CellPosition(n);
+        marker.SetPosition(x, y);
+        Send(MoveMarker.Key, MoveMarker.Args(n));
+    }
+}

@@ -1,0 +1,117 @@
+using Xiake.Game.Platform;
+using Xiake.Game.State;
+
+namespace Xiake.Game.Features.GroupBattle;
+
+/// <summary>
+/// The grid view's animation on the fixed tick: (re)build the figures when asked, follow moves,
+/// take one action a tick while the panel is shown, and run each action: a wind-up away from
+/// the target, an approach until in reach, then the hit shows on both and the actor goes home.
+/// </summary>
+public sealed partial class shishi_bat : IFixedTick
+{
+    public const string Start = "start", Approach = "q_yidong", Click = "click", End = "end";
+    public const int WindUpTicks = 10;
+    public const float WindUpStep = 2, ApproachStep = 10, LineReach = 150, DiagonalReach = 100;
+    public static readonly Color BarGreen = new(71 / 255f, 1f, 0f);
+
+    private readonly gloab gloab;
+    private readonly GridPanel grid;
+    private readonly SpriteRegistry sprites;
+    private int built;
+
+    /// <summary>Makes the 25 figures, as the component's start does: copies of the template under the figures' parent.</summary>
+    public shishi_bat(gloab gloab, GridPanel grid, SpriteRegistry sprites)
+    {
+        this.gloab = gloab;
+        this.grid = grid;
+        this.sprites = sprites;
+        var (x, y) = GridPanel.CellPosition(0);
+        for (int i = 0; i < GridPanel.FigureCount; i++)
+        {
+            var figure = Node.Instantiate(grid.Template, grid.Figures);
+            figure.SetPosition(x + 6, y + 6);
+            figure.SetShown(false);
+            list_Image_ss.Add(figure);
+            Figures.Add(new GridFigure(figure));
+        }
+    }
+
+    public int js { get; private set; }
+
+    /// <summary>The cell each figure was last drawn on, by fighter index.</summary>
+    public int[] weizhi { get; } = new int[33];
+
+    public List<Image> list_Image_ss { get; } = [];
+    public List<GridFigure> Figures { get; } = [];
+
+    // One per view, not static: several clients run in one test process.
+    public List<ss_act_log> ss_act { get; } = [];
+
+    public void FixedTick()
+    {
+        js++;
+        if (gloab.ss_bat_star == 1) Build();
+        FollowMoves();
+        if (grid.Panel.IsShown) TakeNext();
+        foreach (var act in ss_act)
+        {
+            if (act.zt == Start) WindUp(act);
+            if (act.zt == Approach) Close(act);
+        }
+    }
+
+    private void Build()
+    {
+        gloab.ss_bat_star = 0;
+        var fighters = gloab.ss_bat_juese;
+        built = Math.Min(fighters.Count, GridPanel.FigureCount);
+        for (int i = 0; i < GridPanel.FigureCount; i++)
+        {
+            var f = Figures[i];
+            f.Figure.SetShown(i < built);
+            if (i >= built) continue;
+            f.Bar.Color = BarGreen;
+            f.Bar.FillAmount = 1f;
+            weizhi[i] = fighters[i].weizhi;
+            PutHome(i);
+            f.Name.Content = fighters[i].name;
+            // A class without a picture shows none rather than failing the build.
+            f.ClassPicture.Sprite = ClassPicture(fighters[i].zhiye) is { } picture ? sprites.Load(picture) : null;
+        }
+    }
+
+    public static string? ClassPicture(int zhiye) => zhiye switch { -1 => "gw_b", 0 => "zs_b", 1 => "fa_b", _ => null };
+
+    // Bounded by the figures: a set-up may list more fighters than there are figures.
+    private void FollowMoves()
+    {
+        int count = Math.Min(gloab.ss_bat_juese.Count, built);
+        for (int i = 0; i < count; i++)
+        {
+            int cell = gloab.ss_bat_juese[i].weizhi;
+            if (cell == weizhi[i]) continue;
+            weizhi[i] = cell;
+            PutHome(i);
+        }
+    }
+
+    private void TakeNext()
+    {
+        if (gloab.battle_ss_log.Count == 0) return;
+        var log = gloab.battle_ss_log[0];
+        gloab.battle_ss_log.RemoveAt(0);
+        if (!Drawn(log.subject) || !Drawn(log.targer)) return;
+        var act = ss_act.FirstOrDefault(a => a.zt == End);
+        if (act is null) ss_act.Add(act = new ss_act_log());
+        act.TakeFrom(log);
+    }
+
+    private bool Drawn(int index) => index >= 0 && index < built;
+
+    private void PutHome(int i)
+    {
+        var (x, y) = GridPanel.CellPosition(weizhi[i]);
+        list_Image_ss[i].SetPosition(x, y);
+    }
+}

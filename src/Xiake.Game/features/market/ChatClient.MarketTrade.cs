@@ -1,0 +1,181 @@
+using Xiake.Game.Features.Backpack;
+using Xiake.Game.Features.Equipment;
+using Xiake.Game.Features.Market;
+using Xiake.Game.State;
+using Xiake.Game.Widgets;
+using Xiake.Protocol;
+using Xiake.Protocol.Shapes;
+
+namespace Xiake.Game.Shell;
+
+// Listing, buying and withdrawing. A reply is applied with what its command sent, remembered
+// when it was sent, never with what an input shows when the reply comes.
+public sealed partial class ChatClient
+{
+    private wuqi? listingShown;
+    private wupin? itemListingShown;
+    private readonly Queue<(int Listing, int Count)> itemBuysSent = new();
+
+    internal void RegisterMarket()
+    {
+        On(SearchCountdown.Key, f =>
+        {
+            gloab.ss_djs = Wire.ParseInt(f[SearchCountdown.Seconds]);
+            view.Market.Countdown.Content = Ss_daoshij.Prefix + Math.Max(0, gloab.ss_djs);
+        });
+        On(PieceListings.Searched, f => OnPieceListings(f, 0));
+        On(PieceListings.Own, f => OnPieceListings(f, 1));
+        On(ItemListings.Key, OnItemListings);
+        On(ListingDetail.Key, OnListingDetail);
+        On(PieceBought.Key, f =>
+        {
+            SetGold(f[PieceBought.Gold]);
+            OnPieceBack(f[PieceBought.Piece]);
+        });
+        On(PieceWithdrawn.Key, f => OnPieceBack(f[PieceWithdrawn.Piece]));
+        On(PieceListed.Key, f =>
+        {
+            if (list_wuqi_down.Find(p => p.id == wuqi_id) is { } piece)
+            {
+                piece.jiage = Wire.ParseInt(f[PieceListed.Price]);
+                list_wuqi_down.Remove(piece);
+            }
+            wuqi_down_dis();
+            wuqi_xiangqing_undis();
+        });
+        On(StackTraded.Listed, OnStackTraded);
+        On(StackTraded.Sold, OnStackTraded);
+        On(ItemsBought.Key, OnItemsBought);
+    }
+
+    /// <summary>Lists the piece last shown in the backpack's detail at the typed price.</summary>
+    public void shangjia()
+    {
+        if (list_wuqi_down.All(p => p.id != wuqi_id))
+        {
+            text_dis_f("请先在背包里选择装备");
+            return;
+        }
+        if (Typed(view.Market.Price.Text) is { } price) Send(ListPiece.Key, ListPiece.Args(wuqi_id, price.ToString()));
+    }
+
+    /// <summary>Lists <paramref name="count"/> items of the stack <c>wupin_id</c> at <paramref name="price"/> each.</summary>
+    public void wupin_shangjia(string price, string count)
+    {
+        if (Typed(price) is { } p && Typed(count) is { } n) Send(ListItems.Key, ListItems.Args(wupin_id, p.ToString(), n.ToString()));
+    }
+
+    /// <summary>Sells <paramref name="count"/> items of the stack <c>wupin_id</c> to the game.</summary>
+    public void wupin_chushou(string count)
+    {
+        if (Typed(count) is { } n) Send(SellItems.Key, SellItems.Args(wupin_id, n.ToString()));
+    }
+
+    /// <summary>Buys or withdraws the piece shown, or buys the typed quantity of the item listing shown; nothing when none is shown.</summary>
+    public void goumai_wuqi()
+    {
+        if (listingShown is not { } piece) return;
+        if (wuqi_get == 0) Send(BuyPiece.Key, BuyPiece.Args(piece.id));
+        else Send(WithdrawPiece.Key, WithdrawPiece.Args(piece.id));
+    }
+
+    public void wupin_goumai()
+    {
+        if (itemListingShown is not { } listing || Typed(view.ListingDetail.Quantity.Text) is not { } count) return;
+        itemBuysSent.Enqueue((listing.id, count));
+        Send(BuyItems.Key, BuyItems.Args(listing.id, count.ToString()));
+        view.ListingDetail.Quantity.Text = "0";
+    }
+
+    private void ListingAct()
+    {
+        if (itemListingShown is not null) wupin_goumai();
+        else goumai_wuqi();
+    }
+
+    private int? Typed(string text)
+    {
+        var n = MarketInput.Amount(text);
+        if (n is null) text_dis_f(MarketInput.Refused);
+        return n;
+    }
+
+    private void SetGold(string gold)
+    {
+        gloab.jinbi = Wire.ParseInt(gold);
+        view.Character.Gold.Content = gold;
+    }
+
+    private void OnPieceListings(string[] f, int own)
+    {
+        var listings = f.Skip(PieceListings.FirstListing).Where(field => field.Split(Wire.SubFieldSeparator).Length >= 2)
+            .Select(field => InventoryForms.SubFields(field, ListingFields.SubFieldCount))
+            .Select(s => new shangjia_wuqi
+            {
+                id = Wire.ParseInt(s[ListingFields.Id]),
+                wid = Wire.ParseInt(s[ListingFields.Wid]),
+                pinzhi = Wire.ParseInt(s[ListingFields.Pinzhi]),
+                zhuansheng = Wire.ParseInt(s[ListingFields.Zhuansheng]),
+            }).ToList();
+        list_wuqi_shangjia.Clear();
+        list_wuqi_shangjia.AddRange(listings);
+        wuqi_get = own;
+        // A late reply for the other view only fills its list; the grid keeps what the player sees.
+        if (gloab.jiaoyi_int == 0) wuqi_shangjia_dis();
+    }
+
+    private void OnItemListings(string[] f)
+    {
+        var listings = f.Skip(ItemListings.FirstListing).Select(field => InventoryForms.SubFields(field, ItemListingFields.SubFieldCount))
+            .Select(s => new wupin
+            {
+                id = Wire.ParseInt(s[ItemListingFields.Id]),
+                wid = Wire.ParseInt(s[ItemListingFields.Wid]),
+                count = Wire.ParseInt(s[ItemListingFields.Count]),
+                jiage = Wire.ParseInt(s[ItemListingFields.Jiage]),
+            }).ToList();
+        list_wupin_shangjia.Clear();
+        list_wupin_shangjia.AddRange(listings);
+        if (gloab.jiaoyi_int == 1) wupin_shangjia_dis();
+    }
+
+    private void OnListingDetail(string[] f)
+    {
+        var s = InventoryForms.SubFields(f[ListingDetail.Piece], ListingDetail.SubFieldCount);
+        var piece = PieceDetailForm.Read(f[ListingDetail.Piece]);
+        piece.gmaiT = Wire.ParseInt(s[ListingDetail.Wait]);
+        gloab.goumai_int = piece.gmaiT;
+        list_wuqi_shangjia_ls.Clear();
+        list_wuqi_shangjia_ls.Add(piece);
+        ShowPieceListing(piece);
+    }
+
+    private void OnPieceBack(string field)
+    {
+        var piece = InventoryForms.ShortPiece(field);
+        list_wuqi_down.Add(piece);
+        list_wuqi_shangjia.RemoveAll(l => l.id == piece.id);
+        CloseListing();
+        if (gloab.jiaoyi_int == 0) wuqi_shangjia_dis();
+    }
+
+    private void OnStackTraded(string[] f)
+    {
+        if (list_wupin.Find(s => s.id == wupin_id) is { } stack) stack.count = Wire.ParseInt(f[StackTraded.Count]);
+        SetGold(f[StackTraded.Gold]);
+        wupin_down_dis();
+        CloseListing();
+    }
+
+    private void OnItemsBought(string[] f)
+    {
+        SetGold(f[ItemsBought.Gold]);
+        if (itemBuysSent.TryDequeue(out var sent) && list_wupin_shangjia.Find(l => l.id == sent.Listing) is { } listing)
+        {
+            listing.count -= sent.Count;
+            if (listing.count <= 0) list_wupin_shangjia.Remove(listing);
+        }
+        if (gloab.jiaoyi_int == 1) wupin_shangjia_dis();
+        CloseListing();
+    }
+}

@@ -1,0 +1,46 @@
+namespace Xiake.Protocol.Shapes;
+
+/// <summary>paimai_get_yg|a[b[c[d[e[f: the player's pre-order on each lot.</summary>
+public static class PreOrders
+{
+    public const string Key = "paimai_get_yg";
+    public const int Amounts = 1;
+
+    public static string Format(IEnumerable<int> amounts) => Fields.Join(Key, Fields.Sub(amounts));
+}
+
+/// <summary>paimai_get_yg2|name^price|... (six lots)|running lot: the lots and which one runs.</summary>
+public static class AuctionLots
+{
+    public const string Key = "paimai_get_yg2";
+    public const int FirstLot = 1, Lots = 6, Running = 7;
+    public const int FieldCount = 8;
+    public const char Separator = '^';
+    public const int Name = 0, Price = 1;
+
+    public static string Format(IEnumerable<(string Name, int Price)> lots, int running) =>
+        Fields.Join([Key, .. lots.Select(l => l.Name + Separator + Fields.Dec(l.Price)), Fields.Dec(running)]);
+}
+
+/// <summary>paimai_get_maxJ|elapsed|lot name|top bidder|top price|lot: the running lot's top bid.</summary>
+public static class AuctionTop
+{
+    public const string Key = "paimai_get_maxJ";
+    public const int Elapsed = 1, LotName = 2, Bidder = 3, Price = 4, Lot = 5;
+    public const int FieldCount = 6;
+
+    public static string Format(int elapsed, string lotName, string bidder, int price, int lot) =>
+        Fields.Join(Key, Fields.Dec(elapsed), lotName, bidder, Fields.Dec(price), Fields.Dec(lot));
+}
+
+/// <summary>paimai_yugou: the pre-order is taken.</summary>
+public static class PreOrdered
+{
+    public const string Key = "paimai_yugou";
+}
+
+/// <summary>paimai_chujia: the bid holds; its gold is reserved.</summary>
+public static class BidPlaced
+{
+    public const string Key = "paimai_chujia";
+}

@@ -1,0 +1,12 @@
+namespace Xiake.Protocol.Shapes;
+
+/// <summary>ss_b|actor|target|values: one action of the grid battle (<see cref="HitValues"/>, without magic damage).</summary>
+public static class GridHit
+{
+    public const string Key = "ss_b";
+    public const int Actor = 1, Target = 2, Values = 3;
+    public const int FieldCount = 4;
+
+    public static string Format(int actor, int target, int damage, double actorHealth, double targetHealth, bool critical, int heal) =>
+        Fields.Join(Key, Fields.Dec(actor), Fields.Dec(target), HitValues.Format(damage, actorHealth, targetHealth, critical, heal, null));
+}

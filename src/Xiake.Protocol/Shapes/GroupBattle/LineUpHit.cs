@@ -1,0 +1,12 @@
+namespace Xiake.Protocol.Shapes;
+
+/// <summary>bat_s|actor|target|values: one action of the line-up battle (<see cref="HitValues"/>, with magic damage).</summary>
+public static class LineUpHit
+{
+    public const string Key = "bat_s";
+    public const int Actor = 1, Target = 2, Values = 3;
+    public const int FieldCount = 4;
+
+    public static string Format(int actor, int target, int damage, double actorHealth, double targetHealth, bool critical, int heal, int magic) =>
+        Fields.Join(Key, Fields.Dec(actor), Fields.Dec(target), HitValues.Format(damage, actorHealth, targetHealth, critical, heal, magic));
+}

@@ -1,0 +1,11 @@
+namespace Xiake.Protocol.Shapes;
+
+/// <summary>bat_js_ss|reward: the line-up battle is won.</summary>
+public static class LineUpWon
+{
+    public const string Key = "bat_js_ss";
+    public const int Reward = 1;
+    public const int FieldCount = 2;
+
+    public static string Format(string reward) => Fields.Join(Key, reward);
+}

@@ -1,0 +1,104 @@
+namespace Xiake.Protocol.Shapes;
+
+/// <summary>One piece listing as one field: id[wid[pinzhi[zhuansheng.</summary>
+public static class ListingFields
+{
+    public const int Id = 0, Wid = 1, Pinzhi = 2, Zhuansheng = 3;
+    public const int SubFieldCount = 4;
+
+    public static string Format(long id, int wid, int pinzhi, int zhuansheng) =>
+        Fields.Sub(Fields.Dec(id), Fields.Dec(wid), Fields.Dec(pinzhi), Fields.Dec(zhuansheng));
+}
+
+/// <summary>One item listing as one field: id[wid[count[jiage (the price of one item).</summary>
+public static class ItemListingFields
+{
+    public const int Id = 0, Wid = 1, Count = 2, Jiage = 3;
+    public const int SubFieldCount = 4;
+
+    public static string Format(long id, int wid, int count, int jiage) =>
+        Fields.Sub(Fields.Dec(id), Fields.Dec(wid), Fields.Dec(count), Fields.Dec(jiage));
+}
+
+/// <summary>sousuo_djs|seconds: seconds until the next piece search.</summary>
+public static class SearchCountdown
+{
+    public const string Key = "sousuo_djs";
+    public const int Seconds = 1;
+
+    public static string Format(int seconds) => Fields.Join(Key, Fields.Dec(seconds));
+}
+
+/// <summary>sousuo_wuqi|listing|... or jiaoyi_wode|listing|...: piece listings, one <see cref="ListingFields"/> each.</summary>
+public static class PieceListings
+{
+    public const string Searched = "sousuo_wuqi", Own = "jiaoyi_wode";
+    public const int FirstListing = 1;
+
+    public static string Format(string key, IEnumerable<string> listings) => Fields.List(key, listings);
+}
+
+/// <summary>sousuo_wupin|listing|...: item listings, one <see cref="ItemListingFields"/> each.</summary>
+public static class ItemListings
+{
+    public const string Key = "sousuo_wupin";
+    public const int FirstListing = 1;
+
+    public static string Format(IEnumerable<string> listings) => Fields.List(Key, listings);
+}
+
+/// <summary>shangjia_dianji|piece[gmaiT: the full piece form and the seconds until it may be bought.</summary>
+public static class ListingDetail
+{
+    public const string Key = "shangjia_dianji";
+    public const int Piece = 1;
+    public const int Wait = FullPieceFields.SubFieldCount;
+    public const int SubFieldCount = FullPieceFields.SubFieldCount + 1;
+
+    public static string Format(string fullPiece, int wait) => Fields.Join(Key, Fields.Sub(fullPiece, Fields.Dec(wait)));
+}
+
+/// <summary>goumai_wuqi|piece|gold: the bought piece (short form) and the buyer's gold.</summary>
+public static class PieceBought
+{
+    public const string Key = "goumai_wuqi";
+    public const int Piece = 1, Gold = 2;
+
+    public static string Format(string piece, int gold) => Fields.Join(Key, piece, Fields.Dec(gold));
+}
+
+/// <summary>xiajia_wuqi|piece: the withdrawn piece (short form), back in the backpack.</summary>
+public static class PieceWithdrawn
+{
+    public const string Key = "xiajia_wuqi";
+    public const int Piece = 1;
+
+    public static string Format(string piece) => Fields.Join(Key, piece);
+}
+
+/// <summary>shangjia|price: the piece is listed at that price.</summary>
+public static class PieceListed
+{
+    public const string Key = "shangjia";
+    public const int Price = 1;
+
+    public static string Format(int price) => Fields.Join(Key, Fields.Dec(price));
+}
+
+/// <summary>wupin_shangjia|count|gold or wupin_chushou|count|gold: the stack's count left and the player's gold.</summary>
+public static class StackTraded
+{
+    public const string Listed = "wupin_shangjia", Sold = "wupin_chushou";
+    public const int Count = 1, Gold = 2;
+
+    public static string Format(string key, int count, int gold) => Fields.Join(key, Fields.Dec(count), Fields.Dec(gold));
+}
+
+/// <summary>wupin_goumai|gold: the buyer's gold; the items come by wupin_add or wupin_add2.</summary>
+public static class ItemsBought
+{
+    public const string Key = "wupin_goumai";
+    public const int Gold = 1;
+
+    public static string Format(int gold) => Fields.Join(Key, Fields.Dec(gold));
+}

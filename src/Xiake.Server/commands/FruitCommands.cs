@@ -1,0 +1,37 @@
+using Xiake.Protocol.Shapes;
+using Xiake.Server.Rules;
+using Xiake.Server.State;
+using Xiake.Server.Storage;
+
+namespace Xiake.Server.Commands;
+
+/// <summary>Eating a fruit: one attribute point for the character; the clone is not open yet.</summary>
+internal sealed class FruitCommands(ServerContext server) : ICommandModule
+{
+    public void Register(CommandTable commands) => commands.Add(EatFruit.Key, EatFruit.Fruit, EatAsync);
+
+    private async Task EatAsync(UnitOfWork work, string[] fields)
+    {
+        if (OwnedPieces.Number(server, work, fields, EatFruit.Who, 0, 1) is not { } who
+            || OwnedPieces.Number(server, work, fields, EatFruit.Fruit, 0, Fruits.Kinds - 1) is not { } kind) return;
+        if (who == 1)
+        {
+            work.Reply(Replies.Toast("分身尚未开启"));
+            return;
+        }
+        Player player = work.Player;
+        int item = Fruits.Item(kind);
+        if (Stacks.Held(player, item) < 1)
+        {
+            work.Reply(Replies.Toast("没有" + Catalog.ItemName(item)));
+            return;
+        }
+        player.Fruits[kind]++;
+        var change = work.Changed(player, Features.Items);
+        string used = Stacks.Use(player, change, item, 1);
+        await work.CommitAsync();
+        work.Reply(used);
+        Replies.AttributesChanged(work, player);
+        work.Reply(Replies.Toast("吃果实成功," + Fruits.Attributes[kind] + "+1"));
+    }
+}

@@ -1,0 +1,111 @@
+using System.Globalization;
+using Xiake.Protocol.Shapes;
+using Xiake.Server.GroupBattles;
+using Xiake.Server.State;
+using Xiake.Server.Teams;
+
+namespace Xiake.Server.Commands;
+
+/// <summary>
+/// The team's group battles: the captain starts the line-up battle with "shishi_bat_send", or
+/// the grid battle with its first move; participants then move their own fighters on the grid.
+/// </summary>
+internal sealed class GroupBattleCommands(ServerContext server, TeamRegistry teams) : ICommandModule
+{
+    private readonly Dictionary<long, BattleRun> _running = [];
+
+    public void Register(CommandTable commands)
+    {
+        commands.Add(JoinGroupBattle.Key, 0, StartLineUpAsync);
+        commands.Add(MoveMarker.Key, MoveMarker.Cell, MoveAsync);
+    }
+
+    private Task StartLineUpAsync(UnitOfWork work, string[] fields)
+    {
+        if (RunOf(work.Player.Id) is not null) work.Reply(Replies.Toast("队伍正在战斗中"));
+        else Start(work, BattleKind.LineUp, firstCell: null);
+        return Task.CompletedTask;
+    }
+
+    private Task MoveAsync(UnitOfWork work, string[] fields)
+    {
+        string given = fields[MoveMarker.Cell];
+        if (!int.TryParse(given, NumberStyles.None, CultureInfo.InvariantCulture, out int cell) || !GridCells.Exists(cell))
+        {
+            server.Refuse(work.Session, MoveMarker.Key + "|" + given, "no such cell");
+            return Task.CompletedTask;
+        }
+        if (RunOf(work.Player.Id) is not { } run) Start(work, BattleKind.Grid, cell);
+        else if (!run.Want(work.Player.Id, cell)) server.Refuse(work.Session, MoveMarker.Key + "|" + given, "not a move of a live fighter on the grid");
+        return Task.CompletedTask;
+    }
+
+    private void Start(UnitOfWork work, BattleKind kind, int? firstCell)
+    {
+        if (teams.Of(work.Player.Id) is not { } team)
+        {
+            work.Reply(Replies.Toast("请先创建或加入队伍"));
+            return;
+        }
+        if (!teams.IsCaptain(team, work.Player.Id))
+        {
+            work.Reply(Replies.Toast("只有队长才能开始战斗"));
+            return;
+        }
+        if (teams.StartFighting(team) is not { } participants)
+        {
+            work.Reply(Replies.Toast("队伍正在战斗中"));
+            return;
+        }
+        var run = Register(kind, participants);
+        if (run is null)
+        {
+            teams.StopFighting(team);
+            work.Reply(Replies.Toast("队员正在战斗中"));
+            return;
+        }
+        if (firstCell is int cell) run.Want(work.Player.Id, cell);
+        _ = Task.Run(() => RunAsync(run, team));
+    }
+
+    /// <summary>The run for these participants; null when one of them still fights another battle.</summary>
+    private BattleRun? Register(BattleKind kind, Player[] participants)
+    {
+        int monster = BattleSetUp.Monster(participants);
+        var battle = new GroupBattle(kind, BattleSetUp.Fighters(participants, monster), server.Random);
+        var run = new BattleRun(server, battle, participants, monster);
+        lock (_running)
+        {
+            if (participants.Any(p => _running.ContainsKey(p.Id))) return null;
+            foreach (var p in participants) _running[p.Id] = run;
+        }
+        return run;
+    }
+
+    private async Task RunAsync(BattleRun run, Team team)
+    {
+        try
+        {
+            await run.RunAsync();
+        }
+        catch (OperationCanceledException) when (server.Stopping.IsCancellationRequested)
+        {
+            server.Log("group battle stopped with the server, nothing credited");
+        }
+        catch (Exception e)
+        {
+            server.Log($"group battle failed: {e}");
+        }
+        finally
+        {
+            lock (_running)
+                foreach (var p in run.Participants) _running.Remove(p.Id);
+            teams.StopFighting(team);
+        }
+    }
+
+    private BattleRun? RunOf(long playerId)
+    {
+        lock (_running) return _running.GetValueOrDefault(playerId);
+    }
+}

@@ -1,0 +1,153 @@
+using Xiake.Protocol.Shapes;
+using Xiake.Server.Rules;
+using Xiake.Server.State;
+using Xiake.Server.Storage;
+
+namespace Xiake.Server.Commands;
+
+/// <summary>
+/// The market: pieces and item stacks listed by players and bought by others. A purchase joins the
+/// seller, so buyer and seller are written in one transaction and a listing is sold once.
+/// </summary>
+internal sealed partial class MarketCommands(ServerContext server) : ICommandModule
+{
+    public const string Sold = "该商品已经被买走了";
+    public const string OwnListing = "不能购买自己的商品";
+    public const string NotViewed = "请先查看该装备";
+    public const string TooEarly = "购买倒计时还没有结束";
+    public const string TooSoon = "搜索太频繁,请稍后再试";
+    public const string TooMany = "上架数量已达上限";
+    public const string BackpackFull = "背包已满";
+
+    private readonly MarketClock _clock = new();
+
+    public void Register(CommandTable commands)
+    {
+        commands.Add(SearchCountdownRequest.Key, 0, CountdownAsync);
+        commands.Add(SearchPieces.Key, SearchPieces.Tier, SearchAsync);
+        commands.Add(OwnListingsRequest.Key, 0, OwnAsync);
+        commands.Add(ListingDetailRequest.Key, ListingDetailRequest.Piece, DetailAsync);
+        commands.Add(BuyPiece.Key, BuyPiece.Piece, BuyAsync);
+        commands.Add(WithdrawPiece.Key, WithdrawPiece.Piece, WithdrawAsync);
+        commands.Add(ListPiece.Key, ListPiece.Price, ListAsync);
+        RegisterItems(commands);
+    }
+
+    private Task CountdownAsync(UnitOfWork work, string[] fields)
+    {
+        work.Reply(SearchCountdown.Format(MarketRules.SecondsUntil(_clock.NextSearchMs(work.Player.Id), server.NowMs)));
+        return Task.CompletedTask;
+    }
+
+    private async Task SearchAsync(UnitOfWork work, string[] fields)
+    {
+        if (OwnedPieces.Number(server, work, fields, SearchPieces.Slot, 0, 10) is not { } slot
+            || OwnedPieces.Number(server, work, fields, SearchPieces.Tier, 0, Catalog.TierLevels.Length) is not { } tier) return;
+        long self = work.Player.Id, now = server.NowMs;
+        if (_clock.NextSearchMs(self) > now)
+        {
+            work.Reply(Replies.Toast(TooSoon));
+            work.Reply(SearchCountdown.Format(MarketRules.SecondsUntil(_clock.NextSearchMs(self), now)));
+            return;
+        }
+        _clock.Searched(self, now);
+        var rows = await server.Store.ReadAsync((c, t) => MarketQueries.PiecesAsync(c, self, slot - 1, tier - 1, MarketRules.PageSize, t), work.Session.Closing);
+        work.Reply(PieceListings.Format(PieceListings.Searched, rows.Select(r => ListingFields.Format(r.Id, r.Wid, r.Pinzhi, r.Zhuansheng))));
+        work.Reply(SearchCountdown.Format(MarketRules.SecondsUntil(_clock.NextSearchMs(self), now)));
+    }
+
+    private Task OwnAsync(UnitOfWork work, string[] fields)
+    {
+        var own = work.Player.Pieces.Where(p => p.Jiage > 0).Select(p => ListingFields.Format(p.Id, p.Wid, p.Pinzhi, p.Zhuansheng));
+        work.Reply(PieceListings.Format(PieceListings.Own, own));
+        return Task.CompletedTask;
+    }
+
+    private async Task DetailAsync(UnitOfWork work, string[] fields)
+    {
+        if (await ListedAsync(work, fields, ListingDetailRequest.Piece) is not var (_, piece)) return;
+        long now = server.NowMs;
+        if (_clock.BuyableMs(work.Player.Id, piece.Id) is null) _clock.Viewed(work.Player.Id, piece.Id, now);
+        int wait = MarketRules.SecondsUntil(_clock.BuyableMs(work.Player.Id, piece.Id)!.Value, now);
+        work.Reply(ListingDetail.Format(FullPieceFields.Format(piece.Wid, piece.Pinzhi, piece.Sudu, piece.Hp, piece.Atk, piece.Def,
+            piece.Jiage, piece.Pingfen, piece.Shiyong, piece.Id, piece.Suo, piece.Mat, piece.Zhuansheng), wait));
+    }
+
+    private async Task BuyAsync(UnitOfWork work, string[] fields)
+    {
+        if (await ListedAsync(work, fields, BuyPiece.Piece) is not var (seller, piece)) return;
+        Player buyer = work.Player;
+        long now = server.NowMs;
+        string? refusal = seller.Id == buyer.Id ? OwnListing
+            : _clock.BuyableMs(buyer.Id, piece.Id) is not { } ready ? NotViewed
+            : ready > now ? TooEarly
+            : buyer.Gold < piece.Jiage ? OwnedPieces.NotEnoughGold(piece.Jiage)
+            : buyer.Pieces.Count >= Drops.BackpackLimit ? BackpackFull
+            : null;
+        if (refusal is not null)
+        {
+            work.Reply(Replies.Toast(refusal));
+            return;
+        }
+        int price = piece.Jiage;
+        buyer.AddGold(-price);
+        seller.AddGold(price);
+        seller.Pieces.Remove(piece);
+        piece.Jiage = 0;
+        buyer.Pieces.Add(piece);
+        work.Changed(seller, Features.Account).RemovedPieces.Add(piece.Id);
+        work.Changed(buyer, Features.Account).SavedPieces.Add(piece);
+        await work.CommitAsync();
+        _clock.Forget(piece.Id);
+        work.Reply(PieceBought.Format(piece.ShortForm(), buyer.Gold));
+        work.Reply(Replies.Gold(buyer));
+        work.Tell(seller, Replies.Gold(seller));
+        work.Tell(seller, Replies.Toast($"你的{Catalog.PieceName(piece.Wid)}已售出,获得金币{price}"));
+    }
+
+    private async Task WithdrawAsync(UnitOfWork work, string[] fields)
+    {
+        if (MarketNumbers.Id(server, work, fields, WithdrawPiece.Piece) is not { } id) return;
+        var piece = work.Player.Pieces.Find(p => p.Id == id && p.Jiage > 0);
+        if (piece is null)
+        {
+            work.Reply(Replies.Toast(Sold));
+            return;
+        }
+        piece.Jiage = 0;
+        work.Changed(work.Player, Features.None).SavedPieces.Add(piece);
+        await work.CommitAsync();
+        _clock.Forget(piece.Id);
+        work.Reply(PieceWithdrawn.Format(piece.ShortForm()));
+    }
+
+    private async Task ListAsync(UnitOfWork work, string[] fields)
+    {
+        if (OwnedPieces.FindInBackpack(server, work, fields, ListPiece.Piece) is not { } piece
+            || MarketNumbers.Positive(work, fields[ListPiece.Price], MarketNumbers.BadPrice) is not { } price) return;
+        string? refusal = piece.Suo != 0 ? "装备已锁定"
+            : work.Player.Pieces.Count(p => p.Jiage > 0) >= MarketRules.MaxListings ? TooMany
+            : null;
+        if (refusal is not null)
+        {
+            work.Reply(Replies.Toast(refusal));
+            return;
+        }
+        piece.Jiage = price;
+        work.Changed(work.Player, Features.None).SavedPieces.Add(piece);
+        await work.CommitAsync();
+        work.Reply(PieceListed.Format(price));
+    }
+
+    /// <summary>The listed piece named at <paramref name="position"/> and its seller, joined; null once refused.</summary>
+    private async Task<(Player Seller, Piece Piece)?> ListedAsync(UnitOfWork work, string[] fields, int position)
+    {
+        if (MarketNumbers.Id(server, work, fields, position) is not { } id) return null;
+        long? owner = await server.Store.ReadAsync((c, t) => MarketQueries.OwnerAsync(c, "pieces", id, t), work.Session.Closing);
+        // The row read may be older than the seller's memory: the joined copy decides.
+        if (owner is { } o && await work.JoinAsync(o) is { } seller && seller.Pieces.Find(p => p.Id == id && p.Jiage > 0) is { } piece)
+            return (seller, piece);
+        work.Reply(Replies.Toast(Sold));
+        return null;
+    }
+}

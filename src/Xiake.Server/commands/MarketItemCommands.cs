@@ -1,0 +1,134 @@
+using Xiake.Protocol.Shapes;
+using Xiake.Server.Rules;
+using Xiake.Server.State;
+using Xiake.Server.Storage;
+
+namespace Xiake.Server.Commands;
+
+// Item stacks: listed from a stack, bought in part, sold to the game.
+internal sealed partial class MarketCommands
+{
+    public const string NotTradeable = "该物品不能上架";
+    public const string NotEnoughItems = "物品数量不足";
+    public const string NoStack = "物品不存在";
+
+    private long _lastListingId = -1;
+    private readonly SemaphoreSlim _ids = new(1, 1);
+
+    private void RegisterItems(CommandTable commands)
+    {
+        commands.Add(SearchItems.Key, SearchItems.Wid, SearchItemsAsync);
+        commands.Add(ListItems.Key, ListItems.Count, ListItemsAsync);
+        commands.Add(SellItems.Key, SellItems.Count, SellItemsAsync);
+        commands.Add(BuyItems.Key, BuyItems.Count, BuyItemsAsync);
+    }
+
+    private async Task SearchItemsAsync(UnitOfWork work, string[] fields)
+    {
+        if (OwnedPieces.Number(server, work, fields, SearchItems.Wid, 0, int.MaxValue) is not { } wid) return;
+        long self = work.Player.Id;
+        var rows = await server.Store.ReadAsync((c, t) => MarketQueries.ItemsAsync(c, self, wid, MarketRules.PageSize, t), work.Session.Closing);
+        work.Reply(ItemListings.Format(rows.Select(r => ItemListingFields.Format(r.Id, r.Wid, r.Count, r.Price))));
+    }
+
+    private async Task ListItemsAsync(UnitOfWork work, string[] fields)
+    {
+        Player player = work.Player;
+        if (OwnStack(work, fields, ListItems.Stack) is not { } stack
+            || MarketNumbers.Positive(work, fields[ListItems.Price], MarketNumbers.BadPrice) is not { } price
+            || MarketNumbers.Positive(work, fields[ListItems.Count], MarketNumbers.BadCount) is not { } count) return;
+        string? refusal = !MarketRules.Tradeable(stack.Wid) ? NotTradeable
+            : count > stack.Count ? NotEnoughItems
+            : player.ItemListings.Count >= MarketRules.MaxListings ? TooMany
+            : null;
+        if (refusal is not null)
+        {
+            work.Reply(Replies.Toast(refusal));
+            return;
+        }
+        long id = await NextListingIdAsync(work.Session.Closing);
+        stack.Count -= count;
+        player.ItemListings.Add(new ItemListing { Id = id, Wid = stack.Wid, Count = count, Price = price });
+        work.Changed(player, Features.Market).SavedItems.Add(stack);
+        await work.CommitAsync();
+        work.Reply(StackTraded.Format(StackTraded.Listed, stack.Count, player.Gold));
+    }
+
+    private async Task SellItemsAsync(UnitOfWork work, string[] fields)
+    {
+        Player player = work.Player;
+        if (OwnStack(work, fields, SellItems.Stack) is not { } stack
+            || MarketNumbers.Positive(work, fields[SellItems.Count], MarketNumbers.BadCount) is not { } count) return;
+        if (count > stack.Count)
+        {
+            work.Reply(Replies.Toast(NotEnoughItems));
+            return;
+        }
+        stack.Count -= count;
+        player.AddGold((long)MarketRules.SellPrice(stack.Wid) * count);
+        work.Changed(player, Features.Account).SavedItems.Add(stack);
+        await work.CommitAsync();
+        work.Reply(StackTraded.Format(StackTraded.Sold, stack.Count, player.Gold));
+        work.Reply(Replies.Gold(player));
+    }
+
+    private async Task BuyItemsAsync(UnitOfWork work, string[] fields)
+    {
+        if (MarketNumbers.Id(server, work, fields, BuyItems.Listing) is not { } id
+            || MarketNumbers.Positive(work, fields[BuyItems.Count], MarketNumbers.BadCount) is not { } count) return;
+        long? owner = await server.Store.ReadAsync((c, t) => MarketQueries.OwnerAsync(c, "market_items", id, t), work.Session.Closing);
+        Player buyer = work.Player;
+        Player? seller = owner is { } o ? await work.JoinAsync(o) : null;
+        var listing = seller?.ItemListings.Find(l => l.Id == id && l.Count > 0);
+        long total = listing is null ? 0 : (long)listing.Price * count;
+        string? refusal = listing is null ? Sold
+            : seller!.Id == buyer.Id ? OwnListing
+            : count > listing.Count ? NotEnoughItems
+            : buyer.Gold < total ? OwnedPieces.NotEnoughGold(total)
+            : null;
+        if (refusal is not null)
+        {
+            work.Reply(Replies.Toast(refusal));
+            return;
+        }
+        listing!.Count -= count;
+        if (listing.Count == 0) seller!.ItemListings.Remove(listing);
+        buyer.AddGold(-total);
+        seller!.AddGold(total);
+        work.Changed(seller, Features.Account | Features.Market);
+        string added = Grant.AddItems(buyer, work.Changed(buyer, Features.Account), server.Store.NextItemId, listing.Wid, count);
+        await work.CommitAsync();
+        work.Reply(ItemsBought.Format(buyer.Gold));
+        work.Reply(Replies.Gold(buyer));
+        work.Reply(added);
+        work.Tell(seller, Replies.Gold(seller));
+        work.Tell(seller, Replies.Toast($"你的{Catalog.ItemName(listing.Wid)}X{count}已售出,获得金币{total}"));
+    }
+
+    private ItemStack? OwnStack(UnitOfWork work, string[] fields, int position)
+    {
+        if (MarketNumbers.Id(server, work, fields, position) is not { } id) return null;
+        var stack = work.Player.Items.Find(s => s.Id == id);
+        if (stack is null) work.Reply(Replies.Toast(NoStack));
+        return stack;
+    }
+
+    // Listing ids follow the highest stored one; the first listing after start reads it.
+    private async Task<long> NextListingIdAsync(CancellationToken ct)
+    {
+        if (Interlocked.Read(ref _lastListingId) < 0)
+        {
+            await _ids.WaitAsync(ct);
+            try
+            {
+                if (_lastListingId < 0)
+                    _lastListingId = await server.Store.ReadAsync((c, t) => MarketQueries.MaxListingIdAsync(c, t), ct);
+            }
+            finally
+            {
+                _ids.Release();
+            }
+        }
+        return Interlocked.Increment(ref _lastListingId);
+    }
+}

@@ -1,0 +1,70 @@
+using System.Globalization;
+using Xiake.Protocol.Shapes;
+using Xiake.Server.Rules;
+using Xiake.Server.State;
+using Xiake.Server.Storage;
+
+namespace Xiake.Server.Commands;
+
+/// <summary>Super synthesis: the pieces the command names become one better piece, or are lost.</summary>
+internal sealed class SuperSynthesisCommands(ServerContext server) : ICommandModule
+{
+    public const int LeastPieces = 3;
+
+    public void Register(CommandTable commands) => commands.Add(SuperSynthesis.Key, SuperSynthesis.Pieces, SynthesizeAsync);
+
+    public static int Chance(int pieces) => Math.Min(90, 10 * pieces);
+
+    private async Task SynthesizeAsync(UnitOfWork work, string[] fields)
+    {
+        if (Named(work, fields[SuperSynthesis.Pieces]) is not { } pieces) return;
+        Player player = work.Player;
+        var change = work.Changed(player, Features.None);
+        foreach (var p in pieces)
+        {
+            player.Pieces.Remove(p);
+            change.RemovedPieces.Add(p.Id);
+        }
+        Piece? made = null;
+        if (server.Random.Next(1, 101) <= Chance(pieces.Count))
+        {
+            int tier = pieces.Max(p => p.Wid / 10), quality = Math.Min(5, pieces.Max(p => p.Pinzhi) + 1);
+            made = Drops.MakePiece(server.Store.NextPieceId(), 10 * tier + server.Random.Next(10), quality, server.Random);
+            player.Pieces.Add(made);
+            change.SavedPieces.Add(made);
+        }
+        await work.CommitAsync();
+        if (made is not null)
+        {
+            work.Reply(PieceAdded.Format(made.ShortForm()));
+            work.Reply(SuperSynthesized.Format());
+        }
+        else work.Reply(SuperSynthesisFailed.Format());
+        if (pieces.Exists(p => p.Shiyong != 0)) Replies.AttributesChanged(work, player);
+    }
+
+    /// <summary>The distinct pieces named, all the sender's, unlisted and unlocked; null once refused.</summary>
+    private List<Piece>? Named(UnitOfWork work, string field)
+    {
+        var pieces = new List<Piece>();
+        foreach (string id in field.Split(SuperSynthesis.Separator, StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (!long.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out long n))
+            {
+                server.Refuse(work.Session, SuperSynthesis.Key + "|" + id, "not a piece id");
+                return null;
+            }
+            var piece = work.Player.Pieces.Find(p => p.Id == n && p.Jiage <= 0);
+            string? refusal = piece is null || pieces.Contains(piece) ? OwnedPieces.Missing : piece.Suo != 0 ? "装备已锁定" : null;
+            if (refusal is not null)
+            {
+                work.Reply(Replies.Toast(refusal));
+                return null;
+            }
+            pieces.Add(piece!);
+        }
+        if (pieces.Count >= LeastPieces) return pieces;
+        work.Reply(Replies.Toast("至少需要" + LeastPieces + "件装备"));
+        return null;
+    }
+}

@@ -1,0 +1,11 @@
+namespace Xiake.Server.State;
+
+/// <summary>Items a player put on the market: they left the seller's stack and wait for a buyer.</summary>
+internal sealed class ItemListing
+{
+    public required long Id { get; init; }
+    public required int Wid { get; init; }
+    public int Count { get; set; }
+    /// <summary>The price of one item.</summary>
+    public required int Price { get; init; }
+}

@@ -1,0 +1,54 @@
+using static Xiake.Testing.ChatHarness;
+
+namespace Xiake.Game.Tests.Features.Items;
+
+public class ItemsTests
+{
+    [Theory]
+    [InlineData(0, 0, "角色吃果实", "吃一个力量果实,可以给角色增加一点力量.一点力量可以给角色增加4点攻击,1点暴击和2点暴伤.", "add_guoshi|0|0|")]
+    [InlineData(1, 1, "分身吃果实", "吃一个身法果实,可以给分身增加一点身法.一点身法可以给分身增加20点血量和2点防御.", "add_guoshi|1|1|")]
+    [InlineData(2, 0, "角色吃果实", "吃一个智慧果实,可以给角色增加一点智慧.一点智慧可以给角色增加4点法伤,法伤是真伤,不能暴击", "add_guoshi|0|2|")]
+    public void A_fruit_button_by_its_role_confirms_and_sends_its_kind(int button, int shuxing, string title, string body, string sent)
+    {
+        using var h = Playing();
+        var c = h.Client;
+        c.int_shuxing = shuxing;
+        h.Platform.Input.TapNode(c.view.Fruits.Buttons[button]);
+        Assert.Equal((19 + button, title, body), (c.xinxi_int, c.view.Confirm.Title.Content, c.view.Confirm.Body.Content));
+        h.Platform.Input.TapNode(c.view.Confirm.Button);
+        Assert.Equal([sent + Tail], h.SentBeforeProbe());
+    }
+
+    [Fact]
+    public void Closing_the_fruit_confirmation_sends_nothing()
+    {
+        using var h = Playing();
+        h.Platform.Input.TapNode(h.Client.view.Fruits.Buttons[0]);
+        h.Platform.Input.TapNode(h.Client.view.Confirm.Panel);
+        Assert.Empty(h.SentBeforeProbe());
+    }
+
+    [Fact]
+    public void A_stack_tapped_on_the_items_tab_opens_its_detail_also_at_count_zero()
+    {
+        using var h = Playing();
+        var c = h.Client;
+        h.Deliver("getwupin|41[10[0|42[16[3");
+        h.Platform.Input.TapNode(c.view.Menu.beibao_anniu);
+        h.Platform.Input.TapNode(c.view.Backpack.Tabs[1]);
+        h.Platform.Input.TapNode(c.list_button[0]);
+        var panel = c.view.ItemDetail;
+        var t = h.Gloab.wupin_gouzao_sz[10];
+        Assert.True(panel.Panel.IsShown);
+        Assert.Equal((41, t.name, "X0", t.jinbi.ToString(), t.miaoshu), (c.wupin_id, panel.IconParts.Name.Content,
+            panel.IconParts.Second.Content, panel.Price.Content, panel.Description.Content));
+        Assert.Equal((t.pic, 1f), (panel.IconParts.Picture.Sprite, panel.IconParts.Frame.Color.A));
+        Assert.True(panel.ListButton.IsInteractive && panel.SellButton.IsInteractive && panel.BuyButton.IsInteractive);
+
+        // Past the list nothing opens and the last stack shown stays.
+        c.wupin_xiangqing_dis(c.list_wupin, 5);
+        Assert.Equal(41, c.wupin_id);
+        h.Platform.Input.TapNode(panel.Panel);
+        Assert.False(panel.Panel.IsShown);
+    }
+}

@@ -1,0 +1,74 @@
+using Xiake.Server.Tests.Support;
+
+namespace Xiake.Server.Tests.Trading;
+
+/// <summary>The auction on the server's clock: bids reserve gold, the beaten bid is refunded, a lot closes and the next opens.</summary>
+public class AuctionTests
+{
+    private static async Task<List<TestClient>> BiddersAsync(TestServer server, int count)
+    {
+        for (int i = 0; i < count; i++) await using (await TestClient.LoginAsync(server.Port, "bidder-" + i)) { }
+        await server.SeedAsync("UPDATE players SET gold = 100000");
+        var clients = new List<TestClient>();
+        for (int i = 0; i < count; i++) clients.Add(await TestClient.LoginAsync(server.Port, "bidder-" + i));
+        return clients;
+    }
+
+    [Fact]
+    public async Task Many_bids_at_once_the_highest_valid_holds_and_every_other_bidder_keeps_its_gold()
+    {
+        const int Bidders = 8;
+        await using var server = await TestServer.StartAsync(o => o with { RateLimitPerSecond = 0 });
+        var clients = await BiddersAsync(server, Bidders);
+        await Task.WhenAll(clients.Select((c, i) => c.SendAsync("paimai_chujia", Bid(i).ToString())));
+        var answers = new List<List<string[]>>();
+        foreach (var c in clients) answers.Add(await c.SyncAsync());
+
+        await clients[0].SendAsync("paimai_get", "");
+        int top = int.Parse((await clients[0].ExpectAsync("paimai_get_maxJ"))[4]);
+        // Which bids are valid depends on the order they arrive in (each must clear the top by a
+        // tenth), but the one that holds is a bid made, and every higher one was refused as too low.
+        int holder = Enumerable.Range(0, Bidders).Single(i => Bid(i) == top);
+        for (int i = holder + 1; i < Bidders; i++)
+            Assert.Contains(answers[i], m => m[0] == "xinxi" && m[1].StartsWith("出价太低"));
+        foreach (var c in clients) await c.DisposeAsync();
+        await server.RestartAsync();
+        long sum = 0;
+        for (int i = 0; i < Bidders; i++)
+            await using (var c = await TestClient.LoginAsync(server.Port, "bidder-" + i))
+                sum += long.Parse(c.LoginFields[7]) + (i == holder ? top : 0);
+        Assert.Equal(100000L * Bidders, sum);
+    }
+
+    private static int Bid(int bidder) => 10000 + 1000 * bidder;
+
+    [Fact]
+    public async Task A_lot_closes_after_its_time_the_winner_gets_it_and_the_next_opens_with_the_highest_pre_order()
+    {
+        await using var server = await TestServer.StartAsync();
+        var clients = await BiddersAsync(server, 3);
+        var (winner, beaten, orderer) = (clients[0], clients[1], clients[2]);
+        await beaten.SendAsync("paimai_chujia", "10000");
+        Assert.Equal(["gengxin_jinbi", "90000"], await beaten.ExpectAsync("gengxin_jinbi"));
+        await winner.SendAsync("paimai_chujia", "10999");
+        Assert.Equal(["xinxi", "出价太低,至少需要11000金币"], await winner.ExpectAsync("xinxi"));
+        await winner.SendAsync("paimai_chujia", "11000");
+        Assert.Equal(["gengxin_jinbi", "89000"], await winner.ExpectAsync("gengxin_jinbi"));
+        Assert.Equal(["gengxin_jinbi", "100000"], await beaten.ExpectAsync("gengxin_jinbi"));
+        Assert.Equal(["xinxi", "你的拍卖出价被超过了,金币已退回"], await beaten.ExpectAsync("xinxi"));
+        await orderer.SendAsync("paimai_yugou", "1", "25000");
+        Assert.Equal(["paimai_yugou"], await orderer.ExpectAsync("paimai_yugou"));
+
+        server.Time.Advance(TimeSpan.FromSeconds(299));
+        await orderer.SendAsync("paimai_get", "");
+        Assert.Equal("0", (await orderer.ExpectAsync("paimai_get_maxJ"))[5]);
+        server.Time.Advance(TimeSpan.FromSeconds(1));
+        await orderer.SendAsync("paimai_get", "");
+        Assert.Equal(["gengxin_jinbi", "75000"], await orderer.ExpectAsync("gengxin_jinbi"));
+        Assert.Equal(["paimai_get_yg", "0[0[0[0[0[0"], await orderer.ExpectAsync("paimai_get_yg"));
+        var top = await orderer.ExpectAsync("paimai_get_maxJ");
+        Assert.Equal(["0", "原石X5", "侠客" + orderer.Id, "25000", "1"], top[1..]);
+        Assert.Equal("wupin_add", (await winner.ExpectAsync("wupin_add"))[0]);
+        Assert.Equal(["xinxi", "恭喜你拍得血色宝石X10"], await winner.ExpectAsync("xinxi"));
+    }
+}
