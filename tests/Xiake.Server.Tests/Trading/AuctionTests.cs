@@ -20,20 +20,27 @@ public class AuctionTests
         const int Bidders = 8;
         await using var server = await TestServer.StartAsync(o => o with { RateLimitPerSecond = 0 });
         var clients = await BiddersAsync(server, Bidders);
-        await Task.WhenAll(clients.Select((c, i) => c.SendAsync("paimai_chujia", (10000 + 1000 * i).ToString())));
-        foreach (var c in clients) await c.SyncAsync();
+        await Task.WhenAll(clients.Select((c, i) => c.SendAsync("paimai_chujia", Bid(i).ToString())));
+        var answers = new List<List<string[]>>();
+        foreach (var c in clients) answers.Add(await c.SyncAsync());
 
         await clients[0].SendAsync("paimai_get", "");
-        var top = await clients[0].ExpectAsync("paimai_get_maxJ");
-        Assert.Equal("17000", top[4]);
+        int top = int.Parse((await clients[0].ExpectAsync("paimai_get_maxJ"))[4]);
+        // Which bids are valid depends on the order they arrive in (each must clear the top by a
+        // tenth), but the one that holds is a bid made, and every higher one was refused as too low.
+        int holder = Enumerable.Range(0, Bidders).Single(i => Bid(i) == top);
+        for (int i = holder + 1; i < Bidders; i++)
+            Assert.Contains(answers[i], m => m[0] == "xinxi" && m[1].StartsWith("出价太低"));
         foreach (var c in clients) await c.DisposeAsync();
         await server.RestartAsync();
         long sum = 0;
         for (int i = 0; i < Bidders; i++)
             await using (var c = await TestClient.LoginAsync(server.Port, "bidder-" + i))
-                sum += long.Parse(c.LoginFields[7]) + (i == Bidders - 1 ? 17000 : 0);
+                sum += long.Parse(c.LoginFields[7]) + (i == holder ? top : 0);
         Assert.Equal(100000L * Bidders, sum);
     }
+
+    private static int Bid(int bidder) => 10000 + 1000 * bidder;
 
     [Fact]
     public async Task A_lot_closes_after_its_time_the_winner_gets_it_and_the_next_opens_with_the_highest_pre_order()
