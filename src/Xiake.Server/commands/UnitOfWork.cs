@@ -34,7 +34,8 @@ internal sealed class UnitOfWork : IAsyncDisposable
 
     private long? SenderId => _session?.Player?.Id;
 
-    private CancellationToken Closing => _session?.Closing ?? _server.Stopping;
+    /// <summary>Ends the unit's waits: the sender's session closing, or the server stopping for the server's own.</summary>
+    public CancellationToken Closing => _session?.Closing ?? _server.Stopping;
 
     /// <summary>Starts the sender's command, holding the sender's player.</summary>
     public static async Task<UnitOfWork> BeginAsync(ServerContext server, Session session)
