@@ -32,5 +32,6 @@ internal static class CommandModules
         new MarketCommands(server),
         new AuctionCommands(server),
         new SkillCommands(server), new PetCommands(server), new ForgeCommands(server),
+        new CityCommands(server), new FarmCommands(server), new RuneCommands(server),
     ];
 }

@@ -10,18 +10,12 @@ internal sealed class PetCommands(ServerContext server) : ICommandModule
 {
     public void Register(CommandTable commands)
     {
-        commands.Add(PetRequest.Key, 0, (work, _) => Reply(work, PetReplies.Line(work.Player, server.NowMs)));
-        commands.Add(PetSkillsRequest.Key, 0, (work, _) => Reply(work, PetReplies.Skills(work.Player)));
+        commands.Add(PetRequest.Key, 0, (work, _) => work.Answer(PetReplies.Line(work.Player, server.NowMs)));
+        commands.Add(PetSkillsRequest.Key, 0, (work, _) => work.Answer(PetReplies.Skills(work.Player)));
         commands.Add(OpenPet.Key, 0, OpenAsync);
         commands.Add(UpgradePetSkill.Key, UpgradePetSkill.Index, (work, f) => UpgradeSkillAsync(work, f, 1));
         commands.Add(UpgradePetSkillTen.Key, UpgradePetSkillTen.Index, (work, f) => UpgradeSkillAsync(work, f, 10));
         commands.Add(RaisePetQuality.Key, 0, RaiseQualityAsync);
-    }
-
-    private static Task Reply(UnitOfWork work, string message)
-    {
-        work.Reply(message);
-        return Task.CompletedTask;
     }
 
     private async Task OpenAsync(UnitOfWork work, string[] fields)

@@ -10,21 +10,15 @@ internal sealed class SkillCommands(ServerContext server) : ICommandModule
 {
     public void Register(CommandTable commands)
     {
-        commands.Add(SkillPageRequest.Key, 0, (work, _) => Reply(work, SkillPageMessage(work.Player)));
+        commands.Add(SkillPageRequest.Key, 0, (work, _) => work.Answer(SkillPageMessage(work.Player)));
         commands.Add(UpgradeSkill.Key, UpgradeSkill.Index, (work, f) => UpgradeAsync(work, f, 1));
         commands.Add(UpgradeSkillTen.Key, UpgradeSkillTen.Index, (work, f) => UpgradeAsync(work, f, 10));
         commands.Add(ResetSkills.Key, 0, ResetAsync);
-        commands.Add(TalentRequest.Key, TalentRequest.Slot, (work, f) => TalentSlot(work, f) ? Reply(work, TalentMessage(work.Player)) : Task.CompletedTask);
+        commands.Add(TalentRequest.Key, TalentRequest.Slot, (work, f) => TalentSlot(work, f) ? work.Answer(TalentMessage(work.Player)) : Task.CompletedTask);
         commands.Add(UpgradeTalent.Key, UpgradeTalent.Slot, UpgradeTalentAsync);
     }
 
     private static string SkillPageMessage(Player player) => SkillPage.Format(SkillPoints.Total(player), player.Skills.Levels);
-
-    private static Task Reply(UnitOfWork work, string message)
-    {
-        work.Reply(message);
-        return Task.CompletedTask;
-    }
 
     private async Task UpgradeAsync(UnitOfWork work, string[] fields, int most)
     {

@@ -44,5 +44,11 @@ internal enum Features
     Skills = 1 << 16,
     /// <summary>The pet, its skills, energy and forging.</summary>
     Pets = 1 << 17,
+    /// <summary>The city, its cell and level, and where the player stands.</summary>
+    City = 1 << 18,
+    /// <summary>The farm's crop and when it ripens.</summary>
+    Farm = 1 << 19,
+    /// <summary>The 25 rune counts.</summary>
+    Runes = 1 << 20,
     All = ~0,
 }

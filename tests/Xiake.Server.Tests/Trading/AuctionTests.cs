@@ -71,4 +71,27 @@ public class AuctionTests
         Assert.Equal("wupin_add", (await winner.ExpectAsync("wupin_add"))[0]);
         Assert.Equal(["xinxi", "恭喜你拍得血色宝石X10"], await winner.ExpectAsync("xinxi"));
     }
+
+    [Fact]
+    public async Task A_lot_closes_on_the_clock_while_nobody_acts_and_an_online_winner_is_told_at_once()
+    {
+        await using var server = await TestServer.StartAsync();
+        var clients = await BiddersAsync(server, 2);
+        var (winner, idle) = (clients[0], clients[1]);
+        await winner.SendAsync("paimai_chujia", "12000");
+        Assert.Equal(["gengxin_jinbi", "88000"], await winner.ExpectAsync("gengxin_jinbi"));
+
+        server.Time.Advance(TimeSpan.FromSeconds(300));
+        // No command from anyone: the server's own closer delivers the lot.
+        var added = await winner.ExpectAsync("wupin_add");
+        Assert.Equal(("13", "10"), (added[1].Split('[')[1], added[2]));
+        Assert.Equal(["xinxi", "恭喜你拍得血色宝石X10"], await winner.ExpectAsync("xinxi"));
+        await idle.SendAsync("paimai_get", "");
+        Assert.Equal(["0", "原石X5", "无", "20000", "1"], (await idle.ExpectAsync("paimai_get_maxJ"))[1..]);
+        foreach (var c in clients) await c.DisposeAsync();
+
+        await server.RestartAsync();
+        await using var back = await TestClient.LoginAsync(server.Port, "bidder-0");
+        Assert.Equal("88000", back.LoginFields[7]);
+    }
 }
