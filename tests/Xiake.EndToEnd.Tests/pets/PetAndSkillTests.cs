@@ -65,13 +65,18 @@ public class PetAndSkillTests
         game.FramesUntil(() => Toasts(game).Contains("锻造还没有完成"), "the refusal before the time is up");
 
         ((ManualClock)local.Platform.Clock).Advance(3600);
-        int pieces = c.list_wuqi_down.Count;
+        int pieces = c.list_wuqi_down.Count, drops = KeptDrops(c);
         c.huoqu_zb();
         c.xinxi_queren_send();
         game.FramesUntil(() => c.view.Forging.Piece.Content == "武器锻造:[未锻造]", "the forging collected");
-        Assert.Equal(pieces + 1, c.list_wuqi_down.Count);
+        // The last battle's result, held for its replay, may come first and bring a piece of its own.
+        Assert.Equal(pieces + 1 + (KeptDrops(c) - drops), c.list_wuqi_down.Count);
         game.FramesUntil(() => Toasts(game).Contains("领取成功"), "the collection's toast");
     }
+
+    // Battle results that dropped a piece the backpack kept (a recycled one says so).
+    private static int KeptDrops(Xiake.Game.Shell.ChatClient c) =>
+        c.bendi_txt.Count(l => l.Contains(",掉落") && !l.Contains("已回收"));
 
     private static async Task SeedAsync(string database, string sql)
     {

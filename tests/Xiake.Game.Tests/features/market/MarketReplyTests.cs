@@ -108,6 +108,8 @@ public class MarketReplyTests
         var c = h.Client;
         h.Deliver("getwuqi|0[1[0[0[7[0[0[40|1", "wuqi_xiangqing|0[1[0[0[3[0[0[40[0[7[0[0[0");
         var piece = c.list_wuqi_down.Single(p => p.id == 7);
+        // The piece's detail dims the page behind it; closed, the piece stays chosen.
+        Assert.True(h.Platform.Input.CloseTopmost());
         c.view.Market.Price.Text = "300";
         h.Platform.Input.TapNode(c.view.Market.List);
         Assert.Equal(["shangjia|7|300|" + Tail], h.SentBeforeProbe());
@@ -123,6 +125,8 @@ public class MarketReplyTests
         using var h = OnMarket();
         var c = h.Client;
         h.Deliver("getwuqi|0[1[0[0[7[0[0[40|1", "wuqi_xiangqing|0[1[0[0[3[0[0[40[0[7[0[0[0");
+        // The piece's detail dims the page behind it; closed, the piece stays chosen.
+        Assert.True(h.Platform.Input.CloseTopmost());
         c.view.Market.Price.Text = typed;
         h.Platform.Input.TapNode(c.view.Market.List);
         Assert.Empty(h.SentBeforeProbe());
