@@ -93,7 +93,9 @@ public sealed class LoopbackPeer : IDisposable
                     raws.Add(raw);
                     Connections.Add(commands);
                 }
-                _ = Task.Run(() => Read(socket, commands, raw));
+                // A thread of its own: a blocking read held on a pool thread for a test's whole
+                // life starves the pool when hundreds of tests run at once.
+                new Thread(() => Read(socket, commands, raw)) { IsBackground = true, Name = "peer read" }.Start();
                 accepted.Add(socket);
             }
         }
