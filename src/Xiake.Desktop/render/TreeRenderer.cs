@@ -105,12 +105,13 @@ public sealed partial class TreeRenderer
         if (image.Width <= 0 || image.Height <= 0 || image.FillAmount <= 0f) return;
         PictureRegion picture = image.Sprite is { Length: > 0 } sprite ? pictures.GetOrQueue(sprite) : pictures.White;
         if (DrawUnhidden(image, picture, world, alpha, order)) return;
-        DrawQuad(picture, world, 0, 0, image.Width, image.Height, image.Color, alpha, image.FillAmount);
+        DrawQuad(picture, world, 0, 0, image.Width, image.Height, image.Color, alpha, image.FillAmount,
+            image.FlipX ? SpriteEffects.FlipHorizontally : SpriteEffects.None);
     }
 
     // A rectangle of the element's own space, filled from the left by the given fraction.
     void DrawQuad(PictureRegion picture, Transform2D world, float x, float y, float w, float h,
-        Xiake.Game.Platform.Color color, float alpha, float fill = 1f)
+        Xiake.Game.Platform.Color color, float alpha, float fill = 1f, SpriteEffects effects = SpriteEffects.None)
     {
         var whole = picture.Source;
         int sourceWidth = Math.Max(1, (int)MathF.Ceiling(whole.Width * fill));
@@ -121,7 +122,7 @@ public sealed partial class TreeRenderer
         var size = new Vector2(scale * w * fill / sourceWidth, scale * h / whole.Height);
         var tint = Tint(color, alpha);
         if (tint.A == 0) return;
-        batch.Draw(picture.Texture, new Vector2(px, py), source, tint, rotation, Vector2.Zero, size, SpriteEffects.None, 0);
+        batch.Draw(picture.Texture, new Vector2(px, py), source, tint, rotation, Vector2.Zero, size, effects, 0);
         var covered = Rectangle.Intersect(clip, ScreenBounds(world, x, y, w * fill, h));
         FilledPixels += (long)covered.Width * covered.Height;
     }

@@ -34,6 +34,8 @@ public sealed class BattleArea
         FloatingTemplate.Wrap = false;
         Actor = Figure("actor", 90, PlayerBar, out ActorFloats);
         Enemy = Figure("enemy", 630, MonsterBar, out EnemyFloats);
+        // Drawn from the same kind of picture, the two would look the same way: the monster is mirrored to face the player.
+        Enemy.NthImage(BattleFigure.PictureImage)!.FlipX = true;
         Difficulty = new DifficultyPanel(overlays);
         Challenge = new ChallengePanel(overlays);
         Mode = new BattleModePanel(overlays);

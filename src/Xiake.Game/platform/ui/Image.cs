@@ -10,6 +10,9 @@ public class Image : Node
     public string? Sprite { get; set; }
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>The picture mirrored left to right inside its own area (two figures facing each other).</summary>
+    public bool FlipX { get; set; }
+
     /// <summary>Fraction of the picture drawn, 0..1 (health bars fill from the left).</summary>
     public float FillAmount
     {
@@ -23,6 +26,6 @@ public class Image : Node
     {
         base.CopyValuesFrom(source);
         var s = (Image)source;
-        Sprite = s.Sprite; Color = s.Color; fillAmount = s.fillAmount;
+        Sprite = s.Sprite; Color = s.Color; fillAmount = s.fillAmount; FlipX = s.FlipX;
     }
 }
