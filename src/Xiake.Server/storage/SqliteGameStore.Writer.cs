@@ -12,6 +12,7 @@ internal sealed partial class SqliteGameStore
     private readonly Channel<PendingChange> _pending = Channel.CreateUnbounded<PendingChange>(
         new UnboundedChannelOptions { SingleReader = true });
     private Task _writerLoop = Task.CompletedTask;
+    private WalCheckpointer? _checkpointer;
     private int _waiting; // the channel of a single reader cannot count
 
     private sealed record PendingChange(IReadOnlyList<Change> Changes, TaskCompletionSource Done);
@@ -32,18 +33,24 @@ internal sealed partial class SqliteGameStore
     {
         _pending.Writer.TryComplete();
         await _writerLoop;
+        _checkpointer?.Dispose();
         SqliteConnection.ClearAllPools();
         await _ownership.DisposeAsync();
     }
 
-    private void StartWriter(SqliteConnection connection) =>
-        _writerLoop = Task.Factory.StartNew(() => WriteLoop(connection), CancellationToken.None,
+    private void StartWriter(SqliteConnection connection)
+    {
+        var checkpoints = OpenConnection();
+        Exec(checkpoints, "PRAGMA synchronous = NORMAL");
+        _checkpointer = new WalCheckpointer(checkpoints);
+        _writerLoop = Task.Factory.StartNew(() => WriteLoop(connection, _checkpointer), CancellationToken.None,
             TaskCreationOptions.LongRunning, TaskScheduler.Default);
+    }
 
     // Group commit: everything queued while the previous transaction ran goes into the next one.
     // Should that transaction fail, each command's changes are retried in a transaction of their
     // own, so that one failing command (a name taken meanwhile) fails alone.
-    private void WriteLoop(SqliteConnection connection)
+    private void WriteLoop(SqliteConnection connection, WalCheckpointer checkpointer)
     {
         using var _ = connection;
         using var statements = new WriteStatements(connection);
@@ -58,13 +65,17 @@ internal sealed partial class SqliteGameStore
             if (TryCommit(connection, statements, batch) is null)
             {
                 foreach (var pending in batch) pending.Done.TrySetResult();
-                continue;
             }
-            foreach (var pending in batch)
+            else
             {
-                if (TryCommit(connection, statements, [pending]) is { } failure) pending.Done.TrySetException(failure);
-                else pending.Done.TrySetResult();
+                foreach (var pending in batch)
+                {
+                    if (TryCommit(connection, statements, [pending]) is { } failure) pending.Done.TrySetException(failure);
+                    else pending.Done.TrySetResult();
+                }
             }
+            checkpointer.Committed();
+            checkpointer.CopyRestIfLong(connection);
         }
     }
 

@@ -41,8 +41,9 @@ internal sealed partial class SqliteGameStore : IGameStore
         {
             writer = store.OpenConnection();
             // WAL keeps readers off the writer's back; NORMAL sync is durable against a killed
-            // process (the log is in the OS before COMMIT returns), not against power loss.
-            Exec(writer, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON;");
+            // process (the log is in the OS before COMMIT returns), not against power loss. The
+            // log is copied back by the checkpointer, not by the writer's commits.
+            Exec(writer, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON; PRAGMA wal_autocheckpoint = 0;");
             DatabaseFile.CheckIntact(writer, path);
             Schema.Migrate(writer);
             // Preparing every write finds tables or columns that are not what the version says.
@@ -88,7 +89,7 @@ internal sealed partial class SqliteGameStore : IGameStore
         return connection;
     }
 
-    private static void Exec(SqliteConnection connection, string sql)
+    internal static void Exec(SqliteConnection connection, string sql)
     {
         using var cmd = connection.CreateCommand();
         cmd.CommandText = sql;
