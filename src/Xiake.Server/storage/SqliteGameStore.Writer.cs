@@ -89,7 +89,6 @@ internal sealed partial class SqliteGameStore
         try
         {
             using var tx = connection.BeginTransaction();
-            statements.Enlist(tx);
             foreach (var pending in batch)
                 foreach (var change in pending.Changes) statements.Write(change);
             tx.Commit();
@@ -106,11 +105,6 @@ internal sealed partial class SqliteGameStore
     private sealed class WriteStatements(SqliteConnection connection) : IDisposable
     {
         private readonly FeatureWriter[] _writers = [.. FeatureStores.All.Select(f => f.CreateWriter(connection))];
-
-        public void Enlist(SqliteTransaction tx)
-        {
-            foreach (var writer in _writers) writer.Enlist(tx);
-        }
 
         public void Write(Change change)
         {
