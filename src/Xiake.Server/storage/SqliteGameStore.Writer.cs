@@ -88,14 +88,15 @@ internal sealed partial class SqliteGameStore
     {
         try
         {
-            using var tx = connection.BeginTransaction();
+            statements.Begin();
             foreach (var pending in batch)
                 foreach (var change in pending.Changes) statements.Write(change);
-            tx.Commit();
+            statements.Commit();
             return null;
         }
         catch (Exception e)
         {
+            statements.RollBackIfOpen();
             // Whatever went wrong is the waiting command's failure; the writer itself goes on.
             return e;
         }
@@ -105,6 +106,24 @@ internal sealed partial class SqliteGameStore
     private sealed class WriteStatements(SqliteConnection connection) : IDisposable
     {
         private readonly FeatureWriter[] _writers = [.. FeatureStores.All.Select(f => f.CreateWriter(connection))];
+        private readonly WriteStatement _begin = new(connection, "BEGIN IMMEDIATE", []);
+        private readonly WriteStatement _commit = new(connection, "COMMIT", []);
+        private readonly WriteStatement _rollBack = new(connection, "ROLLBACK", []);
+
+        public void Begin() => _begin.Run([]);
+
+        public void Commit() => _commit.Run([]);
+
+        /// <summary>After a failure: a transaction still open (a failed write, a failed COMMIT) is undone.</summary>
+        public void RollBackIfOpen()
+        {
+            // A rollback that fails too leaves the next BEGIN to fail loudly; the writer goes on.
+            try
+            {
+                if (SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0) _rollBack.Run([]);
+            }
+            catch (SqliteException) { }
+        }
 
         public void Write(Change change)
         {
@@ -114,6 +133,9 @@ internal sealed partial class SqliteGameStore
         public void Dispose()
         {
             foreach (var writer in _writers) writer.Dispose();
+            _begin.Dispose();
+            _commit.Dispose();
+            _rollBack.Dispose();
         }
     }
 }
