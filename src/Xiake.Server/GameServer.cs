@@ -19,6 +19,7 @@ public sealed class GameServer : IAsyncDisposable
     private readonly List<Task> _sessions = [];
     private Task _acceptLoop = Task.CompletedTask;
     private Task _worldBoss = Task.CompletedTask;
+    private Task _background = Task.CompletedTask;
     private int _stopped;
 
     private GameServer(ServerContext server, TcpListener listener, int maxSessions)
@@ -66,6 +67,7 @@ public sealed class GameServer : IAsyncDisposable
         server._server.Log($"at most {maxSessions} sessions ({options.MaxSessionsPerAddress} per address), descriptor limit {descriptors?.ToString() ?? "unknown"}");
         server._acceptLoop = server.AcceptLoopAsync();
         server._worldBoss = new Commands.WorldBossArrivals(server._server).RunAsync(server._stopping.Token);
+        server._background = server._server.Commands.RunBackgroundAsync(server._stopping.Token);
         return Task.FromResult(server);
     }
 
@@ -143,6 +145,7 @@ public sealed class GameServer : IAsyncDisposable
         _listener.Stop();
         await _acceptLoop;
         await _worldBoss;
+        await _background;
         foreach (var session in _server.Sessions.Open) session.Close("the server is stopping");
         Task[] running;
         lock (_sessions) running = [.. _sessions];

@@ -31,6 +31,32 @@ internal sealed class AuctionCommands(ServerContext server) : ICommandModule
         commands.Add(AuctionRequest.Key, 0, PageAsync);
         commands.Add(PreOrder.Key, PreOrder.Amount, PreOrderAsync);
         commands.Add(PlaceBid.Key, PlaceBid.Amount, BidAsync);
+        commands.OnBackground(CloseWhileIdleAsync);
+    }
+
+    // A lot closes on time even when nobody touches the auction, so an online winner hears at once.
+    private async Task CloseWhileIdleAsync(CancellationToken stopping)
+    {
+        using var timer = new PeriodicTimer(server.Options.WorldCheckPeriod);
+        try
+        {
+            while (await timer.WaitForNextTickAsync(stopping))
+            {
+                await using var work = UnitOfWork.BeginForServer(server);
+                try
+                {
+                    await EnterAsync(work);
+                }
+                catch (Exception e) when (e is not OperationCanceledException)
+                {
+                    server.Log($"auction close failed: {e.GetType().Name}: {e.Message}");
+                    work.AbandonOthers();
+                }
+            }
+        }
+        catch (OperationCanceledException) when (stopping.IsCancellationRequested)
+        {
+        }
     }
 
     private async Task PageAsync(UnitOfWork work, string[] fields)
@@ -95,7 +121,7 @@ internal sealed class AuctionCommands(ServerContext server) : ICommandModule
         await work.JoinAsync(AuctionLock);
         if (!_loaded)
         {
-            var top = await server.Store.ReadAsync(AuctionQueries.TopAsync, work.Session.Closing);
+            var top = await server.Store.ReadAsync(AuctionQueries.TopAsync, work.Closing);
             _sinceMs = top?.AtMs ?? server.NowMs;
             if (top is not null && top.Lot is >= 0 and < AuctionPart.Lots && await work.JoinAsync(top.PlayerId) is { } holder)
                 (_lot, _topId, _topName, _topPrice) = (top.Lot, holder.Id, holder.Name, top.Amount);
@@ -112,7 +138,7 @@ internal sealed class AuctionCommands(ServerContext server) : ICommandModule
         var lot = AuctionRules.Lots[_lot];
         int next = (_lot + 1) % AuctionPart.Lots;
         Player? winner = _topId is { } id ? await work.JoinAsync(id) : null;
-        var candidates = await server.Store.ReadAsync((c, t) => AuctionQueries.BestOrdersAsync(c, next, 3, t), work.Session.Closing);
+        var candidates = await server.Store.ReadAsync((c, t) => AuctionQueries.BestOrdersAsync(c, next, 3, t), work.Closing);
         var joined = new List<Player>();
         foreach (long c in candidates)
             if (await work.JoinAsync(c) is { } p) joined.Add(p);

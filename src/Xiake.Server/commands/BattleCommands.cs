@@ -42,7 +42,7 @@ internal sealed class BattleCommands(ServerContext server) : ICommandModule
         outcome = outcome with { Experience = Exchange.Apply(player, outcome.Experience, server.NowMs) };
         bool levelRose = IdleBattle.Credit(player, outcome);
         player.LastActiveMs = server.NowMs;
-        var change = work.Changed(player, Features.Account | Features.Combat);
+        var change = work.Changed(player, Features.Account | Features.Combat | Pets.Part(player));
         if (outcome.Battle.Revived) Revival.UseScroll(player, change);
         var loot = new List<string>();
         string information;

@@ -31,5 +31,7 @@ internal static class CommandModules
         .. TeamPlay.Modules(server),
         new MarketCommands(server),
         new AuctionCommands(server),
+        new SkillCommands(server), new PetCommands(server), new ForgeCommands(server),
+        new CityCommands(server), new FarmCommands(server), new RuneCommands(server),
     ];
 }

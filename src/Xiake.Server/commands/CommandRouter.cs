@@ -23,6 +23,9 @@ internal sealed class CommandRouter
             module.Register(_table);
     }
 
+    /// <summary>Every module's background work; ends when <paramref name="stopping"/> is cancelled.</summary>
+    public Task RunBackgroundAsync(CancellationToken stopping) => _table.RunBackground(stopping);
+
     public async Task HandleAsync(Session session, string command)
     {
         string[] fields = command.Split(Wire.FieldSeparator);

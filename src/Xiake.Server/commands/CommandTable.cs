@@ -23,5 +23,12 @@ internal sealed class CommandTable
 
     public void OnEnd(Func<Net.Session, Task> handler) => _end.Add(handler);
 
+    private readonly List<Func<CancellationToken, Task>> _background = [];
+
+    /// <summary>Work a module runs on its own, from start until the server stops (a lot closing while nobody acts).</summary>
+    public void OnBackground(Func<CancellationToken, Task> run) => _background.Add(run);
+
+    public Task RunBackground(CancellationToken stopping) => Task.WhenAll(_background.Select(run => run(stopping)));
+
     public bool TryGet(string key, out (int LastField, CommandHandler Handler) entry) => _tailed.TryGetValue(key, out entry);
 }

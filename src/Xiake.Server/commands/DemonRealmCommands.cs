@@ -70,11 +70,7 @@ internal sealed class DemonRealmCommands(ServerContext server) : ICommandModule
             work.Reply(Replies.Toast("只有房主可以开始战斗"));
             return;
         }
-        if (PkReplays.Busy(server, work.Session.Play))
-        {
-            work.Reply(Replies.Toast(PkReplays.BusyToast));
-            return;
-        }
+        if (PkReplays.Refused(server, work)) return;
         var fighters = new List<(Player Player, Session? Session)>();
         foreach (var member in room.Members)
         {
@@ -116,11 +112,7 @@ internal sealed class DemonRealmCommands(ServerContext server) : ICommandModule
             work.Reply(Replies.Toast("请先击败上一层"));
             return;
         }
-        if (PkReplays.Busy(server, work.Session.Play))
-        {
-            work.Reply(Replies.Toast(PkReplays.BusyToast));
-            return;
-        }
+        if (PkReplays.Refused(server, work)) return;
         int level = DemonRealm.BossLevel(k);
         var report = Duel.Fight(me, DemonRealm.Boss(level), server.Random);
         DemonRealm.Fought(me, k, report.Won);
@@ -182,11 +174,7 @@ internal sealed class DemonRealmCommands(ServerContext server) : ICommandModule
         return Task.CompletedTask;
     }
 
-    private static Task Refused(UnitOfWork work, string text)
-    {
-        work.Reply(Replies.Toast(text));
-        return Task.CompletedTask;
-    }
+    private static Task Refused(UnitOfWork work, string text) => work.Answer(Replies.Toast(text));
 
     private static DemonRooms.Member Member(Player p) => new(p.Id, p.Name);
 

@@ -80,7 +80,7 @@ internal sealed class LoginCommands(ServerContext server) : ICommandModule
                 ?? throw new InvalidOperationException("a player vanished during login");
             var offline = Offline.Credit(player, server.NowMs, server.Random);
             player.LastActiveMs = server.NowMs;
-            await server.Store.CommitAsync([new Change(player, Features.Account | Features.Combat)]);
+            await server.Store.CommitAsync([new Change(player, Features.Account | Features.Combat | Pets.Part(player))]);
             session.Player = player;
             session.LoginKey = NewLoginKey();
             session.Play.Reset(offline, reconnected: fields[0] == Login.ReloginKey);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Xiake.Protocol.Shapes;
 using Xiake.Server.Rules;
 using Xiake.Server.State;
@@ -30,7 +29,7 @@ internal sealed class RewardCommands(ServerContext server) : ICommandModule
 
     private async Task SignInAsync(UnitOfWork work, string[] fields)
     {
-        if (Number(work, fields, SignIn.Day, SignInStates.FullAttendance) is not { } day) return;
+        if (OwnedPieces.Number(server, work, fields, SignIn.Day, 0, SignInStates.FullAttendance) is not { } day) return;
         Player player = work.Player;
         var today = server.Today;
         SignIns.Roll(player.Rewards, today);
@@ -58,7 +57,7 @@ internal sealed class RewardCommands(ServerContext server) : ICommandModule
 
     private async Task BuyBonusAsync(UnitOfWork work, string[] fields)
     {
-        if (Number(work, fields, BuyExperienceBonus.Choice, Exchange.Choices.Length - 1) is not { } choice) return;
+        if (OwnedPieces.Number(server, work, fields, BuyExperienceBonus.Choice, 0, Exchange.Choices.Length - 1) is not { } choice) return;
         Player player = work.Player;
         long now = server.NowMs;
         var (multiplier, price) = Exchange.Choices[choice];
@@ -115,13 +114,5 @@ internal sealed class RewardCommands(ServerContext server) : ICommandModule
     {
         long now = server.NowMs;
         return ExperienceBonus.Format(Exchange.Multiplier(player.Rewards, now), Exchange.MinutesLeft(player.Rewards, now));
-    }
-
-    // A number 0 to max at the position, else the command is logged and gets no reply.
-    private int? Number(UnitOfWork work, string[] fields, int position, int max)
-    {
-        if (int.TryParse(fields[position], NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n <= max) return n;
-        server.Refuse(work.Session, fields[0] + "|" + fields[position], "out of range");
-        return null;
     }
 }

@@ -34,7 +34,8 @@ internal sealed class UnitOfWork : IAsyncDisposable
 
     private long? SenderId => _session?.Player?.Id;
 
-    private CancellationToken Closing => _session?.Closing ?? _server.Stopping;
+    /// <summary>Ends the unit's waits: the sender's session closing, or the server stopping for the server's own.</summary>
+    public CancellationToken Closing => _session?.Closing ?? _server.Stopping;
 
     /// <summary>Starts the sender's command, holding the sender's player.</summary>
     public static async Task<UnitOfWork> BeginAsync(ServerContext server, Session session)
@@ -52,6 +53,13 @@ internal sealed class UnitOfWork : IAsyncDisposable
 
     /// <summary>A reply to the sender.</summary>
     public void Reply(string message) => Session.Reply(message);
+
+    /// <summary>The only reply of a command that changes nothing, as its handler's result.</summary>
+    public Task Answer(string message)
+    {
+        Reply(message);
+        return Task.CompletedTask;
+    }
 
     /// <summary>A message to another player this command changed; dropped when that player is offline.</summary>
     public void Tell(Player player, string message)

@@ -19,16 +19,20 @@ internal readonly record struct Attributes(
             var worn = PieceValues.Worn(piece, player.Enhance[piece.Shiyong - 1]);
             hp += worn.Hp; atk += worn.Atk; def += worn.Def; sudu += worn.Sudu; mat += worn.Mat;
         }
+        // Runes: attack, health and defence in percent, speed flat, true damage as damage past defence.
+        var rune = Runes.Bonus(player.Runes, player.Level);
         return new Attributes(
-            Sudu: Cap(10 + own + sudu),
-            Hp: Cap((long)Rebirth.Strengthen(player, Cap(100 + 20 * l + 10 * own + hp)) + fruit.Hp),
-            Atk: Cap((long)Rebirth.Strengthen(player, Cap(10 + 3 * l + 2 * own + atk)) + fruit.Atk),
-            Def: Cap((long)Rebirth.Strengthen(player, Cap(5 + 2 * l + own + def)) + fruit.Def),
-            Mat: Cap(2L * own + mat + fruit.Mat),
+            Sudu: Cap(10 + own + sudu + rune.Speed),
+            Hp: Cap((long)Percent(Rebirth.Strengthen(player, Cap(100 + 20 * l + 10 * own + hp)), rune.HpPercent) + fruit.Hp),
+            Atk: Cap((long)Percent(Rebirth.Strengthen(player, Cap(10 + 3 * l + 2 * own + atk)), rune.AtkPercent) + fruit.Atk),
+            Def: Cap((long)Percent(Rebirth.Strengthen(player, Cap(5 + 2 * l + own + def)), rune.DefPercent) + fruit.Def),
+            Mat: Cap(2L * own + mat + fruit.Mat + rune.TrueDamage),
             Cri: 5 + own / 10 + fruit.Cri,
             Crish: 150 + fruit.Crish,
             Strength: own + player.Fruits[0], Agility: own + player.Fruits[1], Wisdom: own + player.Fruits[2]);
     }
+
+    private static int Percent(int value, int percent) => Cap((long)value * (100 + percent) / 100);
 
     private static int Cap(long value) => (int)Math.Min(value, int.MaxValue);
 

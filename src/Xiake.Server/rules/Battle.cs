@@ -13,10 +13,14 @@ internal static class Battle
 {
     public const int MaxActions = 30;
 
-    /// <summary>Fights to the end; with <paramref name="mayRevive"/> the player stands up once at full health.</summary>
-    public static BattleReport Fight(Fighter player, Fighter monster, Random random, bool mayRevive = false)
+    /// <summary>
+    /// Fights to the end; with <paramref name="mayRevive"/> the player stands up once at full health;
+    /// <paramref name="strikes"/> are the player's skills that act during the fight.
+    /// </summary>
+    public static BattleReport Fight(Fighter player, Fighter monster, Random random, bool mayRevive = false, Strikes? strikes = null)
     {
         bool revived = false;
+        int playerActions = 0;
         var lines = new List<string>();
         int playerHp = player.Hp, monsterHp = monster.Hp;
         long playerTurn = 1, monsterTurn = 1;
@@ -28,9 +32,16 @@ internal static class Battle
             if (playerActs)
             {
                 playerTurn++;
+                playerActions++;
                 var (damage, critical) = Hit(player, monster, random);
+                if (strikes is not null) damage = (int)Math.Min(int.MaxValue, damage + strikes.Extra(playerActions, monster.Hp));
                 int magic = player.Mat > 0 ? Math.Max(1, player.Mat * random.Next(90, 111) / 100) : 0;
-                monsterHp = Math.Max(0, monsterHp - damage - magic);
+                monsterHp = (int)Math.Max(0, (long)monsterHp - damage - magic);
+                if (strikes is not null && strikes.Kills(monsterHp, monster.Hp))
+                {
+                    damage += monsterHp;
+                    monsterHp = 0;
+                }
                 lines.Add(Line("a", damage, Fraction(playerHp, player.Hp), Fraction(monsterHp, monster.Hp), critical, magic));
             }
             else

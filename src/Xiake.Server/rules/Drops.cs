@@ -43,7 +43,7 @@ internal static class Drops
         return (wid, name, random.Next(1, 4));
     }
 
-    private static int RollQuality(Random random) => random.Next(1, 101) switch
+    public static int RollQuality(Random random) => random.Next(1, 101) switch
     {
         <= 50 => 0,
         <= 80 => 1,

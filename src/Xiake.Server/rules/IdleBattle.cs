@@ -17,9 +17,10 @@ internal static class IdleBattle
     {
         int monster = Monsters.Choose(player);
         int difficulty = Math.Clamp(player.Difficulty, 0, Monsters.DifficultyCount - 1);
-        var result = Battle.Fight(Attributes.Of(player).AsFighter(), Monsters.Stats(monster, difficulty), random, mayRevive);
+        var (me, enemy, strikes) = SkillEffects.Apply(player, Attributes.Of(player).AsFighter(), Monsters.Stats(monster, difficulty));
+        var result = Battle.Fight(me, enemy, random, mayRevive, strikes);
         return result.Won
-            ? new IdleOutcome(monster, difficulty, result, Monsters.Experience(monster, difficulty), Monsters.Gold(monster, difficulty))
+            ? new IdleOutcome(monster, difficulty, result, SkillEffects.Experience(player, Monsters.Experience(monster, difficulty)), Monsters.Gold(monster, difficulty))
             : new IdleOutcome(monster, difficulty, result, 0, 0);
     }
 
@@ -33,6 +34,7 @@ internal static class IdleBattle
         }
         player.Wins++;
         player.AddGold(outcome.Gold);
+        Pets.GainExperience(player, outcome.Monster);
         return Progress.AddExperience(player, outcome.Experience);
     }
 

@@ -16,14 +16,14 @@ internal static partial class Names
     {
         int length = new StringInfo(name).LengthInTextElements;
         if (length < MinLength || length > MaxLength) return "名字长度需为2到12个字";
-        foreach (char c in name)
-        {
-            if (c is '|' or ';' or '[' or ']' or '<' or '>' or '^' or ',' or '=' || char.IsWhiteSpace(c) || char.IsControl(c) || c == '\uFFFD')
-                return "名字不能包含特殊字符";
-        }
+        if (HasForbidden(name)) return "名字不能包含特殊字符";
         if (DefaultForm().IsMatch(name)) return "该名字已被使用";
         return null;
     }
+
+    /// <summary>Separators, colour mark-up, blanks and control characters, which no shown name may hold.</summary>
+    public static bool HasForbidden(string name) =>
+        name.Any(c => c is '|' or ';' or '[' or ']' or '<' or '>' or '^' or ',' or '=' || char.IsWhiteSpace(c) || char.IsControl(c) || c == '\uFFFD');
 
     [GeneratedRegex(@"^侠客[0-9]+$")]
     private static partial Regex DefaultForm();

@@ -47,6 +47,10 @@ internal sealed class Player
     public List<ItemStack> Items { get; init; } = [];
     public DailyRewards Rewards { get; init; } = new();
     public Social Social { get; init; } = new();
+    public City City { get; init; } = new();
+    public Farm Farm { get; init; } = new();
+    /// <summary>Rune counts by index, tier x 5 + element.</summary>
+    public int[] Runes { get; init; } = new int[Protocol.Shapes.RuneCounts.Kinds];
     /// <summary>Unclaimed mail, oldest first.</summary>
     public List<Mail> Mail { get; init; } = [];
     /// <summary>The gift codes redeemed, in upper case.</summary>
@@ -55,6 +59,8 @@ internal sealed class Player
     public List<ItemListing> ItemListings { get; init; } = [];
     /// <summary>The player's pre-orders on the six auction lots and the bid it holds, if any.</summary>
     public AuctionPart Auction { get; init; } = new();
+    public SkillState Skills { get; init; } = new();
+    public PetState Pet { get; init; } = new();
 
     public void AddGold(long amount) => Gold = (int)Math.Clamp(Gold + amount, 0, int.MaxValue);
 

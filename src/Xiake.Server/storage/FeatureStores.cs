@@ -25,6 +25,8 @@ internal static class FeatureStores
         new ItemEffectsStore(),
         new MarketStore(),
         new AuctionStore(),
+        new SkillStore(), new PetStore(),
+        new CityStore(), new FarmStore(), new RuneStore(),
     ];
 
     /// <summary>The account first: the other tables refer to its rows.</summary>

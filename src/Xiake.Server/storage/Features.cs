@@ -40,5 +40,15 @@ internal enum Features
     Market = 1 << 14,
     /// <summary>Auction pre-orders and the top bid held.</summary>
     Auction = 1 << 15,
+    /// <summary>Skill levels and the talent.</summary>
+    Skills = 1 << 16,
+    /// <summary>The pet, its skills, energy and forging.</summary>
+    Pets = 1 << 17,
+    /// <summary>The city, its cell and level, and where the player stands.</summary>
+    City = 1 << 18,
+    /// <summary>The farm's crop and when it ripens.</summary>
+    Farm = 1 << 19,
+    /// <summary>The 25 rune counts.</summary>
+    Runes = 1 << 20,
     All = ~0,
 }

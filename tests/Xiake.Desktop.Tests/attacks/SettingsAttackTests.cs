@@ -6,6 +6,8 @@ using Xiake.Game.Shell;
 namespace Xiake.Desktop.Tests.Attacks;
 
 // A settings file that cannot be read must not cost the player the account it names.
+// File modes exist where the game runs its tests: not on Windows.
+[System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
 public sealed class SettingsAttackTests : IDisposable
 {
     readonly TempFolder home = new("xiake-desktop-");

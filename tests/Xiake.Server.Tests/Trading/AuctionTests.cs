@@ -20,20 +20,27 @@ public class AuctionTests
         const int Bidders = 8;
         await using var server = await TestServer.StartAsync(o => o with { RateLimitPerSecond = 0 });
         var clients = await BiddersAsync(server, Bidders);
-        await Task.WhenAll(clients.Select((c, i) => c.SendAsync("paimai_chujia", (10000 + 1000 * i).ToString())));
-        foreach (var c in clients) await c.SyncAsync();
+        await Task.WhenAll(clients.Select((c, i) => c.SendAsync("paimai_chujia", Bid(i).ToString())));
+        var answers = new List<List<string[]>>();
+        foreach (var c in clients) answers.Add(await c.SyncAsync());
 
         await clients[0].SendAsync("paimai_get", "");
-        var top = await clients[0].ExpectAsync("paimai_get_maxJ");
-        Assert.Equal("17000", top[4]);
+        int top = int.Parse((await clients[0].ExpectAsync("paimai_get_maxJ"))[4]);
+        // Which bids are valid depends on the order they arrive in (each must clear the top by a
+        // tenth), but the one that holds is a bid made, and every higher one was refused as too low.
+        int holder = Enumerable.Range(0, Bidders).Single(i => Bid(i) == top);
+        for (int i = holder + 1; i < Bidders; i++)
+            Assert.Contains(answers[i], m => m[0] == "xinxi" && m[1].StartsWith("出价太低"));
         foreach (var c in clients) await c.DisposeAsync();
         await server.RestartAsync();
         long sum = 0;
         for (int i = 0; i < Bidders; i++)
             await using (var c = await TestClient.LoginAsync(server.Port, "bidder-" + i))
-                sum += long.Parse(c.LoginFields[7]) + (i == Bidders - 1 ? 17000 : 0);
+                sum += long.Parse(c.LoginFields[7]) + (i == holder ? top : 0);
         Assert.Equal(100000L * Bidders, sum);
     }
+
+    private static int Bid(int bidder) => 10000 + 1000 * bidder;
 
     [Fact]
     public async Task A_lot_closes_after_its_time_the_winner_gets_it_and_the_next_opens_with_the_highest_pre_order()
@@ -63,5 +70,28 @@ public class AuctionTests
         Assert.Equal(["0", "原石X5", "侠客" + orderer.Id, "25000", "1"], top[1..]);
         Assert.Equal("wupin_add", (await winner.ExpectAsync("wupin_add"))[0]);
         Assert.Equal(["xinxi", "恭喜你拍得血色宝石X10"], await winner.ExpectAsync("xinxi"));
+    }
+
+    [Fact]
+    public async Task A_lot_closes_on_the_clock_while_nobody_acts_and_an_online_winner_is_told_at_once()
+    {
+        await using var server = await TestServer.StartAsync();
+        var clients = await BiddersAsync(server, 2);
+        var (winner, idle) = (clients[0], clients[1]);
+        await winner.SendAsync("paimai_chujia", "12000");
+        Assert.Equal(["gengxin_jinbi", "88000"], await winner.ExpectAsync("gengxin_jinbi"));
+
+        server.Time.Advance(TimeSpan.FromSeconds(300));
+        // No command from anyone: the server's own closer delivers the lot.
+        var added = await winner.ExpectAsync("wupin_add");
+        Assert.Equal(("13", "10"), (added[1].Split('[')[1], added[2]));
+        Assert.Equal(["xinxi", "恭喜你拍得血色宝石X10"], await winner.ExpectAsync("xinxi"));
+        await idle.SendAsync("paimai_get", "");
+        Assert.Equal(["0", "原石X5", "无", "20000", "1"], (await idle.ExpectAsync("paimai_get_maxJ"))[1..]);
+        foreach (var c in clients) await c.DisposeAsync();
+
+        await server.RestartAsync();
+        await using var back = await TestClient.LoginAsync(server.Port, "bidder-0");
+        Assert.Equal("88000", back.LoginFields[7]);
     }
 }

@@ -5,7 +5,7 @@ namespace Xiake.Game.Shell;
 
 public sealed partial class ChatView
 {
-    public FarmPage Farm { get; private set; } = null!;
+    public CityPage City { get; private set; } = null!;
 
-    internal void BuildCity() => Farm = new FarmPage(System.Page(SystemMenu.City));
+    internal void BuildCity() => City = new CityPage(System.Page(SystemMenu.City));
 }

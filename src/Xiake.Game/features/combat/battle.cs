@@ -1,4 +1,3 @@
-using System.Globalization;
 using Xiake.Game.Platform;
 using Xiake.Game.State;
 using Xiake.Game.Widgets;
@@ -13,9 +12,6 @@ namespace Xiake.Game.Features.Combat;
 public sealed class battle : IFixedTick
 {
     public const string End = "end", Wait = "wait", Move = "move", Click = "click";
-    public const int RunUpTicks = 32;
-    public const int PauseTicks = 30;
-    public const float RunUpShare = 30f;
 
     /// <summary>Shown for a monster id the catalog does not hold.</summary>
     public const string UnknownName = "?";
@@ -53,7 +49,7 @@ public sealed class battle : IFixedTick
     {
         if (stat_bat == Move) RunUp();
         if (stat_bat == Wait && gloab.battle_log.Count > 0) TakeLine();
-        if (stat_bat == Click && ++jc >= PauseTicks)
+        if (stat_bat == Click && ++jc >= ReplayStep.PauseTicks)
         {
             jc = 0;
             gloab.battle_log.RemoveAt(0);
@@ -74,23 +70,10 @@ public sealed class battle : IFixedTick
 
     private void RunUp()
     {
-        jc++;
-        var (x, y) = subject.Bar.WorldPosition;
-        subject.Bar.SetWorldPosition(x + (target.Bar.WorldPosition.X - x) / RunUpShare, y);
-        if (jc < RunUpTicks) return;
-        subject.Bar.SetWorldPosition(chushi_xx, y);
+        if (!ReplayStep.RunUp(++jc, subject.Bar, target.Bar, chushi_xx)) return;
         stat_bat = Click;
         jc = 0;
-        batttl_adu.Play();
-        try
-        {
-            Hit();
-        }
-        catch (Exception e) when (e is IndexOutOfRangeException or FormatException)
-        {
-            // A malformed line is reported; its pause still runs and the replay goes on.
-            log.Exception(e);
-        }
+        ReplayStep.Strike(batttl_adu, Hit, log);
     }
 
     private void Hit()
@@ -103,8 +86,8 @@ public sealed class battle : IFixedTick
         if (battle_str[1] == "0") return;
         target.Floating.text_dis_f2("-" + battle_str[1] + "*普攻", 0, sh_pp3.ColourOrdinary);
         target.Flash.tt = hong_bai.Running;
-        subject.Bar.FillAmount = Fraction(battle_str[2]);
-        target.Bar.FillAmount = Fraction(battle_str[3]);
+        subject.Bar.FillAmount = ReplayStep.Fraction(battle_str[2]);
+        target.Bar.FillAmount = ReplayStep.Fraction(battle_str[3]);
     }
 
     private void LayOut()
@@ -128,6 +111,4 @@ public sealed class battle : IFixedTick
 
     /// <summary>The player's figure picture by class.</summary>
     public static string PlayerPicture(int juese) => "juese/" + juese;
-
-    private static float Fraction(string text) => float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
 }

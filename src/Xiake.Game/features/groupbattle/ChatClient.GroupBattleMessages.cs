@@ -1,4 +1,3 @@
-using System.Globalization;
 using Xiake.Game.Features.GroupBattle;
 using Xiake.Game.State;
 using Xiake.Protocol;
@@ -101,15 +100,13 @@ public sealed partial class ChatClient
             subject = Wire.ParseInt(f[actor]),
             targer = Wire.ParseInt(f[target]),
             sh = Wire.ParseInt(v[HitValues.Damage]),
-            subject_bfb = Fraction(v[HitValues.ActorHealth]),
-            target_bfb = Fraction(v[HitValues.TargetHealth]),
+            subject_bfb = Features.Combat.ReplayStep.Fraction(v[HitValues.ActorHealth]),
+            target_bfb = Features.Combat.ReplayStep.Fraction(v[HitValues.TargetHealth]),
             cri = Wire.ParseInt(v[HitValues.Critical]),
             rehp = Wire.ParseInt(v[HitValues.Heal]),
             mat_sh = count > HitValues.Magic ? Wire.ParseInt(v[HitValues.Magic]) : 0,
         };
     }
-
-    private static float Fraction(string text) => float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
 
     private void ShowResult(Scenes.Dialog panel, string title, string body)
     {

@@ -11,6 +11,9 @@ public sealed partial class ChatClient
     {
         var panel = view.ItemDetail.Panel;
         Bind(panel, () => panel.SetShown(false));
+        var detail = view.ItemDetail;
+        Bind(detail.ListButton, () => wupin_shangjia(detail.PriceInput.Text, detail.QuantityInput.Text));
+        Bind(detail.SellButton, () => wupin_chushou(detail.SellQuantityInput.Text));
         BackpackCellTapped += sz =>
         {
             if (beibao_Scence == ItemsTab) wupin_xiangqing_dis(list_wupin, sz);

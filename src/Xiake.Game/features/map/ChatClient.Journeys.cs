@@ -1,7 +1,9 @@
+using Xiake.Protocol.Shapes;
+
 namespace Xiake.Game.Shell;
 
-// Journeys on the map: a confirmed journey empties the travel progress, which then fills over
-// 100 ticks and tells the map it has arrived.
+// Journeys on the map: a confirmed journey sends its command, so that the server moves and
+// charges as the dialog said, and empties the travel progress, which then fills over 100 ticks.
 public sealed partial class ChatClient
 {
     public const int MigrateCode = 9, ReturnToCityCode = 10, GoHomeCode = 12, TeleportCode = 16;
@@ -14,16 +16,17 @@ public sealed partial class ChatClient
 
     internal void BindJourneys()
     {
-        OnConfirm(MigrateCode, () => StartJourney(-1));
-        OnConfirm(ReturnToCityCode, () => StartJourney(-2));
-        OnConfirm(GoHomeCode, () => StartJourney(-3));
-        OnConfirm(TeleportCode, () => StartJourney(-4));
+        OnConfirm(MigrateCode, () => StartJourney(-1, Migrate.Key, Migrate.Args(qianyi_int)));
+        OnConfirm(ReturnToCityCode, () => StartJourney(-2, ReturnToCity.Key, ReturnToCity.Args()));
+        OnConfirm(GoHomeCode, () => StartJourney(-3, GoHome.Key, GoHome.Args()));
+        OnConfirm(TeleportCode, () => StartJourney(-4, TeleportCity.Key, TeleportCity.Args()));
     }
 
     internal void AddTravelProgress() => scene.AddComponent(new Widgets.jindutiao(gloab, view.Travel.Bar));
 
-    private void StartJourney(int mapAction)
+    private void StartJourney(int mapAction, string key, string[] args)
     {
+        Send(key, args);
         var bar = view.Travel.Bar;
         bar.FillAmount = 0;
         bar.SetShown(true);

@@ -5,6 +5,11 @@ namespace Xiake.Game.Shell;
 public sealed partial class ChatView
 {
     public TravelProgress Travel { get; private set; } = null!;
+    public MapPanel Map { get; private set; } = null!;
 
-    internal void BuildTravel() => Travel = new TravelProgress(Layers.Overlays);
+    internal void BuildTravel()
+    {
+        Map = new MapPanel(Layers.Overlays);
+        Travel = new TravelProgress(Layers.Overlays);
+    }
 }

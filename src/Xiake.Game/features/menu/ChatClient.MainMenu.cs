@@ -30,6 +30,7 @@ public sealed partial class ChatClient
         view.Backpack.Panel.SetShown(false);
         view.Character.Panel.SetShown(false);
         view.Monsters.Panel.SetShown(false);
+        ResetCharacterTabs();
         if (caidan_Xz_int == 0) Send(BossCountdownRequest.Key, BossCountdownRequest.Args());
     }
 }

@@ -1,20 +1,114 @@
 using Xiake.Game.Platform;
+using Xiake.Protocol;
 using Xiake.Protocol.Shapes;
 
 namespace Xiake.Game.Shell;
 
-// The pet's twelve skill buttons, and opening the pet through the confirm dialog.
+// The pet page: its two sub-tabs, the pet's information and skills, and opening or upgrading the pet.
 public sealed partial class ChatClient
 {
-    public const int OpenPetCode = 5;
+    public const int OpenPetCode = 5, PetTab = 4;
+
+    private static readonly Color SelectedMarker = Color.FromGrey(127 / 255f);
 
     public List<Button> list_jineng_cw = [];
+    public List<Image> chongwu_i_sz = [];
+    public List<Button> chongwu_b_sz = [];
 
-    /// <summary>A pet-skill button was tapped: its index.</summary>
-    public event Action<int>? PetSkillTapped;
+    /// <summary>Sub-tab shown: 0 information, 1 skills.</summary>
+    public int chongwu_int;
 
-    internal void BindPets() => OnConfirm(OpenPetCode, () => Send(OpenPet.Key, OpenPet.Args()));
+    /// <summary>The player has a pet: set by the pet replies.</summary>
+    public bool chongwu_kt;
 
-    internal void BuildPetSkillButtons() => Generate(list_jineng_cw, SkillButtons, view.Skills.Template, view.PetSkills,
-        i => PetSkillTapped?.Invoke(i), (cell, i) => ShowSkill(cell, i, gloab.jineng_cw[i]));
+    internal void RegisterPets()
+    {
+        On(NoPet.Key, _ => chongwu_kt = false);
+        On(PetLine.Key, OnPetLine);
+        On(PetSkillLine.Key, OnPetSkills);
+        On(PetQualityRaised.Key, f =>
+        {
+            gloab.chongwu_pj = Wire.ParseInt(f[PetQualityRaised.Rating]);
+            ShowPetRating();
+        });
+    }
+
+    internal void BindPets()
+    {
+        var page = view.Pets;
+        chongwu_i_sz.AddRange(page.Pages);
+        chongwu_b_sz.AddRange(page.Tabs);
+        OnConfirm(OpenPetCode, () => Send(OpenPet.Key, OpenPet.Args()));
+        // Entering the pet tab starts on the information again and asks for it.
+        Bind(view.Backpack.Tabs[PetTab], () =>
+        {
+            chongwu_int = 0;
+            chongwu_i_chushi();
+        });
+        for (int i = 0; i < page.Tabs.Count; i++)
+        {
+            int tab = i;
+            Bind(page.Tabs[i], () =>
+            {
+                chongwu_int = tab;
+                chongwu_i_chushi();
+            });
+        }
+        Bind(page.OpenButton, kai_sheng_chongwu);
+        Bind(page.QualityButton, chongwu_shenghu_pz);
+    }
+
+    internal void BuildPetSkillButtons() => Generate(list_jineng_cw, SkillButtons, view.Skills.Template, view.Pets.SkillButtons,
+        ShowPetSkillDetail, (cell, i) => ShowSkill(cell, i, gloab.jineng_cw[i]));
+
+    /// <summary>Shows the sub-tab of <see cref="chongwu_int"/>, marks its button and asks for its lines.</summary>
+    public void chongwu_i_chushi()
+    {
+        for (int i = 0; i < chongwu_i_sz.Count; i++)
+        {
+            chongwu_i_sz[i].SetShown(i == chongwu_int);
+            chongwu_b_sz[i].NthImage(1)!.Color = i == chongwu_int ? SelectedMarker : Color.Clear;
+        }
+        if (chongwu_int == 0) Send(PetRequest.Key, PetRequest.Args());
+        else if (chongwu_int == 1) Send(PetSkillsRequest.Key, PetSkillsRequest.Args());
+    }
+
+    public void kai_sheng_chongwu()
+    {
+        if (chongwu_kt) xinxi_queren_dis(OpenPetCode, "宠物升级", "给你的宠物升升级吧.");
+        else xinxi_queren_dis(OpenPetCode, "开通宠物", "转生大于一次的玩家可以免费开通宠物.");
+    }
+
+    public void chongwu_shenghu_pz() => Send(RaisePetQuality.Key, RaisePetQuality.Args());
+
+    private void OnPetLine(string[] f)
+    {
+        var page = view.Pets;
+        chongwu_kt = true;
+        page.Level.Content = "宠物 Lv:" + f[PetLine.Level];
+        int rating = Wire.ParseInt(f[PetLine.Rating]);
+        page.Rating.Content = "宠物评级:" + rating;
+        gloab.chongwu_pj = rating;
+        page.Experience.Content = "宠物经验:" + f[PetLine.Experience];
+        page.OpenButton.Label!.Content = "升级";
+        page.Energy.Content = "宠物能量:" + f[PetLine.Energy];
+        ShowForging(f);
+    }
+
+    private void OnPetSkills(string[] f)
+    {
+        var pieces = LevelPieces(f[PetSkillLine.Levels]).Take(gloab.jineng_cw.Count).ToList();
+        for (int j = 0; j < pieces.Count; j++)
+        {
+            gloab.jineng_cw[j].level = pieces[j];
+            ShowSkill(list_jineng_cw[j], j, gloab.jineng_cw[j]);
+        }
+        ShowPetRating();
+    }
+
+    private void ShowPetRating()
+    {
+        view.Pets.SkillRating.Content = "宠物评级:" + gloab.chongwu_pj;
+        view.Pets.QualityText.Content = "升级品质(需要" + (gloab.chongwu_pj * 1000 + 1000) + "碎片):";
+    }
 }

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Xiake.Game.Features.Combat;
 using Xiake.Game.Platform;
 using Xiake.Game.State;
 
@@ -11,8 +11,7 @@ namespace Xiake.Game.Features.Pk;
 public sealed class pk : IFixedTick
 {
     public const string End = "end", Wait = "wait", Move = "move", Click = "click";
-    public const int RunUpTicks = 32, PauseTicks = 30, CountdownTicks = 100, TicksPerSecond = 50;
-    public const float RunUpShare = 30f;
+    public const int CountdownTicks = 100, TicksPerSecond = 50;
     public const string Playing = "点击附近结束战斗.", Skipped = "战斗马上退出.";
 
     private readonly gloab gloab;
@@ -67,7 +66,7 @@ public sealed class pk : IFixedTick
             if (gloab.battle_pk_log.Count > 0) TakeLine();
             else Finish();  // skipped before the first run-up: nothing left to play
         }
-        if (stat_bat == Click && ++jc >= PauseTicks)
+        if (stat_bat == Click && ++jc >= ReplayStep.PauseTicks)
         {
             jc = 0;
             if (gloab.battle_pk_log.Count > 0) gloab.battle_pk_log.RemoveAt(0);
@@ -129,24 +128,11 @@ public sealed class pk : IFixedTick
 
     private void RunUp()
     {
-        jc++;
-        var (x, y) = subject.Figure.WorldPosition;
-        subject.Figure.SetWorldPosition(x + (target.Figure.WorldPosition.X - x) / RunUpShare, y);
-        if (jc < RunUpTicks) return;
+        if (!ReplayStep.RunUp(++jc, subject.Figure, target.Figure, chushi_xx)) return;
         target.Animation.SetInteger("zt", 2);
-        subject.Figure.SetWorldPosition(chushi_xx, y);
         stat_bat = Click;
         jc = 0;
-        batttl_adu.Play();
-        try
-        {
-            Hit();
-        }
-        catch (Exception e) when (e is IndexOutOfRangeException or FormatException)
-        {
-            // A malformed line is reported; its pause still runs and the replay goes on.
-            log.Exception(e);
-        }
+        ReplayStep.Strike(batttl_adu, Hit, log);
     }
 
     private void Hit()
@@ -159,8 +145,8 @@ public sealed class pk : IFixedTick
             subject.Heal.Content = "+" + battle_str[5];
             subject.Heal.SetShown(true);
         }
-        subject.Bar.FillAmount = Fraction(battle_str[2]);
-        target.Bar.FillAmount = Fraction(battle_str[3]);
+        subject.Bar.FillAmount = ReplayStep.Fraction(battle_str[2]);
+        target.Bar.FillAmount = ReplayStep.Fraction(battle_str[3]);
     }
 
     /// <summary>"miss" for no damage, else "-N", with "*暴击" on a critical hit.</summary>
@@ -185,6 +171,4 @@ public sealed class pk : IFixedTick
         panel.Enemy.Name.Content = gloab.enemy_pk_username + " Lv" + gloab.enemy_pk_level;
         stat_bat = Wait;
     }
-
-    private static float Fraction(string text) => float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
 }

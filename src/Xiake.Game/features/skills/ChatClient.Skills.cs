@@ -1,25 +1,58 @@
 using Xiake.Content;
+using Xiake.Game.Features.Menu;
 using Xiake.Game.Features.Skills;
 using Xiake.Game.Platform;
 using Xiake.Game.Scenes;
+using Xiake.Protocol;
 using Xiake.Protocol.Shapes;
 
 namespace Xiake.Game.Shell;
 
-// The twelve skill buttons of the rebirth page, and resetting the skills through the confirm dialog.
+// The rebirth-and-skill page: rebirth count, points left, the twelve skills and their reset.
 public sealed partial class ChatClient
 {
     public const int SkillButtons = SkillsPage.Buttons, ResetSkillsCode = 4;
 
     public List<Button> list_jineng = [];
 
-    /// <summary>A skill button was tapped: its index.</summary>
-    public event Action<int>? SkillTapped;
+    internal void RegisterSkills()
+    {
+        On(SkillPage.Key, OnSkillPage);
+        On(SkillUpgraded.Key, _ => text_dis_f("升级成功!"));
+        On(SkillsReset.Key, _ => text_dis_f("重置成功!"));
+        RegisterTalent();
+    }
 
-    internal void BindSkills() => OnConfirm(ResetSkillsCode, () => Send(ResetSkills.Key, ResetSkills.Args()));
+    internal void BindSkills()
+    {
+        OnSystemPage(SystemMenu.Rebirth, () => Send(SkillPageRequest.Key, SkillPageRequest.Args()));
+        OnConfirm(ResetSkillsCode, () => Send(ResetSkills.Key, ResetSkills.Args()));
+        Bind(view.Skills.ResetButton, chongzhi_jineng);
+        BindSkillDetail();
+        BindTalent();
+    }
 
     internal void BuildSkillButtons() => Generate(list_jineng, SkillButtons, view.Skills.Template, view.Skills.Container,
-        i => SkillTapped?.Invoke(i), (cell, i) => ShowSkill(cell, i, gloab.jineng[i]));
+        ShowSkillDetail, (cell, i) => ShowSkill(cell, i, gloab.jineng[i]));
+
+    public void chongzhi_jineng() => xinxi_queren_dis(ResetSkillsCode, "重置技能", "重置技能会消耗10000金币,重置技能可以重新加点.");
+
+    private void OnSkillPage(string[] f)
+    {
+        int points = Wire.ParseInt(f[SkillPage.Points]);
+        int level = gloab.level;
+        int levelBonus = level > 100 ? (level - 100) / 4 : 0;
+        view.Skills.RebirthCount.Content = "当前转生次数:" + (points - levelBonus) / 5;
+        // Pieces past the catalog have no skill to hold them; the others still apply.
+        var pieces = LevelPieces(f[SkillPage.Levels]).Take(gloab.jineng.Count).ToList();
+        for (int j = 0; j < pieces.Count; j++) gloab.jineng[j].level = pieces[j];
+        // Every stored level counts, also those a shorter reply left as they were.
+        view.Skills.PointsLeft.Content = "剩余技能点:" + (points - gloab.jineng.Sum(s => s.level));
+        for (int i = 0; i < list_jineng.Count; i++) ShowSkill(list_jineng[i], i, gloab.jineng[i]);
+    }
+
+    private static IEnumerable<int> LevelPieces(string field) =>
+        field.Length == 0 ? [] : field.Split(Wire.SubFieldSeparator).Select(Wire.ParseInt);
 
     private static void ShowSkill(Button cell, int i, jineng skill)
     {

@@ -6,6 +6,13 @@ namespace Xiake.Game.Shell;
 public sealed partial class ChatView
 {
     public SkillsPage Skills { get; private set; } = null!;
+    public SkillDetail SkillDetail { get; private set; } = null!;
+    public TalentPanel Talent { get; private set; } = null!;
 
-    internal void BuildSkills() => Skills = new SkillsPage(System.Page(SystemMenu.Rebirth), Layers.Templates);
+    internal void BuildSkills()
+    {
+        Skills = new SkillsPage(System.Page(SystemMenu.Rebirth), Layers.Templates);
+        SkillDetail = new SkillDetail(Layers.Dialogs);
+        Talent = new TalentPanel(Layers.Dialogs);
+    }
 }

@@ -11,9 +11,6 @@ public sealed class choujiag_bg(gloab gloab, Node zhuanz, IReadOnlyList<Button> 
 {
     public const int FramesPerReveal = 30;
 
-    private static readonly string[] ElementPictures = ["m_jin", "m_mu", "m_shui", "m_huo", "m_tu"];
-    private static readonly string[] Stars = ["☆", "☆☆", "☆☆☆", "☆☆☆☆", "☆☆☆☆☆"];
-
     public Node zhuanz { get; } = zhuanz;
     public IReadOnlyList<Button> arry_but { get; } = arry_but;
     public int sz { get; private set; }
@@ -59,8 +56,8 @@ public sealed class choujiag_bg(gloab gloab, Node zhuanz, IReadOnlyList<Button> 
     private void Reveal(Button button, int result)
     {
         button.SetShown(true);
-        if (button.NthImage(2) is { } picture) picture.Sprite = Pick(ElementPictures, gloab.shilian_wuxing, result);
-        if (button.NthText(0) is { } stars) stars.Content = Pick(Stars, gloab.shilian_xingxing, result) ?? "";
+        if (button.NthImage(2) is { } picture) picture.Sprite = Pick(Runes.RuneTables.Pictures, gloab.shilian_wuxing, result);
+        if (button.NthText(0) is { } stars) stars.Content = Pick(Runes.RuneTables.Stars, gloab.shilian_xingxing, result) ?? "";
     }
 
     private static string? Pick(string[] table, List<int> values, int result) =>

@@ -17,9 +17,10 @@ public class ConfirmDialogTests
         c.int_shuxing = 1;
         c.view.Farm.Crop.Value = 3;
         c.view.Farm.Duration.Value = 2;
+        c.qianyi_int = 7;
     }
 
-    /// <summary>Code, the command it sends (null for a journey), and the map action a journey stores.</summary>
+    /// <summary>Code, the command it sends (null for none), and the map action a journey stores.</summary>
     public static TheoryData<int, string?, int> Codes => new()
     {
         { 0, "juan_gong|", 0 },
@@ -31,14 +32,14 @@ public class ConfirmDialogTests
         { 6, "shuaxin_duanzao||", 0 },
         { 7, "duanzao||", 0 },
         { 8, "huoqu_zb|", 0 },
-        { 9, null, -1 },
-        { 10, null, -2 },
+        { 9, "qianyi|7", -1 },
+        { 10, "huicheng|", -2 },
         { 11, "shengji_zhucheng|", 0 },
-        { 12, null, -3 },
+        { 12, "huijia|", -3 },
         { 13, "tongguan||", 0 },
         { 14, "lm_battle|2", 0 },
         { 15, "zhongzhi|3|2", 0 },
-        { 16, null, -4 },
+        { 16, "shunyi|", -4 },
         { 17, "guangming_fenjie|5123|", 0 },
         { 18, "guangming_shengjie|5123|", 0 },
         { 19, "add_guoshi|1|0|", 0 },

@@ -51,4 +51,39 @@ public class ItemsTests
         h.Platform.Input.TapNode(panel.Panel);
         Assert.False(panel.Panel.IsShown);
     }
+
+    [Theory]
+    [InlineData("50", "6", "3", "wupin_shangjia|41|50|6|", "wupin_chushou|41|3|")]
+    [InlineData("999999999", "1", "10", "wupin_shangjia|41|999999999|1|", "wupin_chushou|41|10|")]
+    public void The_list_and_sell_buttons_send_the_stack_shown_with_the_typed_numbers(string price, string count, string sell, string listed, string sold)
+    {
+        using var h = Playing();
+        var c = h.Client;
+        h.Deliver("getwupin|41[10[12");
+        c.wupin_xiangqing_dis(c.list_wupin, 0);
+        h.SentBeforeProbe();
+        var panel = c.view.ItemDetail;
+        (panel.PriceInput.Text, panel.QuantityInput.Text, panel.SellQuantityInput.Text) = (price, count, sell);
+        h.Platform.Input.TapNode(panel.ListButton);
+        h.Platform.Input.TapNode(panel.SellButton);
+        Assert.Equal([listed + Tail, sold + Tail], h.SentBeforeProbe());
+    }
+
+    [Theory]
+    [InlineData("", "1", "1"), InlineData("50", "0", "1"), InlineData("50", "1", "-1"), InlineData("5|0", "1", "1"), InlineData("50", " 1", "1;"), InlineData("50", "1", "１")]
+    public void A_typed_number_that_is_not_digits_only_is_refused_and_its_button_sends_nothing(string price, string count, string sell)
+    {
+        using var h = Playing();
+        var c = h.Client;
+        h.Deliver("getwupin|41[10[12");
+        c.wupin_xiangqing_dis(c.list_wupin, 0);
+        h.SentBeforeProbe();
+        var panel = c.view.ItemDetail;
+        (panel.PriceInput.Text, panel.QuantityInput.Text, panel.SellQuantityInput.Text) = (price, count, sell);
+        h.Platform.Input.TapNode(panel.ListButton);
+        h.Platform.Input.TapNode(panel.SellButton);
+        var sent = h.SentBeforeProbe();
+        Assert.Single(sent);
+        Assert.Contains(c.texts_list, t => t.InUse && t.NthText(1)!.Content == "请输入正整数");
+    }
 }

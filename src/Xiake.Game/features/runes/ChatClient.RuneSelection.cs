@@ -1,0 +1,87 @@
+using Xiake.Game.Features.Runes;
+using Xiake.Game.Platform;
+using Xiake.Protocol;
+using Xiake.Protocol.Shapes;
+
+namespace Xiake.Game.Shell;
+
+// Selecting a rune, the counts and bonus sums the server reports, and the five-rune draw.
+public sealed partial class ChatClient
+{
+    public void mingwen_xz_fun(int index)
+    {
+        var page = view.Runes;
+        mingwen_xz_int = index;
+        foreach (var rune in list_mingwen) rune.NthImage(1)!.Color = Color.White;
+        int element = RuneTables.Element(index);
+        page.Selected.Content = RuneTables.BonusText(element, RuneTables.Bonus(index, 1, gloab.level));
+        int[] recipe = RuneTables.Recipe(index);
+        for (int k = 0; k < page.Recipe.Count; k++) page.Recipe[k].Content = k < recipe.Length ? RuneTables.RecipeText(recipe[k]) : "";
+        if (recipe.Length == 0) return;
+        list_mingwen[index].NthImage(1)!.Color = RecipeRed;
+        foreach (int ingredient in recipe) list_mingwen[ingredient].NthImage(1)!.Color = RecipeRed;
+    }
+
+    // A short reply writes the counts it has; the sums, which would be wrong, are left as they were.
+    private void OnRuneCounts(string[] f)
+    {
+        string[] pieces = f[RuneCounts.Counts].Split(Wire.SubFieldSeparator);
+        var counts = new List<int>();
+        for (int j = 0; j < list_mingwen.Count && j < pieces.Length; j++)
+        {
+            counts.Add(Wire.ParseInt(pieces[j]));
+            list_mingwen[j].NthText(1)!.Content = "X" + pieces[j];
+        }
+        if (counts.Count < RuneTables.Kinds) return;
+        int[] sums = RuneTables.Sums(counts, gloab.level);
+        for (int e = 0; e < sums.Length; e++) view.Runes.Sums[e].Content = RuneTables.BonusText(e, sums[e]);
+    }
+
+    public void shilianchou()
+    {
+        int crystals = list_wupin.Where(s => s.wid == DrawRunes.Crystal).Sum(s => s.count);
+        if (crystals < DrawRunes.Price)
+        {
+            text_dis_f("远古魔晶不够啊");
+            return;
+        }
+        view.RuneDraw.Panel.SetShown(true);
+        gloab.shilian_ks = 0;
+        foreach (var slot in view.RuneDraw.Results) slot.SetShown(false);
+        Send(DrawRunes.Key, DrawRunes.Args(chang_ditu_int));
+    }
+
+    // Only five results, each element and tier 0 to 4, start the reveal; anything else is dropped
+    // (the reveal would index past its tables every frame), and the counts are asked for either way.
+    private void OnRunesDrawn(string[] f)
+    {
+        gloab.shilian_wuxing.Clear();
+        gloab.shilian_xingxing.Clear();
+        var elements = Results(f[RunesDrawn.Elements]);
+        var tiers = Results(f[RunesDrawn.Tiers]);
+        if (elements is { Count: DrawRunes.Count } && tiers is { Count: DrawRunes.Count })
+        {
+            gloab.shilian_wuxing.AddRange(elements);
+            gloab.shilian_xingxing.AddRange(tiers);
+        }
+        Send(RunesRequest.Key, RunesRequest.Refresh());
+    }
+
+    private static List<int>? Results(string field)
+    {
+        var values = new List<int>();
+        foreach (string piece in field.Split(Wire.SubFieldSeparator))
+        {
+            if (!int.TryParse(piece, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int v) || v > 4) return null;
+            values.Add(v);
+        }
+        return values;
+    }
+
+    /// <summary>The draw panel closes whenever no reveal is running: after one, or when no results came.</summary>
+    private void CloseRuneDraw()
+    {
+        bool revealing = gloab.shilian_ks == 0 && gloab.shilian_xingxing.Count >= DrawRunes.Count;
+        if (!revealing) view.RuneDraw.Panel.SetShown(false);
+    }
+}

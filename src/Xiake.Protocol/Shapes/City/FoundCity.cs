@@ -1,0 +1,11 @@
+namespace Xiake.Protocol.Shapes;
+
+/// <summary>ditu_chuangjian|n|name|tail: founds the player's city; n is 0, the one founding control.</summary>
+public static class FoundCity
+{
+    public const string Key = "ditu_chuangjian";
+    public const int Number = 1, Name = 2;
+    public const int FieldCount = 3;
+
+    public static string[] Args(int number, string name) => [Fields.Dec(number), name];
+}

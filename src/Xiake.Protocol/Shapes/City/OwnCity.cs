@@ -1,0 +1,11 @@
+namespace Xiake.Protocol.Shapes;
+
+/// <summary>wode_cheng_get|level: the own city's level (0 without a city).</summary>
+public static class OwnCity
+{
+    public const string Key = "wode_cheng_get";
+    public const int Level = 1;
+    public const int FieldCount = 2;
+
+    public static string Format(int level) => Fields.Join(Key, Fields.Dec(level));
+}

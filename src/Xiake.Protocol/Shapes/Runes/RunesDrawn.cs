@@ -1,0 +1,12 @@
+namespace Xiake.Protocol.Shapes;
+
+/// <summary>shilianchou|e0[...[e4|t0[...[t4: the elements and tiers of the five runes drawn.</summary>
+public static class RunesDrawn
+{
+    public const string Key = "shilianchou";
+    public const int Elements = 1, Tiers = 2;
+    public const int FieldCount = 3;
+
+    public static string Format(IEnumerable<int> elements, IEnumerable<int> tiers) =>
+        Fields.Join(Key, Fields.Sub(elements), Fields.Sub(tiers));
+}

@@ -1,0 +1,11 @@
+namespace Xiake.Protocol.Shapes;
+
+/// <summary>mingwen_hecheng|index|tail: makes one rune of the selected kind from its recipe.</summary>
+public static class SynthesiseRune
+{
+    public const string Key = "mingwen_hecheng";
+    public const int Index = 1;
+    public const int FieldCount = 2;
+
+    public static string[] Args(int index) => [Fields.Dec(index)];
+}

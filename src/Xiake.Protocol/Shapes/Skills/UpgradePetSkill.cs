@@ -1,0 +1,11 @@
+namespace Xiake.Protocol.Shapes;
+
+/// <summary>jineng_shenhgji_cw|index||tail: raises a pet skill by one level.</summary>
+public static class UpgradePetSkill
+{
+    public const string Key = "jineng_shenhgji_cw";
+    public const int Index = 1;
+    public const int FieldCount = 3;
+
+    public static string[] Args(int index) => [Fields.Dec(index), ""];
+}

@@ -1,0 +1,11 @@
+namespace Xiake.Protocol.Shapes;
+
+/// <summary>jineng_shenhgji_cw_10|index||tail: raises a pet skill by up to ten levels.</summary>
+public static class UpgradePetSkillTen
+{
+    public const string Key = "jineng_shenhgji_cw_10";
+    public const int Index = 1;
+    public const int FieldCount = 3;
+
+    public static string[] Args(int index) => [Fields.Dec(index), ""];
+}

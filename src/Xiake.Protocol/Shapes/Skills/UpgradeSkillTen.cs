@@ -1,0 +1,11 @@
+namespace Xiake.Protocol.Shapes;
+
+/// <summary>jineng_shenhgji_10|index||tail: raises a skill by up to ten levels.</summary>
+public static class UpgradeSkillTen
+{
+    public const string Key = "jineng_shenhgji_10";
+    public const int Index = 1;
+    public const int FieldCount = 3;
+
+    public static string[] Args(int index) => [Fields.Dec(index), ""];
+}

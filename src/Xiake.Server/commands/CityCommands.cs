@@ -1,0 +1,83 @@
+using System.Globalization;
+using Xiake.Protocol.Shapes;
+using Xiake.Server.Rules;
+using Xiake.Server.State;
+using Xiake.Server.Storage;
+
+namespace Xiake.Server.Commands;
+
+/// <summary>The player's city on the world grid: founding, upgrading with building stones, and the 5 x 5 view around the player.</summary>
+internal sealed partial class CityCommands(ServerContext server) : ICommandModule
+{
+    private readonly WorldCities world = new(server.Store);
+
+    public const int CityNameLength = 8;
+
+    public void Register(CommandTable commands)
+    {
+        commands.Add(FoundCity.Key, FoundCity.Name, FoundAsync);
+        commands.Add(UpgradeMainCity.Key, 0, UpgradeAsync);
+        commands.Add(OwnCityRequest.Key, 0, OwnCityAsync);
+        commands.Add(MapRequest.Key, 0, ViewAsync);
+        RegisterTravel(commands);
+    }
+
+    private string View(Player p) => MapView.Format(world.ViewAround(p.City.PosX, p.City.PosY, p.Id));
+
+    private async Task FoundAsync(UnitOfWork work, string[] fields)
+    {
+        var player = work.Player;
+        string name = fields[FoundCity.Name];
+        if (fields[FoundCity.Number] != "0") { work.Reply(Replies.Toast("无法创建城镇")); return; }
+        if (CityNameRefusal(name) is { } refusal) { work.Reply(Replies.Toast(refusal)); return; }
+        if (player.City.Founded) { work.Reply(Replies.Toast("你已经有城镇了")); return; }
+        if (Stacks.Held(player, World.BuildingStone) < 1) { work.Reply(Replies.Toast("建造石不够")); return; }
+        await world.ReadyAsync();
+        if (world.NearestFree(player.City.PosX, player.City.PosY) is not { } cell || !world.TryMove(player.Id, null, cell))
+        {
+            work.Reply(Replies.Toast("附近没有空地"));
+            return;
+        }
+        var city = player.City;
+        (city.Name, city.Level, city.X, city.Y, city.PosX, city.PosY) = (name, 1, cell.X, cell.Y, cell.X, cell.Y);
+        var change = work.Changed(player, Features.City);
+        string stones = Stacks.Use(player, change, World.BuildingStone, 1);
+        await work.CommitAsync();
+        // The client lowers its stones on the reply; the true count follows it.
+        work.Reply(CityFounded.Format());
+        work.Reply(stones);
+    }
+
+    private async Task UpgradeAsync(UnitOfWork work, string[] fields)
+    {
+        var player = work.Player;
+        if (!player.City.Founded) { work.Reply(Replies.Toast("你还没有城镇")); return; }
+        if (player.City.Level >= World.MaxLevel) { work.Reply(Replies.Toast("主城已经是最高等级")); return; }
+        if (Stacks.Held(player, World.BuildingStone) < 1) { work.Reply(Replies.Toast("建造石不够")); return; }
+        player.City.Level++;
+        var change = work.Changed(player, Features.City);
+        string stones = Stacks.Use(player, change, World.BuildingStone, 1);
+        await work.CommitAsync();
+        work.Reply(CityUpgraded.Format("主城升级成功,当前等级Lv:" + player.City.Level.ToString(CultureInfo.InvariantCulture)));
+        work.Reply(stones);
+    }
+
+    private Task OwnCityAsync(UnitOfWork work, string[] fields)
+    {
+        work.Reply(OwnCity.Format(work.Player.City.Level));
+        return Task.CompletedTask;
+    }
+
+    private async Task ViewAsync(UnitOfWork work, string[] fields)
+    {
+        await world.ReadyAsync();
+        work.Reply(View(work.Player));
+    }
+
+    private static string? CityNameRefusal(string name)
+    {
+        int length = new StringInfo(name).LengthInTextElements;
+        if (length < 1 || length > CityNameLength) return "城镇名字需为1到8个字";
+        return Names.HasForbidden(name) ? "城镇名字不能包含特殊字符" : null;
+    }
+}

@@ -1,0 +1,93 @@
+using System.Globalization;
+using Xiake.Protocol.Shapes;
+using Xiake.Server.Rules;
+using Xiake.Server.State;
+using Xiake.Server.Storage;
+
+namespace Xiake.Server.Commands;
+
+/// <summary>The city's farm: one crop on the city's plots, ripening on the server's clock.</summary>
+internal sealed class FarmCommands(ServerContext server) : ICommandModule
+{
+    public void Register(CommandTable commands)
+    {
+        commands.Add(FarmRequest.Key, 0, ShowAsync);
+        commands.Add(Plant.Key, Plant.Duration, PlantAsync);
+        commands.Add(Harvest.Key, 0, HarvestAsync);
+    }
+
+    private Task ShowAsync(UnitOfWork work, string[] fields)
+    {
+        work.Reply(State(work.Player.Farm));
+        return Task.CompletedTask;
+    }
+
+    private async Task PlantAsync(UnitOfWork work, string[] fields)
+    {
+        var player = work.Player;
+        if (!Choice(fields[Plant.Crop], Farming.Crops.Length, out int crop) || !Choice(fields[Plant.Duration], Farming.Hours.Length, out int duration))
+        {
+            work.Reply(Replies.Toast("没有这种作物"));
+            return;
+        }
+        if (!player.City.Founded)
+        {
+            work.Reply(Replies.Toast("你还没有城镇"));
+            return;
+        }
+        if (player.Farm.Growing)
+        {
+            work.Reply(Replies.Toast("地里已经种着作物了"));
+            return;
+        }
+        var farm = player.Farm;
+        farm.Crop = crop;
+        farm.Duration = duration;
+        farm.Plots = Farming.PlotsOf(player.City.Level);
+        farm.RipeMs = server.NowMs + Farming.GrowMs(duration);
+        work.Changed(player, Features.Farm);
+        await work.CommitAsync();
+        work.Reply(Replies.Toast("种植成功"));
+        work.Reply(State(farm));
+    }
+
+    private async Task HarvestAsync(UnitOfWork work, string[] fields)
+    {
+        var player = work.Player;
+        var farm = player.Farm;
+        if (!farm.Growing)
+        {
+            work.Reply(Replies.Toast("没有可以收获的作物"));
+            return;
+        }
+        if (farm.RipeMs > server.NowMs)
+        {
+            work.Reply(Replies.Toast("作物还没有成熟"));
+            return;
+        }
+        var change = work.Changed(player, Features.Farm);
+        var (kind, _) = Farming.Crops[farm.Crop];
+        int amount = (int)Math.Min(int.MaxValue, (long)Farming.YieldPerPlot(farm.Crop, farm.Duration) * farm.Plots);
+        var replies = new List<string>();
+        if (kind == Farming.YuanbaoKind)
+        {
+            player.AddRage(amount);
+            change.Mark(Features.Account);
+            replies.Add(Replies.RageCoins(player));
+        }
+        else replies.Add(Grant.AddItems(player, change, server.Store.NextItemId, kind, amount));
+        farm.Crop = -1;
+        farm.Plots = 0;
+        farm.RipeMs = 0;
+        await work.CommitAsync();
+        work.Reply(Harvested.Format());
+        foreach (string message in replies) work.Reply(message);
+    }
+
+    private string State(Farm farm) => farm.Growing
+        ? FarmState.Format(Farming.Crops[farm.Crop].Kind, farm.Duration, farm.Plots, Farming.SecondsLeft(farm.RipeMs, server.NowMs))
+        : FarmState.Format(-1, 0, 0, -1);
+
+    private static bool Choice(string text, int count, out int choice) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out choice) && choice < count;
+}

@@ -1,0 +1,92 @@
+using Xiake.Protocol.Shapes;
+using Xiake.Server.Rules;
+using Xiake.Server.State;
+using Xiake.Server.Storage;
+
+namespace Xiake.Server.Commands;
+
+/// <summary>Forging on the pet's energy: refresh, start and collect; and devouring pieces for energy.</summary>
+internal sealed class ForgeCommands(ServerContext server) : ICommandModule
+{
+    public void Register(CommandTable commands)
+    {
+        commands.Add(RefreshForge.Key, 0, RefreshAsync);
+        commands.Add(StartForging.Key, 0, StartAsync);
+        commands.Add(CollectForgedPiece.Key, 0, CollectAsync);
+        commands.Add(DevourPiece.Key, DevourPiece.Piece, DevourAsync);
+    }
+
+    private async Task RefreshAsync(UnitOfWork work, string[] fields)
+    {
+        Player player = work.Player;
+        string? refusal = !player.Pet.Open ? "还没有开通宠物"
+            : player.Pet.Forging ? "正在锻造中"
+            : player.Rage < Forging.RefreshPrice ? "元宝不足,需要" + Forging.RefreshPrice + "元宝" : null;
+        if (refusal is not null)
+        {
+            work.Reply(Replies.Toast(refusal));
+            return;
+        }
+        player.AddRage(-Forging.RefreshPrice);
+        Forging.Offer(player, server.Random);
+        work.Changed(player, Features.Pets | Features.Account);
+        await work.CommitAsync();
+        work.Reply(Replies.RageCoins(player));
+        work.Reply(ForgeRefreshed.Format());
+        work.Reply(PetReplies.Line(player, server.NowMs));
+    }
+
+    private async Task StartAsync(UnitOfWork work, string[] fields)
+    {
+        Player player = work.Player;
+        if (Forging.StartRefusal(player.Pet) is { } refusal)
+        {
+            work.Reply(Replies.Toast(refusal));
+            return;
+        }
+        Forging.Start(player.Pet, server.NowMs);
+        work.Changed(player, Features.Pets);
+        await work.CommitAsync();
+        work.Reply(PetReplies.Line(player, server.NowMs));
+        work.Reply(Replies.Toast("开始锻造"));
+    }
+
+    private async Task CollectAsync(UnitOfWork work, string[] fields)
+    {
+        Player player = work.Player;
+        if (Forging.CollectRefusal(player, server.NowMs) is { } refusal)
+        {
+            work.Reply(Replies.Toast(refusal));
+            return;
+        }
+        var piece = Forging.Collect(player, server.Store.NextPieceId(), server.Random);
+        work.Changed(player, Features.Pets).SavedPieces.Add(piece);
+        await work.CommitAsync();
+        work.Reply(PieceAdded.Format(piece.ShortForm()));
+        work.Reply(PetReplies.Line(player, server.NowMs));
+        work.Reply(Replies.Toast("领取成功"));
+    }
+
+    private async Task DevourAsync(UnitOfWork work, string[] fields)
+    {
+        Player player = work.Player;
+        if (!player.Pet.Open)
+        {
+            work.Reply(Replies.Toast("还没有开通宠物"));
+            return;
+        }
+        if (OwnedPieces.FindInBackpack(server, work, fields, DevourPiece.Piece) is not { } piece) return;
+        if (piece.Suo != 0)
+        {
+            work.Reply(Replies.Toast("锁定的装备不能吞噬"));
+            return;
+        }
+        int fragments = Forging.Devour(player, piece);
+        var change = work.Changed(player, Features.Pets);
+        change.RemovedPieces.Add(piece.Id);
+        string stack = Grant.AddItems(player, change, server.Store.NextItemId, Pets.FragmentItem, fragments);
+        await work.CommitAsync();
+        work.Reply(PieceDevoured.Format(player.Pet.Energy, piece.Id));
+        work.Reply(stack);
+    }
+}

@@ -1,0 +1,71 @@
+using System.Globalization;
+using Xiake.Protocol.Shapes;
+using Xiake.Server.Rules;
+using Xiake.Server.Storage;
+
+namespace Xiake.Server.Commands;
+
+/// <summary>The 25 rune counts, the five-rune draw paid in ancient crystals, and synthesis by the page's recipe.</summary>
+internal sealed class RuneCommands(ServerContext server) : ICommandModule
+{
+    public void Register(CommandTable commands)
+    {
+        // The map action code the client adds to the page request and the draw is not read.
+        commands.Add(RunesRequest.Key, 0, ShowAsync);
+        commands.Add(DrawRunes.Key, 0, DrawAsync);
+        commands.Add(SynthesiseRune.Key, SynthesiseRune.Index, SynthesiseAsync);
+    }
+
+    private Task ShowAsync(UnitOfWork work, string[] fields)
+    {
+        work.Reply(RuneCounts.Format(work.Player.Runes));
+        return Task.CompletedTask;
+    }
+
+    private async Task DrawAsync(UnitOfWork work, string[] fields)
+    {
+        var player = work.Player;
+        if (Stacks.Held(player, DrawRunes.Crystal) < DrawRunes.Price)
+        {
+            work.Reply(Replies.Toast("远古魔晶不够啊"));
+            return;
+        }
+        var change = work.Changed(player, Features.Runes);
+        string crystals = Stacks.Use(player, change, DrawRunes.Crystal, DrawRunes.Price);
+        var drawn = Enumerable.Range(0, DrawRunes.Count).Select(_ => Runes.Draw(server.Random)).ToList();
+        foreach (var (element, tier) in drawn) player.Runes[Runes.Index(tier, element)]++;
+        await work.CommitAsync();
+        work.Reply(RunesDrawn.Format(drawn.Select(d => d.Element), drawn.Select(d => d.Tier)));
+        work.Reply(crystals);
+        Replies.AttributesChanged(work, player);
+    }
+
+    private async Task SynthesiseAsync(UnitOfWork work, string[] fields)
+    {
+        var player = work.Player;
+        if (!int.TryParse(fields[SynthesiseRune.Index], NumberStyles.None, CultureInfo.InvariantCulture, out int index) || index >= RuneCounts.Kinds)
+        {
+            work.Reply(Replies.Toast("没有这种铭文"));
+            return;
+        }
+        int[] recipe = Runes.Recipe(index);
+        if (recipe.Length == 0)
+        {
+            work.Reply(Replies.Toast("一星铭文无法合成"));
+            return;
+        }
+        if (recipe.Any(i => player.Runes[i] < Runes.PerIngredient))
+        {
+            work.Reply(Replies.Toast("合成材料不足"));
+            return;
+        }
+        foreach (int i in recipe) player.Runes[i] -= Runes.PerIngredient;
+        player.Runes[index]++;
+        work.Changed(player, Features.Runes);
+        await work.CommitAsync();
+        work.Reply(Replies.Toast("合成成功"));
+        work.Reply(RuneCounts.Format(player.Runes));
+        // The rune bonus is part of the attributes.
+        Replies.AttributesChanged(work, player);
+    }
+}
