@@ -36,7 +36,7 @@ internal sealed class WalCheckpointer : IDisposable
     /// <summary>Completed passes, for tests.</summary>
     public int Passes => Volatile.Read(ref _passes);
 
-    /// <summary>Pages in the log at the end of the last pass, for tests.</summary>
+    /// <summary>Pages in the log at the end of the last pass.</summary>
     public long LogPages => Interlocked.Read(ref _logPages);
 
     /// <summary>Called by the writer after each commit: a pass is due.</summary>
