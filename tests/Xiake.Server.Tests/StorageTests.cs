@@ -17,6 +17,31 @@ public class StorageTests
         Assert.Equal(next, Storage.SqliteGameStore.NextCap(cap, taken, waiting));
 
     [Fact]
+    public void The_checkpointer_copies_the_whole_log_back_after_a_commit()
+    {
+        using var folder = new TempFolder("xiake-server-");
+        string connectionString = $"Data Source={folder.File("wal.db")};Pooling=False";
+        using var writer = new SqliteConnection(connectionString);
+        writer.Open();
+        Storage.SqliteGameStore.Exec(writer, "PRAGMA journal_mode = WAL; PRAGMA wal_autocheckpoint = 0; CREATE TABLE t (v BLOB);"
+            + "WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < 200) INSERT INTO t SELECT randomblob(1000) FROM n;");
+        var checkpoints = new SqliteConnection(connectionString);
+        checkpoints.Open();
+        using var checkpointer = new Storage.WalCheckpointer(checkpoints);
+
+        checkpointer.Committed();
+
+        Assert.True(SpinWait.SpinUntil(() => checkpointer.Passes > 0, TimeSpan.FromSeconds(10)), "no checkpoint ran");
+        Assert.True(checkpointer.LogPages > 40, $"log of {checkpointer.LogPages} pages");
+        using var cmd = writer.CreateCommand();
+        cmd.CommandText = "PRAGMA wal_checkpoint(PASSIVE)";
+        using var row = cmd.ExecuteReader();
+        row.Read();
+        Assert.Equal(checkpointer.LogPages, row.GetInt64(1));
+        Assert.Equal(row.GetInt64(1), row.GetInt64(2)); // nothing was left to copy
+    }
+
+    [Fact]
     public async Task A_restarted_server_finds_players_with_their_pieces_and_items()
     {
         await using var server = await TestServer.StartAsync();

@@ -88,7 +88,7 @@ internal sealed class Session
     {
         try
         {
-            await SendAsync(Frame([notice])).WaitAsync(NoticePatience);
+            await SendAsync(new FramedBytes([notice])).WaitAsync(NoticePatience);
         }
         catch (Exception e) when (e is IOException or SocketException or ObjectDisposedException or OperationCanceledException or TimeoutException)
         {
@@ -161,9 +161,9 @@ internal sealed class Session
     {
         await _server.Commands.HandleAsync(this, command);
         if (_outbox.Count == 0) return;
-        string text = Frame(_outbox);
+        var framed = new FramedBytes(_outbox);
         _outbox.Clear();
-        await SendAsync(text);
+        await SendAsync(framed);
     }
 
     /// <summary>
@@ -171,13 +171,13 @@ internal sealed class Session
     /// changed this one, a notice to every session), together, after whatever was sent before.
     /// A session that is closing or gone just misses them.
     /// </summary>
-    public void Push(IEnumerable<string> messages) => _ = PushAsync(Frame(messages));
+    public void Push(IEnumerable<string> messages) => _ = PushAsync(new FramedBytes(messages));
 
-    private async Task PushAsync(string text)
+    private async Task PushAsync(FramedBytes framed)
     {
         try
         {
-            await SendAsync(text);
+            await SendAsync(framed);
         }
         catch (Exception e) when (e is IOException or SocketException or ObjectDisposedException or OperationCanceledException)
         {
@@ -189,23 +189,17 @@ internal sealed class Session
         try { _quiet.CancelAfter(timeout); } catch (ObjectDisposedException) { }
     }
 
-    private Task SendAsync(string text)
+    private Task SendAsync(FramedBytes framed)
     {
-        lock (_sendOrder) return _lastSend = SendAfterAsync(_lastSend, text);
+        lock (_sendOrder) return _lastSend = SendAfterAsync(_lastSend, framed);
     }
 
-    private async Task SendAfterAsync(Task previous, string text)
+    private async Task SendAfterAsync(Task previous, FramedBytes framed)
     {
+        using var _ = framed;
         // The earlier write's failure is its sender's to see; this one tries on its own.
         try { await previous; } catch (Exception) { }
         if (_stream is not { } stream) return;
-        await stream.WriteAsync(Encoding.UTF8.GetBytes(text), _closing.Token);
-    }
-
-    private static string Frame(IEnumerable<string> messages)
-    {
-        var text = new StringBuilder();
-        foreach (string message in messages) text.Append(message).Append(Wire.TerminatorChar);
-        return text.ToString();
+        await stream.WriteAsync(framed.Bytes, _closing.Token);
     }
 }

@@ -71,11 +71,11 @@ internal static class Battle
 
     private static double Fraction(int hp, int full) => full <= 0 ? 0 : (double)hp / full;
 
+    // One string per line, formatted in place: an idle battle makes up to 30 of them.
     private static string Line(string who, int damage, double attacker, double target, bool critical, int magic) =>
-        string.Join(']', who, damage.ToString(CultureInfo.InvariantCulture), FormatFraction(attacker),
-            FormatFraction(target), critical ? "1" : "0", "0", magic.ToString(CultureInfo.InvariantCulture));
+        string.Create(CultureInfo.InvariantCulture,
+            $"{who}]{damage}]{Floored(attacker):0.00}]{Floored(target):0.00}]{(critical ? "1" : "0")}]0]{magic}");
 
     // Two decimals and a point whatever the culture, rounded down: a bar never shows more than is left.
-    private static string FormatFraction(double value) =>
-        (Math.Floor(value * 100) / 100).ToString("0.00", CultureInfo.InvariantCulture);
+    private static double Floored(double value) => Math.Floor(value * 100) / 100;
 }

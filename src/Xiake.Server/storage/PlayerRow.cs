@@ -28,7 +28,7 @@ internal sealed class PlayerRow(string table, Features part, string[] columns, A
     private sealed class Writer : FeatureWriter
     {
         private readonly PlayerRow _row;
-        private readonly SqliteCommand _upsert;
+        private readonly WriteStatement _upsert;
 
         public Writer(SqliteConnection connection, PlayerRow row) : base(connection)
         {

@@ -12,6 +12,7 @@ internal sealed partial class SqliteGameStore
     private readonly Channel<PendingChange> _pending = Channel.CreateUnbounded<PendingChange>(
         new UnboundedChannelOptions { SingleReader = true });
     private Task _writerLoop = Task.CompletedTask;
+    private WalCheckpointer? _checkpointer;
     private int _waiting; // the channel of a single reader cannot count
 
     private sealed record PendingChange(IReadOnlyList<Change> Changes, TaskCompletionSource Done);
@@ -32,18 +33,24 @@ internal sealed partial class SqliteGameStore
     {
         _pending.Writer.TryComplete();
         await _writerLoop;
+        _checkpointer?.Dispose();
         SqliteConnection.ClearAllPools();
         await _ownership.DisposeAsync();
     }
 
-    private void StartWriter(SqliteConnection connection) =>
-        _writerLoop = Task.Factory.StartNew(() => WriteLoop(connection), CancellationToken.None,
+    private void StartWriter(SqliteConnection connection)
+    {
+        var checkpoints = OpenConnection();
+        Exec(checkpoints, "PRAGMA synchronous = NORMAL");
+        _checkpointer = new WalCheckpointer(checkpoints);
+        _writerLoop = Task.Factory.StartNew(() => WriteLoop(connection, _checkpointer), CancellationToken.None,
             TaskCreationOptions.LongRunning, TaskScheduler.Default);
+    }
 
     // Group commit: everything queued while the previous transaction ran goes into the next one.
     // Should that transaction fail, each command's changes are retried in a transaction of their
     // own, so that one failing command (a name taken meanwhile) fails alone.
-    private void WriteLoop(SqliteConnection connection)
+    private void WriteLoop(SqliteConnection connection, WalCheckpointer checkpointer)
     {
         using var _ = connection;
         using var statements = new WriteStatements(connection);
@@ -58,13 +65,17 @@ internal sealed partial class SqliteGameStore
             if (TryCommit(connection, statements, batch) is null)
             {
                 foreach (var pending in batch) pending.Done.TrySetResult();
-                continue;
             }
-            foreach (var pending in batch)
+            else
             {
-                if (TryCommit(connection, statements, [pending]) is { } failure) pending.Done.TrySetException(failure);
-                else pending.Done.TrySetResult();
+                foreach (var pending in batch)
+                {
+                    if (TryCommit(connection, statements, [pending]) is { } failure) pending.Done.TrySetException(failure);
+                    else pending.Done.TrySetResult();
+                }
             }
+            checkpointer.Committed();
+            checkpointer.CopyRestIfLong(connection);
         }
     }
 
@@ -77,15 +88,15 @@ internal sealed partial class SqliteGameStore
     {
         try
         {
-            using var tx = connection.BeginTransaction();
-            statements.Enlist(tx);
+            statements.Begin();
             foreach (var pending in batch)
                 foreach (var change in pending.Changes) statements.Write(change);
-            tx.Commit();
+            statements.Commit();
             return null;
         }
         catch (Exception e)
         {
+            statements.RollBackIfOpen();
             // Whatever went wrong is the waiting command's failure; the writer itself goes on.
             return e;
         }
@@ -95,10 +106,23 @@ internal sealed partial class SqliteGameStore
     private sealed class WriteStatements(SqliteConnection connection) : IDisposable
     {
         private readonly FeatureWriter[] _writers = [.. FeatureStores.All.Select(f => f.CreateWriter(connection))];
+        private readonly WriteStatement _begin = new(connection, "BEGIN IMMEDIATE", []);
+        private readonly WriteStatement _commit = new(connection, "COMMIT", []);
+        private readonly WriteStatement _rollBack = new(connection, "ROLLBACK", []);
 
-        public void Enlist(SqliteTransaction tx)
+        public void Begin() => _begin.Run([]);
+
+        public void Commit() => _commit.Run([]);
+
+        /// <summary>After a failure: a transaction still open (a failed write, a failed COMMIT) is undone.</summary>
+        public void RollBackIfOpen()
         {
-            foreach (var writer in _writers) writer.Enlist(tx);
+            // A rollback that fails too leaves the next BEGIN to fail loudly; the writer goes on.
+            try
+            {
+                if (SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0) _rollBack.Run([]);
+            }
+            catch (SqliteException) { }
         }
 
         public void Write(Change change)
@@ -109,6 +133,9 @@ internal sealed partial class SqliteGameStore
         public void Dispose()
         {
             foreach (var writer in _writers) writer.Dispose();
+            _begin.Dispose();
+            _commit.Dispose();
+            _rollBack.Dispose();
         }
     }
 }

@@ -41,14 +41,14 @@ internal sealed partial class SqliteGameStore : IGameStore
         {
             writer = store.OpenConnection();
             // WAL keeps readers off the writer's back; NORMAL sync is durable against a killed
-            // process (the log is in the OS before COMMIT returns), not against power loss.
-            Exec(writer, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON;");
+            // process (the log is in the OS before COMMIT returns), not against power loss. The
+            // log is copied back by the checkpointer, not by the writer's commits. The busy timeout
+            // is SQLite's own, for the writer's statements that bypass Microsoft.Data.Sqlite's retries.
+            Exec(writer, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON; PRAGMA wal_autocheckpoint = 0; PRAGMA busy_timeout = 30000;");
             DatabaseFile.CheckIntact(writer, path);
             Schema.Migrate(writer);
             // Preparing every write finds tables or columns that are not what the version says.
-            using (var probe = writer.BeginTransaction(deferred: true))
-            using (var statements = new WriteStatements(writer))
-                statements.Enlist(probe);
+            new WriteStatements(writer).Dispose();
             store._lastPlayerId = Math.Max(10000, Max(writer, "players"));
             store._lastPieceId = Max(writer, "pieces");
             store._lastItemId = Max(writer, "items");
@@ -88,7 +88,7 @@ internal sealed partial class SqliteGameStore : IGameStore
         return connection;
     }
 
-    private static void Exec(SqliteConnection connection, string sql)
+    internal static void Exec(SqliteConnection connection, string sql)
     {
         using var cmd = connection.CreateCommand();
         cmd.CommandText = sql;

@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Runtime.CompilerServices;
+
 namespace Xiake.Protocol.Shapes;
 
 /// <summary>battle|[line[line...|enemy|enemy level: one idle battle to replay, one "["-led line per action.</summary>
@@ -8,6 +11,24 @@ public static class BattleLog
     public const int FieldCount = 4;
 
     /// <summary>The lines field starts with "[", so its first sub-field is empty and is not a line.</summary>
-    public static string Format(IEnumerable<string> lines, int enemy, int enemyLevel) =>
-        Fields.Join(Key, Wire.SubFieldSeparator + string.Join(Wire.SubFieldSeparator, lines), Fields.Dec(enemy), Fields.Dec(enemyLevel));
+    public static string Format(IEnumerable<string> lines, int enemy, int enemyLevel)
+    {
+        // Built in one pooled buffer: the server sends one of these per battle.
+        var text = new DefaultInterpolatedStringHandler(0, 0, CultureInfo.InvariantCulture);
+        text.AppendLiteral(Key);
+        text.AppendFormatted(Wire.FieldSeparator);
+        text.AppendFormatted(Wire.SubFieldSeparator);
+        bool first = true;
+        foreach (string line in lines)
+        {
+            if (!first) text.AppendFormatted(Wire.SubFieldSeparator);
+            text.AppendLiteral(line);
+            first = false;
+        }
+        text.AppendFormatted(Wire.FieldSeparator);
+        text.AppendFormatted(enemy);
+        text.AppendFormatted(Wire.FieldSeparator);
+        text.AppendFormatted(enemyLevel);
+        return text.ToStringAndClear();
+    }
 }

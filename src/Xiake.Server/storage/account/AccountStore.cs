@@ -58,9 +58,9 @@ internal sealed class AccountStore : IFeatureTables
 
     private sealed class Writer : FeatureWriter
     {
-        private readonly SqliteCommand _insert;
-        private readonly SqliteCommand _numbers;
-        private readonly SqliteCommand _name;
+        private readonly WriteStatement _insert;
+        private readonly WriteStatement _numbers;
+        private readonly WriteStatement _name;
 
         public Writer(SqliteConnection connection) : base(connection)
         {

@@ -50,7 +50,7 @@ internal sealed class AuctionStore : IFeatureStore
 
     private sealed class Writer : FeatureWriter
     {
-        private readonly SqliteCommand _clearOrders, _order, _clearBid, _bid;
+        private readonly WriteStatement _clearOrders, _order, _clearBid, _bid;
 
         public Writer(SqliteConnection connection) : base(connection)
         {

@@ -91,7 +91,7 @@ internal sealed class GiftCodeStore : IFeatureStore
     // A player redeems a few codes in its life, so every one is written again (ignored when stored).
     private sealed class Writer : FeatureWriter
     {
-        private readonly SqliteCommand _redeem;
+        private readonly WriteStatement _redeem;
 
         public Writer(SqliteConnection connection) : base(connection) =>
             _redeem = Prepare("INSERT OR IGNORE INTO gift_redemptions (player_id, code) VALUES ($player_id, $code)", "$player_id", "$code");

@@ -95,9 +95,9 @@ internal sealed class InventoryStore : IFeatureStore
     private sealed class Writer : FeatureWriter
     {
         private readonly FeatureWriter _settings;
-        private readonly SqliteCommand _piece;
-        private readonly SqliteCommand _removePiece;
-        private readonly SqliteCommand _item;
+        private readonly WriteStatement _piece;
+        private readonly WriteStatement _removePiece;
+        private readonly WriteStatement _item;
 
         public Writer(SqliteConnection connection, FeatureWriter settings) : base(connection)
         {
@@ -122,12 +122,6 @@ internal sealed class InventoryStore : IFeatureStore
                     w.Hp, w.Atk, w.Def, w.Sudu, w.Mat);
             foreach (long id in change.RemovedPieces) Run(_removePiece, id, player);
             foreach (var s in change.SavedItems) Run(_item, s.Id, player, s.Wid, s.Count, s.Jiage);
-        }
-
-        public override void Enlist(SqliteTransaction tx)
-        {
-            _settings.Enlist(tx);
-            base.Enlist(tx);
         }
 
         public override void Dispose()

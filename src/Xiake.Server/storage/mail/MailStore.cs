@@ -38,7 +38,7 @@ internal sealed class MailStore : IFeatureStore
 
     private sealed class Writer : FeatureWriter
     {
-        private readonly SqliteCommand _clear, _insert;
+        private readonly WriteStatement _clear, _insert;
 
         public Writer(SqliteConnection connection) : base(connection)
         {

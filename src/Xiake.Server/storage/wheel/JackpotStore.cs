@@ -32,7 +32,7 @@ internal sealed class JackpotStore : IFeatureTables
 
     private sealed class Writer : FeatureWriter
     {
-        private readonly SqliteCommand _update;
+        private readonly WriteStatement _update;
 
         public Writer(SqliteConnection connection) : base(connection) =>
             _update = Prepare("UPDATE jackpot SET pool = $pool, draws = $draws WHERE id = 1 AND draws < $draws", "$pool", "$draws");
