@@ -31,8 +31,13 @@ public class CityAndFarmTests
         input.TapNode(farm.HarvestButton);
         game.FramesUntil(() => Toasts(game).Contains("作物还没有成熟"), "the refusal of an unripe harvest");
         Clock(game).Advance(6 * 60 * 60);
+        // Idle battles go on dropping items, wood among them, and toast plates are reused as they
+        // fade: blank them, and count the wood from what was held just before the harvest.
+        int wood = Held(game, 0);
+        foreach (var plate in game.Client.texts_list) plate.NthText(1)!.Content = "";
         input.TapNode(farm.HarvestButton);
-        game.FramesUntil(() => Toasts(game).Contains("收获成功") && Held(game, 0) == 20000, "the harvest's wood");
+        game.FramesUntil(() => Toasts(game).Contains("收获成功"), "the harvest");
+        game.FramesUntil(() => Held(game, 0) >= wood + 20000, "the harvest's wood");
         input.TapNode(farm.Close);
 
         input.TapNode(city.MapButton);
