@@ -7,11 +7,11 @@ namespace Xiake.EndToEnd.Tests;
 /// <summary>Several full games against one in-process server whose clock is the first game's.</summary>
 public sealed class SharedServer : IAsyncDisposable
 {
-    private readonly TempFolder folder;
+    private readonly TempFolder _folder;
 
     private SharedServer(TempFolder folder, GamePlatform platform, InProcessServer server)
     {
-        this.folder = folder;
+        _folder = folder;
         Platform = platform;
         Server = server;
     }
@@ -72,6 +72,6 @@ public sealed class SharedServer : IAsyncDisposable
     {
         foreach (var g in Games) g.Dispose();
         await Server.DisposeAsync();
-        folder.Dispose();
+        _folder.Dispose();
     }
 }

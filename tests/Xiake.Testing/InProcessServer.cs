@@ -6,16 +6,16 @@ namespace Xiake.Testing;
 /// <summary>The real server started in this process on a free loopback port, with its database in a folder of its own.</summary>
 public sealed class InProcessServer : IAsyncDisposable
 {
-    private readonly TempFolder folder = new("xiake-server-");
-    private readonly Func<ServerOptions, ServerOptions> adjust;
-    private GameServer? server;
+    private readonly TempFolder _folder = new("xiake-server-");
+    private readonly Func<ServerOptions, ServerOptions> _adjust;
+    private GameServer? _server;
 
-    private InProcessServer(Func<ServerOptions, ServerOptions>? adjust) => this.adjust = adjust ?? (o => o);
+    private InProcessServer(Func<ServerOptions, ServerOptions>? adjust) => _adjust = adjust ?? (o => o);
 
-    public GameServer Server => server ?? throw new InvalidOperationException("not started");
+    public GameServer Server => _server ?? throw new InvalidOperationException("not started");
     public int Port => Server.Port;
     public ServerAddress Address => ServerAddress.Loopback(Port);
-    public string DatabasePath => folder.File("server.db");
+    public string DatabasePath => _folder.File("server.db");
     public ServerLog Log { get; } = new();
 
     /// <summary>Starts on a fresh database; the options can be adjusted (a clock, limits) before the start.</summary>
@@ -29,11 +29,11 @@ public sealed class InProcessServer : IAsyncDisposable
     /// <summary>Stops the server (every session's logout is written) and starts a new one on the same database.</summary>
     public async Task RestartAsync()
     {
-        if (server is not null) await server.StopAsync();
+        if (_server is not null) await _server.StopAsync();
         // Tests step their clocks by hours and days: the world boss, which would fight every session
         // at each step, comes only where a test asks for it; so does the tutorial, which covers
         // what a new player's first taps would reach.
-        server = await GameServer.StartAsync(adjust(new ServerOptions
+        _server = await GameServer.StartAsync(_adjust(new ServerOptions
         {
             Port = 0, DatabasePath = DatabasePath, Log = Log.Add, WorldBossInterval = TimeSpan.Zero, Tutorial = false,
         }));
@@ -56,7 +56,7 @@ public sealed class InProcessServer : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
-        if (server is not null) await server.StopAsync();
-        folder.Dispose();
+        if (_server is not null) await _server.StopAsync();
+        _folder.Dispose();
     }
 }

@@ -9,19 +9,19 @@ namespace Xiake.Testing;
 /// <summary>A real TCP server on loopback that records the commands it receives and sends what a test says.</summary>
 public sealed class LoopbackPeer : IDisposable
 {
-    private readonly TcpListener listener = new(IPAddress.Loopback, 0);
-    private readonly BlockingCollection<Socket> accepted = new();
-    private readonly List<Socket> all = [];
-    private readonly List<MemoryStream> raws = [];
-    private Socket? current;
+    private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
+    private readonly BlockingCollection<Socket> _accepted = new();
+    private readonly List<Socket> _all = [];
+    private readonly List<MemoryStream> _raws = [];
+    private Socket? _current;
 
     public LoopbackPeer()
     {
-        listener.Start();
+        _listener.Start();
         Task.Run(AcceptLoop);
     }
 
-    public int Port => ((IPEndPoint)listener.LocalEndpoint).Port;
+    public int Port => ((IPEndPoint)_listener.LocalEndpoint).Port;
 
     /// <summary>"127.0.0.1:port", as the game's --server option takes it.</summary>
     public string Address => $"127.0.0.1:{Port}";
@@ -32,24 +32,24 @@ public sealed class LoopbackPeer : IDisposable
     /// <summary>Every byte received on a connection, terminators included.</summary>
     public byte[] RawBytes(int connection)
     {
-        var raw = raws[connection];
+        var raw = _raws[connection];
         lock (raw) return raw.ToArray();
     }
 
-    public Socket Current => current ?? throw new InvalidOperationException("no connection yet");
+    public Socket Current => _current ?? throw new InvalidOperationException("no connection yet");
 
     /// <summary>Waits for the next connection and makes it current.</summary>
     public BlockingCollection<string> Accept()
     {
-        if (!accepted.TryTake(out var socket, Signal.Patience)) throw new TimeoutException("the client did not connect");
-        current = socket;
-        lock (Connections) return Connections[all.IndexOf(socket)];
+        if (!_accepted.TryTake(out var socket, Signal.Patience)) throw new TimeoutException("the client did not connect");
+        _current = socket;
+        lock (Connections) return Connections[_all.IndexOf(socket)];
     }
 
     /// <summary>The next command on the current connection.</summary>
     public string Next(int connection = -1)
     {
-        var commands = Connections[connection < 0 ? all.IndexOf(Current) : connection];
+        var commands = Connections[connection < 0 ? _all.IndexOf(Current) : connection];
         if (!commands.TryTake(out var command, Signal.Patience)) throw new TimeoutException("no command arrived");
         return command;
     }
@@ -74,8 +74,8 @@ public sealed class LoopbackPeer : IDisposable
 
     public void Dispose()
     {
-        listener.Stop();
-        lock (Connections) foreach (var s in all) s.Dispose();
+        _listener.Stop();
+        lock (Connections) foreach (var s in _all) s.Dispose();
     }
 
     private async Task AcceptLoop()
@@ -84,19 +84,19 @@ public sealed class LoopbackPeer : IDisposable
         {
             while (true)
             {
-                var socket = await listener.AcceptSocketAsync();
+                var socket = await _listener.AcceptSocketAsync();
                 var commands = new BlockingCollection<string>();
                 var raw = new MemoryStream();
                 lock (Connections)
                 {
-                    all.Add(socket);
-                    raws.Add(raw);
+                    _all.Add(socket);
+                    _raws.Add(raw);
                     Connections.Add(commands);
                 }
                 // A thread of its own: a blocking read held on a pool thread for a test's whole
                 // life starves the pool when hundreds of tests run at once.
                 new Thread(() => Read(socket, commands, raw)) { IsBackground = true, Name = "peer read" }.Start();
-                accepted.Add(socket);
+                _accepted.Add(socket);
             }
         }
         catch (Exception e) when (e is SocketException or ObjectDisposedException)

@@ -8,9 +8,9 @@ public sealed class Signal
 {
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
-    private TaskCompletionSource next = New();
+    private TaskCompletionSource _next = New();
 
-    public void Set() => Interlocked.Exchange(ref next, New()).TrySetResult();
+    public void Set() => Interlocked.Exchange(ref _next, New()).TrySetResult();
 
     /// <summary>Returns once the condition holds; fails naming what was awaited after the patience.</summary>
     public void Until(Func<bool> condition, string awaited, TimeSpan? patience = null)
@@ -31,7 +31,7 @@ public sealed class Signal
         while (true)
         {
             // Taken before the check, so a set between the check and the wait is not lost.
-            var changed = Volatile.Read(ref next).Task;
+            var changed = Volatile.Read(ref _next).Task;
             if (condition()) yield break;
             var left = deadline - DateTime.UtcNow;
             if (left <= TimeSpan.Zero) throw new TimeoutException($"waited {limit.TotalSeconds:0} s for {awaited}");

@@ -7,8 +7,8 @@ namespace Xiake.Testing;
 /// <summary>The client's game scene on a test platform, connected to the given server.</summary>
 public sealed class TestGame : IDisposable
 {
-    private readonly TempFolder? folder;
-    private readonly Signal arrived = new();
+    private readonly TempFolder? _folder;
+    private readonly Signal _arrived = new();
 
     /// <summary>A game on a fresh test platform, its settings in the given file or else in a folder of its own.</summary>
     public static TestGame Start(ServerAddress server, string device, string? settingsPath = null)
@@ -20,7 +20,7 @@ public sealed class TestGame : IDisposable
     /// <summary>A game on the given platform (whose clock a server under test may share); the folder, if any, goes with it.</summary>
     public TestGame(GamePlatform platform, ServerAddress server, string device, TempFolder? folder = null)
     {
-        this.folder = folder;
+        _folder = folder;
         Platform = platform;
         Gloab = new gloab { tapid = device };
         Platform.Log.Hook += (text, _, _) => Log.Add(text);
@@ -29,7 +29,7 @@ public sealed class TestGame : IDisposable
         Platform.Scenes.Load(ChatClient.SceneName);
         Frames(1);
         Client = Platform.Scenes.Controller<ChatClient>();
-        Client.message.Changed += arrived.Set;
+        Client.message.Changed += _arrived.Set;
     }
 
     public GamePlatform Platform { get; }
@@ -43,7 +43,7 @@ public sealed class TestGame : IDisposable
     public void Frames(int n) => Platform.Loop.RunFrames(n);
 
     /// <summary>Waits, without frames, for what the receive thread brings: a message queued or the connection lost.</summary>
-    public void Until(Func<bool> condition, string awaited) => arrived.Until(condition, awaited);
+    public void Until(Func<bool> condition, string awaited) => _arrived.Until(condition, awaited);
 
     /// <summary>Waits for the receive thread to queue n messages.</summary>
     public void WaitQueued(int n) => Until(() => Client.message.Count >= n, $"{n} queued message(s)");
@@ -76,6 +76,6 @@ public sealed class TestGame : IDisposable
     public void Dispose()
     {
         Client.close();
-        folder?.Dispose();
+        _folder?.Dispose();
     }
 }

@@ -5,15 +5,15 @@ namespace IconImport;
 /// <summary>An icon set in the Iconify JSON form: icons.json (bodies, aliases) and info.json (author, licence).</summary>
 public sealed class IconSet
 {
-    readonly JsonElement icons, aliases, info;
+    private readonly JsonElement _icons, _aliases, _info;
 
-    IconSet(JsonElement set, JsonElement info)
+    private IconSet(JsonElement set, JsonElement info)
     {
-        icons = set.GetProperty("icons");
-        aliases = set.TryGetProperty("aliases", out var a) ? a : default;
+        _icons = set.GetProperty("icons");
+        _aliases = set.TryGetProperty("aliases", out var a) ? a : default;
         Width = set.TryGetProperty("width", out var w) ? w.GetInt32() : 16;
         Height = set.TryGetProperty("height", out var h) ? h.GetInt32() : 16;
-        this.info = info;
+        _info = info;
     }
 
     public int Width { get; }
@@ -26,20 +26,20 @@ public sealed class IconSet
     /// <summary>The SVG body of an icon, through one alias when the name is one.</summary>
     public string? Body(string name)
     {
-        if (icons.TryGetProperty(name, out var icon)) return icon.GetProperty("body").GetString();
-        if (aliases.ValueKind == JsonValueKind.Object && aliases.TryGetProperty(name, out var alias))
+        if (_icons.TryGetProperty(name, out var icon)) return icon.GetProperty("body").GetString();
+        if (_aliases.ValueKind == JsonValueKind.Object && _aliases.TryGetProperty(name, out var alias))
             return Body(alias.GetProperty("parent").GetString()!);
         return null;
     }
 
     public string Credits(int used)
     {
-        var author = info.GetProperty("author");
-        var license = info.GetProperty("license");
+        var author = _info.GetProperty("author");
+        var license = _info.GetProperty("license");
         return $"""
             # Credits
 
-            The pictures under `assets/` ({used} icons, tinted) are from **{info.GetProperty("name").GetString()}**
+            The pictures under `assets/` ({used} icons, tinted) are from **{_info.GetProperty("name").GetString()}**
             by {author.GetProperty("name").GetString()} ({author.GetProperty("url").GetString()}), the icon set's
             authors as the npm package `@iconify-json/game-icons` 1.2.4 names them, under the licence
             **{license.GetProperty("title").GetString()}** ({license.GetProperty("url").GetString()}).

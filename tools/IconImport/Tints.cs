@@ -6,12 +6,12 @@ namespace IconImport;
 /// <summary>The colour of a picture by its role: a fixed colour, equipment by the quality colour of its tier, monsters by difficulty, skills by element.</summary>
 public static class Tints
 {
-    static readonly Dictionary<string, string> Elements = new()
+    private static readonly Dictionary<string, string> Elements = new()
     {
         ["metal"] = "#E8E0C0", ["wood"] = "#7CC46A", ["water"] = "#5AA9E8", ["fire"] = "#E8665A", ["earth"] = "#C8A064",
     };
 
-    const int FirstMonsterPicture = 2;
+    private const int FirstMonsterPicture = 2;
 
     public static string Of(MappingEntry entry) => entry.Tint switch
     {
@@ -23,9 +23,9 @@ public static class Tints
     };
 
     // "xie_11" is tier 11 of 14; the tiers spread over the six quality colours.
-    static int Tier(string picture) => int.Parse(picture[(picture.LastIndexOf('_') + 1)..], CultureInfo.InvariantCulture);
+    private static int Tier(string picture) => int.Parse(picture[(picture.LastIndexOf('_') + 1)..], CultureInfo.InvariantCulture);
 
-    static string Quality(int tier)
+    private static string Quality(int tier)
     {
         int quality = Math.Min(FixedTables.color_sz.Length - 1, (tier - 1) * FixedTables.color_sz.Length / FixedTables.zhuansheng_name_sz.Length);
         var (r, g, b, _) = FixedTables.color_sz[quality];
@@ -34,7 +34,7 @@ public static class Tints
     }
 
     // Green for the first monster through yellow and red to purple for the last.
-    static string Difficulty(int picture)
+    private static string Difficulty(int picture)
     {
         int count = CatalogBuilders.chushihua_guaiwu().Length;
         float t = Math.Clamp((picture - FirstMonsterPicture) / (float)Math.Max(1, count - 1), 0, 1);
@@ -42,7 +42,7 @@ public static class Tints
         return Hsv(hue, 0.6f, 0.95f);
     }
 
-    static string Hsv(float hue, float s, float v)
+    private static string Hsv(float hue, float s, float v)
     {
         float c = v * s, x = c * (1 - Math.Abs(hue / 60f % 2 - 1)), m = v - c;
         var (r, g, b) = (int)(hue / 60f) switch
@@ -52,6 +52,6 @@ public static class Tints
         return Hex(r + m, g + m, b + m);
     }
 
-    static string Hex(float r, float g, float b) =>
+    private static string Hex(float r, float g, float b) =>
         $"#{(int)MathF.Round(r * 255):X2}{(int)MathF.Round(g * 255):X2}{(int)MathF.Round(b * 255):X2}";
 }

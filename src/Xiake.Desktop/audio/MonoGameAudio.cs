@@ -7,10 +7,10 @@ namespace Xiake.Desktop.Audio;
 // other clips play once. With no audio device the game goes on silent after one log line.
 public sealed class MonoGameAudio : IAudioBackend, IDisposable
 {
-    readonly Dictionary<string, SoundEffect> clips = new(StringComparer.Ordinal);
-    readonly Dictionary<AudioSource, (SoundEffectInstance Instance, Scene? Scene)> loops = new();
-    readonly List<AudioSource> ended = [];
-    bool failed;
+    private readonly Dictionary<string, SoundEffect> _clips = new(StringComparer.Ordinal);
+    private readonly Dictionary<AudioSource, (SoundEffectInstance Instance, Scene? Scene)> _loops = new();
+    private readonly List<AudioSource> _ended = [];
+    private bool _failed;
 
     public GameLog? Log { get; set; }
 
@@ -19,19 +19,19 @@ public sealed class MonoGameAudio : IAudioBackend, IDisposable
 
     public void Play(AudioSource source)
     {
-        if (failed) return;
+        if (_failed) return;
         try
         {
             string kind = ClipKind(source.Clip);
             var effect = Clip(kind);
             if (kind == "music")
             {
-                if (!loops.TryGetValue(source, out var loop))
+                if (!_loops.TryGetValue(source, out var loop))
                 {
                     var created = effect.CreateInstance();
                     created.IsLooped = true;
                     loop = (created, CurrentScene());
-                    loops[source] = loop;
+                    _loops[source] = loop;
                 }
                 var instance = loop.Instance;
                 instance.Volume = source.Volume;
@@ -46,7 +46,7 @@ public sealed class MonoGameAudio : IAudioBackend, IDisposable
         catch (Exception e) when (e is NoAudioHardwareException or InstancePlayLimitException or DllNotFoundException
                                       or TypeInitializationException or InvalidOperationException)
         {
-            failed = true;
+            _failed = true;
             Log?.Info($"no audio device ({e.GetType().Name}: {e.Message}); playing silent");
         }
     }
@@ -54,20 +54,20 @@ public sealed class MonoGameAudio : IAudioBackend, IDisposable
     // Music loops keep following their source's volume (the sound settings move it while it plays).
     public void FollowVolumes()
     {
-        foreach (var (source, loop) in loops)
+        foreach (var (source, loop) in _loops)
             if (loop.Instance.Volume != source.Volume) loop.Instance.Volume = source.Volume;
     }
 
     public void SceneChanged(Scene current)
     {
-        foreach (var (source, loop) in loops)
-            if (loop.Scene != null && loop.Scene != current) ended.Add(source);
-        foreach (var source in ended)
+        foreach (var (source, loop) in _loops)
+            if (loop.Scene != null && loop.Scene != current) _ended.Add(source);
+        foreach (var source in _ended)
         {
-            loops[source].Instance.Dispose();
-            loops.Remove(source);
+            _loops[source].Instance.Dispose();
+            _loops.Remove(source);
         }
-        ended.Clear();
+        _ended.Clear();
     }
 
     // Clip names of the game map onto the three sounds we have.
@@ -79,18 +79,18 @@ public sealed class MonoGameAudio : IAudioBackend, IDisposable
         return "click";
     }
 
-    SoundEffect Clip(string kind)
+    private SoundEffect Clip(string kind)
     {
-        if (clips.TryGetValue(kind, out var effect)) return effect;
+        if (_clips.TryGetValue(kind, out var effect)) return effect;
         byte[] pcm = kind switch { "music" => SoundSynth.MusicLoop(), "hit" => SoundSynth.Hit(), _ => SoundSynth.Click() };
         effect = new SoundEffect(pcm, SoundSynth.SampleRate, AudioChannels.Mono);
-        clips[kind] = effect;
+        _clips[kind] = effect;
         return effect;
     }
 
     public void Dispose()
     {
-        foreach (var loop in loops.Values) loop.Instance.Dispose();
-        foreach (var c in clips.Values) c.Dispose();
+        foreach (var loop in _loops.Values) loop.Instance.Dispose();
+        foreach (var c in _clips.Values) c.Dispose();
     }
 }

@@ -38,7 +38,7 @@ public static class SoundSynth
         });
     }
 
-    static byte[] Render(double seconds, Func<double, double> wave)
+    private static byte[] Render(double seconds, Func<double, double> wave)
     {
         int samples = (int)(seconds * SampleRate);
         var pcm = new byte[samples * 2];

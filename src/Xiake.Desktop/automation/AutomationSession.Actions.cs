@@ -7,24 +7,24 @@ namespace Xiake.Desktop.Automation;
 // so hidden, disabled or covered controls refuse just as they do under the pointer.
 public sealed partial class AutomationSession
 {
-    void Click(JsonElement command)
+    private void Click(JsonElement command)
     {
         var node = Reachable<Node>(command);
-        platform.Input.TapNode(node);
+        _platform.Input.TapNode(node);
     }
 
-    string Type(JsonElement command)
+    private string Type(JsonElement command)
     {
         var field = Reachable<InputField>(command);
         string text = String(command, "text");
-        platform.Input.TapNode(field);
+        _platform.Input.TapNode(field);
         if (!field.IsFocused) throw new CommandException("the input field did not take the focus");
         field.Text = text;
-        platform.Input.Unfocus();
+        _platform.Input.Unfocus();
         return field.Text;
     }
 
-    float Slide(JsonElement command)
+    private float Slide(JsonElement command)
     {
         var slider = Reachable<Slider>(command);
         if (!command.TryGetProperty("value", out var v) || v.ValueKind != JsonValueKind.Number)
@@ -33,28 +33,28 @@ public sealed partial class AutomationSession
         return slider.Value;
     }
 
-    void Toggle(JsonElement command)
+    private void Toggle(JsonElement command)
     {
         var toggle = Reachable<Toggle>(command);
         if (!command.TryGetProperty("on", out var on) || on.ValueKind is not (JsonValueKind.True or JsonValueKind.False))
             throw new CommandException("\"on\" must be true or false");
-        if (toggle.IsOn != on.GetBoolean()) platform.Input.TapNode(toggle);
+        if (toggle.IsOn != on.GetBoolean()) _platform.Input.TapNode(toggle);
     }
 
-    void Choose(JsonElement command)
+    private void Choose(JsonElement command)
     {
         var dropdown = Reachable<Dropdown>(command);
         if (!command.TryGetProperty("index", out var i) || !i.TryGetInt32(out int index))
             throw new CommandException("\"index\" must be a whole number");
-        if (!platform.Input.Choose(dropdown, index))
+        if (!_platform.Input.Choose(dropdown, index))
             throw new CommandException($"no option {index} (the list has {dropdown.Options.Count})");
     }
 
     // The control at the path (or the control a label belongs to), shown, interactive and on top.
-    T Reachable<T>(JsonElement command) where T : Node
+    private T Reachable<T>(JsonElement command) where T : Node
     {
         string path = String(command, "path");
-        if (platform.Scenes.Current is not { } scene) throw new CommandException("no scene is running yet");
+        if (_platform.Scenes.Current is not { } scene) throw new CommandException("no scene is running yet");
         Node root = scene.Root;
         Node node = NodePaths.Resolve(root, path) ?? throw new CommandException($"no element at '{path}'");
         Node? control = node;
@@ -75,5 +75,5 @@ public sealed partial class AutomationSession
         return typed;
     }
 
-    static string Article(string noun) => "AEIOUaeiou".Contains(noun[0]) ? "an" : "a";
+    private static string Article(string noun) => "AEIOUaeiou".Contains(noun[0]) ? "an" : "a";
 }

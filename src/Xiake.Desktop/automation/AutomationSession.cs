@@ -10,22 +10,22 @@ namespace Xiake.Desktop.Automation;
 // Commands act between frames on the main thread, as the player's input would.
 public sealed partial class AutomationSession
 {
-    const int MostFramesPerCommand = 1_000_000;
+    private const int MostFramesPerCommand = 1_000_000;
 
-    readonly GamePlatform platform;
-    readonly TextWriter output;
-    static readonly JsonWriterOptions WriterOptions = new()
+    private readonly GamePlatform _platform;
+    private readonly TextWriter _output;
+    private static readonly JsonWriterOptions WriterOptions = new()
     {
         // Chinese texts stay readable; quotes, control characters and line breaks are still escaped.
         Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    readonly System.Buffers.ArrayBufferWriter<byte> buffer = new(4096);
+    private readonly System.Buffers.ArrayBufferWriter<byte> _buffer = new(4096);
 
     public AutomationSession(GamePlatform platform, TextWriter output)
     {
-        this.platform = platform;
-        this.output = output;
+        _platform = platform;
+        _output = output;
     }
 
     public bool QuitRequested { get; private set; }
@@ -42,8 +42,8 @@ public sealed partial class AutomationSession
 
     public void Handle(string line)
     {
-        buffer.Clear();
-        using (var json = new Utf8JsonWriter(buffer, WriterOptions))
+        _buffer.Clear();
+        using (var json = new Utf8JsonWriter(_buffer, WriterOptions))
         {
             json.WriteStartObject();
             try
@@ -61,28 +61,28 @@ public sealed partial class AutomationSession
             }
             json.WriteEndObject();
         }
-        output.WriteLine(Encoding.UTF8.GetString(buffer.WrittenSpan));
-        output.Flush();
+        _output.WriteLine(Encoding.UTF8.GetString(_buffer.WrittenSpan));
+        _output.Flush();
     }
 
-    void Dispatch(JsonElement command, Utf8JsonWriter json)
+    private void Dispatch(JsonElement command, Utf8JsonWriter json)
     {
         if (command.ValueKind != JsonValueKind.Object) throw new CommandException("a command is a JSON object");
         string cmd = String(command, "cmd");
         switch (cmd)
         {
             case "frames":
-                platform.Loop.RunFrames(Count(command));
+                _platform.Loop.RunFrames(Count(command));
                 Ok(json);
                 WriteClock(json);
                 break;
             case "ticks":
-                platform.Loop.RunTicks(Count(command));
+                _platform.Loop.RunTicks(Count(command));
                 Ok(json);
                 WriteClock(json);
                 break;
             case "dump":
-                var scene = platform.Scenes.Current;
+                var scene = _platform.Scenes.Current;
                 Ok(json);
                 json.WriteString("scene", scene?.Name);
                 if (scene != null) TreeDump.Write(json, scene.Root, Window(command));
@@ -103,7 +103,7 @@ public sealed partial class AutomationSession
 
     // The window whose pixels the dump reports: the one given, else the default window of the
     // screen the game is first tried on.
-    static CanvasFit Window(JsonElement command)
+    private static CanvasFit Window(JsonElement command)
     {
         if (!command.TryGetProperty("width", out _) && !command.TryGetProperty("height", out _))
         {
@@ -116,26 +116,26 @@ public sealed partial class AutomationSession
         return CanvasFit.For(width, height);
     }
 
-    static int Whole(JsonElement command, string name) =>
+    private static int Whole(JsonElement command, string name) =>
         command.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int n)
             ? n
             : throw new CommandException($"\"{name}\" must be a whole number");
 
-    void WriteClock(Utf8JsonWriter json)
+    private void WriteClock(Utf8JsonWriter json)
     {
-        json.WriteNumber("frame", platform.Loop.FrameCount);
-        json.WriteNumber("tick", platform.Loop.TickCount);
+        json.WriteNumber("frame", _platform.Loop.FrameCount);
+        json.WriteNumber("tick", _platform.Loop.TickCount);
     }
 
-    static void Ok(Utf8JsonWriter json) => json.WriteBoolean("ok", true);
+    private static void Ok(Utf8JsonWriter json) => json.WriteBoolean("ok", true);
 
-    static void Fail(Utf8JsonWriter json, string error)
+    private static void Fail(Utf8JsonWriter json, string error)
     {
         json.WriteBoolean("ok", false);
         json.WriteString("error", error);
     }
 
-    static int Count(JsonElement command)
+    private static int Count(JsonElement command)
     {
         if (!command.TryGetProperty("n", out var n) || n.ValueKind != JsonValueKind.Number || !n.TryGetInt32(out int count))
             throw new CommandException("\"n\" must be a whole number");
@@ -144,10 +144,10 @@ public sealed partial class AutomationSession
         return count;
     }
 
-    static string String(JsonElement command, string name) =>
+    private static string String(JsonElement command, string name) =>
         command.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.String
             ? value.GetString()!
             : throw new CommandException($"\"{name}\" must be a string");
 
-    sealed class CommandException(string message) : Exception(message);
+    private sealed class CommandException(string message) : Exception(message);
 }

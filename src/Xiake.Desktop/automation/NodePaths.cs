@@ -44,7 +44,7 @@ public static class NodePaths
         return all.OrderBy(p => Distance(p, path)).ThenBy(p => p, StringComparer.Ordinal).Take(count).ToList();
     }
 
-    static void Collect(Node node, string parentPath, List<string> into)
+    private static void Collect(Node node, string parentPath, List<string> into)
     {
         string path = parentPath.Length == 0 ? Segment(node) : parentPath + "/" + Segment(node);
         into.Add(path);
@@ -52,7 +52,7 @@ public static class NodePaths
     }
 
     // Levenshtein distance over one row.
-    static int Distance(string a, string b)
+    private static int Distance(string a, string b)
     {
         var row = new int[b.Length + 1];
         for (int j = 0; j <= b.Length; j++) row[j] = j;
@@ -70,7 +70,7 @@ public static class NodePaths
         return row[b.Length];
     }
 
-    static (string Name, int Index) Split(string part)
+    private static (string Name, int Index) Split(string part)
     {
         if (part.EndsWith(']'))
         {

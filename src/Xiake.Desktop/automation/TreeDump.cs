@@ -15,7 +15,7 @@ public static class TreeDump
         json.WriteEndArray();
     }
 
-    static void WriteNode(Utf8JsonWriter json, Node node, string parentPath, CanvasFit window)
+    private static void WriteNode(Utf8JsonWriter json, Node node, string parentPath, CanvasFit window)
     {
         string path = parentPath.Length == 0 ? NodePaths.Segment(node) : parentPath + "/" + NodePaths.Segment(node);
         json.WriteStartObject();
@@ -55,7 +55,7 @@ public static class TreeDump
     }
 
     // The drawn box in window pixels and, for texts, the font size the window draws them at.
-    static void WriteDrawn(Utf8JsonWriter json, Node node, CanvasFit window)
+    private static void WriteDrawn(Utf8JsonWriter json, Node node, CanvasFit window)
     {
         var box = node.WorldRect;
         json.WriteNumber("left", Round(window.OffsetX + box.X * window.Scale));
@@ -66,9 +66,9 @@ public static class TreeDump
         else json.WriteNull("fontPx");
     }
 
-    static float Round(float pixels) => MathF.Round(pixels, 2);
+    private static float Round(float pixels) => MathF.Round(pixels, 2);
 
-    static string? TextOf(Node node) => node switch
+    private static string? TextOf(Node node) => node switch
     {
         Text t => t.Content,
         InputField f => f.Text,
@@ -76,14 +76,14 @@ public static class TreeDump
         _ => null,
     };
 
-    static Color? ColorOf(Node node) => node switch
+    private static Color? ColorOf(Node node) => node switch
     {
         Image i => i.Color,
         Text t => t.Color,
         _ => null,
     };
 
-    static void WriteNullable(Utf8JsonWriter json, string name, string? value)
+    private static void WriteNullable(Utf8JsonWriter json, string name, string? value)
     {
         if (value == null) json.WriteNull(name);
         else json.WriteString(name, value);

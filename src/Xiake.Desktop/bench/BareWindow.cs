@@ -11,14 +11,14 @@ public sealed class BareWindow : Microsoft.Xna.Framework.Game
 {
     public const string Argument = "--bench-bare-window";
 
-    readonly GraphicsDeviceManager graphics;
-    readonly (int Width, int Height)? size;
-    bool drawn;
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly (int Width, int Height)? _size;
+    private bool _drawn;
 
-    BareWindow((int Width, int Height)? size)
+    private BareWindow((int Width, int Height)? size)
     {
-        this.size = size;
-        graphics = new GraphicsDeviceManager(this) { SynchronizeWithVerticalRetrace = false, PreferMultiSampling = false };
+        _size = size;
+        _graphics = new GraphicsDeviceManager(this) { SynchronizeWithVerticalRetrace = false, PreferMultiSampling = false };
         IsFixedTimeStep = false;
     }
 
@@ -33,20 +33,20 @@ public sealed class BareWindow : Microsoft.Xna.Framework.Game
     protected override void Initialize()
     {
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        var placement = size is (int w, int h)
+        var placement = _size is (int w, int h)
             ? WindowPlacement.Sized(display.Width, display.Height, w, h)
             : WindowPlacement.Default(display.Width, display.Height);
-        graphics.PreferredBackBufferWidth = placement.Width;
-        graphics.PreferredBackBufferHeight = placement.Height;
-        graphics.ApplyChanges();
+        _graphics.PreferredBackBufferWidth = placement.Width;
+        _graphics.PreferredBackBufferHeight = placement.Height;
+        _graphics.ApplyChanges();
         base.Initialize();
     }
 
     protected override void Draw(GameTime gameTime)
     {
         GraphicsDevice.Clear(Color.Black);
-        if (drawn) return;
-        drawn = true;
+        if (_drawn) return;
+        _drawn = true;
         Console.Out.WriteLine((DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds.ToString("F0", System.Globalization.CultureInfo.InvariantCulture));
         Console.Out.Flush();
         Exit();

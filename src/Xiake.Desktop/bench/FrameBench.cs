@@ -8,62 +8,62 @@ namespace Xiake.Desktop.Bench;
 // next so that presenting is counted in both.
 public sealed class FrameBench(int frames)
 {
-    const int WarmUpFrames = 120;
+    private const int WarmUpFrames = 120;
 
-    readonly Stopwatch watch = new();
-    int gameFrames = -WarmUpFrames;
-    int bareFrames = -WarmUpFrames;
-    long gameStartTicks, gameAllocatedStart, gameAllThreadsStart, bareStartTicks, bareAllocatedStart;
-    double gameMs, bareMs, bytesPerFrame, allThreadsBytesPerFrame, bareBytesPerFrame, loopBytesPerFrame, firstFrameMs;
-    long loopBytes, drawCalls;
-    double canvasFills;
+    private readonly Stopwatch _watch = new();
+    private int _gameFrames = -WarmUpFrames;
+    private int _bareFrames = -WarmUpFrames;
+    private long _gameStartTicks, _gameAllocatedStart, _gameAllThreadsStart, _bareStartTicks, _bareAllocatedStart;
+    private double _gameMs, _bareMs, _bytesPerFrame, _allThreadsBytesPerFrame, _bareBytesPerFrame, _loopBytesPerFrame, _firstFrameMs;
+    private long _loopBytes, _drawCalls;
+    private double _canvasFills;
 
     public bool Bare { get; private set; }
     public bool Done { get; private set; }
 
-    public void FirstGameFrame(TimeSpan sinceStart) => firstFrameMs = sinceStart.TotalMilliseconds;
+    public void FirstGameFrame(TimeSpan sinceStart) => _firstFrameMs = sinceStart.TotalMilliseconds;
 
     public void FrameStarted()
     {
-        if (!watch.IsRunning) watch.Start();
+        if (!_watch.IsRunning) _watch.Start();
         if (Bare)
         {
-            if (bareFrames == 0)
+            if (_bareFrames == 0)
             {
-                bareStartTicks = watch.ElapsedTicks;
-                bareAllocatedStart = GC.GetAllocatedBytesForCurrentThread();
+                _bareStartTicks = _watch.ElapsedTicks;
+                _bareAllocatedStart = GC.GetAllocatedBytesForCurrentThread();
             }
-            if (bareFrames == frames)
+            if (_bareFrames == frames)
             {
-                bareMs = Ms(watch.ElapsedTicks - bareStartTicks) / frames;
-                bareBytesPerFrame = (double)(GC.GetAllocatedBytesForCurrentThread() - bareAllocatedStart) / frames;
+                _bareMs = Ms(_watch.ElapsedTicks - _bareStartTicks) / frames;
+                _bareBytesPerFrame = (double)(GC.GetAllocatedBytesForCurrentThread() - _bareAllocatedStart) / frames;
                 Done = true;
             }
-            bareFrames++;
+            _bareFrames++;
             return;
         }
-        if (gameFrames == 0)
+        if (_gameFrames == 0)
         {
-            gameStartTicks = watch.ElapsedTicks;
-            gameAllocatedStart = GC.GetAllocatedBytesForCurrentThread();
-            gameAllThreadsStart = GC.GetTotalAllocatedBytes(precise: true);
+            _gameStartTicks = _watch.ElapsedTicks;
+            _gameAllocatedStart = GC.GetAllocatedBytesForCurrentThread();
+            _gameAllThreadsStart = GC.GetTotalAllocatedBytes(precise: true);
         }
-        if (gameFrames == frames)
+        if (_gameFrames == frames)
         {
-            gameMs = Ms(watch.ElapsedTicks - gameStartTicks) / frames;
-            bytesPerFrame = (double)(GC.GetAllocatedBytesForCurrentThread() - gameAllocatedStart) / frames;
-            allThreadsBytesPerFrame = (double)(GC.GetTotalAllocatedBytes(precise: true) - gameAllThreadsStart) / frames;
-            loopBytesPerFrame = (double)loopBytes / frames;
+            _gameMs = Ms(_watch.ElapsedTicks - _gameStartTicks) / frames;
+            _bytesPerFrame = (double)(GC.GetAllocatedBytesForCurrentThread() - _gameAllocatedStart) / frames;
+            _allThreadsBytesPerFrame = (double)(GC.GetTotalAllocatedBytes(precise: true) - _gameAllThreadsStart) / frames;
+            _loopBytesPerFrame = (double)_loopBytes / frames;
             Bare = true;
         }
     }
 
-    bool Measuring => !Bare && gameFrames >= 0 && gameFrames < frames;
+    private bool Measuring => !Bare && _gameFrames >= 0 && _gameFrames < frames;
 
     // What the engine loop (the game's own frame and ticks) allocated, apart from input and drawing.
     public void CountLoopBytes(long bytes)
     {
-        if (Measuring) loopBytes += bytes;
+        if (Measuring) _loopBytes += bytes;
     }
 
     // Counted only once the game scene is on screen, so the login frames stay out of it.
@@ -71,10 +71,10 @@ public sealed class FrameBench(int frames)
     {
         if (Measuring)
         {
-            drawCalls += frameDrawCalls;
-            canvasFills += (double)filledPixels / canvasPixels;
+            _drawCalls += frameDrawCalls;
+            _canvasFills += (double)filledPixels / canvasPixels;
         }
-        gameFrames++;
+        _gameFrames++;
     }
 
     // bareFirstFrameMs: a bare MonoGame window's start to first frame, in a process started as this one was.
@@ -82,20 +82,20 @@ public sealed class FrameBench(int frames)
     {
         frames,
         window = $"{windowWidth}x{windowHeight}",
-        gameFrameMs = Math.Round(gameMs, 4),
-        bareFrameMs = Math.Round(bareMs, 4),
-        ratio = bareMs > 0 ? Math.Round(gameMs / bareMs, 2) : 0,
-        drawCallsPerGameFrame = Math.Round((double)drawCalls / frames, 2),
+        gameFrameMs = Math.Round(_gameMs, 4),
+        bareFrameMs = Math.Round(_bareMs, 4),
+        ratio = _bareMs > 0 ? Math.Round(_gameMs / _bareMs, 2) : 0,
+        drawCallsPerGameFrame = Math.Round((double)_drawCalls / frames, 2),
         // Fill asked of the quads (text not counted), in canvases: 1 is each canvas pixel once.
-        quadFillPerCanvasPixel = Math.Round(canvasFills / frames, 2),
-        bytesAllocatedPerGameFrame = Math.Round(bytesPerFrame, 1),
-        bytesAllocatedPerGameFrameAllThreads = Math.Round(allThreadsBytesPerFrame, 1),
-        bytesAllocatedPerGameFrameInEngineLoop = Math.Round(loopBytesPerFrame, 1),
-        bytesAllocatedPerBareFrame = Math.Round(bareBytesPerFrame, 1),
-        firstGameFrameMs = Math.Round(firstFrameMs, 0),
+        quadFillPerCanvasPixel = Math.Round(_canvasFills / frames, 2),
+        bytesAllocatedPerGameFrame = Math.Round(_bytesPerFrame, 1),
+        bytesAllocatedPerGameFrameAllThreads = Math.Round(_allThreadsBytesPerFrame, 1),
+        bytesAllocatedPerGameFrameInEngineLoop = Math.Round(_loopBytesPerFrame, 1),
+        bytesAllocatedPerBareFrame = Math.Round(_bareBytesPerFrame, 1),
+        firstGameFrameMs = Math.Round(_firstFrameMs, 0),
         bareFirstFrameMs = bareFirstFrameMs is { } bare ? Math.Round(bare, 0) : (double?)null,
-        firstFrameRatio = bareFirstFrameMs is > 0 ? Math.Round(firstFrameMs / bareFirstFrameMs.Value, 2) : (double?)null,
+        firstFrameRatio = bareFirstFrameMs is > 0 ? Math.Round(_firstFrameMs / bareFirstFrameMs.Value, 2) : (double?)null,
     });
 
-    static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
+    private static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
 }

@@ -4,9 +4,9 @@ namespace Xiake.Desktop.Host;
 
 public sealed partial class DesktopGame
 {
-    void FinishBench()
+    private void FinishBench()
     {
-        Console.Out.WriteLine(bench!.Report(BareWindow.MeasureInChild(options.WindowSize),
+        Console.Out.WriteLine(_bench!.Report(BareWindow.MeasureInChild(_options.WindowSize),
             GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight));
         Console.Out.Flush();
         Exit();

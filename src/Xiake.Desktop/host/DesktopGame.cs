@@ -17,26 +17,26 @@ namespace Xiake.Desktop.Host;
 // runs the 50-per-second ticks on its own accumulator), then drawing the current scene.
 public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
 {
-    readonly Session session;
-    readonly DesktopOptions options;
-    readonly GraphicsDeviceManager graphics;
-    readonly Stopwatch clock = Stopwatch.StartNew();
-    FontBook? fonts;
-    readonly Task<FontBook.Faces> fontFaces;
-    SharedAtlas? atlas;
-    PictureStore? pictures;
-    TreeRenderer? renderer;
-    InputFeed? input;
-    FrameBench? bench;
-    int framesDrawn;
-    bool firstGameFrameSeen;
+    private readonly Session _session;
+    private readonly DesktopOptions _options;
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private FontBook? _fonts;
+    private readonly Task<FontBook.Faces> _fontFaces;
+    private SharedAtlas? _atlas;
+    private PictureStore? _pictures;
+    private TreeRenderer? _renderer;
+    private InputFeed? _input;
+    private FrameBench? _bench;
+    private int _framesDrawn;
+    private bool _firstGameFrameSeen;
 
     public DesktopGame(Session session, DesktopOptions options)
     {
-        this.session = session;
-        this.options = options;
-        fontFaces = Task.Run(() => FontBook.ReadAll(Log.Info));
-        graphics = new GraphicsDeviceManager(this)
+        _session = session;
+        _options = options;
+        _fontFaces = Task.Run(() => FontBook.ReadAll(Log.Info));
+        _graphics = new GraphicsDeviceManager(this)
         {
             SynchronizeWithVerticalRetrace = options.Mode == RunMode.Window,
             PreferMultiSampling = false,
@@ -49,117 +49,117 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
 
     public int ExitCode { get; private set; }
 
-    GamePlatform Platform => session.Platform;
-    GameLog Log => session.Platform.Log;
+    private GamePlatform Platform => _session.Platform;
+    private GameLog Log => _session.Platform.Log;
 
     protected override void Initialize()
     {
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        var placement = options.WindowSize is (int w, int h)
+        var placement = _options.WindowSize is (int w, int h)
             ? WindowPlacement.Sized(display.Width, display.Height, w, h)
             : WindowPlacement.Default(display.Width, display.Height);
-        if (options.Mode == RunMode.Window && WindowPlacement.Load(WindowPlacement.DefaultPath(), Log) is { } saved && saved.FitsOn(display.Width, display.Height))
+        if (_options.Mode == RunMode.Window && WindowPlacement.Load(WindowPlacement.DefaultPath(), Log) is { } saved && saved.FitsOn(display.Width, display.Height))
             placement = saved;
-        graphics.PreferredBackBufferWidth = placement.Width;
-        graphics.PreferredBackBufferHeight = placement.Height;
-        graphics.ApplyChanges();
+        _graphics.PreferredBackBufferWidth = placement.Width;
+        _graphics.PreferredBackBufferHeight = placement.Height;
+        _graphics.ApplyChanges();
         Window.Position = new Point(placement.X, placement.Y);
         Window.ClientSizeChanged += (_, _) => FollowWindowSize();
-        input = new InputFeed(Platform, Window);
-        if (options.Mode == RunMode.Bench) bench = new FrameBench(options.BenchFrames);
+        _input = new InputFeed(Platform, Window);
+        if (_options.Mode == RunMode.Bench) _bench = new FrameBench(_options.BenchFrames);
         base.Initialize();
     }
 
     protected override void LoadContent()
     {
-        atlas = new SharedAtlas(GraphicsDevice, PictureStore.TileSize);
-        fonts = FontBook.Create(fontFaces.GetAwaiter().GetResult(), atlas, Log.Info);
-        if (fonts == null)
+        _atlas = new SharedAtlas(GraphicsDevice, PictureStore.TileSize);
+        _fonts = FontBook.Create(_fontFaces.GetAwaiter().GetResult(), _atlas, Log.Info);
+        if (_fonts == null)
         {
             ExitCode = 3;
             Exit();
             return;
         }
-        pictures = new PictureStore(GraphicsDevice, atlas, AssetFolders.All());
-        renderer = new TreeRenderer(GraphicsDevice, pictures, fonts);
+        _pictures = new PictureStore(GraphicsDevice, _atlas, AssetFolders.All());
+        _renderer = new TreeRenderer(GraphicsDevice, _pictures, _fonts);
         UpdateScreenInfo();
-        session.Start();
+        _session.Start();
     }
 
-    void FollowWindowSize()
+    private void FollowWindowSize()
     {
         var bounds = Window.ClientBounds;
         if (bounds.Width <= 0 || bounds.Height <= 0) return;
-        if (graphics.PreferredBackBufferWidth == bounds.Width && graphics.PreferredBackBufferHeight == bounds.Height) return;
-        graphics.PreferredBackBufferWidth = bounds.Width;
-        graphics.PreferredBackBufferHeight = bounds.Height;
-        graphics.ApplyChanges();
+        if (_graphics.PreferredBackBufferWidth == bounds.Width && _graphics.PreferredBackBufferHeight == bounds.Height) return;
+        _graphics.PreferredBackBufferWidth = bounds.Width;
+        _graphics.PreferredBackBufferHeight = bounds.Height;
+        _graphics.ApplyChanges();
         UpdateScreenInfo();
     }
 
-    void UpdateScreenInfo()
+    private void UpdateScreenInfo()
     {
         Platform.Screen.ScreenWidth = GraphicsDevice.PresentationParameters.BackBufferWidth;
         Platform.Screen.ScreenHeight = GraphicsDevice.PresentationParameters.BackBufferHeight;
     }
 
-    CanvasFit Fit => CanvasFit.For(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+    private CanvasFit Fit => CanvasFit.For(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
 
     protected override void Update(GameTime gameTime)
     {
-        if (bench is { Bare: true })
+        if (_bench is { Bare: true })
         {
-            bench.FrameStarted();
+            _bench.FrameStarted();
             return;
         }
-        bench?.FrameStarted();
-        input!.Poll(Fit, IsActive);
+        _bench?.FrameStarted();
+        _input!.Poll(Fit, IsActive);
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         Platform.Loop.Frame();
-        bench?.CountLoopBytes(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+        _bench?.CountLoopBytes(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
         (Platform.Audio as MonoGameAudio)?.FollowVolumes();
     }
 
-    private int clicksDone, lastClickFrame;
+    private int _clicksDone, _lastClickFrame;
 
     protected override void Draw(GameTime gameTime)
     {
-        if (bench is { Bare: true })
+        if (_bench is { Bare: true })
         {
             GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
-            if (bench.Done) FinishBench();
+            if (_bench.Done) FinishBench();
             return;
         }
         var scene = Platform.Scenes.Current;
-        renderer!.Draw(scene?.Root, Fit, Platform.Input, clock.Elapsed.TotalSeconds);
-        framesDrawn++;
-        if (!firstGameFrameSeen && scene?.Name == GameApp.ChatSceneName)
+        _renderer!.Draw(scene?.Root, Fit, Platform.Input, _clock.Elapsed.TotalSeconds);
+        _framesDrawn++;
+        if (!_firstGameFrameSeen && scene?.Name == GameApp.ChatSceneName)
         {
-            firstGameFrameSeen = true;
+            _firstGameFrameSeen = true;
             var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
-            bench?.FirstGameFrame(sinceStart);
+            _bench?.FirstGameFrame(sinceStart);
             Log.Info($"first frame of the game scene drawn {sinceStart.TotalMilliseconds:F0} ms after the process started");
         }
-        if (options.Mode == RunMode.Screenshot && framesDrawn >= options.AfterFrames && TapNextClick()) return;
-        if (options.Mode == RunMode.Screenshot && framesDrawn >= options.AfterFrames && !pictures!.HasPending)
+        if (_options.Mode == RunMode.Screenshot && _framesDrawn >= _options.AfterFrames && TapNextClick()) return;
+        if (_options.Mode == RunMode.Screenshot && _framesDrawn >= _options.AfterFrames && !_pictures!.HasPending)
         {
-            Screenshot.Save(GraphicsDevice, options.ScreenshotPath!);
-            Log.Info($"screenshot written to {options.ScreenshotPath}");
+            Screenshot.Save(GraphicsDevice, _options.ScreenshotPath!);
+            Log.Info($"screenshot written to {_options.ScreenshotPath}");
             Exit();
         }
-        if (bench != null && firstGameFrameSeen) bench.GameFrameDrawn(GraphicsDevice.Metrics.DrawCount, renderer!.FilledPixels, (long)Fit.CanvasRect.Width * Fit.CanvasRect.Height);
+        if (_bench != null && _firstGameFrameSeen) _bench.GameFrameDrawn(GraphicsDevice.Metrics.DrawCount, _renderer!.FilledPixels, (long)Fit.CanvasRect.Width * Fit.CanvasRect.Height);
     }
 
     // The screenshot's taps: one every ClickGapFrames frames; true while some are still to come.
     private bool TapNextClick()
     {
         const int ClickGapFrames = 20;
-        if (options.Clicks.Count == 0) return false;
-        if (clicksDone == options.Clicks.Count && framesDrawn >= lastClickFrame + ClickGapFrames) return false;
-        if (clicksDone < options.Clicks.Count && (clicksDone == 0 || framesDrawn >= lastClickFrame + ClickGapFrames))
+        if (_options.Clicks.Count == 0) return false;
+        if (_clicksDone == _options.Clicks.Count && _framesDrawn >= _lastClickFrame + ClickGapFrames) return false;
+        if (_clicksDone < _options.Clicks.Count && (_clicksDone == 0 || _framesDrawn >= _lastClickFrame + ClickGapFrames))
         {
-            string path = options.Clicks[clicksDone++];
-            lastClickFrame = framesDrawn;
+            string path = _options.Clicks[_clicksDone++];
+            _lastClickFrame = _framesDrawn;
             Platform.Loop.PostInput(() => Click(path));
         }
         return true;
@@ -182,7 +182,7 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
-        if (options.Mode == RunMode.Window)
+        if (_options.Mode == RunMode.Window)
         {
             var bounds = Window.ClientBounds;
             new WindowPlacement(Window.Position.X, Window.Position.Y, bounds.Width, bounds.Height).Save(WindowPlacement.DefaultPath(), Log);
@@ -192,10 +192,10 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void UnloadContent()
     {
-        input?.Dispose();
-        pictures?.Dispose();
-        fonts?.Dispose();
-        atlas?.Dispose();
+        _input?.Dispose();
+        _pictures?.Dispose();
+        _fonts?.Dispose();
+        _atlas?.Dispose();
         base.UnloadContent();
     }
 }

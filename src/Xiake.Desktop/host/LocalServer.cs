@@ -8,12 +8,12 @@ namespace Xiake.Desktop.Host;
 // free port, with the players in the user's data folder.
 public sealed class LocalServer : IDisposable
 {
-    readonly GameServer server;
+    private readonly GameServer _server;
 
-    LocalServer(GameServer server) => this.server = server;
+    private LocalServer(GameServer server) => _server = server;
 
     public string Host => "127.0.0.1";
-    public int Port => server.Port;
+    public int Port => _server.Port;
 
     // On a virtual clock (the automation mode) frames run faster than real time, which the
     // server would take for a speed hack and for flooding: its idle-pace check and its rate
@@ -44,5 +44,5 @@ public sealed class LocalServer : IDisposable
         }
     }
 
-    public void Dispose() => server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+    public void Dispose() => _server.DisposeAsync().AsTask().GetAwaiter().GetResult();
 }

@@ -9,16 +9,16 @@ namespace Xiake.Desktop.Host;
 // starts in the background (the window is made meanwhile); Start waits for it.
 public sealed class Session : IDisposable
 {
-    readonly DesktopOptions options;
-    readonly StreamWriter? logFile;
-    readonly Task<LocalServer>? server;
+    private readonly DesktopOptions _options;
+    private readonly StreamWriter? _logFile;
+    private readonly Task<LocalServer>? _server;
 
-    Session(DesktopOptions options, GamePlatform platform, StreamWriter? logFile, Task<LocalServer>? server)
+    private Session(DesktopOptions options, GamePlatform platform, StreamWriter? logFile, Task<LocalServer>? server)
     {
-        this.options = options;
+        _options = options;
         Platform = platform;
-        this.logFile = logFile;
-        this.server = server;
+        _logFile = logFile;
+        _server = server;
     }
 
     public GamePlatform Platform { get; }
@@ -46,11 +46,11 @@ public sealed class Session : IDisposable
     // Throws the local server's StartupException when it could not start.
     public void Start()
     {
-        string host = options.ServerHost ?? "";
-        int port = options.ServerPort;
-        if (server != null)
+        string host = _options.ServerHost ?? "";
+        int port = _options.ServerPort;
+        if (_server != null)
         {
-            var local = server.GetAwaiter().GetResult();
+            var local = _server.GetAwaiter().GetResult();
             (host, port) = (local.Host, local.Port);
         }
         Platform.Log.Info($"game server {host}:{port}");
@@ -58,8 +58,8 @@ public sealed class Session : IDisposable
         {
             ServerHost = host,
             ServerPort = port,
-            PlatformLogin = options.PlatformLogin,
-            AgeCheck = options.AgeCheck,
+            PlatformLogin = _options.PlatformLogin,
+            AgeCheck = _options.AgeCheck,
         });
         App.Start();
     }
@@ -67,8 +67,8 @@ public sealed class Session : IDisposable
     public void Dispose()
     {
         // A server that failed to start has said so through Start.
-        ((IAsyncResult?)server)?.AsyncWaitHandle.WaitOne();
-        if (server is { IsCompletedSuccessfully: true }) server.Result.Dispose();
-        logFile?.Dispose();
+        ((IAsyncResult?)_server)?.AsyncWaitHandle.WaitOne();
+        if (_server is { IsCompletedSuccessfully: true }) _server.Result.Dispose();
+        _logFile?.Dispose();
     }
 }

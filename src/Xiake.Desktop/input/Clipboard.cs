@@ -5,10 +5,10 @@ namespace Xiake.Desktop.Input;
 // MonoGame has no clipboard; the SDL library it ships with has one.
 public static class Clipboard
 {
-    delegate IntPtr GetText();
-    delegate void Free(IntPtr p);
+    private delegate IntPtr GetText();
+    private delegate void Free(IntPtr p);
 
-    static readonly Lazy<(GetText? Get, Free? Free)> Sdl = new(Bind);
+    private static readonly Lazy<(GetText? Get, Free? Free)> Sdl = new(Bind);
 
     public static string? Text()
     {
@@ -20,7 +20,7 @@ public static class Clipboard
         finally { free(p); }
     }
 
-    static (GetText?, Free?) Bind()
+    private static (GetText?, Free?) Bind()
     {
         string[] names = ["libSDL2-2.0.so.0", "libSDL2.so", "SDL2.dll", "libSDL2.dylib", "libSDL2-2.0.0.dylib"];
         foreach (var name in names)

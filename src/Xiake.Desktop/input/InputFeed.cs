@@ -12,94 +12,94 @@ namespace Xiake.Desktop.Input;
 // releases come from SDL's event queue where it is reached, so no click is too short.
 public sealed class InputFeed : IDisposable
 {
-    const float WheelStep = 120f;
-    const float WheelDistance = 90f;
+    private const float WheelStep = 120f;
+    private const float WheelDistance = 90f;
 
-    readonly GamePlatform platform;
-    ButtonState lastLeft = ButtonState.Released;
-    Point lastPosition;
-    int lastWheel;
-    char pendingHighSurrogate;
+    private readonly GamePlatform _platform;
+    private ButtonState _lastLeft = ButtonState.Released;
+    private Point _lastPosition;
+    private int _lastWheel;
+    private char _pendingHighSurrogate;
     // Held for as long as SDL may call it.
-    readonly SdlEventWatch? compositionWatch;
-    volatile bool compositionEnded;
-    readonly SdlMouseButtons? buttons;
+    private readonly SdlEventWatch? _compositionWatch;
+    private volatile bool _compositionEnded;
+    private readonly SdlMouseButtons? _buttons;
 
     public InputFeed(GamePlatform platform, GameWindow window)
     {
-        this.platform = platform;
+        _platform = platform;
         window.TextInput += OnTextInput;
         window.KeyDown += OnKeyDown;
-        lastWheel = Mouse.GetState().ScrollWheelValue;
-        compositionWatch = WatchComposition();
-        buttons = SdlMouseButtons.TryAttach(platform.Log.Info);
+        _lastWheel = Mouse.GetState().ScrollWheelValue;
+        _compositionWatch = WatchComposition();
+        _buttons = SdlMouseButtons.TryAttach(platform.Log.Info);
     }
 
     // Lambdas live in the helpers below, so a frame without input allocates nothing.
     public void Poll(CanvasFit fit, bool active)
     {
-        if (compositionEnded)
+        if (_compositionEnded)
         {
-            compositionEnded = false;
+            _compositionEnded = false;
             PostComposition("");
         }
         var mouse = Mouse.GetState();
         var (x, y) = fit.ScreenToCanvas(mouse.X, mouse.Y);
-        if (buttons != null)
+        if (_buttons != null)
         {
-            bool moved = mouse.Position != lastPosition;
-            while (buttons.TryTake(out var press))
+            bool moved = mouse.Position != _lastPosition;
+            while (_buttons.TryTake(out var press))
             {
                 var (px, py) = fit.ScreenToCanvas(press.X, press.Y);
                 if (press.Down) { if (active) PostDown(px, py); }
                 else PostUp(px, py);
-                lastLeft = press.Down ? ButtonState.Pressed : ButtonState.Released;
+                _lastLeft = press.Down ? ButtonState.Pressed : ButtonState.Released;
                 moved = false;
             }
-            if (moved && lastLeft == ButtonState.Pressed) PostMove(x, y);
+            if (moved && _lastLeft == ButtonState.Pressed) PostMove(x, y);
         }
-        else if (mouse.LeftButton != lastLeft)
+        else if (mouse.LeftButton != _lastLeft)
         {
             if (mouse.LeftButton == ButtonState.Pressed) { if (active) PostDown(x, y); }
             else PostUp(x, y);
-            lastLeft = mouse.LeftButton;
+            _lastLeft = mouse.LeftButton;
         }
-        else if (mouse.LeftButton == ButtonState.Pressed && mouse.Position != lastPosition)
+        else if (mouse.LeftButton == ButtonState.Pressed && mouse.Position != _lastPosition)
         {
             PostMove(x, y);
         }
-        lastPosition = mouse.Position;
+        _lastPosition = mouse.Position;
         int wheel = mouse.ScrollWheelValue;
-        if (wheel != lastWheel && active) PostWheel(x, y, -(wheel - lastWheel) / WheelStep * WheelDistance);
-        lastWheel = wheel;
+        if (wheel != _lastWheel && active) PostWheel(x, y, -(wheel - _lastWheel) / WheelStep * WheelDistance);
+        _lastWheel = wheel;
     }
 
-    public void Dispose() => buttons?.Dispose();
+    public void Dispose() => _buttons?.Dispose();
 
-    void PostDown(float x, float y) => platform.Loop.PostInput(() => platform.Input.PointerDown(x, y));
-    void PostUp(float x, float y) => platform.Loop.PostInput(() => platform.Input.PointerUp(x, y));
-    void PostMove(float x, float y) => platform.Loop.PostInput(() => platform.Input.PointerMove(x, y));
-    void PostWheel(float x, float y, float delta) => platform.Loop.PostInput(() => platform.Input.Wheel(x, y, delta));
-    void PostComposition(string text) => platform.Loop.PostInput(() => platform.Input.Compose(text));
+    private void PostDown(float x, float y) => _platform.Loop.PostInput(() => _platform.Input.PointerDown(x, y));
+    private void PostUp(float x, float y) => _platform.Loop.PostInput(() => _platform.Input.PointerUp(x, y));
+    private void PostMove(float x, float y) => _platform.Loop.PostInput(() => _platform.Input.PointerMove(x, y));
+    private void PostWheel(float x, float y, float delta) => _platform.Loop.PostInput(() => _platform.Input.Wheel(x, y, delta));
+    private void PostComposition(string text) => _platform.Loop.PostInput(() => _platform.Input.Compose(text));
 
     // Text arrives one UTF-16 unit at a time, input-method text included; pairs are joined here.
-    void OnTextInput(object? sender, TextInputEventArgs e)
+    private void OnTextInput(object? sender, TextInputEventArgs e)
     {
         char c = e.Character;
-        if (char.IsHighSurrogate(c)) { pendingHighSurrogate = c; return; }
+        if (char.IsHighSurrogate(c)) { _pendingHighSurrogate = c; return; }
         if (char.IsControl(c)) return;
-        string text = char.IsLowSurrogate(c) && pendingHighSurrogate != 0 ? new string([pendingHighSurrogate, c]) : c.ToString();
-        pendingHighSurrogate = '\0';
-        platform.Loop.PostInput(() => platform.Input.TypeText(text));
+        string text = char.IsLowSurrogate(c) && _pendingHighSurrogate != 0 ? new string([_pendingHighSurrogate, c]) : c.ToString();
+        _pendingHighSurrogate = '\0';
+        _platform.Loop.PostInput(() => _platform.Input.TypeText(text));
     }
 
-    void OnKeyDown(object? sender, InputKeyEventArgs e)
+    private void OnKeyDown(object? sender, InputKeyEventArgs e)
     {
         var keyboard = Keyboard.GetState();
         bool control = keyboard.IsKeyDown(Keys.LeftControl) || keyboard.IsKeyDown(Keys.RightControl);
         if (control && e.Key == Keys.V)
         {
-            if (Clipboard.Text() is { Length: > 0 } pasted) platform.Loop.PostInput(() => platform.Input.Paste(pasted));
+            if (Clipboard.Text() is { Length: > 0 } pasted) _platform.Loop.PostInput(() => _platform.Input.Paste(pasted));
             return;
         }
         EditKey? key = e.Key switch
@@ -114,7 +114,7 @@ public sealed class InputFeed : IDisposable
             Keys.Escape => EditKey.Escape,
             _ => null,
         };
-        if (key is { } k) platform.Loop.PostInput(() => platform.Input.Key(k));
+        if (key is { } k) _platform.Loop.PostInput(() => _platform.Input.Key(k));
     }
 
     // MonoGame raises no event for an input method's text in progress, but the SDL it runs on
@@ -122,16 +122,16 @@ public sealed class InputFeed : IDisposable
     // before MonoGame raises the frame's key events; the end of a composition therefore waits for
     // the next poll, so that the Enter or Escape that committed it still finds it composing.
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    delegate int SdlEventWatch(IntPtr userdata, IntPtr sdlEvent);
+    private delegate int SdlEventWatch(IntPtr userdata, IntPtr sdlEvent);
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    delegate void SdlAddEventWatch(IntPtr filter, IntPtr userdata);
+    private delegate void SdlAddEventWatch(IntPtr filter, IntPtr userdata);
 
-    const uint SdlTextEditing = 0x302;
-    const int SdlTextOffset = 12, SdlTextSize = 32;
-    static readonly string[] SdlLibraries = ["SDL2.dll", "libSDL2-2.0.so.0", "libSDL2-2.0.0.dylib"];
+    private const uint SdlTextEditing = 0x302;
+    private const int SdlTextOffset = 12, SdlTextSize = 32;
+    private static readonly string[] SdlLibraries = ["SDL2.dll", "libSDL2-2.0.so.0", "libSDL2-2.0.0.dylib"];
 
-    SdlEventWatch? WatchComposition()
+    private SdlEventWatch? WatchComposition()
     {
         foreach (string name in SdlLibraries)
         {
@@ -144,14 +144,14 @@ public sealed class InputFeed : IDisposable
         return null;
     }
 
-    int OnSdlEvent(IntPtr userdata, IntPtr sdlEvent)
+    private int OnSdlEvent(IntPtr userdata, IntPtr sdlEvent)
     {
         if ((uint)Marshal.ReadInt32(sdlEvent) != SdlTextEditing) return 1;
         var bytes = new byte[SdlTextOffset + SdlTextSize];
         Marshal.Copy(sdlEvent, bytes, 0, bytes.Length);
         if (CompositionOf(bytes) is { } text)
         {
-            if (text.Length == 0) compositionEnded = true;
+            if (text.Length == 0) _compositionEnded = true;
             else PostComposition(text);
         }
         return 1;

@@ -9,25 +9,25 @@ public sealed class SdlMouseButtons : IDisposable
 {
     public readonly record struct Press(bool Down, int X, int Y);
 
-    const uint MouseButtonDown = 0x401, MouseButtonUp = 0x402;
-    const byte LeftButton = 1;
+    private const uint MouseButtonDown = 0x401, MouseButtonUp = 0x402;
+    private const byte LeftButton = 1;
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    delegate int EventFilter(IntPtr userData, IntPtr sdlEvent);
+    private delegate int EventFilter(IntPtr userData, IntPtr sdlEvent);
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    delegate void WatchCall(EventFilter filter, IntPtr userData);
+    private delegate void WatchCall(EventFilter filter, IntPtr userData);
 
-    readonly Queue<Press> presses = new();
-    readonly EventFilter filter;
-    readonly WatchCall remove;
+    private readonly Queue<Press> _presses = new();
+    private readonly EventFilter _filter;
+    private readonly WatchCall _remove;
 
-    SdlMouseButtons(WatchCall add, WatchCall remove)
+    private SdlMouseButtons(WatchCall add, WatchCall remove)
     {
         // Kept in a field: SDL holds the pointer for as long as the watch is on.
-        filter = OnEvent;
-        this.remove = remove;
-        add(filter, IntPtr.Zero);
+        _filter = OnEvent;
+        _remove = remove;
+        add(_filter, IntPtr.Zero);
     }
 
     // Null where the SDL library MonoGame loaded cannot be found; the frame's mouse state serves then.
@@ -48,16 +48,16 @@ public sealed class SdlMouseButtons : IDisposable
     /// <summary>The presses and releases since the last call, oldest first.</summary>
     public bool TryTake(out Press press)
     {
-        lock (presses) return presses.TryDequeue(out press);
+        lock (_presses) return _presses.TryDequeue(out press);
     }
 
     // SDL calls watches as events enter its queue, on the thread that pumps it (the main one).
-    int OnEvent(IntPtr userData, IntPtr sdlEvent)
+    private int OnEvent(IntPtr userData, IntPtr sdlEvent)
     {
         Span<byte> bytes = stackalloc byte[28];
         for (int i = 0; i < bytes.Length; i++) bytes[i] = Marshal.ReadByte(sdlEvent, i);
         if (Decode(bytes) is { } press)
-            lock (presses) presses.Enqueue(press);
+            lock (_presses) _presses.Enqueue(press);
         return 1;
     }
 
@@ -70,5 +70,5 @@ public sealed class SdlMouseButtons : IDisposable
             BinaryPrimitives.ReadInt32LittleEndian(sdlEvent[24..]));
     }
 
-    public void Dispose() => remove(filter, IntPtr.Zero);
+    public void Dispose() => _remove(_filter, IntPtr.Zero);
 }

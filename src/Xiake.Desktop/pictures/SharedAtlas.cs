@@ -10,19 +10,19 @@ namespace Xiake.Desktop.Pictures;
 public sealed class SharedAtlas : IDisposable
 {
     public const int Size = 2048;
-    const int WhiteBlock = 4;
-    const int Rows = 8;
+    private const int WhiteBlock = 4;
+    private const int Rows = 8;
 
-    readonly int tile;
-    readonly int cell;
-    readonly int perRow;
-    int used;
+    private readonly int _tile;
+    private readonly int _cell;
+    private readonly int _perRow;
+    private int _used;
 
     public SharedAtlas(GraphicsDevice device, int tileSize)
     {
-        tile = tileSize;
-        cell = tileSize + 2;
-        perRow = (Size - 2 * WhiteBlock) / cell;
+        _tile = tileSize;
+        _cell = tileSize + 2;
+        _perRow = (Size - 2 * WhiteBlock) / _cell;
         Texture = new Texture2D(device, Size, Size);
         var white = new XnaColor[WhiteBlock * WhiteBlock];
         Array.Fill(white, XnaColor.White);
@@ -35,24 +35,24 @@ public sealed class SharedAtlas : IDisposable
     public PictureRegion White { get; }
 
     /// <summary>What the font system must leave alone.</summary>
-    public Rectangle Reserved => new(0, 0, Size, Rows * cell);
+    public Rectangle Reserved => new(0, 0, Size, Rows * _cell);
 
     // A tile of tileSize² pixels, with its edge repeated around it so that filtering at its
     // border reads what clamping a texture of its own would; false when the rows are full.
     public bool TryAdd(XnaColor[] pixels, out PictureRegion region)
     {
         region = default;
-        if (used == perRow * Rows) return false;
-        int x = 2 * WhiteBlock + used % perRow * cell, y = used / perRow * cell;
-        used++;
-        var framed = new XnaColor[cell * cell];
-        for (int row = 0; row < cell; row++)
+        if (_used == _perRow * Rows) return false;
+        int x = 2 * WhiteBlock + _used % _perRow * _cell, y = _used / _perRow * _cell;
+        _used++;
+        var framed = new XnaColor[_cell * _cell];
+        for (int row = 0; row < _cell; row++)
         {
-            int from = Math.Clamp(row - 1, 0, tile - 1) * tile;
-            for (int col = 0; col < cell; col++) framed[row * cell + col] = pixels[from + Math.Clamp(col - 1, 0, tile - 1)];
+            int from = Math.Clamp(row - 1, 0, _tile - 1) * _tile;
+            for (int col = 0; col < _cell; col++) framed[row * _cell + col] = pixels[from + Math.Clamp(col - 1, 0, _tile - 1)];
         }
-        Texture.SetData(0, new Rectangle(x, y, cell, cell), framed, 0, framed.Length);
-        region = new PictureRegion(Texture, new Rectangle(x + 1, y + 1, tile, tile));
+        Texture.SetData(0, new Rectangle(x, y, _cell, _cell), framed, 0, framed.Length);
+        region = new PictureRegion(Texture, new Rectangle(x + 1, y + 1, _tile, _tile));
         return true;
     }
 

@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
-using XnaColor = Microsoft.Xna.Framework.Color;
 using Xiake.Game.Platform;
+using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Xiake.Desktop.Render;
 
@@ -10,31 +10,31 @@ namespace Xiake.Desktop.Render;
 // Smaller opaque images hide the parts of solid quads drawn before them (TreeRenderer.Occlusion).
 public sealed partial class TreeRenderer
 {
-    int drawOrder;
-    int firstShown;
+    private int _drawOrder;
+    private int _firstShown;
 
     // Sets firstShown to the draw order of the last covering image, or 0 when none covers, and
     // lists the opaque images that may hide solid quads drawn before them.
-    void FindCover(Node root, Transform2D canvasToScreen)
+    private void FindCover(Node root, Transform2D canvasToScreen)
     {
-        drawOrder = 0;
-        firstShown = 0;
-        occluders.Clear();
-        FindCover(root, canvasToScreen, 1f, true, clip);
-        drawOrder = 0;
+        _drawOrder = 0;
+        _firstShown = 0;
+        _occluders.Clear();
+        FindCover(root, canvasToScreen, 1f, true, _clip);
+        _drawOrder = 0;
     }
 
-    void FindCover(Node node, Transform2D parentSpace, float parentAlpha, bool wholeCanvas, Rectangle within)
+    private void FindCover(Node node, Transform2D parentSpace, float parentAlpha, bool wholeCanvas, Rectangle within)
     {
         float alpha = parentAlpha * node.Alpha;
         if (alpha <= 0f) return;
         Transform2D world = node.LocalTransform.Then(parentSpace);
         if (node is Image image && IsOpaque(image, world, alpha))
         {
-            if (wholeCanvas && Covers(image, world)) firstShown = drawOrder;
-            AddOccluder(drawOrder, image, world, within);
+            if (wholeCanvas && Covers(image, world)) _firstShown = _drawOrder;
+            AddOccluder(_drawOrder, image, world, within);
         }
-        drawOrder++;
+        _drawOrder++;
         var children = node.Children;
         if (children.Count == 0) return;
         Transform2D childSpace = node is ScrollView view ? Transform2D.Translation(0, -view.ScrollY).Then(world) : world;
@@ -42,35 +42,35 @@ public sealed partial class TreeRenderer
         if (node.ClipsChildren)
         {
             var bounds = ScreenBounds(world, node.Width, node.Height);
-            childrenWhole &= bounds.Contains(clip);
+            childrenWhole &= bounds.Contains(_clip);
             within = Rectangle.Intersect(within, bounds);
         }
         for (int i = 0; i < children.Count; i++) FindCover(children[i], childSpace, alpha, childrenWhole, within);
     }
 
     // Opaque and axis-aligned: nothing drawn before it shows through.
-    bool IsOpaque(Image image, Transform2D world, float alpha)
+    private bool IsOpaque(Image image, Transform2D world, float alpha)
     {
         if (image.FillAmount < 1f || Tint(image.Color, alpha).A != 255 || world.B != 0 || world.C != 0 || world.A <= 0 || world.D <= 0) return false;
-        return image.Sprite is not { Length: > 0 } sprite || pictures.IsOpaque(sprite);
+        return image.Sprite is not { Length: > 0 } sprite || _pictures.IsOpaque(sprite);
     }
 
     // Over every pixel centre of the canvas.
-    bool Covers(Image image, Transform2D world)
+    private bool Covers(Image image, Transform2D world)
     {
         var (left, top) = world.Apply(0, 0);
         var (right, bottom) = world.Apply(image.Width, image.Height);
-        return left <= clip.Left + 0.5f && top <= clip.Top + 0.5f && right >= clip.Right - 0.5f && bottom >= clip.Bottom - 0.5f;
+        return left <= _clip.Left + 0.5f && top <= _clip.Top + 0.5f && right >= _clip.Right - 0.5f && bottom >= _clip.Bottom - 0.5f;
     }
 
     // Black bars beside the canvas, the canvas's own ground unless an image covers it.
-    void ClearCanvas()
+    private void ClearCanvas()
     {
-        var full = device.Viewport;
-        if (clip != full.Bounds) device.Clear(XnaColor.Black);
-        if (firstShown > 0) return;
-        device.Viewport = new Viewport(clip);
-        device.Clear(CanvasBackground);
-        device.Viewport = full;
+        var full = _device.Viewport;
+        if (_clip != full.Bounds) _device.Clear(XnaColor.Black);
+        if (_firstShown > 0) return;
+        _device.Viewport = new Viewport(_clip);
+        _device.Clear(CanvasBackground);
+        _device.Viewport = full;
     }
 }

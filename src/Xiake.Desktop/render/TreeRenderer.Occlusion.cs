@@ -11,63 +11,63 @@ namespace Xiake.Desktop.Render;
 // (a part of a picture cannot be drawn from whole source texels).
 public sealed partial class TreeRenderer
 {
-    const int MostPieces = 64;
+    private const int MostPieces = 64;
 
-    readonly record struct Occluder(int Order, Rectangle Pixels);
+    private readonly record struct Occluder(int Order, Rectangle Pixels);
 
     // Screen rectangle in float pixels; a pixel is drawn when its centre is inside.
-    readonly record struct Area(float Left, float Top, float Right, float Bottom)
+    private readonly record struct Area(float Left, float Top, float Right, float Bottom)
     {
         public bool IsEmpty => Right <= Left || Bottom <= Top;
     }
 
-    readonly List<Occluder> occluders = [];
-    readonly List<Area> pieces = [], cut = [];
+    private readonly List<Occluder> _occluders = [];
+    private readonly List<Area> _pieces = [], _cut = [];
 
     // The whole pixels it covers, one pixel in from its edges (filtering may soften them), within its clip.
-    void AddOccluder(int order, Image image, Transform2D world, Rectangle within)
+    private void AddOccluder(int order, Image image, Transform2D world, Rectangle within)
     {
         var (left, top) = world.Apply(0, 0);
         var (right, bottom) = world.Apply(image.Width, image.Height);
         int x0 = (int)MathF.Ceiling(left) + 1, y0 = (int)MathF.Ceiling(top) + 1;
         int x1 = (int)MathF.Floor(right) - 1, y1 = (int)MathF.Floor(bottom) - 1;
         var pixels = Rectangle.Intersect(within, new Rectangle(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0)));
-        if (pixels.Width > 0 && pixels.Height > 0) occluders.Add(new Occluder(order, pixels));
+        if (pixels.Width > 0 && pixels.Height > 0) _occluders.Add(new Occluder(order, pixels));
     }
 
     // Draws the image's visible parts; false when it is not a case this handles (drawn as usual then).
-    bool DrawUnhidden(Image image, PictureRegion picture, Transform2D world, float alpha, int order)
+    private bool DrawUnhidden(Image image, PictureRegion picture, Transform2D world, float alpha, int order)
     {
         if (image.FillAmount < 1f || world.B != 0 || world.C != 0 || world.A <= 0 || world.D <= 0) return false;
         var (left, top) = world.Apply(0, 0);
         var (right, bottom) = world.Apply(image.Width, image.Height);
-        pieces.Clear();
-        pieces.Add(new Area(left, top, right, bottom));
-        bool solid = picture.Source == pictures.White.Source;
-        for (int i = 0; i < occluders.Count && pieces.Count > 0; i++)
+        _pieces.Clear();
+        _pieces.Add(new Area(left, top, right, bottom));
+        bool solid = picture.Source == _pictures.White.Source;
+        for (int i = 0; i < _occluders.Count && _pieces.Count > 0; i++)
         {
-            if (occluders[i].Order <= order) continue;
-            Cut(occluders[i].Pixels);
-            if (pieces.Count > MostPieces) return false;
+            if (_occluders[i].Order <= order) continue;
+            Cut(_occluders[i].Pixels);
+            if (_pieces.Count > MostPieces) return false;
         }
-        if (!solid && pieces.Count > 0) return false;
-        if (pieces.Count == 1 && pieces[0] == new Area(left, top, right, bottom)) return false;
+        if (!solid && _pieces.Count > 0) return false;
+        if (_pieces.Count == 1 && _pieces[0] == new Area(left, top, right, bottom)) return false;
         var tint = Tint(image.Color, alpha);
         if (tint.A == 0) return true;
-        foreach (var piece in pieces) DrawSolid(picture, piece, tint);
+        foreach (var piece in _pieces) DrawSolid(picture, piece, tint);
         return true;
     }
 
     // Replaces every piece by its parts outside the rectangle.
-    void Cut(Rectangle hole)
+    private void Cut(Rectangle hole)
     {
-        cut.Clear();
-        foreach (var p in pieces)
+        _cut.Clear();
+        foreach (var p in _pieces)
         {
             float hl = hole.Left, ht = hole.Top, hr = hole.Right, hb = hole.Bottom;
             if (hr <= p.Left || hl >= p.Right || hb <= p.Top || ht >= p.Bottom)
             {
-                cut.Add(p);
+                _cut.Add(p);
                 continue;
             }
             float top = MathF.Max(p.Top, ht), bottom = MathF.Min(p.Bottom, hb);
@@ -76,21 +76,21 @@ public sealed partial class TreeRenderer
             AddIfAny(new Area(p.Left, top, MathF.Max(p.Left, hl), bottom));
             AddIfAny(new Area(MathF.Min(p.Right, hr), top, p.Right, bottom));
         }
-        pieces.Clear();
-        pieces.AddRange(cut);
+        _pieces.Clear();
+        _pieces.AddRange(_cut);
     }
 
-    void AddIfAny(Area area)
+    private void AddIfAny(Area area)
     {
-        if (!area.IsEmpty) cut.Add(area);
+        if (!area.IsEmpty) _cut.Add(area);
     }
 
-    void DrawSolid(PictureRegion picture, Area area, XnaColor tint)
+    private void DrawSolid(PictureRegion picture, Area area, XnaColor tint)
     {
         var source = picture.Source;
         var size = new Vector2((area.Right - area.Left) / source.Width, (area.Bottom - area.Top) / source.Height);
-        batch.Draw(picture.Texture, new Vector2(area.Left, area.Top), source, tint, 0f, Vector2.Zero, size, Microsoft.Xna.Framework.Graphics.SpriteEffects.None, 0);
-        var covered = Rectangle.Intersect(clip, new Rectangle((int)area.Left, (int)area.Top, (int)MathF.Ceiling(area.Right - (int)area.Left), (int)MathF.Ceiling(area.Bottom - (int)area.Top)));
+        _batch.Draw(picture.Texture, new Vector2(area.Left, area.Top), source, tint, 0f, Vector2.Zero, size, Microsoft.Xna.Framework.Graphics.SpriteEffects.None, 0);
+        var covered = Rectangle.Intersect(_clip, new Rectangle((int)area.Left, (int)area.Top, (int)MathF.Ceiling(area.Right - (int)area.Left), (int)MathF.Ceiling(area.Bottom - (int)area.Top)));
         FilledPixels += (long)covered.Width * covered.Height;
     }
 }

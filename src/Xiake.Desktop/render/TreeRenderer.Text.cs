@@ -8,22 +8,22 @@ namespace Xiake.Desktop.Render;
 
 public sealed partial class TreeRenderer
 {
-    void DrawText(Text text, Transform2D world, float alpha)
+    private void DrawText(Text text, Transform2D world, float alpha)
     {
         if (text.Content.Length == 0) return;
-        if (!layouts.TryGetValue(text, out var layout))
+        if (!_layouts.TryGetValue(text, out var layout))
         {
             layout = new TextLayout();
-            layouts.Add(text, layout);
+            _layouts.Add(text, layout);
         }
-        layout.Update(text.Content, text.FontSize, text.Wrap ? text.Width : 0f, fonts, text.Face);
+        layout.Update(text.Content, text.FontSize, text.Wrap ? text.Width : 0f, _fonts, text.Face);
         var lines = layout.Lines;
         float total = lines.Count * layout.LineHeight;
         float top = (text.Height - total) * text.Alignment.VerticalFraction();
         float h = text.Alignment.HorizontalFraction();
         float pixelSize = text.FontSize * world.Scale;
         float rasterSize = text.FontSize == layout.LaidOutSize ? pixelSize : GrowingRasterSize(pixelSize);
-        SpriteFontBase font = fonts.At(rasterSize, text.Face);
+        SpriteFontBase font = _fonts.At(rasterSize, text.Face);
         float drawScale = pixelSize / MathF.Max(4f, MathF.Round(rasterSize));
         float rotation = world.RotationDegrees * MathF.PI / 180f;
         for (int l = 0; l < lines.Count; l++)
@@ -39,7 +39,7 @@ public sealed partial class TreeRenderer
                 var tint = Tint(colour, alpha);
                 if (tint.A == 0) continue;
                 var (px, py) = world.Apply(left + segment.X * layout.Scale, y);
-                font.DrawText(batch, segment.Text, new Vector2(px, py), tint, rotation, Vector2.Zero,
+                font.DrawText(_batch, segment.Text, new Vector2(px, py), tint, rotation, Vector2.Zero,
                     new Vector2(drawScale, drawScale));
             }
         }
@@ -48,23 +48,23 @@ public sealed partial class TreeRenderer
     // A text drawn at another size than it was laid out at is growing or shrinking (floating
     // numbers grow every tick): it is scaled down from the next of a few sizes, a quarter octave
     // apart, rather than rasterising each size it passes through.
-    static float GrowingRasterSize(float pixelSize) => MathF.Pow(2f, MathF.Ceiling(MathF.Log2(MathF.Max(4f, pixelSize)) * 4f) / 4f);
+    private static float GrowingRasterSize(float pixelSize) => MathF.Pow(2f, MathF.Ceiling(MathF.Log2(MathF.Max(4f, pixelSize)) * 4f) / 4f);
 
     // One line of plain text (a caption, an entry, an option): drawn as is, never read as mark-up.
-    void DrawPlainLine(string value, Transform2D world, float x, float y, float height, float fontSize,
+    private void DrawPlainLine(string value, Transform2D world, float x, float y, float height, float fontSize,
         Xiake.Game.Platform.Color colour, float alpha)
     {
         var tint = Tint(colour, alpha);
         if (value.Length == 0 || tint.A == 0) return;
-        SpriteFontBase font = fonts.At(fontSize * world.Scale);
+        SpriteFontBase font = _fonts.At(fontSize * world.Scale);
         float lineHeight = font.LineHeight / world.Scale;
         var (px, py) = world.Apply(x, y + (height - lineHeight) / 2f);
-        font.DrawText(batch, value, new Vector2(px, py), tint, world.RotationDegrees * MathF.PI / 180f);
+        font.DrawText(_batch, value, new Vector2(px, py), tint, world.RotationDegrees * MathF.PI / 180f);
     }
 
-    float MeasurePlain(string value, float fontSize, float worldScale) =>
-        value.Length == 0 ? 0f : fonts.At(fontSize * worldScale).MeasureString(value).X / worldScale;
+    private float MeasurePlain(string value, float fontSize, float worldScale) =>
+        value.Length == 0 ? 0f : _fonts.At(fontSize * worldScale).MeasureString(value).X / worldScale;
 
-    static Xiake.Game.Platform.Color FromRgba(uint rgba) =>
+    private static Xiake.Game.Platform.Color FromRgba(uint rgba) =>
         Xiake.Game.Platform.Color.FromBytes((byte)(rgba >> 24), (byte)(rgba >> 16), (byte)(rgba >> 8), (byte)rgba);
 }

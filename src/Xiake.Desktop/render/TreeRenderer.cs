@@ -12,55 +12,55 @@ namespace Xiake.Desktop.Render;
 // parent). It only reads the tree: nothing the game decides changes while drawing.
 public sealed partial class TreeRenderer
 {
-    static readonly RasterizerState Scissored = new() { ScissorTestEnable = true, CullMode = CullMode.None };
-    static readonly XnaColor CanvasBackground = new(24, 28, 36);
+    private static readonly RasterizerState Scissored = new() { ScissorTestEnable = true, CullMode = CullMode.None };
+    private static readonly XnaColor CanvasBackground = new(24, 28, 36);
 
-    readonly SpriteBatch batch;
-    readonly GraphicsDevice device;
-    readonly PictureStore pictures;
-    readonly FontBook fonts;
-    readonly ConditionalWeakTable<Text, TextLayout> layouts = new();
-    float screenScale;
-    Rectangle clip;
-    double timeSeconds;
+    private readonly SpriteBatch _batch;
+    private readonly GraphicsDevice _device;
+    private readonly PictureStore _pictures;
+    private readonly FontBook _fonts;
+    private readonly ConditionalWeakTable<Text, TextLayout> _layouts = new();
+    private float _screenScale;
+    private Rectangle _clip;
+    private double _timeSeconds;
 
     /// <summary>Screen pixels the last frame's quads covered inside their clips (text not counted): the fill it asked for.</summary>
     public long FilledPixels { get; private set; }
 
     public TreeRenderer(GraphicsDevice device, PictureStore pictures, FontBook fonts)
     {
-        this.device = device;
-        this.pictures = pictures;
-        this.fonts = fonts;
-        batch = new SpriteBatch(device);
+        _device = device;
+        _pictures = pictures;
+        _fonts = fonts;
+        _batch = new SpriteBatch(device);
     }
 
     public void Draw(Node? root, CanvasFit fit, InputRouter? router, double time)
     {
-        timeSeconds = time;
+        _timeSeconds = time;
         FilledPixels = 0;
-        screenScale = fit.Scale;
-        clip = fit.CanvasRect;
+        _screenScale = fit.Scale;
+        _clip = fit.CanvasRect;
         if (root != null) FindCover(root, fit.CanvasToScreen);
-        else firstShown = 0;
+        else _firstShown = 0;
         ClearCanvas();
-        device.ScissorRectangle = clip;
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, Scissored);
+        _device.ScissorRectangle = _clip;
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, Scissored);
         if (root != null)
         {
             DrawNode(root, fit.CanvasToScreen, 1f, router);
             if (router?.OpenDropdown is { IsOpen: true } open) DrawOptionList(open, fit);
         }
-        batch.End();
-        pictures.MakePending();
+        _batch.End();
+        _pictures.MakePending();
     }
 
-    void DrawNode(Node node, Transform2D parentSpace, float parentAlpha, InputRouter? router)
+    private void DrawNode(Node node, Transform2D parentSpace, float parentAlpha, InputRouter? router)
     {
         float alpha = parentAlpha * node.Alpha;
         if (alpha <= 0f) return;
         Transform2D world = node.LocalTransform.Then(parentSpace);
-        if (drawOrder++ >= firstShown) DrawOwn(node, world, alpha, router);
+        if (_drawOrder++ >= _firstShown) DrawOwn(node, world, alpha, router);
         var children = node.Children;
         if (children.Count == 0) return;
         Transform2D childSpace = node is ScrollView view
@@ -68,7 +68,7 @@ public sealed partial class TreeRenderer
             : world;
         if (node.ClipsChildren)
         {
-            Rectangle outer = clip;
+            Rectangle outer = _clip;
             PushClip(Rectangle.Intersect(outer, ScreenBounds(world, node.Width, node.Height)));
             for (int i = 0; i < children.Count; i++) DrawNode(children[i], childSpace, alpha, router);
             PushClip(outer);
@@ -79,11 +79,11 @@ public sealed partial class TreeRenderer
         }
     }
 
-    void DrawOwn(Node node, Transform2D world, float alpha, InputRouter? router)
+    private void DrawOwn(Node node, Transform2D world, float alpha, InputRouter? router)
     {
         switch (node)
         {
-            case Image image: DrawImage(image, world, alpha, drawOrder - 1); break;
+            case Image image: DrawImage(image, world, alpha, _drawOrder - 1); break;
             case Text text: DrawText(text, world, alpha); break;
             case Slider slider: DrawSlider(slider, world, alpha); break;
             case Toggle toggle: DrawToggle(toggle, world, alpha); break;
@@ -92,25 +92,25 @@ public sealed partial class TreeRenderer
         }
     }
 
-    void PushClip(Rectangle next)
+    private void PushClip(Rectangle next)
     {
-        batch.End();
-        clip = next;
-        device.ScissorRectangle = next;
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, Scissored);
+        _batch.End();
+        _clip = next;
+        _device.ScissorRectangle = next;
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, Scissored);
     }
 
-    void DrawImage(Image image, Transform2D world, float alpha, int order)
+    private void DrawImage(Image image, Transform2D world, float alpha, int order)
     {
         if (image.Width <= 0 || image.Height <= 0 || image.FillAmount <= 0f) return;
-        PictureRegion picture = image.Sprite is { Length: > 0 } sprite ? pictures.GetOrQueue(sprite) : pictures.White;
+        PictureRegion picture = image.Sprite is { Length: > 0 } sprite ? _pictures.GetOrQueue(sprite) : _pictures.White;
         if (DrawUnhidden(image, picture, world, alpha, order)) return;
         DrawQuad(picture, world, 0, 0, image.Width, image.Height, image.Color, alpha, image.FillAmount,
             image.FlipX ? SpriteEffects.FlipHorizontally : SpriteEffects.None);
     }
 
     // A rectangle of the element's own space, filled from the left by the given fraction.
-    void DrawQuad(PictureRegion picture, Transform2D world, float x, float y, float w, float h,
+    private void DrawQuad(PictureRegion picture, Transform2D world, float x, float y, float w, float h,
         Xiake.Game.Platform.Color color, float alpha, float fill = 1f, SpriteEffects effects = SpriteEffects.None)
     {
         var whole = picture.Source;
@@ -122,20 +122,20 @@ public sealed partial class TreeRenderer
         var size = new Vector2(scale * w * fill / sourceWidth, scale * h / whole.Height);
         var tint = Tint(color, alpha);
         if (tint.A == 0) return;
-        batch.Draw(picture.Texture, new Vector2(px, py), source, tint, rotation, Vector2.Zero, size, effects, 0);
-        var covered = Rectangle.Intersect(clip, ScreenBounds(world, x, y, w * fill, h));
+        _batch.Draw(picture.Texture, new Vector2(px, py), source, tint, rotation, Vector2.Zero, size, effects, 0);
+        var covered = Rectangle.Intersect(_clip, ScreenBounds(world, x, y, w * fill, h));
         FilledPixels += (long)covered.Width * covered.Height;
     }
 
-    static XnaColor Tint(Xiake.Game.Platform.Color c, float alpha)
+    private static XnaColor Tint(Xiake.Game.Platform.Color c, float alpha)
     {
         float a = Math.Clamp(c.A * alpha, 0f, 1f);
         return new XnaColor(c.R * a, c.G * a, c.B * a, a);
     }
 
-    static Rectangle ScreenBounds(Transform2D world, float w, float h) => ScreenBounds(world, 0, 0, w, h);
+    private static Rectangle ScreenBounds(Transform2D world, float w, float h) => ScreenBounds(world, 0, 0, w, h);
 
-    static Rectangle ScreenBounds(Transform2D world, float x, float y, float w, float h)
+    private static Rectangle ScreenBounds(Transform2D world, float x, float y, float w, float h)
     {
         var (x0, y0) = world.Apply(x, y);
         var (x1, y1) = world.Apply(x + w, y);

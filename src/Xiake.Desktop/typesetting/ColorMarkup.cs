@@ -8,8 +8,8 @@ public readonly record struct StyledRun(string Text, uint? Color);
 // stays literal text, so a player's name can never become a command.
 public static class ColorMarkup
 {
-    const string OpenPrefix = "<color=";
-    const string CloseTag = "</color>";
+    private const string OpenPrefix = "<color=";
+    private const string CloseTag = "</color>";
 
     public static List<StyledRun> Parse(string content)
     {
@@ -50,7 +50,7 @@ public static class ColorMarkup
         }
     }
 
-    static bool TryReadOpen(string s, int start, out uint colour, out int end)
+    private static bool TryReadOpen(string s, int start, out uint colour, out int end)
     {
         colour = 0;
         end = 0;

@@ -5,7 +5,7 @@ namespace Xiake.Desktop.Typesetting;
 // Colours as 0xRRGGBBAA: hex forms and the names the text toolkit knows.
 public static class ColorNames
 {
-    static readonly Dictionary<string, uint> Named = new(StringComparer.OrdinalIgnoreCase)
+    private static readonly Dictionary<string, uint> Named = new(StringComparer.OrdinalIgnoreCase)
     {
         ["black"] = 0x000000FF, ["blue"] = 0x0000FFFF, ["brown"] = 0xA52A2AFF, ["cyan"] = 0x00FFFFFF,
         ["aqua"] = 0x00FFFFFF, ["darkblue"] = 0x0000A0FF, ["fuchsia"] = 0xFF00FFFF, ["magenta"] = 0xFF00FFFF,

@@ -8,15 +8,15 @@ namespace Xiake.Desktop.Typesetting;
 // title system (a Kai font, then the body fonts for what it lacks), with glyphs of its own.
 public sealed class FontBook : IDisposable
 {
-    const int TitleAtlasSize = 1024;
+    private const int TitleAtlasSize = 1024;
 
-    readonly FontSystem system;
-    readonly FontSystem title;
+    private readonly FontSystem _system;
+    private readonly FontSystem _title;
 
-    FontBook(FontSystem system, FontSystem title)
+    private FontBook(FontSystem system, FontSystem title)
     {
-        this.system = system;
-        this.title = title;
+        _system = system;
+        _title = title;
     }
 
     /// <summary>The faces read for the body; a Kai face, when found, is kept apart for titles.</summary>
@@ -42,7 +42,7 @@ public sealed class FontBook : IDisposable
         return faces;
     }
 
-    static byte[]? Read(FontFile? font, Action<string> log)
+    private static byte[]? Read(FontFile? font, Action<string> log)
     {
         if (font == null) return null;
         try
@@ -72,7 +72,7 @@ public sealed class FontBook : IDisposable
         return new FontBook(body, title);
     }
 
-    static FontSystem? Create(IReadOnlyList<(FontFile File, byte[] Bytes)> faces, SharedAtlas atlas, Action<string> log)
+    private static FontSystem? Create(IReadOnlyList<(FontFile File, byte[] Bytes)> faces, SharedAtlas atlas, Action<string> log)
     {
         var system = new FontSystem(new FontSystemSettings
         {
@@ -89,7 +89,7 @@ public sealed class FontBook : IDisposable
     }
 
     // A damaged font file is passed over, not fatal.
-    static bool TryAdd(FontSystem system, FontFile font, byte[] bytes, Action<string> log)
+    private static bool TryAdd(FontSystem system, FontFile font, byte[] bytes, Action<string> log)
     {
         try
         {
@@ -105,22 +105,22 @@ public sealed class FontBook : IDisposable
         }
     }
 
-    readonly Dictionary<int, SpriteFontBase> bySize = new();
-    readonly Dictionary<int, SpriteFontBase> titleBySize = new();
+    private readonly Dictionary<int, SpriteFontBase> _bySize = new();
+    private readonly Dictionary<int, SpriteFontBase> _titleBySize = new();
 
     // Sizes are rounded to whole pixels so that a window resize makes few glyph atlases; the
     // fonts are kept here because the font system's own lookup allocates on every call.
     public SpriteFontBase At(float pixelSize, TextFace face = TextFace.Body)
     {
         int size = (int)MathF.Max(4f, MathF.Round(pixelSize));
-        var (fonts, from) = face == TextFace.Title ? (titleBySize, title) : (bySize, system);
+        var (fonts, from) = face == TextFace.Title ? (_titleBySize, _title) : (_bySize, _system);
         if (!fonts.TryGetValue(size, out var font)) fonts[size] = font = from.GetFont(size);
         return font;
     }
 
     public void Dispose()
     {
-        system.Dispose();
-        title.Dispose();
+        _system.Dispose();
+        _title.Dispose();
     }
 }

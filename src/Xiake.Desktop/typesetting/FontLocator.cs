@@ -12,7 +12,7 @@ public static class FontLocator
         "No font with Chinese characters was found. On Debian or Ubuntu: apt-get install fonts-noto-cjk; " +
         "elsewhere install Noto Sans CJK SC (or any font covering Chinese) and start again.";
 
-    static readonly string[] LatinCandidates =
+    private static readonly string[] LatinCandidates =
     [
         "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
         "/usr/share/fonts/TTF/DejaVuSans.ttf",
@@ -26,7 +26,7 @@ public static class FontLocator
     ];
 
     // Noto CJK collections list Japanese, Korean, then Simplified Chinese (face 2).
-    static readonly FontFile[] CjkCandidates =
+    private static readonly FontFile[] CjkCandidates =
     [
         new("/usr/share/fonts/opentype/noto/NotoSansCJK-Regular.ttc", 2),
         new("/usr/share/fonts/noto-cjk/NotoSansCJK-Regular.ttc", 2),
@@ -41,7 +41,7 @@ public static class FontLocator
     ];
 
     // The Kai face of titles and buttons (Debian's fonts-lxgw-wenkai); none is fine, the body face serves.
-    static readonly FontFile[] KaiCandidates =
+    private static readonly FontFile[] KaiCandidates =
     [
         new("/usr/share/fonts/truetype/lxgw-wenkai/LXGWWenKai-Regular.ttf", 0),
         new("/usr/share/fonts/truetype/lxgw/LXGWWenKai-Regular.ttf", 0),
@@ -60,7 +60,7 @@ public static class FontLocator
     public static FontFile? FindCjk() =>
         CjkCandidates.FirstOrDefault(f => File.Exists(f.Path)) ?? FromFontconfig(":lang=zh-cn", preferFamily: "SC");
 
-    static FontFile? FromFontconfig(string pattern, string preferFamily)
+    private static FontFile? FromFontconfig(string pattern, string preferFamily)
     {
         try
         {
@@ -85,7 +85,7 @@ public static class FontLocator
         }
     }
 
-    static bool IsReadable(string path) =>
+    private static bool IsReadable(string path) =>
         File.Exists(path) && (path.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase)
             || path.EndsWith(".ttc", StringComparison.OrdinalIgnoreCase)
             || path.EndsWith(".otf", StringComparison.OrdinalIgnoreCase));

@@ -11,8 +11,8 @@ public sealed record LaidLine(IReadOnlyList<LaidSegment> Segments, float Width);
 // after opening punctuation, so "，" never starts a line.
 public static class LineBreaker
 {
-    const string NoBreakBefore = "，。、：；！？）》」』】〕〉”’%,.:;!?)]}…·～";
-    const string NoBreakAfter = "（《「『【〔〈“‘([{";
+    private const string NoBreakBefore = "，。、：；！？）》」』】〕〉”’%,.:;!?)]}…·～";
+    private const string NoBreakAfter = "（《「『【〔〈“‘([{";
 
     public static List<LaidLine> Wrap(IReadOnlyList<StyledRun> runs, float maxWidth, Func<string, float> measure)
     {
@@ -37,7 +37,7 @@ public static class LineBreaker
         return lines;
     }
 
-    static void WrapParagraph(string all, List<uint?> colours, int start, int end, float maxWidth,
+    private static void WrapParagraph(string all, List<uint?> colours, int start, int end, float maxWidth,
         Func<string, float> measure, List<LaidLine> lines)
     {
         if (start == end)
@@ -69,7 +69,7 @@ public static class LineBreaker
     }
 
     // A run with no break opportunity wider than the line: cut it where it stops fitting.
-    static int ForcedCut(string all, int start, int limit, float maxWidth, Func<string, float> measure)
+    private static int ForcedCut(string all, int start, int limit, float maxWidth, Func<string, float> measure)
     {
         int cut = start + 1;
         while (cut < limit && measure(all[start..(cut + 1)]) <= maxWidth) cut++;
@@ -77,13 +77,13 @@ public static class LineBreaker
         return cut;
     }
 
-    static int SkipSpaces(string all, int i, int end)
+    private static int SkipSpaces(string all, int i, int end)
     {
         while (i < end && all[i] == ' ') i++;
         return i;
     }
 
-    static bool CanBreakBetween(char before, char after)
+    private static bool CanBreakBetween(char before, char after)
     {
         if (NoBreakBefore.Contains(after) || NoBreakAfter.Contains(before)) return false;
         if (char.IsLowSurrogate(after)) return false;
@@ -95,7 +95,7 @@ public static class LineBreaker
         c is >= '\u2E80' and <= '\u9FFF' or >= '\uAC00' and <= '\uD7AF' or >= '\uF900' and <= '\uFAFF'
             or >= '\uFF00' and <= '\uFFEF';
 
-    static LaidLine Lay(string all, List<uint?> colours, int start, int end, Func<string, float> measure)
+    private static LaidLine Lay(string all, List<uint?> colours, int start, int end, Func<string, float> measure)
     {
         while (end > start && all[end - 1] == ' ') end--;
         var segments = new List<LaidSegment>();

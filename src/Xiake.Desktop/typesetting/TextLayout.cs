@@ -5,39 +5,39 @@ namespace Xiake.Desktop.Typesetting;
 // lines only scale with the size (floating texts grow every tick), so they are not rebuilt.
 public sealed class TextLayout
 {
-    string content = "";
-    float fontSize;
-    float laidOutSize;
-    float wrapWidth = -1;
-    float lineHeight;
+    private string _content = "";
+    private float _fontSize;
+    private float _laidOutSize;
+    private float _wrapWidth = -1;
+    private float _lineHeight;
 
     public IReadOnlyList<LaidLine> Lines { get; private set; } = [];
 
     /// <summary>What the laid-out widths and positions are multiplied by at the current size.</summary>
-    public float Scale => laidOutSize > 0 ? fontSize / laidOutSize : 1f;
+    public float Scale => _laidOutSize > 0 ? _fontSize / _laidOutSize : 1f;
 
-    public float LineHeight => lineHeight * Scale;
+    public float LineHeight => _lineHeight * Scale;
 
     /// <summary>The font size the lines were laid out at.</summary>
-    public float LaidOutSize => laidOutSize;
+    public float LaidOutSize => _laidOutSize;
 
     public void Update(string newContent, float newFontSize, float newWrapWidth, FontBook fonts,
         Xiake.Game.Platform.TextFace face = Xiake.Game.Platform.TextFace.Body)
     {
-        bool sameText = (ReferenceEquals(newContent, content) || newContent == content) && newWrapWidth == wrapWidth;
-        if (sameText && newFontSize == fontSize) return;
-        fontSize = newFontSize;
-        if (sameText && wrapWidth <= 0) return;
-        content = newContent;
-        wrapWidth = newWrapWidth;
-        laidOutSize = newFontSize;
+        bool sameText = (ReferenceEquals(newContent, _content) || newContent == _content) && newWrapWidth == _wrapWidth;
+        if (sameText && newFontSize == _fontSize) return;
+        _fontSize = newFontSize;
+        if (sameText && _wrapWidth <= 0) return;
+        _content = newContent;
+        _wrapWidth = newWrapWidth;
+        _laidOutSize = newFontSize;
         Relayout(fonts.At(newFontSize, face));
     }
 
     // Apart from Update so that its closure is made only when the text changed, not every frame.
-    void Relayout(FontStashSharp.SpriteFontBase font)
+    private void Relayout(FontStashSharp.SpriteFontBase font)
     {
-        lineHeight = font.LineHeight;
-        Lines = LineBreaker.Wrap(ColorMarkup.Parse(content), wrapWidth, s => font.MeasureString(s).X);
+        _lineHeight = font.LineHeight;
+        Lines = LineBreaker.Wrap(ColorMarkup.Parse(_content), _wrapWidth, s => font.MeasureString(s).X);
     }
 }

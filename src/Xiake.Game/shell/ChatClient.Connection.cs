@@ -11,26 +11,26 @@ public sealed partial class ChatClient
     public readonly string ipaddress;
     public readonly int port;
     public readonly Net.MessageQueue message = new();
-    private Net.ServerConnection? clientSocket;
+    private Net.ServerConnection? _clientSocket;
 
     public const string BadIdentifierNotice = "标识符 \"{0}\" 无法发送给服务器(须为1到64个字母、数字、-或_)。请修正设置文件 tapid 后重新启动。";
     public const string QueueFullNotice = "服务器发来的消息过多,连接已关闭。";
 
     // Set by a notice that ends the session for good: the notice panel's button is the way back.
-    private bool offline;
+    private bool _offline;
 
-    public bool IsConnected => clientSocket?.IsConnected == true;
+    public bool IsConnected => _clientSocket?.IsConnected == true;
 
     /// <summary>Off line after a notice that ended the session: nothing reconnects by itself.</summary>
-    public bool StaysOffline => offline;
+    public bool StaysOffline => _offline;
 
     /// <summary>Closes the connection for good and tells why on the notice panel.</summary>
     public void GoOffline(string notice)
     {
-        offline = true;
+        _offline = true;
         close();
         message.Clear();
-        platform.Log.Info("off line: " + notice);
+        _platform.Log.Info("off line: " + notice);
         ShowNotice(notice);
     }
 
@@ -41,12 +41,12 @@ public sealed partial class ChatClient
     /// <summary>Frames and writes one command; a dropped socket is replaced and only the re-login goes out.</summary>
     public void SendMessage(string m)
     {
-        if (offline)
+        if (_offline)
         {
-            platform.Log.Info("off line, not sent: " + Command.Mask(m));
+            _platform.Log.Info("off line, not sent: " + Command.Mask(m));
             return;
         }
-        if (clientSocket is { IsConnected: true } socket)
+        if (_clientSocket is { IsConnected: true } socket)
         {
             try
             {
@@ -56,17 +56,17 @@ public sealed partial class ChatClient
             catch (System.Net.Sockets.SocketException e)
             {
                 // A peer gone between reads: take the same path as a socket already seen lost.
-                platform.Log.Info("send failed: " + e.Message);
+                _platform.Log.Info("send failed: " + e.Message);
             }
         }
-        platform.Log.Info("connection lost, not sent: " + Command.Mask(m));
+        _platform.Log.Info("connection lost, not sent: " + Command.Mask(m));
         // A notice that arrived just before the end is heeded before anything reconnects.
         if (message.Holds(TakenOverMessage))
         {
             GoOffline(Toast.TakenOver);
             return;
         }
-        clientSocket?.Close();
+        _clientSocket?.Close();
         ConnectToServer2();
     }
 
@@ -83,7 +83,7 @@ public sealed partial class ChatClient
     /// <summary>Once per frame: ask for the next idle battle when due, then dispatch at most one message.</summary>
     public void MainLoopStep()
     {
-        if (clientSocket?.Overflowed == true && !offline) GoOffline(QueueFullNotice);
+        if (_clientSocket?.Overflowed == true && !_offline) GoOffline(QueueFullNotice);
         if (lianjie && gloab.battle_log.Count == 0)
         {
             Send(BattleRequest.Key, BattleRequest.Args());
@@ -92,7 +92,7 @@ public sealed partial class ChatClient
         if (message.TryDequeue(out var next)) fenxi_get(next);
     }
 
-    public void close() => clientSocket?.Close();
+    public void close() => _clientSocket?.Close();
 
     private static readonly string TakenOverMessage = Toast.Format(Toast.TakenOver);
 
@@ -103,18 +103,18 @@ public sealed partial class ChatClient
             GoOffline(string.Format(BadIdentifierNotice, gloab.tapid));
             return;
         }
-        clientSocket = new Net.ServerConnection(ipaddress, port, message, platform.Log.Info);
+        _clientSocket = new Net.ServerConnection(ipaddress, port, message, _platform.Log.Info);
         view.Status.Show(ConnectingText);
         try
         {
-            clientSocket.Open();
+            _clientSocket.Open();
         }
         catch (Exception e)
         {
             // Shown on the notice panel by the hook; the next command tries again.
             view.Status.Hide();
-            failureSentence = ConnectFailedText;
-            platform.Log.Exception(e);
+            _failureSentence = ConnectFailedText;
+            _platform.Log.Exception(e);
             return;
         }
         SendMessage(Command.BuildLogin(relogin, gloab.tapid, vers));

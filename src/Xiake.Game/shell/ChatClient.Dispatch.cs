@@ -5,7 +5,7 @@ namespace Xiake.Game.Shell;
 // Every message goes through one table by key; each feature registers its own keys.
 public sealed partial class ChatClient
 {
-    public int HandlerCount => dispatcher.Count;
+    public int HandlerCount => _dispatcher.Count;
 
     /// <summary>Dispatches one message; a failing handler shows its trace and the message is dropped.</summary>
     public void fenxi_get(string message)
@@ -13,16 +13,16 @@ public sealed partial class ChatClient
         Answered();
         try
         {
-            dispatcher.Dispatch(message);
+            _dispatcher.Dispatch(message);
         }
         catch (Exception e)
         {
-            platform.Log.Exception(e);
+            _platform.Log.Exception(e);
         }
     }
 
-    private void On(string key, Action<string[]> handler) => dispatcher.Register(key, handler);
+    private void On(string key, Action<string[]> handler) => _dispatcher.Register(key, handler);
 
     // A server's test line goes to the log only.
-    private void RegisterShell() => On(DebugText.Key, f => platform.Log.Info(f[DebugText.Text]));
+    private void RegisterShell() => On(DebugText.Key, f => _platform.Log.Info(f[DebugText.Text]));
 }

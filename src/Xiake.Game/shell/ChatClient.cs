@@ -15,24 +15,24 @@ public sealed partial class ChatClient : IFrameStep
     public const string SceneName = "chat";
     public const string LoginSceneName = "SampleScene";
 
-    private static int mainThreadId;
+    private static int _mainThreadId;
 
-    private readonly GamePlatform platform;
-    private readonly Scene scene;
-    private readonly MessageDispatcher dispatcher = new();
+    private readonly GamePlatform _platform;
+    private readonly Scene _scene;
+    private readonly MessageDispatcher _dispatcher = new();
 
     public ChatClient(GamePlatform platform, gloab gloab, ServerAddress server, Scene scene)
     {
-        this.platform = platform;
+        _platform = platform;
         this.gloab = gloab;
-        this.scene = scene;
+        _scene = scene;
         ipaddress = server.Host;
         port = server.Port;
         view = new ChatView(scene.Root);
         music = platform.CreateAudioSource("click");
         battleMusic = platform.CreateAudioSource("music");
         platform.Log.Hook += handler;
-        mainThreadId = Environment.CurrentManagedThreadId;
+        _mainThreadId = Environment.CurrentManagedThreadId;
         RegisterShell();
         foreach (var feature in GameFeatures.All) feature.Handlers?.Invoke(this);
         platform.Log.Info("chat开始");
@@ -47,7 +47,7 @@ public sealed partial class ChatClient : IFrameStep
     /// <summary>The music under the fights; its volume is the battle slider's.</summary>
     public AudioSource battleMusic { get; }
 
-    public static int MainThreadId => mainThreadId;
+    public static int MainThreadId => _mainThreadId;
 
     /// <summary>Builds the game scene; it starts up when it becomes current.</summary>
     public static Scene CreateScene(GamePlatform platform, gloab gloab, ServerAddress server)
@@ -62,8 +62,8 @@ public sealed partial class ChatClient : IFrameStep
     /// <summary>The scene start-up, in order; connecting comes last.</summary>
     private void Start()
     {
-        platform.Screen.KeepAwake = true;
-        platform.Screen.RunInBackground = true;
+        _platform.Screen.KeepAwake = true;
+        _platform.Screen.RunInBackground = true;
         InitAds();
         BuildCatalogs();
         chushihua_start();
@@ -88,7 +88,7 @@ public sealed partial class ChatClient : IFrameStep
     private void chushihua_start()
     {
         foreach (var feature in GameFeatures.All) feature.Controls?.Invoke(this);
-        platform.Log.Info("初始化完毕");
+        _platform.Log.Info("初始化完毕");
     }
 
     // The holder outlives the scene; clearing first keeps a second visit from appending a second copy.
@@ -111,7 +111,7 @@ public sealed partial class ChatClient : IFrameStep
     private void End()
     {
         close();
-        platform.Log.Hook -= handler;
+        _platform.Log.Hook -= handler;
     }
 
     public void FrameStep(float deltaSeconds) => MainLoopStep();

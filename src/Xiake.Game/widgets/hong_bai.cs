@@ -11,7 +11,7 @@ public sealed class hong_bai(Node ima2, Image ima) : IFrameStep
     public const int FlashFrames = 51;
     public const int Running = 1;
 
-    private float jc;
+    private float _jc;
 
     public Node ima2 { get; } = ima2;
     public Image ima { get; } = ima;
@@ -19,21 +19,21 @@ public sealed class hong_bai(Node ima2, Image ima) : IFrameStep
     /// <summary>1 while the flash runs; a replay sets it to 1 to start one.</summary>
     public int tt { get; set; }
 
-    public float Frame => jc;
+    public float Frame => _jc;
 
     public void FrameStep(float deltaSeconds)
     {
         if (tt != Running)
         {
-            jc = 0;
+            _jc = 0;
             ima2.Scale = 1f;
             return;
         }
-        jc++;
-        if (jc <= FlashFrames)
+        _jc++;
+        if (_jc <= FlashFrames)
         {
-            ima2.Scale = 1f + (204f - 4f * jc) / 1020f;
-            float pale = 2.5f * jc / 255f;
+            ima2.Scale = 1f + (204f - 4f * _jc) / 1020f;
+            float pale = 2.5f * _jc / 255f;
             ima.Color = new Color(1f, pale, pale);
             return;
         }

@@ -18,13 +18,13 @@ public class sh_pp3 : IFixedTick
     /// <summary>How far each further text shown before the next tick starts above the one before.</summary>
     public const float StackStep = 40f;
 
-    private readonly IRandom random;
+    private readonly IRandom _random;
 
     public sh_pp3(Text tt_pre, Node fuqinC, IRandom random)
     {
         this.tt_pre = tt_pre;
         this.fuqinC = fuqinC;
-        this.random = random;
+        _random = random;
         list_yanse = [Color.Black, new Color(64 / 255f, 253 / 255f, 0f), new Color(1f, 0f, 0f)];
     }
 
@@ -34,20 +34,20 @@ public class sh_pp3 : IFixedTick
     public List<int> js_list { get; } = [];
 
     // Each text's start above the pool's origin: texts of one tick stack instead of covering each other.
-    private readonly List<float> lift = [];
+    private readonly List<float> _lift = [];
     public IReadOnlyList<Color> list_yanse { get; }
 
     /// <summary>Shows <paramref name="str"/> in colour <paramref name="ys"/>; <paramref name="tsz"/> -1 scatters it sideways.</summary>
     public void text_dis_f2(string str, int tsz, int ys)
     {
-        float offset = tsz == -1 ? random.Next(-25, 25) * 10 : 0;
+        float offset = tsz == -1 ? _random.Next(-25, 25) * 10 : 0;
         float start = StackStep * StartedThisTick();
         for (int i = 0; i < texts_list.Count; i++)
         {
             var pooled = texts_list[i];
             if (pooled.Alpha != 0f) continue;
             js_list[i] = 0;
-            lift[i] = start;
+            _lift[i] = start;
             Place(pooled, str, offset, ys);
             pooled.Y = -start;
             pooled.SetShown(true);
@@ -59,7 +59,7 @@ public class sh_pp3 : IFixedTick
         made.Y = -start;
         texts_list.Add(made);
         js_list.Add(0);
-        lift.Add(start);
+        _lift.Add(start);
     }
 
     private int StartedThisTick()
@@ -92,7 +92,7 @@ public class sh_pp3 : IFixedTick
                 counter++;
                 js_list[i] = counter;
                 // Later texts of the pool rise faster; the canvas runs y down.
-                text.Y = -(i + 5) * counter - lift[i];
+                text.Y = -(i + 5) * counter - _lift[i];
                 text.FontSize = RestingFontSize + (int)(counter * 1.2f);
             }
         }

@@ -15,8 +15,8 @@ public sealed class shuruk : IFrameStep
     public const float OtherPlatformLift = 300;
     private const float AndroidMargin = 100;
 
-    private readonly InputRouter input;
-    private readonly ScreenInfo screen;
+    private readonly InputRouter _input;
+    private readonly ScreenInfo _screen;
 
     public InputField _inputField { get; }
     public Node image { get; }
@@ -30,8 +30,8 @@ public sealed class shuruk : IFrameStep
         _inputField = field;
         image = panel;
         button = open;
-        this.input = input;
-        this.screen = screen;
+        _input = input;
+        _screen = screen;
         _adaptPanelOriginPos = (panel.X, panel.Y);
         field.EndEdit += OnEndEdit;
     }
@@ -48,7 +48,7 @@ public sealed class shuruk : IFrameStep
         if (image.Alpha != 0f) return;
         image.Interactive = true;
         image.BlocksHits = true;
-        input.Activate(_inputField);
+        _input.Activate(_inputField);
     }
 
     public void OnEndEdit(string text)
@@ -66,12 +66,12 @@ public sealed class shuruk : IFrameStep
             xx = 0;
             image.Alpha = 1f;
         }
-        float y = screen.Platform == RuntimePlatform.Android
-            ? RESOULUTION_HEIGHT * AndroidGetKeyboardHeight() / Math.Max(1, screen.ScreenHeight) + AndroidMargin
+        float y = _screen.Platform == RuntimePlatform.Android
+            ? RESOULUTION_HEIGHT * AndroidGetKeyboardHeight() / Math.Max(1, _screen.ScreenHeight) + AndroidMargin
             : OtherPlatformLift;
         (image.X, image.Y) = (_adaptPanelOriginPos.X, _adaptPanelOriginPos.Y - y);
     }
 
     /// <summary>The screen below the visible display frame, in screen pixels; 0 when nothing covers it.</summary>
-    public float AndroidGetKeyboardHeight() => Math.Max(0, screen.ScreenHeight - screen.VisibleDisplayFrame.Height);
+    public float AndroidGetKeyboardHeight() => Math.Max(0, _screen.ScreenHeight - _screen.VisibleDisplayFrame.Height);
 }

@@ -30,9 +30,9 @@ internal sealed partial class CityCommands
         }
         if (!city.Founded) { work.Reply(Replies.Toast("你还没有城镇")); return; }
         if (player.Gold < World.MigratePrice) { work.Reply(Replies.Toast("金币不足,需要1000金币")); return; }
-        await world.ReadyAsync();
+        await _world.ReadyAsync();
         var target = World.OfViewCell(city.PosX, city.PosY, cell);
-        if (!world.TryMove(player.Id, (city.X, city.Y), target)) { work.Reply(Replies.Toast("目标坐标无法迁移")); return; }
+        if (!_world.TryMove(player.Id, (city.X, city.Y), target)) { work.Reply(Replies.Toast("目标坐标无法迁移")); return; }
         player.AddGold(-World.MigratePrice);
         (city.X, city.Y, city.PosX, city.PosY) = (target.X, target.Y, target.X, target.Y);
         await Travelled(work, Features.City | Features.Account, "迁移成功");
@@ -42,7 +42,7 @@ internal sealed partial class CityCommands
     {
         var city = work.Player.City;
         if (!city.Founded) { work.Reply(Replies.Toast("你还没有城镇")); return; }
-        await world.ReadyAsync();
+        await _world.ReadyAsync();
         (city.PosX, city.PosY) = (city.X, city.Y);
         await Travelled(work, Features.City, "已回到主城");
     }
@@ -50,7 +50,7 @@ internal sealed partial class CityCommands
     private async Task GoHomeAsync(UnitOfWork work, string[] fields)
     {
         var city = work.Player.City;
-        await world.ReadyAsync();
+        await _world.ReadyAsync();
         (city.PosX, city.PosY) = (World.VillageX, World.VillageY);
         await Travelled(work, Features.City, "已回到新手村");
     }
@@ -63,8 +63,8 @@ internal sealed partial class CityCommands
         if (!city.Founded) { work.Reply(Replies.Toast("你还没有城镇")); return; }
         if ((city.X, city.Y) == (city.PosX, city.PosY)) { work.Reply(Replies.Toast("城镇已经在你身边")); return; }
         if (player.Gold < World.TeleportPrice) { work.Reply(Replies.Toast("金币不足,需要1w金币")); return; }
-        await world.ReadyAsync();
-        if (world.NearestFree(city.PosX, city.PosY) is not { } target || !world.TryMove(player.Id, (city.X, city.Y), target))
+        await _world.ReadyAsync();
+        if (_world.NearestFree(city.PosX, city.PosY) is not { } target || !_world.TryMove(player.Id, (city.X, city.Y), target))
         {
             work.Reply(Replies.Toast("附近没有空地"));
             return;

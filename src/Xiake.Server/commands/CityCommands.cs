@@ -9,7 +9,7 @@ namespace Xiake.Server.Commands;
 /// <summary>The player's city on the world grid: founding, upgrading with building stones, and the 5 x 5 view around the player.</summary>
 internal sealed partial class CityCommands(ServerContext server) : ICommandModule
 {
-    private readonly WorldCities world = new(server.Store);
+    private readonly WorldCities _world = new(server.Store);
 
     public const int CityNameLength = 8;
 
@@ -22,7 +22,7 @@ internal sealed partial class CityCommands(ServerContext server) : ICommandModul
         RegisterTravel(commands);
     }
 
-    private string View(Player p) => MapView.Format(world.ViewAround(p.City.PosX, p.City.PosY, p.Id));
+    private string View(Player p) => MapView.Format(_world.ViewAround(p.City.PosX, p.City.PosY, p.Id));
 
     private async Task FoundAsync(UnitOfWork work, string[] fields)
     {
@@ -32,8 +32,8 @@ internal sealed partial class CityCommands(ServerContext server) : ICommandModul
         if (CityNameRefusal(name) is { } refusal) { work.Reply(Replies.Toast(refusal)); return; }
         if (player.City.Founded) { work.Reply(Replies.Toast("你已经有城镇了")); return; }
         if (Stacks.Held(player, World.BuildingStone) < 1) { work.Reply(Replies.Toast("建造石不够")); return; }
-        await world.ReadyAsync();
-        if (world.NearestFree(player.City.PosX, player.City.PosY) is not { } cell || !world.TryMove(player.Id, null, cell))
+        await _world.ReadyAsync();
+        if (_world.NearestFree(player.City.PosX, player.City.PosY) is not { } cell || !_world.TryMove(player.Id, null, cell))
         {
             work.Reply(Replies.Toast("附近没有空地"));
             return;
@@ -70,7 +70,7 @@ internal sealed partial class CityCommands(ServerContext server) : ICommandModul
 
     private async Task ViewAsync(UnitOfWork work, string[] fields)
     {
-        await world.ReadyAsync();
+        await _world.ReadyAsync();
         work.Reply(View(work.Player));
     }
 

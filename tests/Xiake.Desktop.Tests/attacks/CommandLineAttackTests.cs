@@ -7,9 +7,9 @@ namespace Xiake.Desktop.Tests.Attacks;
 // carries nothing but JSON answers, so help and errors go to standard error.
 public sealed class CommandLineAttackTests : IDisposable
 {
-    readonly TempFolder home = new("xiake-desktop-");
+    private readonly TempFolder _home = new("xiake-desktop-");
 
-    public void Dispose() => home.Dispose();
+    public void Dispose() => _home.Dispose();
 
     [Theory]
     [InlineData("::1:17999")]
@@ -25,7 +25,7 @@ public sealed class CommandLineAttackTests : IDisposable
     public void An_unusable_server_address_stops_the_game_at_once_with_a_reason(string address)
     {
         Assert.False(DesktopOptions.TryParseServer(address, out _, out _));
-        using var game = DesktopProcess.Start(home.Path, "--headless", "--server", address);
+        using var game = DesktopProcess.Start(_home.Path, "--headless", "--server", address);
         Assert.Equal("", game.OutputToEnd());
         Assert.NotEqual(0, game.WaitForExit());
         Assert.Contains("--server wants HOST:PORT", game.Stderr);
@@ -46,7 +46,7 @@ public sealed class CommandLineAttackTests : IDisposable
     [Fact]
     public void Help_in_the_automation_mode_goes_to_standard_error()
     {
-        using var game = DesktopProcess.Start(home.Path, "--headless", "--help");
+        using var game = DesktopProcess.Start(_home.Path, "--headless", "--help");
         Assert.Equal("", game.OutputToEnd());
         Assert.Equal(0, game.WaitForExit());
         Assert.Contains("--server", game.Stderr);

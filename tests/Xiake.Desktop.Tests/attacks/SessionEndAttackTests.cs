@@ -12,11 +12,11 @@ namespace Xiake.Desktop.Tests.Attacks;
 // button leads back.
 public sealed class SessionEndAttackTests : IDisposable
 {
-    readonly TempFolder home = new("xiake-desktop-");
+    private readonly TempFolder _home = new("xiake-desktop-");
 
-    public void Dispose() => home.Dispose();
+    public void Dispose() => _home.Dispose();
 
-    static string NoticeText(DesktopProcess game)
+    private static string NoticeText(DesktopProcess game)
     {
         var nodes = game.Ask("""{"cmd":"dump"}""").GetProperty("nodes").EnumerateArray().ToArray();
         Assert.True(nodes.Single(n => n.GetProperty("path").GetString() == "top/notice").GetProperty("shown").GetBoolean());
@@ -26,13 +26,13 @@ public sealed class SessionEndAttackTests : IDisposable
     [Fact]
     public void A_game_whose_account_is_taken_over_says_so_and_does_not_take_it_back()
     {
-        using var game = DesktopProcess.Start(home.Path, "--headless");
+        using var game = DesktopProcess.Start(_home.Path, "--headless");
         // The local server works in real time: frames go by until it has logged the game in.
         var deadline = DateTime.UtcNow + Signal.Patience;
         while (!game.Stderr.Contains("logged in (login)") && DateTime.UtcNow < deadline) game.Ask("""{"cmd":"frames","n":10}""");
         Assert.Contains("logged in (login)", game.Stderr);
         int port = int.Parse(Regex.Match(game.Stderr, @"game server 127\.0\.0\.1:(\d+)").Groups[1].Value);
-        string identifier = Regex.Match(File.ReadAllText(Path.Combine(home.Path, "config", "xiake", "settings.json")), "\"tapid\": \"([0-9]+)\"").Groups[1].Value;
+        string identifier = Regex.Match(File.ReadAllText(Path.Combine(_home.Path, "config", "xiake", "settings.json")), "\"tapid\": \"([0-9]+)\"").Groups[1].Value;
 
         using var other = new TcpClient("127.0.0.1", port);
         var stream = other.GetStream();
@@ -54,7 +54,7 @@ public sealed class SessionEndAttackTests : IDisposable
     public void A_server_that_overfills_the_queue_has_its_connection_closed_and_the_notice_says_so()
     {
         using var peer = new LoopbackPeer();
-        using var game = DesktopProcess.Start(home.Path, "--headless", "--server", peer.Address);
+        using var game = DesktopProcess.Start(_home.Path, "--headless", "--server", peer.Address);
         game.Ask("""{"cmd":"frames","n":3}""");
         peer.FirstCommandOfNextConnection();
         peer.Send(string.Concat(Enumerable.Repeat("xinxi|flood;", MessageQueue.DefaultCapacity + 1000)));
@@ -68,7 +68,7 @@ public sealed class SessionEndAttackTests : IDisposable
         Assert.Contains("messages waiting: connection closed", game.Stderr);
     }
 
-    static string ReadSome(NetworkStream stream, string until)
+    private static string ReadSome(NetworkStream stream, string until)
     {
         var text = new StringBuilder();
         var buffer = new byte[4096];

@@ -10,27 +10,27 @@ namespace Xiake.Desktop.Tests.Attacks;
 [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
 public sealed class SettingsAttackTests : IDisposable
 {
-    readonly TempFolder home = new("xiake-desktop-");
-    readonly LoopbackPeer peer = new();
+    private readonly TempFolder _home = new("xiake-desktop-");
+    private readonly LoopbackPeer _peer = new();
 
     public void Dispose()
     {
-        peer.Dispose();
-        home.Dispose();
+        _peer.Dispose();
+        _home.Dispose();
     }
 
-    string ConfigFolder => Path.Combine(home.Path, "config", "xiake");
-    string SettingsFile => Path.Combine(ConfigFolder, "settings.json");
+    private string ConfigFolder => Path.Combine(_home.Path, "config", "xiake");
+    private string SettingsFile => Path.Combine(ConfigFolder, "settings.json");
 
-    DesktopProcess Start() => DesktopProcess.Start(home.Path, "--headless", "--server", peer.Address);
+    private DesktopProcess Start() => DesktopProcess.Start(_home.Path, "--headless", "--server", _peer.Address);
 
-    void WriteSettings(string text)
+    private void WriteSettings(string text)
     {
         Directory.CreateDirectory(ConfigFolder);
         File.WriteAllText(SettingsFile, text);
     }
 
-    static string NoticeText(DesktopProcess game)
+    private static string NoticeText(DesktopProcess game)
     {
         var dump = game.Ask("""{"cmd":"dump"}""");
         var nodes = dump.GetProperty("nodes").EnumerateArray().ToArray();
@@ -38,7 +38,7 @@ public sealed class SettingsAttackTests : IDisposable
         return nodes.Single(n => n.GetProperty("path").GetString() == "top/notice/text").GetProperty("text").GetString()!;
     }
 
-    string SetAside() => Assert.Single(Directory.GetFiles(ConfigFolder, "settings.json.unreadable-*"));
+    private string SetAside() => Assert.Single(Directory.GetFiles(ConfigFolder, "settings.json.unreadable-*"));
 
     [Fact]
     public void A_stray_comma_keeps_the_identifier_and_the_old_file_is_kept_aside()
@@ -48,7 +48,7 @@ public sealed class SettingsAttackTests : IDisposable
         using var game = Start();
         game.Ask("""{"cmd":"frames","n":3}""");
 
-        Assert.Equal("login|12345678|1.2", peer.FirstCommandOfNextConnection());
+        Assert.Equal("login|12345678|1.2", _peer.FirstCommandOfNextConnection());
         string aside = SetAside();
         Assert.Equal(broken, File.ReadAllText(aside));
         Assert.Contains(aside, NoticeText(game));
@@ -65,7 +65,7 @@ public sealed class SettingsAttackTests : IDisposable
         using var game = Start();
         game.Ask("""{"cmd":"frames","n":3}""");
 
-        Assert.Matches("^login\\|[0-9]{8}\\|1\\.2$", peer.FirstCommandOfNextConnection());
+        Assert.Matches("^login\\|[0-9]{8}\\|1\\.2$", _peer.FirstCommandOfNextConnection());
         string aside = SetAside();
         Assert.Equal(garbage, File.ReadAllBytes(aside));
         Assert.Equal(string.Format(but.ReplacedNotice, aside), NoticeText(game));
@@ -80,7 +80,7 @@ public sealed class SettingsAttackTests : IDisposable
         game.Ask("""{"cmd":"frames","n":30}""");
 
         Assert.StartsWith(string.Format(but.UnsavedNotice, SettingsFile, "")[..20], NoticeText(game));
-        Assert.Empty(peer.Connections);
+        Assert.Empty(_peer.Connections);
     }
 
     [Theory]
@@ -95,7 +95,7 @@ public sealed class SettingsAttackTests : IDisposable
         game.Ask("""{"cmd":"frames","n":30}""");
 
         Assert.Equal(string.Format(ChatClient.BadIdentifierNotice, identifier), NoticeText(game));
-        Assert.Empty(peer.Connections);
+        Assert.Empty(_peer.Connections);
         Assert.Equal(identifier, JsonDocument.Parse(File.ReadAllText(SettingsFile)).RootElement.GetProperty("Strings").GetProperty("tapid").GetString());
     }
 
@@ -103,16 +103,16 @@ public sealed class SettingsAttackTests : IDisposable
     public void The_files_that_hold_the_identifier_the_players_and_the_log_are_the_users_alone()
     {
         // The local server: its database and write-ahead log exist while it runs.
-        using (var game = DesktopProcess.Start(home.Path, "--headless"))
+        using (var game = DesktopProcess.Start(_home.Path, "--headless"))
         {
             game.Ask("""{"cmd":"frames","n":3}""");
-            string data = Path.Combine(home.Path, "data", "xiake");
+            string data = Path.Combine(_home.Path, "data", "xiake");
             AssertPrivate(data, Path.Combine(data, "server.db"), Path.Combine(data, "server.db-wal"));
             game.Ask("""{"cmd":"quit"}""");
             Assert.Equal(0, game.WaitForExit());
         }
         AssertPrivate(ConfigFolder, SettingsFile);
-        string state = Path.Combine(home.Path, "state", "xiake");
+        string state = Path.Combine(_home.Path, "state", "xiake");
         AssertPrivate(state, Path.Combine(state, "client.log"));
     }
 

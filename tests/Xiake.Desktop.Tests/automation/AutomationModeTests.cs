@@ -6,19 +6,19 @@ namespace Xiake.Desktop.Tests.Automation;
 // The automation mode as the end-to-end tests use it: the built game in a child process.
 public sealed class AutomationModeTests : IDisposable
 {
-    readonly TempFolder home = new("xiake-desktop-");
-    readonly LoopbackPeer peer = new();
+    private readonly TempFolder _home = new("xiake-desktop-");
+    private readonly LoopbackPeer _peer = new();
 
     public void Dispose()
     {
-        peer.Dispose();
-        home.Dispose();
+        _peer.Dispose();
+        _home.Dispose();
     }
 
-    DesktopProcess Start(params string[] extra) =>
-        DesktopProcess.Start(home.Path, ["--headless", "--server", peer.Address, .. extra]);
+    private DesktopProcess Start(params string[] extra) =>
+        DesktopProcess.Start(_home.Path, ["--headless", "--server", _peer.Address, .. extra]);
 
-    static JsonElement Node(JsonElement dump, string path) =>
+    private static JsonElement Node(JsonElement dump, string path) =>
         dump.GetProperty("nodes").EnumerateArray().Single(n => n.GetProperty("path").GetString() == path);
 
     [Fact]
@@ -39,7 +39,7 @@ public sealed class AutomationModeTests : IDisposable
 
         var dump = game.Ask("""{"cmd":"dump"}""");
         Assert.Equal("chat", dump.GetProperty("scene").GetString());
-        Assert.Matches("^login\\|[0-9]{8}\\|1\\.2$", peer.FirstCommandOfNextConnection());
+        Assert.Matches("^login\\|[0-9]{8}\\|1\\.2$", _peer.FirstCommandOfNextConnection());
         var quest = Node(dump, "main/quest_line/text");
         Assert.True(quest.GetProperty("shown").GetBoolean());
         Assert.Equal("Text", quest.GetProperty("kind").GetString());
@@ -64,7 +64,7 @@ public sealed class AutomationModeTests : IDisposable
             game.Ask("""{"cmd":"frames","n":1}""");
             var chat = game.Ask("""{"cmd":"dump"}""");
             Assert.Equal("chat", chat.GetProperty("scene").GetString());
-            Assert.Equal("login|local-player|1.2", peer.FirstCommandOfNextConnection());
+            Assert.Equal("login|local-player|1.2", _peer.FirstCommandOfNextConnection());
             game.CloseInput();
             Assert.Equal(0, game.WaitForExit());
         }
@@ -73,7 +73,7 @@ public sealed class AutomationModeTests : IDisposable
         using (var game = Start())
         {
             game.Ask("""{"cmd":"frames","n":2}""");
-            first = peer.FirstCommandOfNextConnection();
+            first = _peer.FirstCommandOfNextConnection();
             game.CloseInput();
             game.WaitForExit();
         }
@@ -81,14 +81,14 @@ public sealed class AutomationModeTests : IDisposable
         {
             again.Ask("""{"cmd":"frames","n":2}""");
             Assert.Matches("^login\\|[0-9]{8}\\|1\\.2$", first);
-            Assert.Equal(first, peer.FirstCommandOfNextConnection());
+            Assert.Equal(first, _peer.FirstCommandOfNextConnection());
         }
     }
 
     [Fact]
     public void Frames_far_faster_than_real_time_are_not_taken_for_a_speed_hack_by_the_local_server()
     {
-        using var game = DesktopProcess.Start(home.Path, "--headless");
+        using var game = DesktopProcess.Start(_home.Path, "--headless");
         for (int i = 0; i < 20; i++) game.Ask("""{"cmd":"frames","n":1000}""");
         var dump = game.Ask("""{"cmd":"dump"}""");
         Assert.False(Node(dump, "top/notice").GetProperty("shown").GetBoolean(), Node(dump, "top/notice/text").GetProperty("text").GetString());
@@ -98,9 +98,9 @@ public sealed class AutomationModeTests : IDisposable
     [Fact]
     public void A_second_copy_on_the_same_players_file_says_so_and_stops()
     {
-        using var first = DesktopProcess.Start(home.Path, "--headless");
+        using var first = DesktopProcess.Start(_home.Path, "--headless");
         Assert.True(first.Ask("""{"cmd":"frames","n":1}""").GetProperty("ok").GetBoolean());
-        using var second = DesktopProcess.Start(home.Path, "--headless");
+        using var second = DesktopProcess.Start(_home.Path, "--headless");
         Assert.Equal(1, second.WaitForExit());
         Assert.Contains("Is the game already running?", second.Stderr);
         first.CloseInput();
@@ -138,17 +138,17 @@ public sealed class AutomationModeTests : IDisposable
         Assert.All(lines, l => Assert.StartsWith("{\"ok\":true", l));
         Assert.Equal(0, game.WaitForExit());
         Assert.Contains("没找到", game.Stderr);
-        Assert.Contains("没找到", File.ReadAllText(Path.Combine(home.Path, "state", "xiake", "client.log")));
+        Assert.Contains("没找到", File.ReadAllText(Path.Combine(_home.Path, "state", "xiake", "client.log")));
     }
 
     [Fact]
     public void Without_a_server_option_the_local_server_is_started_in_process()
     {
-        using var game = DesktopProcess.Start(home.Path, "--headless");
+        using var game = DesktopProcess.Start(_home.Path, "--headless");
         Assert.True(game.Ask("""{"cmd":"frames","n":2}""").GetProperty("ok").GetBoolean());
         game.CloseInput();
         Assert.Equal(0, game.WaitForExit());
         Assert.Contains("server: listening on 127.0.0.1:", game.Stderr);
-        Assert.True(File.Exists(Path.Combine(home.Path, "data", "xiake", "server.db")), game.Stderr);
+        Assert.True(File.Exists(Path.Combine(_home.Path, "data", "xiake", "server.db")), game.Stderr);
     }
 }

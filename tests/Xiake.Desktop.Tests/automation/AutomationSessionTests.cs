@@ -7,38 +7,38 @@ namespace Xiake.Desktop.Tests.Automation;
 // The player's actions of the protocol on a scene holding one control of each kind.
 public sealed class AutomationSessionTests : IDisposable
 {
-    readonly TempFolder folder = new("xiake-automation-");
-    readonly GamePlatform platform;
-    readonly StringWriter output = new();
-    readonly AutomationSession session;
-    readonly List<string> events = [];
+    private readonly TempFolder _folder = new("xiake-automation-");
+    private readonly GamePlatform _platform;
+    private readonly StringWriter _output = new();
+    private readonly AutomationSession _session;
+    private readonly List<string> _events = [];
 
     public AutomationSessionTests()
     {
-        platform = GamePlatform.ForTests(folder.File("settings.json"));
-        platform.Scenes.Register("gallery", BuildGallery);
-        platform.Scenes.Load("gallery");
-        session = new AutomationSession(platform, output);
-        session.Handle("""{"cmd":"frames","n":1}""");
+        _platform = GamePlatform.ForTests(_folder.File("settings.json"));
+        _platform.Scenes.Register("gallery", BuildGallery);
+        _platform.Scenes.Load("gallery");
+        _session = new AutomationSession(_platform, _output);
+        _session.Handle("""{"cmd":"frames","n":1}""");
     }
 
-    public void Dispose() => folder.Dispose();
+    public void Dispose() => _folder.Dispose();
 
-    Scene BuildGallery()
+    private Scene BuildGallery()
     {
         var scene = new Scene("gallery");
         var r = scene.Root;
         var name = new InputField("name") { X = 0, Y = 0, Width = 400, Height = 80, CharacterLimit = 4 };
-        name.EndEdit += t => events.Add("end:" + t);
+        name.EndEdit += t => _events.Add("end:" + t);
         var volume = new Slider("volume") { X = 0, Y = 100, Width = 400, Height = 40 };
         var auto = new Toggle("auto") { X = 0, Y = 200, Width = 60, Height = 60 };
         var crop = new Dropdown("crop") { X = 0, Y = 300, Width = 400, Height = 80 };
         crop.AddOptions(["小麦", "水稻"]);
-        crop.ValueChanged += v => events.Add("crop:" + v);
+        crop.ValueChanged += v => _events.Add("crop:" + v);
         var cell = new Button("cell") { X = 0, Y = 500, Width = 100, Height = 100 };
         var cell2 = new Button("cell") { X = 200, Y = 500, Width = 100, Height = 100 };
-        cell.Clicked += () => events.Add("cell0");
-        cell2.Clicked += () => events.Add("cell1");
+        cell.Clicked += () => _events.Add("cell0");
+        cell2.Clicked += () => _events.Add("cell1");
         var covered = new Button("covered") { X = 0, Y = 700, Width = 100, Height = 100 };
         var panel = new Image("panel") { X = 0, Y = 650, Width = 400, Height = 300 };
         var disabled = new Button("disabled") { X = 600, Y = 0, Width = 100, Height = 100, Interactive = false };
@@ -46,14 +46,14 @@ public sealed class AutomationSessionTests : IDisposable
         return scene;
     }
 
-    JsonElement Ask(string line)
+    private JsonElement Ask(string line)
     {
-        session.Handle(line);
-        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        _session.Handle(line);
+        var lines = _output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         return JsonDocument.Parse(lines[^1]).RootElement.Clone();
     }
 
-    Node At(string path) => NodePaths.Resolve(platform.Scenes.Current!.Root, path)!;
+    private Node At(string path) => NodePaths.Resolve(_platform.Scenes.Current!.Root, path)!;
 
     [Fact]
     public void Type_sets_the_text_within_the_field_limit_and_ends_the_edit()
@@ -61,7 +61,7 @@ public sealed class AutomationSessionTests : IDisposable
         var answer = Ask("""{"cmd":"type","path":"name","text":"侠客行天下"}""");
         Assert.True(answer.GetProperty("ok").GetBoolean());
         Assert.Equal("侠客行天", answer.GetProperty("text").GetString());
-        Assert.Equal(["end:侠客行天"], events);
+        Assert.Equal(["end:侠客行天"], _events);
         Assert.False(((InputField)At("name")).IsFocused);
     }
 
@@ -73,7 +73,7 @@ public sealed class AutomationSessionTests : IDisposable
         Assert.True(Ask("""{"cmd":"toggle","path":"auto","on":true}""").GetProperty("ok").GetBoolean());
         Assert.True(((Toggle)At("auto")).IsOn);
         Assert.True(Ask("""{"cmd":"choose","path":"crop","index":1}""").GetProperty("ok").GetBoolean());
-        Assert.Equal(["crop:1"], events);
+        Assert.Equal(["crop:1"], _events);
 
         var dump = Ask("""{"cmd":"dump"}""").GetProperty("nodes").EnumerateArray().ToList();
         Assert.Equal(1.0, dump.Single(n => n.GetProperty("path").GetString() == "volume").GetProperty("value").GetDouble());
@@ -89,7 +89,7 @@ public sealed class AutomationSessionTests : IDisposable
         Assert.Contains("cell[1]", paths);
         Ask("""{"cmd":"click","path":"cell[1]"}""");
         Ask("""{"cmd":"click","path":"cell"}""");
-        Assert.Equal(["cell1", "cell0"], events);
+        Assert.Equal(["cell1", "cell0"], _events);
     }
 
     [Theory]
@@ -104,7 +104,7 @@ public sealed class AutomationSessionTests : IDisposable
         var answer = Ask(command);
         Assert.False(answer.GetProperty("ok").GetBoolean());
         Assert.Equal(error, answer.GetProperty("error").GetString());
-        Assert.Empty(events);
+        Assert.Empty(_events);
     }
 
     [Fact]

@@ -7,14 +7,14 @@ namespace Xiake.Desktop.Tests.Host;
 
 public sealed class WindowPlacementTests : IDisposable
 {
-    readonly TempFolder home = new("xiake-desktop-");
+    private readonly TempFolder _home = new("xiake-desktop-");
 
-    public void Dispose() => home.Dispose();
+    public void Dispose() => _home.Dispose();
 
     [Fact]
     public void A_saved_placement_is_read_back_and_a_damaged_file_is_ignored()
     {
-        string path = Path.Combine(home.Path, "config", "window.json");
+        string path = Path.Combine(_home.Path, "config", "window.json");
         var placement = new WindowPlacement(40, 30, 500, 1000);
         placement.Save(path, new GameLog());
         Assert.Equal(placement, WindowPlacement.Load(path, new GameLog()));

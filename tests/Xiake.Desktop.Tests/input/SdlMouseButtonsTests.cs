@@ -5,7 +5,7 @@ namespace Xiake.Desktop.Tests.Input;
 
 public sealed class SdlMouseButtonsTests
 {
-    static byte[] Event(uint type, byte button, int x, int y)
+    private static byte[] Event(uint type, byte button, int x, int y)
     {
         var e = new byte[56];
         BinaryPrimitives.WriteUInt32LittleEndian(e, type);

@@ -6,28 +6,28 @@ namespace Xiake.Desktop.Tests.Look;
 // The running game's dump, at the default window and a wide one, mid-battle against the local server.
 public sealed class LayoutTests : IDisposable
 {
-    readonly TempFolder home = new("xiake-layout-");
+    private readonly TempFolder _home = new("xiake-layout-");
 
-    public void Dispose() => home.Dispose();
+    public void Dispose() => _home.Dispose();
 
-    sealed record Box(string Path, float Left, float Top, float Width, float Height)
+    private sealed record Box(string Path, float Left, float Top, float Width, float Height)
     {
         public bool Overlaps(Box o) =>
             Left < o.Left + o.Width && o.Left < Left + Width && Top < o.Top + o.Height && o.Top < Top + Height;
     }
 
     // The figures, their names and their bars, and the experience bar.
-    static readonly string[] Figures =
+    private static readonly string[] Figures =
     [
         "main/battle/actor", "main/battle/actor/picture", "main/battle/actor/name",
         "main/battle/enemy", "main/battle/enemy/picture", "main/battle/enemy/name",
         "main/character/exp",
     ];
 
-    static IEnumerable<JsonElement> Shown(JsonElement dump) =>
+    private static IEnumerable<JsonElement> Shown(JsonElement dump) =>
         dump.GetProperty("nodes").EnumerateArray().Where(n => n.GetProperty("shown").GetBoolean());
 
-    static Box BoxOf(JsonElement n) => new(n.GetProperty("path").GetString()!, n.GetProperty("left").GetSingle(),
+    private static Box BoxOf(JsonElement n) => new(n.GetProperty("path").GetString()!, n.GetProperty("left").GetSingle(),
         n.GetProperty("top").GetSingle(), n.GetProperty("width").GetSingle(), n.GetProperty("height").GetSingle());
 
     [Theory]
@@ -35,7 +35,7 @@ public sealed class LayoutTests : IDisposable
     [InlineData("{\"cmd\":\"dump\",\"width\":1920,\"height\":1080}", 14f, 18f)]
     public void Mid_battle_no_figure_or_bar_overlaps_another_and_no_text_is_below_its_least_size(string ask, float body, float title)
     {
-        using var game = DesktopProcess.Start(home.Path, "--headless");
+        using var game = DesktopProcess.Start(_home.Path, "--headless");
         // Log in and let a battle play, to a moment when neither figure runs at the other (an
         // attack's run-up brings the attacker up to its target).
         for (int i = 0; i < 400 && !PlayingAtRest(game.Ask("""{"cmd":"dump"}""")); i++) game.Ask("""{"cmd":"frames","n":5}""");
@@ -56,10 +56,10 @@ public sealed class LayoutTests : IDisposable
         Assert.Empty(small);
     }
 
-    static bool IsTitle(JsonElement n) => n.GetProperty("path").GetString()!.Split('/')[^1] is "heading" or "title";
+    private static bool IsTitle(JsonElement n) => n.GetProperty("path").GetString()!.Split('/')[^1] is "heading" or "title";
 
     // The enemy carries a name once the first battle is laid out; figures at rest stand where the scene put them.
-    static bool PlayingAtRest(JsonElement dump)
+    private static bool PlayingAtRest(JsonElement dump)
     {
         if (dump.GetProperty("nodes").ValueKind != JsonValueKind.Array) return false;
         var shown = Shown(dump).ToDictionary(n => n.GetProperty("path").GetString()!);
@@ -68,5 +68,5 @@ public sealed class LayoutTests : IDisposable
             && shown["main/battle/enemy"].GetProperty("x").GetSingle() == EnemyHome;
     }
 
-    const float ActorHome = 90, EnemyHome = 630;
+    private const float ActorHome = 90, EnemyHome = 630;
 }

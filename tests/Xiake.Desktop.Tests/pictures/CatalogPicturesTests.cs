@@ -8,7 +8,7 @@ namespace Xiake.Desktop.Tests.Pictures;
 // Every picture a catalog or a view names is drawn from a committed asset, never as a frame.
 public sealed class CatalogPicturesTests
 {
-    static IEnumerable<string> Named()
+    private static IEnumerable<string> Named()
     {
         foreach (var m in CatalogBuilders.chushihua_guaiwu()) yield return m.pic_name();
         yield return battle.UnknownPicture;

@@ -7,20 +7,20 @@ namespace Xiake.Desktop.Tests.Smoke;
 // scene and writes a screenshot in which something, text among it, was drawn.
 public sealed class WindowSmokeTests : IDisposable
 {
-    readonly TempFolder home = new("xiake-desktop-");
-    readonly LoopbackPeer peer = new();
+    private readonly TempFolder _home = new("xiake-desktop-");
+    private readonly LoopbackPeer _peer = new();
 
     public void Dispose()
     {
-        peer.Dispose();
-        home.Dispose();
+        _peer.Dispose();
+        _home.Dispose();
     }
 
     [Fact]
     public void The_window_reaches_the_game_scene_and_its_screenshot_shows_text()
     {
-        string shot = Path.Combine(home.Path, "shot.png");
-        using var game = DesktopProcess.Start(home.Path, "--server", peer.Address, "--screenshot", shot, "--after-frames", "20");
+        string shot = Path.Combine(_home.Path, "shot.png");
+        using var game = DesktopProcess.Start(_home.Path, "--server", _peer.Address, "--screenshot", shot, "--after-frames", "20");
         game.CloseInput();
         Assert.True(game.WaitForExit() == 0, game.Stderr);
         Assert.Contains("first frame of the game scene drawn", game.Stderr);
@@ -39,8 +39,8 @@ public sealed class WindowSmokeTests : IDisposable
     [Fact]
     public void A_click_at_a_path_that_names_nothing_fails_and_names_the_nearest_paths()
     {
-        string shot = Path.Combine(home.Path, "shot.png");
-        using var game = DesktopProcess.Start(home.Path, "--server", peer.Address, "--screenshot", shot, "--after-frames", "5",
+        string shot = Path.Combine(_home.Path, "shot.png");
+        using var game = DesktopProcess.Start(_home.Path, "--server", _peer.Address, "--screenshot", shot, "--after-frames", "5",
             "--click", "main/main_menu/sistem");
         game.CloseInput();
         Assert.Equal(4, game.WaitForExit());
@@ -51,14 +51,14 @@ public sealed class WindowSmokeTests : IDisposable
     [Fact]
     public void Without_a_display_the_window_mode_says_how_to_run_headless()
     {
-        using var game = DesktopProcess.Start(home.Path, withDisplay: false, "--server", peer.Address);
+        using var game = DesktopProcess.Start(_home.Path, withDisplay: false, "--server", _peer.Address);
         game.CloseInput();
         Assert.Equal(2, game.WaitForExit());
         Assert.Contains("--headless", game.Stderr);
         Assert.Contains("--screenshot", game.Stderr);
     }
 
-    sealed class PixelCensus
+    private sealed class PixelCensus
     {
         public PixelCensus(ImageResult image)
         {

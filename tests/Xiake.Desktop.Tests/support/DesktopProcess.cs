@@ -8,21 +8,21 @@ namespace Xiake.Desktop.Tests.Support;
 // folder so that it never touches the user's own.
 public sealed class DesktopProcess : IDisposable
 {
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
-    readonly Process process;
-    readonly StringBuilder stderr = new();
+    private readonly Process _process;
+    private readonly StringBuilder _stderr = new();
 
-    DesktopProcess(Process process)
+    private DesktopProcess(Process process)
     {
-        this.process = process;
-        process.ErrorDataReceived += (_, e) => { lock (stderr) stderr.AppendLine(e.Data); };
+        _process = process;
+        process.ErrorDataReceived += (_, e) => { lock (_stderr) _stderr.AppendLine(e.Data); };
         process.BeginErrorReadLine();
     }
 
     public string Home { get; private init; } = "";
 
-    public string Stderr { get { lock (stderr) return stderr.ToString(); } }
+    public string Stderr { get { lock (_stderr) return _stderr.ToString(); } }
 
     public static DesktopProcess Start(string home, params string[] args) => Start(home, withDisplay: true, args);
 
@@ -60,13 +60,13 @@ public sealed class DesktopProcess : IDisposable
 
     public void Send(string line)
     {
-        process.StandardInput.WriteLine(line);
-        process.StandardInput.Flush();
+        _process.StandardInput.WriteLine(line);
+        _process.StandardInput.Flush();
     }
 
     public string ReadLine()
     {
-        var read = process.StandardOutput.ReadLineAsync();
+        var read = _process.StandardOutput.ReadLineAsync();
         if (!read.Wait(Patience)) throw new TimeoutException($"no answer within {Patience}; stderr:\n{Stderr}");
         return read.Result ?? throw new EndOfStreamException($"the game closed its output; stderr:\n{Stderr}");
     }
@@ -78,26 +78,26 @@ public sealed class DesktopProcess : IDisposable
         return JsonDocument.Parse(ReadLine()).RootElement.Clone();
     }
 
-    public void CloseInput() => process.StandardInput.Close();
+    public void CloseInput() => _process.StandardInput.Close();
 
     /// <summary>All the process writes to standard output until it closes it.</summary>
     public string OutputToEnd()
     {
-        var read = process.StandardOutput.ReadToEndAsync();
+        var read = _process.StandardOutput.ReadToEndAsync();
         if (!read.Wait(Patience)) throw new TimeoutException($"standard output stayed open; stderr:\n{Stderr}");
         return read.Result;
     }
 
     public int WaitForExit()
     {
-        if (!process.WaitForExit(Patience)) throw new TimeoutException($"the game did not exit; stderr:\n{Stderr}");
-        process.WaitForExit();
-        return process.ExitCode;
+        if (!_process.WaitForExit(Patience)) throw new TimeoutException($"the game did not exit; stderr:\n{Stderr}");
+        _process.WaitForExit();
+        return _process.ExitCode;
     }
 
     public void Dispose()
     {
-        if (!process.HasExited) process.Kill(entireProcessTree: true);
-        process.Dispose();
+        if (!_process.HasExited) _process.Kill(entireProcessTree: true);
+        _process.Dispose();
     }
 }

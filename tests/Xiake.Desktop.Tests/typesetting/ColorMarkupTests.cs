@@ -4,7 +4,7 @@ namespace Xiake.Desktop.Tests.Typesetting;
 
 public sealed class ColorMarkupTests
 {
-    static string Show(string content) =>
+    private static string Show(string content) =>
         string.Join(" | ", ColorMarkup.Parse(content).Select(r => r.Color is { } c ? $"{r.Text}@{c:X8}" : r.Text));
 
     [Theory]

@@ -6,7 +6,7 @@ namespace Xiake.Desktop.Tests.Typesetting;
 public sealed class FontCollectionTests
 {
     // A collection of two faces with one table each; each face's table record names its own tag.
-    static byte[] Collection()
+    private static byte[] Collection()
     {
         var file = new byte[200];
         "ttcf"u8.CopyTo(file);

@@ -5,7 +5,7 @@ namespace Xiake.Desktop.Tests.Typesetting;
 public sealed class LineBreakerTests
 {
     // Every character is 10 units wide, so a width of 50 holds five.
-    static List<string> Wrap(string content, float width) =>
+    private static List<string> Wrap(string content, float width) =>
         LineBreaker.Wrap(ColorMarkup.Parse(content), width, s => s.Length * 10f)
             .Select(l => string.Concat(l.Segments.Select(s => s.Text))).ToList();
 

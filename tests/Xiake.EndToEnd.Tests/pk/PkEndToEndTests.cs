@@ -5,21 +5,21 @@ namespace Xiake.EndToEnd.Tests.Pk;
 /// <summary>PK battles and the demon realm, the client against the real server, the server's clock the first game's.</summary>
 public sealed class PkEndToEndTests : IAsyncLifetime
 {
-    private SharedServer world = null!;
+    private SharedServer _world = null!;
 
-    private List<TestGame> games => world.Games;
+    private List<TestGame> games => _world.Games;
 
     public Task InitializeAsync() => Task.CompletedTask;
 
     /// <summary>The server; the world boss comes every given interval from the server day's midnight.</summary>
     private async Task ServeAsync(TimeSpan? worldBoss = null) =>
-        world = await SharedServer.StartAsync(o => o with
+        _world = await SharedServer.StartAsync(o => o with
         {
             WorldBossInterval = worldBoss ?? TimeSpan.FromHours(12),
             WorldCheckPeriod = TimeSpan.FromMilliseconds(20),
         });
 
-    public async Task DisposeAsync() => await world.DisposeAsync();
+    public async Task DisposeAsync() => await _world.DisposeAsync();
 
     [Fact]
     public async Task An_arena_match_against_a_stored_player_replays_to_its_result_and_moves_the_points_in_the_database_and_on_the_panel()
@@ -103,11 +103,11 @@ public sealed class PkEndToEndTests : IAsyncLifetime
         RoomView(g).MyRoom.View.Alpha != 1f ? [] :
         [.. RoomView(g).MyRoom.Members.Where(m => m.Alpha == 1f).Select(m => Game.Features.DemonRealm.MyRoomView.NameOf(m).Content)];
 
-    private void Frames(Func<bool> condition, string awaited) => world.Frames(condition, awaited);
+    private void Frames(Func<bool> condition, string awaited) => _world.Frames(condition, awaited);
 
-    private TestGame Start(string device) => world.Start(device);
+    private TestGame Start(string device) => _world.Start(device);
 
-    private Task<long> StoreAsync(string device, int level) => world.StoreAsync(device, $"level = {level}");
+    private Task<long> StoreAsync(string device, int level) => _world.StoreAsync(device, $"level = {level}");
 
-    private long Scalar(string sql) => world.Scalar(sql);
+    private long Scalar(string sql) => _world.Scalar(sql);
 }

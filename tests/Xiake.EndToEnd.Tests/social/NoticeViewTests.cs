@@ -7,17 +7,17 @@ namespace Xiake.EndToEnd.Tests.Social;
 
 public sealed class NoticeViewTests : IAsyncLifetime
 {
-    private readonly List<TestGame> games = [];
-    private InProcessServer server = null!;
+    private readonly List<TestGame> _games = [];
+    private InProcessServer _server = null!;
 
-    private string Database => server.DatabasePath;
+    private string Database => _server.DatabasePath;
 
-    public async Task InitializeAsync() => server = await InProcessServer.StartAsync();
+    public async Task InitializeAsync() => _server = await InProcessServer.StartAsync();
 
     public async Task DisposeAsync()
     {
-        foreach (var g in games) g.Dispose();
-        await server.DisposeAsync();
+        foreach (var g in _games) g.Dispose();
+        await _server.DisposeAsync();
     }
 
     [Fact]
@@ -30,7 +30,7 @@ public sealed class NoticeViewTests : IAsyncLifetime
         var otherGame = Start("dev-other");
         var (hero, other) = (heroGame.Client, otherGame.Client);
         // The hero's first idle battle is a win that lifts it to level 10.
-        TestGame.FramesUntil(games, () => other.xitong_txt.Count > 0, "the notice on the other player's world log");
+        TestGame.FramesUntil(_games, () => other.xitong_txt.Count > 0, "the notice on the other player's world log");
 
         string line = "<color=#FFB6C1>    恭喜" + hero.gloab.username + "等级达到10级!</color>\n";
         Assert.Equal([line], other.xitong_txt);
@@ -39,7 +39,7 @@ public sealed class NoticeViewTests : IAsyncLifetime
 
         Assert.Same(other.view.Message.WorldTab, otherGame.Platform.Input.TapNode(other.view.Message.WorldTab));
         Assert.Equal(line, other.list_liaotian_b[14].NthText(0)!.Content);
-        TestGame.FramesUntil(games, () => hero.xitong_txt.Count > 0, "the notice on the hero's own world log");
+        TestGame.FramesUntil(_games, () => hero.xitong_txt.Count > 0, "the notice on the hero's own world log");
         Assert.Equal([line], hero.xitong_txt);
         Assert.False(hero.view.Notice.Panel.IsShown);
         Assert.False(other.view.Notice.Panel.IsShown);
@@ -47,8 +47,8 @@ public sealed class NoticeViewTests : IAsyncLifetime
 
     private TestGame Start(string device)
     {
-        var game = TestGame.Start(server.Address, device);
-        games.Add(game);
+        var game = TestGame.Start(_server.Address, device);
+        _games.Add(game);
         game.FramesUntil(() => game.Client.login, $"the login reply of {device}");
         return game;
     }
@@ -58,7 +58,7 @@ public sealed class NoticeViewTests : IAsyncLifetime
     {
         using (var tcp = new TcpClient())
         {
-            await tcp.ConnectAsync("127.0.0.1", server.Port);
+            await tcp.ConnectAsync("127.0.0.1", _server.Port);
             var stream = tcp.GetStream();
             await stream.WriteAsync(Encoding.UTF8.GetBytes("login|" + device + "|1.2;"));
             var buffer = new byte[4096];
@@ -66,7 +66,7 @@ public sealed class NoticeViewTests : IAsyncLifetime
             while (!Encoding.UTF8.GetString(buffer).Contains(';'))
                 if (await stream.ReadAsync(buffer, timeout.Token) == 0) break;
         }
-        await server.Log.UntilAsync("closed");
+        await _server.Log.UntilAsync("closed");
     }
 
     private async Task SetLevelAsync(string device, int level, int exp)

@@ -4,16 +4,16 @@ namespace Xiake.Game.Tests.Platform;
 
 public class InputRouterTests
 {
-    private readonly Scene scene = new("test");
-    private readonly InputRouter router;
+    private readonly Scene _scene = new("test");
+    private readonly InputRouter _router;
 
-    public InputRouterTests() => router = new InputRouter(() => scene.Root);
+    public InputRouterTests() => _router = new InputRouter(() => _scene.Root);
 
     private T Place<T>(T node, float x, float y, float w = 200, float h = 100) where T : Node
     {
         node.SetPosition(x, y);
         node.SetSize(w, h);
-        scene.Root.Add(node);
+        _scene.Root.Add(node);
         return node;
     }
 
@@ -24,13 +24,13 @@ public class InputRouterTests
         int clicks = 0;
         b.Clicked += () => clicks++;
 
-        Assert.Same(b, router.Tap(50, 50));
-        router.PointerDown(50, 50);
-        router.PointerUp(500, 500);
+        Assert.Same(b, _router.Tap(50, 50));
+        _router.PointerDown(50, 50);
+        _router.PointerUp(500, 500);
         Assert.Equal(1, clicks);
 
         b.SetShown(false);
-        Assert.Null(router.Tap(50, 50));
+        Assert.Null(_router.Tap(50, 50));
         Assert.Equal(1, clicks);
     }
 
@@ -42,7 +42,7 @@ public class InputRouterTests
         b.Clicked += () => clicks++;
         Place(new Image("cover"), 0, 0, 1080, 2160);
 
-        router.TapNode(b);
+        _router.TapNode(b);
         Assert.Equal(0, clicks);
     }
 
@@ -52,8 +52,8 @@ public class InputRouterTests
         Toggle t = Place(new Toggle("t"), 0, 0);
         var seen = new List<bool>();
         t.ValueChanged += seen.Add;
-        router.Tap(10, 10);
-        router.Tap(10, 10);
+        _router.Tap(10, 10);
+        _router.Tap(10, 10);
         t.IsOn = false;   // same value: nothing fires
         Assert.Equal(new[] { true, false }, seen);
     }
@@ -70,9 +70,9 @@ public class InputRouterTests
         var seen = new List<float>();
         s.ValueChanged += seen.Add;
 
-        router.PointerDown(200, 100);   // the middle
-        router.PointerMove(toX, toY);
-        router.PointerUp(toX, toY);
+        _router.PointerDown(200, 100);   // the middle
+        _router.PointerMove(toX, toY);
+        _router.PointerUp(toX, toY);
 
         Assert.Equal(expected, s.Value, 4);
         Assert.Equal(expected, seen[^1], 4);
@@ -86,20 +86,20 @@ public class InputRouterTests
         Button behind = Place(new Button("behind"), 0, 80, 300, 300);
         int behindClicks = 0;
         behind.Clicked += () => behindClicks++;
-        scene.Root.Add(behind);
-        scene.Root.Add(d);   // the drop-down draws last
+        _scene.Root.Add(behind);
+        _scene.Root.Add(d);   // the drop-down draws last
         var seen = new List<int>();
         d.ValueChanged += seen.Add;
 
-        router.Tap(10, 10);
+        _router.Tap(10, 10);
         Assert.True(d.IsOpen);
-        router.Tap(10, 80 + 80 * 2 + 5);   // the third option, over the button behind
+        _router.Tap(10, 80 + 80 * 2 + 5);   // the third option, over the button behind
         Assert.False(d.IsOpen);
         Assert.Equal(2, d.Value);
         Assert.Equal("豆", d.CaptionText);
 
-        router.Tap(10, 10);
-        router.Tap(1000, 2000);            // outside: closes without choosing
+        _router.Tap(10, 10);
+        _router.Tap(1000, 2000);            // outside: closes without choosing
         Assert.False(d.IsOpen);
         Assert.Equal(new[] { 2 }, seen);
         Assert.Equal(0, behindClicks);
@@ -113,26 +113,26 @@ public class InputRouterTests
         var ends = new List<string>();
         f.EndEdit += ends.Add;
 
-        router.TypeText("ignored");       // nothing focused
-        router.Tap(10, 10);
+        _router.TypeText("ignored");       // nothing focused
+        _router.Tap(10, 10);
         Assert.True(f.IsFocused);
-        router.TypeText("侠客😀行天下");   // limited to four text elements
+        _router.TypeText("侠客😀行天下");   // limited to four text elements
         Assert.Equal("侠客😀行", f.Text);
-        router.Key(EditKey.Backspace);
-        router.Key(EditKey.Backspace);   // the emoji goes whole
+        _router.Key(EditKey.Backspace);
+        _router.Key(EditKey.Backspace);   // the emoji goes whole
         Assert.Equal("侠客", f.Text);
-        router.Key(EditKey.Left);
-        router.Paste("A\nB");            // control characters never enter a single line
+        _router.Key(EditKey.Left);
+        _router.Paste("A\nB");            // control characters never enter a single line
         Assert.Equal("侠AB客", f.Text);
         Assert.Equal(3, f.CaretIndex);
-        router.Key(EditKey.Enter);
+        _router.Key(EditKey.Enter);
         Assert.False(f.IsFocused);
         Assert.Equal(new[] { "侠AB客" }, ends);
 
-        router.Tap(10, 10);
-        router.Tap(10, 510);              // tapping elsewhere also ends the edit
+        _router.Tap(10, 10);
+        _router.Tap(10, 510);              // tapping elsewhere also ends the edit
         Assert.Equal(new[] { "侠AB客", "侠AB客" }, ends);
-        Assert.Null(router.Focused);
+        Assert.Null(_router.Focused);
     }
 
     [Fact]
@@ -141,10 +141,10 @@ public class InputRouterTests
         ScrollView view = Place(new ScrollView("view"), 0, 0, 500, 300);
         view.Add(new Button("row") { Y = 0, Width = 500, Height = 900 });
 
-        Assert.True(router.Wheel(100, 100, 250));
+        Assert.True(_router.Wheel(100, 100, 250));
         Assert.Equal(250f, view.ScrollY);
-        router.Wheel(100, 100, 1000);
+        _router.Wheel(100, 100, 1000);
         Assert.Equal(600f, view.ScrollY);
-        Assert.False(router.Wheel(800, 800, 100));
+        Assert.False(_router.Wheel(800, 800, 100));
     }
 }

@@ -4,28 +4,28 @@ namespace Xiake.Game.Tests.Platform;
 
 public sealed class SettingsStoreTests : IDisposable
 {
-    private readonly TempFolder folder = new();
-    private readonly GameLog log = new();
-    private readonly List<(string Text, LogKind Kind)> entries = new();
+    private readonly TempFolder _folder = new();
+    private readonly GameLog _log = new();
+    private readonly List<(string Text, LogKind Kind)> _entries = new();
 
-    public SettingsStoreTests() => log.Hook += (text, _, kind) => entries.Add((text, kind));
+    public SettingsStoreTests() => _log.Hook += (text, _, kind) => _entries.Add((text, kind));
 
-    public void Dispose() => folder.Dispose();
+    public void Dispose() => _folder.Dispose();
 
-    private string PathIn(string sub = "") => folder.File(System.IO.Path.Combine(sub, "settings.json"));
+    private string PathIn(string sub = "") => _folder.File(System.IO.Path.Combine(sub, "settings.json"));
 
     [Fact]
     public void SavedValuesReloadAndUnsavedOnesDoNot()
     {
         string path = PathIn("nested");   // the folder is made on save
-        var store = new SettingsStore(path, log);
+        var store = new SettingsStore(path, _log);
         store.SetString("tapid", "12345678");
         store.SetFloat("soundZ", 0.35f);
         store.SetFloat("soundB", float.PositiveInfinity);
         Assert.True(store.Save());
         store.SetFloat("soundA", 0.5f);   // never saved
 
-        var again = new SettingsStore(path, log);
+        var again = new SettingsStore(path, _log);
         Assert.Equal("12345678", again.GetString("tapid"));
         Assert.Equal(0.35f, again.GetFloat("soundZ"));
         Assert.Equal(float.PositiveInfinity, again.GetFloat("soundB"));
@@ -37,7 +37,7 @@ public sealed class SettingsStoreTests : IDisposable
     [Fact]
     public void AKeyHoldsOneKindOfValue()
     {
-        var store = new SettingsStore(PathIn(), log);
+        var store = new SettingsStore(PathIn(), _log);
         store.SetString("k", "v");
         store.SetFloat("k", 2f);
         Assert.Equal("", store.GetString("k"));
@@ -53,21 +53,21 @@ public sealed class SettingsStoreTests : IDisposable
     {
         string path = PathIn();
         File.WriteAllText(path, content);
-        var store = new SettingsStore(path, log);
+        var store = new SettingsStore(path, _log);
         Assert.False(store.HasKey("tapid"));
-        Assert.Contains(entries, e => e.Kind == LogKind.Error && e.Text.Contains(path));
+        Assert.Contains(_entries, e => e.Kind == LogKind.Error && e.Text.Contains(path));
 
         store.SetString("tapid", "87654321");   // and it can be saved over
         Assert.True(store.Save());
-        Assert.Equal("87654321", new SettingsStore(path, log).GetString("tapid"));
+        Assert.Equal("87654321", new SettingsStore(path, _log).GetString("tapid"));
     }
 
     [Fact]
     public void AMissingFileLoadsAsEmptyWithALogLine()
     {
-        var store = new SettingsStore(PathIn(), log);
+        var store = new SettingsStore(PathIn(), _log);
         Assert.False(store.HasKey("tapid"));
-        Assert.Contains(entries, e => e.Kind == LogKind.Log);
+        Assert.Contains(_entries, e => e.Kind == LogKind.Log);
     }
 
     [Fact]
@@ -75,11 +75,11 @@ public sealed class SettingsStoreTests : IDisposable
     {
         string path = PathIn();
         Directory.CreateDirectory(path);   // something that is not a file sits where the file goes
-        var store = new SettingsStore(path, log);
+        var store = new SettingsStore(path, _log);
         store.SetString("tapid", "22222222");
 
         Assert.False(store.Save());
-        Assert.Contains(entries, e => e.Kind == LogKind.Error && e.Text.Contains("not saved"));
-        Assert.Empty(Directory.GetFiles(folder.Path));
+        Assert.Contains(_entries, e => e.Kind == LogKind.Error && e.Text.Contains("not saved"));
+        Assert.Empty(Directory.GetFiles(_folder.Path));
     }
 }

@@ -16,11 +16,11 @@ public class CountdownTests
         public readonly Text T = new() { Content = SceneText };
         public readonly Text T2 = new() { Content = SecondText };
         public readonly CountdownStep Step;
-        private readonly string kind;
+        private readonly string _kind;
 
         public Fixture(string kind, int start)
         {
-            this.kind = kind;
+            _kind = kind;
             Step = kind switch
             {
                 "daojishi" => new daojishi(G, T),
@@ -36,7 +36,7 @@ public class CountdownTests
 
         public int Value
         {
-            get => kind switch
+            get => _kind switch
             {
                 "daojishi" => G.djs,
                 "boss_jishi" => G.bossT,
@@ -47,7 +47,7 @@ public class CountdownTests
             };
             set
             {
-                switch (kind)
+                switch (_kind)
                 {
                     case "daojishi": G.djs = value; break;
                     case "boss_jishi": G.bossT = value; break;

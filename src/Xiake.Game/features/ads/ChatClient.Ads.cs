@@ -16,7 +16,7 @@ public sealed partial class ChatClient : IRewardVideoAdListener
 
     public IRewardVideoAd? rewardAd;
     public IAdNative? adNative;
-    private StandInVideo? standIn;
+    private StandInVideo? _standIn;
 
     internal void RegisterAds() => On(AdPage.Key, OnAdPage);
 
@@ -35,13 +35,13 @@ public sealed partial class ChatClient : IRewardVideoAdListener
     // A desktop has no ad network: the stand-in plays its videos in our own overlay.
     internal void AddVideoStandIn()
     {
-        if (platform.Ads is not LocalAdSdk local) return;
-        standIn = scene.AddComponent(new StandInVideo(view.VideoStandIn));
-        local.Screen = standIn;
-        Bind(view.VideoStandIn.Close, standIn.Close);
+        if (_platform.Ads is not LocalAdSdk local) return;
+        _standIn = _scene.AddComponent(new StandInVideo(view.VideoStandIn));
+        local.Screen = _standIn;
+        Bind(view.VideoStandIn.Close, _standIn.Close);
     }
 
-    private void InitAds() => platform.Ads.Init((ok, message) => platform.Log.Info($"ad SDK init: {ok} {message}"));
+    private void InitAds() => _platform.Ads.Init((ok, message) => _platform.Log.Info($"ad SDK init: {ok} {message}"));
 
     public void ggluoji()
     {
@@ -56,7 +56,7 @@ public sealed partial class ChatClient : IRewardVideoAdListener
             ad.ShowRewardVideoAd();
             return;
         }
-        platform.Log.Error("请先加载广告");
+        _platform.Log.Error("请先加载广告");
         view.Ads.Status.Content = "广告未加载,刷新一下";
     }
 
@@ -74,8 +74,8 @@ public sealed partial class ChatClient : IRewardVideoAdListener
 
     private IAdNative get_AdNative()
     {
-        adNative ??= platform.Ads.CreateAdNative();
-        platform.Ads.RequestPermissionIfNecessary();
+        adNative ??= _platform.Ads.CreateAdNative();
+        _platform.Ads.RequestPermissionIfNecessary();
         return adNative;
     }
 
@@ -86,9 +86,9 @@ public sealed partial class ChatClient : IRewardVideoAdListener
         view.Ads.Watched.Content = f[AdPage.Watched];
         view.Ads.Limit.Content = f[AdPage.Limit];
         gloab.huiyuan = Wire.ParseInt(f[AdPage.Member]);
-        platform.Log.Info(f[AdPage.Bonus]);
+        _platform.Log.Info(f[AdPage.Bonus]);
         float factor = Wire.ParseFloat(f[AdPage.Bonus]) / 100 + 1;
-        platform.Log.Info(Wire.ShowFraction(factor));
+        _platform.Log.Info(Wire.ShowFraction(factor));
         view.Ads.Reward.Content = Wire.ShowFraction(factor * BaseVideoReward());
         if (gloab.huiyuan <= 0) LoadRewardAd(SlotCode);
         Send(UnfinishedTasksRequest.Key, UnfinishedTasksRequest.Args());
@@ -96,7 +96,7 @@ public sealed partial class ChatClient : IRewardVideoAdListener
 
     void IRewardVideoAdListener.OnError(int code, string message)
     {
-        platform.Log.Error($"OnRewardError: {message}  on main thread: {OnMainThread}");
+        _platform.Log.Error($"OnRewardError: {message}  on main thread: {OnMainThread}");
         if (OnMainThread) view.Ads.Status.Content = "OnRewardError: " + message;
     }
 
@@ -104,7 +104,7 @@ public sealed partial class ChatClient : IRewardVideoAdListener
     {
         if (!OnMainThread) return;
         ad.SetRewardAdInteractionListener(new RewardListener(
-            text => view.Ads.Status.Content = text, platform.Log.Info, ad_send,
+            text => view.Ads.Status.Content = text, _platform.Log.Info, ad_send,
             () => { rewardAd?.Dispose(); rewardAd = null; }), callbackOnMainThread);
         rewardAd = ad;
     }
@@ -115,7 +115,7 @@ public sealed partial class ChatClient : IRewardVideoAdListener
     }
 
     // The thread this scene runs on; SDK callbacks touch the page only there.
-    private readonly int sceneThreadId = Environment.CurrentManagedThreadId;
+    private readonly int _sceneThreadId = Environment.CurrentManagedThreadId;
 
-    private bool OnMainThread => Environment.CurrentManagedThreadId == sceneThreadId;
+    private bool OnMainThread => Environment.CurrentManagedThreadId == _sceneThreadId;
 }

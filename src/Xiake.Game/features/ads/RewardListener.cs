@@ -8,7 +8,7 @@ namespace Xiake.Game.Features.Ads;
 /// </summary>
 public sealed class RewardListener(Action<string> status, Action<string> log, Action claim, Action closed) : IRewardAdInteractionListener
 {
-    private bool claimed;
+    private bool _claimed;
 
     public void OnAdShow() => Both("rewardVideoAd show");
 
@@ -31,8 +31,8 @@ public sealed class RewardListener(Action<string> status, Action<string> log, Ac
     public void OnRewardArrived(bool valid, int type, string? extraInfo)
     {
         log($"OnRewardArrived verify:{valid} rewardType:{type} extraInfo:{extraInfo ?? ""} on main thread: True");
-        if (!valid || claimed) return;
-        claimed = true;
+        if (!valid || _claimed) return;
+        _claimed = true;
         claim();
     }
 

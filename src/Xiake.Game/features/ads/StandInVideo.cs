@@ -8,35 +8,35 @@ public sealed class StandInVideo(VideoStandInPanel panel) : IFixedTick, IVideoSc
 {
     private const int TicksPerSecond = 50;
 
-    private LocalRewardVideoAd? playing;
-    private int ticksLeft;
+    private LocalRewardVideoAd? _playing;
+    private int _ticksLeft;
 
     public void Play(LocalRewardVideoAd ad, TimeSpan wait)
     {
-        playing = ad;
-        ticksLeft = Math.Max(1, (int)Math.Ceiling(wait.TotalSeconds * TicksPerSecond));
+        _playing = ad;
+        _ticksLeft = Math.Max(1, (int)Math.Ceiling(wait.TotalSeconds * TicksPerSecond));
         ShowCountdown();
         panel.Panel.SetShown(true);
     }
 
     public void FixedTick()
     {
-        if (playing is null || ticksLeft == 0) return;
-        ticksLeft--;
+        if (_playing is null || _ticksLeft == 0) return;
+        _ticksLeft--;
         ShowCountdown();
-        if (ticksLeft == 0) playing.Finish();
+        if (_ticksLeft == 0) _playing.Finish();
     }
 
     /// <summary>The close button: early, the video ends without its reward.</summary>
     public void Close()
     {
         panel.Panel.SetShown(false);
-        var ad = playing;
-        playing = null;
+        var ad = _playing;
+        _playing = null;
         ad?.Close();
     }
 
-    private void ShowCountdown() => panel.Countdown.Content = ticksLeft > 0
-        ? "剩余" + (ticksLeft + TicksPerSecond - 1) / TicksPerSecond + "秒"
+    private void ShowCountdown() => panel.Countdown.Content = _ticksLeft > 0
+        ? "剩余" + (_ticksLeft + TicksPerSecond - 1) / TicksPerSecond + "秒"
         : "奖励已发放,可以关闭";
 }

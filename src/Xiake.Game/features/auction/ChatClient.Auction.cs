@@ -11,7 +11,7 @@ public sealed partial class ChatClient
 {
     public static readonly string[] LotMarkers = ["①", "②", "③", "④", "⑤", "⑥"];
 
-    private readonly Queue<int> bidsSent = new();
+    private readonly Queue<int> _bidsSent = new();
 
     internal void RegisterAuction()
     {
@@ -25,7 +25,7 @@ public sealed partial class ChatClient
         On(PreOrdered.Key, _ => text_dis_f("预购成功"));
         On(BidPlaced.Key, _ =>
         {
-            if (!bidsSent.TryDequeue(out int bid)) return;
+            if (!_bidsSent.TryDequeue(out int bid)) return;
             var page = view.Auction;
             page.Countdown.Content = "300";
             page.TopBidder.Content = gloab.username;
@@ -47,7 +47,7 @@ public sealed partial class ChatClient
         Bind(view.Auction.Bid, paimai_chujia);
     }
 
-    internal void AddAuctionCountdown() => scene.AddComponent(new daojishi(gloab, view.Auction.Countdown));
+    internal void AddAuctionCountdown() => _scene.AddComponent(new daojishi(gloab, view.Auction.Countdown));
 
     public void paimai_get()
     {
@@ -63,7 +63,7 @@ public sealed partial class ChatClient
     public void paimai_chujia()
     {
         if (Typed(view.Auction.BidInput.Text) is not { } amount) return;
-        bidsSent.Enqueue(amount);
+        _bidsSent.Enqueue(amount);
         Send(PlaceBid.Key, PlaceBid.Args(amount.ToString()));
     }
 

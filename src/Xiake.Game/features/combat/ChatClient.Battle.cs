@@ -16,14 +16,14 @@ public sealed partial class ChatClient
         var area = view.Battle;
         var actor = Figure(area.Actor, area.ActorFloats);
         var enemy = Figure(area.Enemy, area.EnemyFloats);
-        BattleReplay = scene.AddComponent(new battle(gloab, platform.CreateAudioSource("hit"), actor, enemy, platform.Sprites, platform.Log));
+        BattleReplay = _scene.AddComponent(new battle(gloab, _platform.CreateAudioSource("hit"), actor, enemy, _platform.Sprites, _platform.Log));
     }
 
     private BattleFigure Figure(Platform.Image bar, Platform.Node floats)
     {
-        var floating = scene.AddComponent(new sh_pp3(view.Battle.FloatingTemplate, floats, platform.Random));
+        var floating = _scene.AddComponent(new sh_pp3(view.Battle.FloatingTemplate, floats, _platform.Random));
         var picture = bar.NthImage(BattleFigure.PictureImage)!;
-        var flash = scene.AddComponent(new hong_bai(picture, picture));
+        var flash = _scene.AddComponent(new hong_bai(picture, picture));
         return new BattleFigure(bar, floating, flash);
     }
 

@@ -17,29 +17,29 @@ public sealed class battle : IFixedTick
     public const string UnknownName = "?";
     public const string UnknownPicture = "newp/0";
 
-    private readonly gloab gloab;
-    private readonly BattleFigure actor;
-    private readonly BattleFigure enemy;
-    private readonly SpriteRegistry sprites;
-    private readonly GameLog log;
-    private BattleFigure subject;
-    private BattleFigure target;
+    private readonly gloab _gloab;
+    private readonly BattleFigure _actor;
+    private readonly BattleFigure _enemy;
+    private readonly SpriteRegistry _sprites;
+    private readonly GameLog _log;
+    private BattleFigure _subject;
+    private BattleFigure _target;
 
     public battle(gloab gloab, AudioSource batttl_adu, BattleFigure actor, BattleFigure enemy, SpriteRegistry sprites, GameLog log)
     {
-        this.gloab = gloab;
+        _gloab = gloab;
         this.batttl_adu = batttl_adu;
-        this.actor = actor;
-        this.enemy = enemy;
-        this.sprites = sprites;
-        this.log = log;
-        subject = actor;
-        target = enemy;
+        _actor = actor;
+        _enemy = enemy;
+        _sprites = sprites;
+        _log = log;
+        _subject = actor;
+        _target = enemy;
     }
 
     public AudioSource batttl_adu { get; }
-    public Image actor_i => actor.Bar;
-    public Image enemy_i => enemy.Bar;
+    public Image actor_i => _actor.Bar;
+    public Image enemy_i => _enemy.Bar;
     public int jc { get; private set; }
     public string stat_bat { get; private set; } = End;
     public float chushi_xx { get; private set; }
@@ -48,64 +48,64 @@ public sealed class battle : IFixedTick
     public void FixedTick()
     {
         if (stat_bat == Move) RunUp();
-        if (stat_bat == Wait && gloab.battle_log.Count > 0) TakeLine();
+        if (stat_bat == Wait && _gloab.battle_log.Count > 0) TakeLine();
         if (stat_bat == Click && ++jc >= ReplayStep.PauseTicks)
         {
             jc = 0;
-            gloab.battle_log.RemoveAt(0);
-            stat_bat = gloab.battle_log.Count > 0 ? Wait : End;
+            _gloab.battle_log.RemoveAt(0);
+            stat_bat = _gloab.battle_log.Count > 0 ? Wait : End;
         }
-        if (stat_bat == End && gloab.battle_log.Count > 0) LayOut();
+        if (stat_bat == End && _gloab.battle_log.Count > 0) LayOut();
     }
 
     private void TakeLine()
     {
-        battle_str = gloab.battle_log[0].Split(']');
+        battle_str = _gloab.battle_log[0].Split(']');
         bool playerActs = battle_str[0] == "a";
-        subject = playerActs ? actor : enemy;
-        target = playerActs ? enemy : actor;
-        chushi_xx = subject.Bar.WorldPosition.X;
+        _subject = playerActs ? _actor : _enemy;
+        _target = playerActs ? _enemy : _actor;
+        chushi_xx = _subject.Bar.WorldPosition.X;
         stat_bat = Move;
     }
 
     private void RunUp()
     {
-        if (!ReplayStep.RunUp(++jc, subject.Bar, target.Bar, chushi_xx)) return;
+        if (!ReplayStep.RunUp(++jc, _subject.Bar, _target.Bar, chushi_xx)) return;
         stat_bat = Click;
         jc = 0;
-        ReplayStep.Strike(batttl_adu, Hit, log);
+        ReplayStep.Strike(batttl_adu, Hit, _log);
     }
 
     private void Hit()
     {
         if (battle_str[6] != "0")
         {
-            target.Floating.text_dis_f2("-" + battle_str[6] + "*法伤", 0, sh_pp3.ColourMagic);
-            target.Flash.tt = hong_bai.Running;
+            _target.Floating.text_dis_f2("-" + battle_str[6] + "*法伤", 0, sh_pp3.ColourMagic);
+            _target.Flash.tt = hong_bai.Running;
         }
         if (battle_str[1] == "0") return;
-        target.Floating.text_dis_f2("-" + battle_str[1] + "*普攻", 0, sh_pp3.ColourOrdinary);
-        target.Flash.tt = hong_bai.Running;
-        subject.Bar.FillAmount = ReplayStep.Fraction(battle_str[2]);
-        target.Bar.FillAmount = ReplayStep.Fraction(battle_str[3]);
+        _target.Floating.text_dis_f2("-" + battle_str[1] + "*普攻", 0, sh_pp3.ColourOrdinary);
+        _target.Flash.tt = hong_bai.Running;
+        _subject.Bar.FillAmount = ReplayStep.Fraction(battle_str[2]);
+        _target.Bar.FillAmount = ReplayStep.Fraction(battle_str[3]);
     }
 
     private void LayOut()
     {
-        actor.Bar.FillAmount = 1f;
-        enemy.Bar.FillAmount = 1f;
-        gloab.juese_id = gloab.zhiye;
-        actor.Picture.Sprite = sprites.Load(PlayerPicture(gloab.juese_id));
-        actor.Picture.Color = Color.White;
-        enemy.Picture.Color = Color.White;
-        actor.Name.Content = gloab.username;
+        _actor.Bar.FillAmount = 1f;
+        _enemy.Bar.FillAmount = 1f;
+        _gloab.juese_id = _gloab.zhiye;
+        _actor.Picture.Sprite = _sprites.Load(PlayerPicture(_gloab.juese_id));
+        _actor.Picture.Color = Color.White;
+        _enemy.Picture.Color = Color.White;
+        _actor.Name.Content = _gloab.username;
         // Neither a monster outside the catalog nor an unknown difficulty may stall the replay.
-        int id = gloab.enemy_id;
-        bool known = id >= 0 && id < gloab.guaiwuSz.Count;
-        enemy.Picture.Sprite = sprites.Load(known ? "newp/" + gloab.guaiwuSz[id].pic : UnknownPicture);
-        int style = gloab.battle_style;
-        string word = style >= 0 && style < gloab.nandu.Count ? gloab.nandu[style] : UnknownName;
-        enemy.Name.Content = word + "*" + (known ? gloab.guaiwuSz[id].name : UnknownName);
+        int id = _gloab.enemy_id;
+        bool known = id >= 0 && id < _gloab.guaiwuSz.Count;
+        _enemy.Picture.Sprite = _sprites.Load(known ? "newp/" + _gloab.guaiwuSz[id].pic : UnknownPicture);
+        int style = _gloab.battle_style;
+        string word = style >= 0 && style < _gloab.nandu.Count ? _gloab.nandu[style] : UnknownName;
+        _enemy.Name.Content = word + "*" + (known ? _gloab.guaiwuSz[id].name : UnknownName);
         stat_bat = Wait;
     }
 

@@ -4,7 +4,7 @@ namespace Xiake.Game.Shell;
 // its feature registered for that code.
 public sealed partial class ChatClient
 {
-    private readonly Dictionary<int, Action> confirmActions = [];
+    private readonly Dictionary<int, Action> _confirmActions = [];
 
     internal void BindConfirm()
     {
@@ -14,7 +14,7 @@ public sealed partial class ChatClient
     }
 
     /// <summary>What confirming action <paramref name="code"/> does; one owner per code.</summary>
-    internal void OnConfirm(int code, Action action) => confirmActions.Add(code, action);
+    internal void OnConfirm(int code, Action action) => _confirmActions.Add(code, action);
 
     /// <summary>Opens the dialog for action <paramref name="code"/>; confirming sends that action's command.</summary>
     public void xinxi_queren_dis(int code, string title, string body)
@@ -29,7 +29,7 @@ public sealed partial class ChatClient
     /// <summary>Performs the pending action <see cref="xinxi_int"/>, then closes the dialog whatever the code.</summary>
     public void xinxi_queren_send()
     {
-        if (confirmActions.TryGetValue(xinxi_int, out var action)) action();
+        if (_confirmActions.TryGetValue(xinxi_int, out var action)) action();
         view.Confirm.Panel.SetShown(false);
     }
 }

@@ -58,7 +58,7 @@ public sealed partial class ChatClient
         mojie_chushihua();
     }
 
-    internal void AddWorldBossTimer() => WorldBossCountdown = scene.AddComponent(new boss_jishi(gloab, view.WorldBossTimer));
+    internal void AddWorldBossTimer() => WorldBossCountdown = _scene.AddComponent(new boss_jishi(gloab, view.WorldBossTimer));
 
     /// <summary>The demon-realm button: the panel shows, then the server sends the rooms and the progress.</summary>
     public void mojieBoss_get()

@@ -9,11 +9,11 @@ namespace Xiake.Game.Shell;
 public sealed partial class ChatClient
 {
     /// <summary>The slot of the enhancement last sent; its reply raises this slot, whichever is chosen by then.</summary>
-    private int qianghua_sent = -1;
+    private int _qianghua_sent = -1;
 
     internal void RegisterEnhance() => On(SlotEnhanced.Key, f =>
     {
-        int slot = qianghua_sent;
+        int slot = _qianghua_sent;
         if (f[SlotEnhanced.Outcome] == SlotEnhanced.Failure)
         {
             text_dis_f("强化失败！");
@@ -51,7 +51,7 @@ public sealed partial class ChatClient
     public void qianghua(int slot)
     {
         if (slot < 0 || slot >= FixedTables.weizhiname_sz.Length) return;
-        qianghua_sent = slot;
+        _qianghua_sent = slot;
         Send(EnhanceSlot.Key, EnhanceSlot.Args(slot));
     }
 }

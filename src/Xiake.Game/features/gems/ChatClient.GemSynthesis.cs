@@ -10,10 +10,10 @@ public sealed partial class ChatClient
     public int baoshi_int;
 
     // A reply deducts the materials of the gem that was sent, whichever is chosen when it arrives.
-    private int gemSent;
+    private int _gemSent;
 
     // The pieces a super synthesis named; either reply removes exactly these.
-    private List<int> superSent = [];
+    private List<int> _superSent = [];
 
     private static readonly string[] MaterialLabels = ["木材 X ", "矿石 X ", "兽角 X ", "木棉 X "];
 
@@ -42,15 +42,15 @@ public sealed partial class ChatClient
 
     public void hecheng_baoshi()
     {
-        gemSent = baoshi_int;
+        _gemSent = baoshi_int;
         Send(SynthesizeGem.Key, SynthesizeGem.Args(baoshi_int));
     }
 
     /// <summary>Names every unlocked piece, backpack then worn: locked pieces are never used up.</summary>
     public void chaojihecheng()
     {
-        superSent = [.. list_wuqi_down.Concat(list_wuqi_up).Where(p => p.suo == 0).Select(p => p.id)];
-        Send(SuperSynthesis.Key, SuperSynthesis.Args(superSent));
+        _superSent = [.. list_wuqi_down.Concat(list_wuqi_up).Where(p => p.suo == 0).Select(p => p.id)];
+        Send(SuperSynthesis.Key, SuperSynthesis.Args(_superSent));
     }
 
     private void DrawMaterials(int gem)
@@ -65,7 +65,7 @@ public sealed partial class ChatClient
 
     private void OnGemSynthesized(string[] f)
     {
-        var needs = FixedTables.baoshi_shul_sz[gemSent];
+        var needs = FixedTables.baoshi_shul_sz[_gemSent];
         for (int m = 0; m < Gems.Materials.Length; m++)
             foreach (var s in list_wupin) if (s.wid == Gems.Materials[m]) s.count -= needs[m];
         DrawMaterials(baoshi_int);
@@ -75,8 +75,8 @@ public sealed partial class ChatClient
 
     private void OnSuperSynthesis(string toast)
     {
-        list_wuqi_down.RemoveAll(p => superSent.Contains(p.id));
-        list_wuqi_up.RemoveAll(p => superSent.Contains(p.id));
+        list_wuqi_down.RemoveAll(p => _superSent.Contains(p.id));
+        list_wuqi_up.RemoveAll(p => _superSent.Contains(p.id));
         wuqi_chuandai_dis();
         view.ItemDetail.Panel.SetShown(false);
         wuqi_down_dis();

@@ -52,15 +52,15 @@ public sealed partial class ChatClient
         {
             var bar = lineUp.Slots[i];
             var picture = bar.NthImage(BattleFigure.PictureImage)!;
-            var floating = scene.AddComponent(new sh_pp3(view.Battle.FloatingTemplate, lineUp.Floats[i], platform.Random));
-            slots.Add(new BattleFigure(bar, floating, scene.AddComponent(new hong_bai(picture, picture))));
+            var floating = _scene.AddComponent(new sh_pp3(view.Battle.FloatingTemplate, lineUp.Floats[i], _platform.Random));
+            slots.Add(new BattleFigure(bar, floating, _scene.AddComponent(new hong_bai(picture, picture))));
         }
-        LineUpAnimation = scene.AddComponent(new ss_bat(gloab, lineUp.Panel, slots));
-        GridAnimation = scene.AddComponent(new shishi_bat(gloab, view.BattleGrid, platform.Sprites));
+        LineUpAnimation = _scene.AddComponent(new ss_bat(gloab, lineUp.Panel, slots));
+        GridAnimation = _scene.AddComponent(new shishi_bat(gloab, view.BattleGrid, _platform.Sprites));
         foreach (var figure in GridAnimation.Figures)
         {
-            scene.AddComponent(new text_dis(figure.Damage));
-            scene.AddComponent(new text_dis(figure.Heal));
+            _scene.AddComponent(new text_dis(figure.Damage));
+            _scene.AddComponent(new text_dis(figure.Heal));
         }
     }
 

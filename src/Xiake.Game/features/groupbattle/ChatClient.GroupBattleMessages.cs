@@ -54,7 +54,7 @@ public sealed partial class ChatClient
             var bar = lineUp.Slots[s];
             bar.SetShown(true);
             gloab.list_battle.Add(bar);
-            bar.NthImage(Features.Combat.BattleFigure.PictureImage)!.Sprite = platform.Sprites.Load("newp/" + fighter[LineUp.Picture]);
+            bar.NthImage(Features.Combat.BattleFigure.PictureImage)!.Sprite = _platform.Sprites.Load("newp/" + fighter[LineUp.Picture]);
             bar.FillAmount = 1f;
             bar.NthText(0)!.Content = fighter[LineUp.Name];
             gloab.list_chushix.Add(bar.X);

@@ -15,17 +15,17 @@ public sealed partial class shishi_bat : IFixedTick
     public const float WindUpStep = 2, ApproachStep = 10, LineReach = 150, DiagonalReach = 100;
     public static readonly Color BarGreen = new(71 / 255f, 1f, 0f);
 
-    private readonly gloab gloab;
-    private readonly GridPanel grid;
-    private readonly SpriteRegistry sprites;
-    private int built;
+    private readonly gloab _gloab;
+    private readonly GridPanel _grid;
+    private readonly SpriteRegistry _sprites;
+    private int _built;
 
     /// <summary>Makes the 25 figures, as the component's start does: copies of the template under the figures' parent.</summary>
     public shishi_bat(gloab gloab, GridPanel grid, SpriteRegistry sprites)
     {
-        this.gloab = gloab;
-        this.grid = grid;
-        this.sprites = sprites;
+        _gloab = gloab;
+        _grid = grid;
+        _sprites = sprites;
         var (x, y) = GridPanel.CellPosition(0);
         for (int i = 0; i < GridPanel.FigureCount; i++)
         {
@@ -51,9 +51,9 @@ public sealed partial class shishi_bat : IFixedTick
     public void FixedTick()
     {
         js++;
-        if (gloab.ss_bat_star == 1) Build();
+        if (_gloab.ss_bat_star == 1) Build();
         FollowMoves();
-        if (grid.Panel.IsShown) TakeNext();
+        if (_grid.Panel.IsShown) TakeNext();
         foreach (var act in ss_act)
         {
             if (act.zt == Start) WindUp(act);
@@ -63,21 +63,21 @@ public sealed partial class shishi_bat : IFixedTick
 
     private void Build()
     {
-        gloab.ss_bat_star = 0;
-        var fighters = gloab.ss_bat_juese;
-        built = Math.Min(fighters.Count, GridPanel.FigureCount);
+        _gloab.ss_bat_star = 0;
+        var fighters = _gloab.ss_bat_juese;
+        _built = Math.Min(fighters.Count, GridPanel.FigureCount);
         for (int i = 0; i < GridPanel.FigureCount; i++)
         {
             var f = Figures[i];
-            f.Figure.SetShown(i < built);
-            if (i >= built) continue;
+            f.Figure.SetShown(i < _built);
+            if (i >= _built) continue;
             f.Bar.Color = BarGreen;
             f.Bar.FillAmount = 1f;
             weizhi[i] = fighters[i].weizhi;
             PutHome(i);
             f.Name.Content = fighters[i].name;
             // A class without a picture shows none rather than failing the build.
-            f.ClassPicture.Sprite = ClassPicture(fighters[i].zhiye) is { } picture ? sprites.Load(picture) : null;
+            f.ClassPicture.Sprite = ClassPicture(fighters[i].zhiye) is { } picture ? _sprites.Load(picture) : null;
         }
     }
 
@@ -86,10 +86,10 @@ public sealed partial class shishi_bat : IFixedTick
     // Bounded by the figures: a set-up may list more fighters than there are figures.
     private void FollowMoves()
     {
-        int count = Math.Min(gloab.ss_bat_juese.Count, built);
+        int count = Math.Min(_gloab.ss_bat_juese.Count, _built);
         for (int i = 0; i < count; i++)
         {
-            int cell = gloab.ss_bat_juese[i].weizhi;
+            int cell = _gloab.ss_bat_juese[i].weizhi;
             if (cell == weizhi[i]) continue;
             weizhi[i] = cell;
             PutHome(i);
@@ -98,16 +98,16 @@ public sealed partial class shishi_bat : IFixedTick
 
     private void TakeNext()
     {
-        if (gloab.battle_ss_log.Count == 0) return;
-        var log = gloab.battle_ss_log[0];
-        gloab.battle_ss_log.RemoveAt(0);
+        if (_gloab.battle_ss_log.Count == 0) return;
+        var log = _gloab.battle_ss_log[0];
+        _gloab.battle_ss_log.RemoveAt(0);
         if (!Drawn(log.subject) || !Drawn(log.targer)) return;
         var act = ss_act.FirstOrDefault(a => a.zt == End);
         if (act is null) ss_act.Add(act = new ss_act_log());
         act.TakeFrom(log);
     }
 
-    private bool Drawn(int index) => index >= 0 && index < built;
+    private bool Drawn(int index) => index >= 0 && index < _built;
 
     private void PutHome(int i)
     {

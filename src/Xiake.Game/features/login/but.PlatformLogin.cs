@@ -11,13 +11,13 @@ public sealed partial class but
     {
         // One sequence at a time: a second press while the SDK is still answering would run
         // the age check twice and load the game scene twice.
-        if (!platformLogin || signingIn) return;
-        signingIn = true;
-        app.AccountSdk.Init(app.Options.AccountClientId);
-        app.AccountSdk.Login(OnLogin);
+        if (!platformLogin || _signingIn) return;
+        _signingIn = true;
+        _app.AccountSdk.Init(_app.Options.AccountClientId);
+        _app.AccountSdk.Login(OnLogin);
     }
 
-    void OnLogin(SdkResult<AccessToken> result)
+    private void OnLogin(SdkResult<AccessToken> result)
     {
         if (result.Succeeded) tetx_loginff.Content = "登陆成功";
         else if (result.Error is AccountSdkException sdk)
@@ -25,29 +25,29 @@ public sealed partial class but
             Log.Info(string.Format("encounter exception:{0} message:{1}", sdk.Code, sdk.SdkMessage));
             tetx_loginff.Content = sdk.SdkMessage ?? "";
         }
-        app.AccountSdk.FetchProfile(OnProfile);
+        _app.AccountSdk.FetchProfile(OnProfile);
     }
 
-    void OnProfile(SdkResult<AccountProfile> result)
+    private void OnProfile(SdkResult<AccountProfile> result)
     {
         if (!result.Succeeded)
         {
-            signingIn = false;
+            _signingIn = false;
             return;
         }
         string openId = result.Value!.OpenId;
         Log.Info(openId);
         tetx_loginff.Content = "等待实名验证";
-        app.State.tapid = openId;
+        _app.State.tapid = openId;
         if (!shiming)
         {
-            app.Platform.Scenes.Load(GameApp.ChatSceneName);
+            _app.Platform.Scenes.Load(GameApp.ChatSceneName);
             return;
         }
-        var kit = app.AgeCheck;
-        kit.Init(new AgeCheckOptions(app.Options.AccountClientId, PlayTimeLimit: false, PaymentLimit: false, ShowSwitchAccount: false),
+        var kit = _app.AgeCheck;
+        kit.Init(new AgeCheckOptions(_app.Options.AccountClientId, PlayTimeLimit: false, PaymentLimit: false, ShowSwitchAccount: false),
             OnAgeCheckResult, OnAgeCheckException);
-        kit.Start(platformLoginUsed: true, app.State.tapid);
+        kit.Start(platformLoginUsed: true, _app.State.tapid);
         ageRange = kit.CurrentAgeLimit;
         shiming1 = true;
     }
@@ -58,9 +58,9 @@ public sealed partial class but
         switch (code)
         {
             case AgeCheckCodes.Passed:
-                int limit = app.AgeCheck.CurrentAgeLimit;
-                app.Platform.Scenes.Load(GameApp.ChatSceneName);
-                app.AgeCheck.EnterGame();
+                int limit = _app.AgeCheck.CurrentAgeLimit;
+                _app.Platform.Scenes.Load(GameApp.ChatSceneName);
+                _app.AgeCheck.EnterGame();
                 tetx_loginff.Content = "玩家年龄:" + limit;
                 break;
             case AgeCheckCodes.LoggedOut: Refused("退出账号"); break;
@@ -69,7 +69,7 @@ public sealed partial class but
             case AgeCheckCodes.MinorAllowedNotice: Refused("未成年允许游戏弹窗"); break;
             case AgeCheckCodes.WindowClosed: Refused("实名过程中点击了关闭实名窗"); break;
             // A code the game does not know still ends the check: the status stays, the button works again.
-            default: signingIn = false; break;
+            default: _signingIn = false; break;
         }
     }
 
@@ -81,9 +81,9 @@ public sealed partial class but
     }
 
     // The player stays in the login scene and may press the button again.
-    void Refused(string status)
+    private void Refused(string status)
     {
         tetx_loginff.Content = status;
-        signingIn = false;
+        _signingIn = false;
     }
 }

@@ -16,12 +16,12 @@ public sealed partial class but
     public const int FirstIdentifier = 11111111;
     public const int IdentifierLimit = 99999999;
 
-    readonly GameApp app;
-    bool signingIn;
+    private readonly GameApp _app;
+    private bool _signingIn;
 
     public but(GameApp app, Image loginPanel, Text status, AudioSource music)
     {
-        this.app = app;
+        _app = app;
         image_Z = loginPanel;
         tetx_loginff = status;
         zhujiemian_s = music;
@@ -37,8 +37,8 @@ public sealed partial class but
     public bool shiming1;
     public int ageRange = -2;
 
-    SettingsStore Settings => app.Platform.Settings;
-    GameLog Log => app.Platform.Log;
+    private SettingsStore Settings => _app.Platform.Settings;
+    private GameLog Log => _app.Platform.Log;
 
     /// <summary>The scene has started.</summary>
     public void Start()
@@ -46,8 +46,8 @@ public sealed partial class but
         if (!platformLogin)
         {
             image_Z.SetShown(false);
-            app.State.tapid = StoredOrNewIdentifier();
-            app.Platform.Scenes.Load(GameApp.ChatSceneName);
+            _app.State.tapid = StoredOrNewIdentifier();
+            _app.Platform.Scenes.Load(GameApp.ChatSceneName);
         }
         if (Settings.HasKey(MusicVolumeKey)) zhujiemian_s.Volume = Settings.GetFloat(MusicVolumeKey);
         else Log.Info("没找到");
@@ -58,7 +58,7 @@ public sealed partial class but
     // cryptographic source rather than a predictable one; the range is the same. A fresh one is
     // never written where an old file could still hold the old one, and never played with
     // unsaved, which would make a new player on every start.
-    string StoredOrNewIdentifier()
+    private string StoredOrNewIdentifier()
     {
         if (Settings.HasKey(TapidKey))
         {
@@ -81,13 +81,13 @@ public sealed partial class but
         return identifier;
     }
 
-    void Tell(string notice, bool blocks)
+    private void Tell(string notice, bool blocks)
     {
-        if (!blocks && app.State.SettingsTold) return;
-        app.State.SettingsTold = true;
+        if (!blocks && _app.State.SettingsTold) return;
+        _app.State.SettingsTold = true;
         Log.Error(notice);
-        app.State.StartNotice = notice;
-        app.State.StartBlocked = blocks;
+        _app.State.StartNotice = notice;
+        _app.State.StartBlocked = blocks;
     }
 
     public const string RecoveredNotice = "设置文件无法读取,已另存为 {0}。标识符已从中找回,可继续游戏。";

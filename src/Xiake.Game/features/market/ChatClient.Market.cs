@@ -48,8 +48,8 @@ public sealed partial class ChatClient
 
     internal void AddMarketCountdowns()
     {
-        scene.AddComponent(new Ss_daoshij(gloab, view.Market.Countdown, view.Market.Note));
-        scene.AddComponent(new gm_daojishi(gloab, view.ListingDetail.Countdown));
+        _scene.AddComponent(new Ss_daoshij(gloab, view.Market.Countdown, view.Market.Note));
+        _scene.AddComponent(new gm_daojishi(gloab, view.ListingDetail.Countdown));
     }
 
     public void jiaoyi_wuqi_fun()

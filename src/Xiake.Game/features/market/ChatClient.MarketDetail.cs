@@ -10,8 +10,8 @@ public sealed partial class ChatClient
     private void ShowPieceListing(wuqi p)
     {
         var panel = view.ListingDetail;
-        listingShown = p;
-        itemListingShown = null;
+        _listingShown = p;
+        _itemListingShown = null;
         panel.ShowKind(piece: true);
         var icon = PieceCell.Of(panel.Icon);
         if (PieceTemplate(p.wid) is { } t)
@@ -37,8 +37,8 @@ public sealed partial class ChatClient
     {
         var panel = view.ListingDetail;
         wupin_id = s.id;
-        itemListingShown = s;
-        listingShown = null;
+        _itemListingShown = s;
+        _listingShown = null;
         panel.ShowKind(piece: false);
         var icon = PieceCell.Of(panel.Icon);
         if (ItemTemplate(s.wid) is { } t)
@@ -59,8 +59,8 @@ public sealed partial class ChatClient
 
     private void CloseListing()
     {
-        listingShown = null;
-        itemListingShown = null;
+        _listingShown = null;
+        _itemListingShown = null;
         view.ListingDetail.Panel.SetShown(false);
     }
 }

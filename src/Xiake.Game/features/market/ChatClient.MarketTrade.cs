@@ -12,9 +12,9 @@ namespace Xiake.Game.Shell;
 // when it was sent, never with what an input shows when the reply comes.
 public sealed partial class ChatClient
 {
-    private wuqi? listingShown;
-    private wupin? itemListingShown;
-    private readonly Queue<(int Listing, int Count)> itemBuysSent = new();
+    private wuqi? _listingShown;
+    private wupin? _itemListingShown;
+    private readonly Queue<(int Listing, int Count)> _itemBuysSent = new();
 
     internal void RegisterMarket()
     {
@@ -74,22 +74,22 @@ public sealed partial class ChatClient
     /// <summary>Buys or withdraws the piece shown, or buys the typed quantity of the item listing shown; nothing when none is shown.</summary>
     public void goumai_wuqi()
     {
-        if (listingShown is not { } piece) return;
+        if (_listingShown is not { } piece) return;
         if (wuqi_get == 0) Send(BuyPiece.Key, BuyPiece.Args(piece.id));
         else Send(WithdrawPiece.Key, WithdrawPiece.Args(piece.id));
     }
 
     public void wupin_goumai()
     {
-        if (itemListingShown is not { } listing || Typed(view.ListingDetail.Quantity.Text) is not { } count) return;
-        itemBuysSent.Enqueue((listing.id, count));
+        if (_itemListingShown is not { } listing || Typed(view.ListingDetail.Quantity.Text) is not { } count) return;
+        _itemBuysSent.Enqueue((listing.id, count));
         Send(BuyItems.Key, BuyItems.Args(listing.id, count.ToString()));
         view.ListingDetail.Quantity.Text = "0";
     }
 
     private void ListingAct()
     {
-        if (itemListingShown is not null) wupin_goumai();
+        if (_itemListingShown is not null) wupin_goumai();
         else goumai_wuqi();
     }
 
@@ -170,7 +170,7 @@ public sealed partial class ChatClient
     private void OnItemsBought(string[] f)
     {
         SetGold(f[ItemsBought.Gold]);
-        if (itemBuysSent.TryDequeue(out var sent) && list_wupin_shangjia.Find(l => l.id == sent.Listing) is { } listing)
+        if (_itemBuysSent.TryDequeue(out var sent) && list_wupin_shangjia.Find(l => l.id == sent.Listing) is { } listing)
         {
             listing.count -= sent.Count;
             if (listing.count <= 0) list_wupin_shangjia.Remove(listing);

@@ -7,7 +7,7 @@ public sealed partial class ChatClient
 {
     public List<Image> xitong_i_sz = [];
 
-    private readonly Dictionary<int, Action> systemPageOpened = [];
+    private readonly Dictionary<int, Action> _systemPageOpened = [];
 
     internal void BindSystemMenu()
     {
@@ -21,7 +21,7 @@ public sealed partial class ChatClient
     }
 
     /// <summary>What opening system-menu page <paramref name="page"/> does, after it is shown; one owner per page.</summary>
-    internal void OnSystemPage(int page, Action opened) => systemPageOpened.Add(page, opened);
+    internal void OnSystemPage(int page, Action opened) => _systemPageOpened.Add(page, opened);
 
     public void xitong_dis() => view.System.Panel.SetShown(true);
 
@@ -32,6 +32,6 @@ public sealed partial class ChatClient
     {
         for (int i = 0; i < xitong_i_sz.Count; i++) xitong_i_sz[i].SetShown(i == page);
         heibai_sz(view.System.Tabs, page);
-        if (systemPageOpened.TryGetValue(page, out var opened)) opened();
+        if (_systemPageOpened.TryGetValue(page, out var opened)) opened();
     }
 }

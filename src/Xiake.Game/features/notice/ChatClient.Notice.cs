@@ -20,7 +20,7 @@ public sealed partial class ChatClient
     public void OnendButtonClick()
     {
         close();
-        platform.Scenes.Load(LoginSceneName);
+        _platform.Scenes.Load(LoginSceneName);
     }
 
     private void ShowNotice(string text)
@@ -30,14 +30,14 @@ public sealed partial class ChatClient
     }
 
     // What the next failure's plain sentence says; a handler's failure unless something else set it.
-    private string? failureSentence;
+    private string? _failureSentence;
 
     /// <summary>The log hook: an exception's trace goes on the notice panel, under a sentence a player can read.</summary>
     private void handler(string text, string stackTrace, LogKind kind)
     {
         if (kind != LogKind.Exception) return;
-        string sentence = failureSentence ?? HandlerFailedText;
-        failureSentence = null;
+        string sentence = _failureSentence ?? HandlerFailedText;
+        _failureSentence = null;
         view.Notice.Message.Content = sentence + "\n\n" + text + "\n" + stackTrace;
         view.Notice.Panel.SetShown(true);
     }

@@ -19,13 +19,13 @@ public sealed partial class ChatClient
     internal void AddPkReplay()
     {
         var panel = view.Pk;
-        PkReplay = scene.AddComponent(new pk(gloab, panel, platform.CreateAudioSource("hit"), platform.Sprites, platform.Log));
+        PkReplay = _scene.AddComponent(new pk(gloab, panel, _platform.CreateAudioSource("hit"), _platform.Sprites, _platform.Log));
         foreach (var side in new[] { panel.Actor, panel.Enemy })
         {
-            scene.AddComponent(new sh_pp(side.Damage));
-            scene.AddComponent(new sh_pp(side.Heal));
-            scene.AddComponent(new image_dis(side.Skill));
-            scene.AddComponent(new chufa(side.Animation));
+            _scene.AddComponent(new sh_pp(side.Damage));
+            _scene.AddComponent(new sh_pp(side.Heal));
+            _scene.AddComponent(new image_dis(side.Skill));
+            _scene.AddComponent(new chufa(side.Animation));
         }
     }
 

@@ -14,21 +14,21 @@ public sealed class pk : IFixedTick
     public const int CountdownTicks = 100, TicksPerSecond = 50;
     public const string Playing = "点击附近结束战斗.", Skipped = "战斗马上退出.";
 
-    private readonly gloab gloab;
-    private readonly PkPanel panel;
-    private readonly GameLog log;
-    private readonly SpriteRegistry sprites;
-    private PkFigure subject, target;
+    private readonly gloab _gloab;
+    private readonly PkPanel _panel;
+    private readonly GameLog _log;
+    private readonly SpriteRegistry _sprites;
+    private PkFigure _subject, _target;
 
     public pk(gloab gloab, PkPanel panel, AudioSource batttl_adu, SpriteRegistry sprites, GameLog log)
     {
-        this.gloab = gloab;
-        this.panel = panel;
+        _gloab = gloab;
+        _panel = panel;
         this.batttl_adu = batttl_adu;
-        this.log = log;
-        this.sprites = sprites;
-        subject = panel.Actor;
-        target = panel.Enemy;
+        _log = log;
+        _sprites = sprites;
+        _subject = panel.Actor;
+        _target = panel.Enemy;
     }
 
     public AudioSource batttl_adu { get; }
@@ -46,15 +46,15 @@ public sealed class pk : IFixedTick
     /// </summary>
     public void Begin(IEnumerable<string> lines, Action resultWritten)
     {
-        gloab.jiemian_js = -1;
-        panel.Result.SetShown(false);
-        if (stat_bat == Move) subject.Figure.SetWorldPosition(chushi_xx, subject.Figure.WorldPosition.Y);
+        _gloab.jiemian_js = -1;
+        _panel.Result.SetShown(false);
+        if (stat_bat == Move) _subject.Figure.SetWorldPosition(chushi_xx, _subject.Figure.WorldPosition.Y);
         jc = 0;
         stat_bat = End;
-        gloab.battle_pk_log.Clear();
-        gloab.battle_pk_log.AddRange(lines);
+        _gloab.battle_pk_log.Clear();
+        _gloab.battle_pk_log.AddRange(lines);
         ResultWritten = resultWritten;
-        panel.Panel.SetShown(true);
+        _panel.Panel.SetShown(true);
     }
 
     public void FixedTick()
@@ -63,90 +63,90 @@ public sealed class pk : IFixedTick
         if (stat_bat == Move) RunUp();
         if (stat_bat == Wait)
         {
-            if (gloab.battle_pk_log.Count > 0) TakeLine();
+            if (_gloab.battle_pk_log.Count > 0) TakeLine();
             else Finish();  // skipped before the first run-up: nothing left to play
         }
         if (stat_bat == Click && ++jc >= ReplayStep.PauseTicks)
         {
             jc = 0;
-            if (gloab.battle_pk_log.Count > 0) gloab.battle_pk_log.RemoveAt(0);
-            if (gloab.battle_pk_log.Count > 0) stat_bat = Wait;
+            if (_gloab.battle_pk_log.Count > 0) _gloab.battle_pk_log.RemoveAt(0);
+            if (_gloab.battle_pk_log.Count > 0) stat_bat = Wait;
             else Finish();
         }
-        if (stat_bat == End && gloab.battle_pk_log.Count > 0) LayOut();
+        if (stat_bat == End && _gloab.battle_pk_log.Count > 0) LayOut();
     }
 
     /// <summary>The result button: stop the count-down and close the panel now.</summary>
     public void jieguo_battle()
     {
-        gloab.jiemian_js = -1;
-        panel.Result.SetShown(false);
-        panel.Panel.SetShown(false);
+        _gloab.jiemian_js = -1;
+        _panel.Result.SetShown(false);
+        _panel.Panel.SetShown(false);
     }
 
     /// <summary>The skip button: the line running finishes, then the result shows.</summary>
     public void tiaoguo_fun()
     {
-        gloab.battle_pk_log.Clear();
-        panel.SkipLabel.Content = Skipped;
+        _gloab.battle_pk_log.Clear();
+        _panel.SkipLabel.Content = Skipped;
     }
 
     private void CountDown()
     {
-        if (gloab.jiemian_js == -1) return;
-        if (++gloab.jiemian_js >= CountdownTicks)
+        if (_gloab.jiemian_js == -1) return;
+        if (++_gloab.jiemian_js >= CountdownTicks)
         {
-            gloab.jiemian_js = -1;
-            panel.Panel.SetShown(false);
-            panel.Result.SetShown(false);
+            _gloab.jiemian_js = -1;
+            _panel.Panel.SetShown(false);
+            _panel.Result.SetShown(false);
             return;
         }
-        panel.Heading.Content = PkResult.Heading(gloab.pk_jg == 0) + PkResult.CountdownSuffix + (gloab.jiemian_js / TicksPerSecond + 1);
+        _panel.Heading.Content = PkResult.Heading(_gloab.pk_jg == 0) + PkResult.CountdownSuffix + (_gloab.jiemian_js / TicksPerSecond + 1);
     }
 
     private void Finish()
     {
-        panel.Result.SetShown(true);
-        panel.Heading.Content = PkResult.Heading(gloab.pk_jg == 0);
+        _panel.Result.SetShown(true);
+        _panel.Heading.Content = PkResult.Heading(_gloab.pk_jg == 0);
         ResultWritten?.Invoke();
-        gloab.jiemian_js = 0;
+        _gloab.jiemian_js = 0;
         stat_bat = End;
     }
 
     private void TakeLine()
     {
-        panel.SkipLabel.Content = Playing;
-        battle_str = gloab.battle_pk_log[0].Split(']');
-        panel.Actor.Animation.SetInteger("zt", 0);
-        panel.Enemy.Animation.SetInteger("zt", 0);
+        _panel.SkipLabel.Content = Playing;
+        battle_str = _gloab.battle_pk_log[0].Split(']');
+        _panel.Actor.Animation.SetInteger("zt", 0);
+        _panel.Enemy.Animation.SetInteger("zt", 0);
         bool playerActs = battle_str[0] == "a";
-        subject = playerActs ? panel.Actor : panel.Enemy;
-        target = playerActs ? panel.Enemy : panel.Actor;
-        chushi_xx = subject.Figure.WorldPosition.X;
+        _subject = playerActs ? _panel.Actor : _panel.Enemy;
+        _target = playerActs ? _panel.Enemy : _panel.Actor;
+        chushi_xx = _subject.Figure.WorldPosition.X;
         stat_bat = Move;
     }
 
     private void RunUp()
     {
-        if (!ReplayStep.RunUp(++jc, subject.Figure, target.Figure, chushi_xx)) return;
-        target.Animation.SetInteger("zt", 2);
+        if (!ReplayStep.RunUp(++jc, _subject.Figure, _target.Figure, chushi_xx)) return;
+        _target.Animation.SetInteger("zt", 2);
         stat_bat = Click;
         jc = 0;
-        ReplayStep.Strike(batttl_adu, Hit, log);
+        ReplayStep.Strike(batttl_adu, Hit, _log);
     }
 
     private void Hit()
     {
-        target.Damage.Content = DamageText(battle_str[1], battle_str[4]);
-        target.Damage.SetShown(true);
-        target.Skill.SetShown(true);
+        _target.Damage.Content = DamageText(battle_str[1], battle_str[4]);
+        _target.Damage.SetShown(true);
+        _target.Skill.SetShown(true);
         if (battle_str[5] != "0")
         {
-            subject.Heal.Content = "+" + battle_str[5];
-            subject.Heal.SetShown(true);
+            _subject.Heal.Content = "+" + battle_str[5];
+            _subject.Heal.SetShown(true);
         }
-        subject.Bar.FillAmount = ReplayStep.Fraction(battle_str[2]);
-        target.Bar.FillAmount = ReplayStep.Fraction(battle_str[3]);
+        _subject.Bar.FillAmount = ReplayStep.Fraction(battle_str[2]);
+        _target.Bar.FillAmount = ReplayStep.Fraction(battle_str[3]);
     }
 
     /// <summary>"miss" for no damage, else "-N", with "*暴击" on a critical hit.</summary>
@@ -155,20 +155,20 @@ public sealed class pk : IFixedTick
 
     private void LayOut()
     {
-        gloab.juese_id = gloab.zhiye;
-        gloab.juese_id2 = gloab.enemy_pk_zhiye;
-        panel.Enemy.Animation.SetInteger("zt", 0);
-        panel.Enemy.Animation.SetInteger("js", gloab.juese_id2);
-        panel.Actor.Animation.SetInteger("zt", 0);
-        panel.Actor.Animation.SetInteger("js", gloab.juese_id);
-        panel.Actor.Figure.Sprite = sprites.Load(Combat.battle.PlayerPicture(gloab.juese_id));
-        panel.Enemy.Figure.Sprite = sprites.Load(Combat.battle.PlayerPicture(gloab.juese_id2));
-        panel.Actor.Bar.FillAmount = 1f;
-        panel.Enemy.Bar.FillAmount = 1f;
-        panel.Actor.Zhiye.Content = PkResult.ClassWord(gloab.zhiye);
-        panel.Enemy.Zhiye.Content = PkResult.ClassWord(gloab.enemy_pk_zhiye);
-        panel.Actor.Name.Content = gloab.username + " Lv" + gloab.level;
-        panel.Enemy.Name.Content = gloab.enemy_pk_username + " Lv" + gloab.enemy_pk_level;
+        _gloab.juese_id = _gloab.zhiye;
+        _gloab.juese_id2 = _gloab.enemy_pk_zhiye;
+        _panel.Enemy.Animation.SetInteger("zt", 0);
+        _panel.Enemy.Animation.SetInteger("js", _gloab.juese_id2);
+        _panel.Actor.Animation.SetInteger("zt", 0);
+        _panel.Actor.Animation.SetInteger("js", _gloab.juese_id);
+        _panel.Actor.Figure.Sprite = _sprites.Load(Combat.battle.PlayerPicture(_gloab.juese_id));
+        _panel.Enemy.Figure.Sprite = _sprites.Load(Combat.battle.PlayerPicture(_gloab.juese_id2));
+        _panel.Actor.Bar.FillAmount = 1f;
+        _panel.Enemy.Bar.FillAmount = 1f;
+        _panel.Actor.Zhiye.Content = PkResult.ClassWord(_gloab.zhiye);
+        _panel.Enemy.Zhiye.Content = PkResult.ClassWord(_gloab.enemy_pk_zhiye);
+        _panel.Actor.Name.Content = _gloab.username + " Lv" + _gloab.level;
+        _panel.Enemy.Name.Content = _gloab.enemy_pk_username + " Lv" + _gloab.enemy_pk_level;
         stat_bat = Wait;
     }
 }

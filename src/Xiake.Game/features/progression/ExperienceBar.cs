@@ -1,6 +1,6 @@
 using System.Globalization;
-using Xiake.Game.Platform;
 using Xiake.Game.Features.Character;
+using Xiake.Game.Platform;
 using Xiake.Game.Scenes;
 
 namespace Xiake.Game.Features.Progression;

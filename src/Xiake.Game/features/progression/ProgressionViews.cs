@@ -1,5 +1,5 @@
-using Xiake.Game.Platform;
 using Xiake.Game.Features.Character;
+using Xiake.Game.Platform;
 
 namespace Xiake.Game.Features.Progression;
 

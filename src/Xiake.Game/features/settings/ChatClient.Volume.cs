@@ -12,27 +12,27 @@ public sealed partial class ChatClient
     internal void ApplyStoredVolumes()
     {
         var page = view.Settings;
-        var store = platform.Settings;
+        var store = _platform.Settings;
         if (store.HasKey(MainVolumeKey))
         {
             page.MusicSlider.SetValueWithoutNotify(store.GetFloat(MainVolumeKey));
             page.MusicLabel.Content = Percent(page.MusicSlider.Value);
         }
-        else platform.Log.Info("没找到");
+        else _platform.Log.Info("没找到");
         if (store.HasKey(BattleVolumeKey))
         {
             battleMusic.Volume = store.GetFloat(BattleVolumeKey);
             page.BattleSlider.SetValueWithoutNotify(battleMusic.Volume);
             page.BattleLabel.Content = Percent(battleMusic.Volume);
         }
-        else platform.Log.Info("没找到");
+        else _platform.Log.Info("没找到");
         if (store.HasKey(ButtonVolumeKey))
         {
             music.Volume = store.GetFloat(ButtonVolumeKey);
             page.ButtonSlider.SetValueWithoutNotify(music.Volume);
             page.ButtonLabel.Content = Percent(music.Volume);
         }
-        else platform.Log.Info("没找到");
+        else _platform.Log.Info("没找到");
         page.MusicSlider.ValueChanged += zhujiemianValueChanged;
         page.BattleSlider.ValueChanged += battleValueChanged;
         page.ButtonSlider.ValueChanged += anniuValueChanged;
@@ -63,7 +63,7 @@ public sealed partial class ChatClient
 
     private void Store(string key, float value)
     {
-        platform.Settings.SetFloat(key, value);
-        platform.Settings.Save();
+        _platform.Settings.SetFloat(key, value);
+        _platform.Settings.Save();
     }
 }

@@ -9,9 +9,9 @@ public sealed partial class ChatClient
     // Commands the server answers with nothing, so nothing is awaited after them.
     private static readonly HashSet<string> Unanswered = [ChooseBattleMode.Key];
 
-    private ReplyWatch? replyWatch;
+    private ReplyWatch? _replyWatch;
 
-    internal void AddReplyWatch() => replyWatch = scene.AddComponent(new ReplyWatch(view.Status));
+    internal void AddReplyWatch() => _replyWatch = _scene.AddComponent(new ReplyWatch(view.Status));
 
     public string ConnectingText => "正在连接服务器 " + ipaddress + ":" + port + "…";
 
@@ -22,13 +22,13 @@ public sealed partial class ChatClient
 
     private void Sending(string key)
     {
-        if (!Unanswered.Contains(key)) replyWatch?.Sent();
+        if (!Unanswered.Contains(key)) _replyWatch?.Sent();
     }
 
     // Any message shows the server answers: whatever the status line said is over.
     private void Answered()
     {
-        if (replyWatch != null) replyWatch.Received();
+        if (_replyWatch != null) _replyWatch.Received();
         else view.Status.Hide();
     }
 }

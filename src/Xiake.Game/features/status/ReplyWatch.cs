@@ -11,7 +11,7 @@ public sealed class ReplyWatch(StatusLine line) : IFrameStep
     public const float Patience = 0.5f;
     public const string WaitingText = "等待服务器回应…";
 
-    private float waited;
+    private float _waited;
 
     public bool Waiting { get; private set; }
 
@@ -19,7 +19,7 @@ public sealed class ReplyWatch(StatusLine line) : IFrameStep
     {
         if (Waiting) return;
         Waiting = true;
-        waited = 0;
+        _waited = 0;
     }
 
     public void Received()
@@ -31,7 +31,7 @@ public sealed class ReplyWatch(StatusLine line) : IFrameStep
     public void FrameStep(float deltaSeconds)
     {
         if (!Waiting) return;
-        waited += deltaSeconds;
-        if (waited > Patience && !line.Panel.IsShown) line.Show(WaitingText);
+        _waited += deltaSeconds;
+        if (_waited > Patience && !line.Panel.IsShown) line.Show(WaitingText);
     }
 }

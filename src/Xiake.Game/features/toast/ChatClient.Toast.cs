@@ -32,7 +32,7 @@ public sealed partial class ChatClient
         made.Y = 0;
         made.NthText(1)!.Content = text;
         made.SetShown(true);
-        scene.AddComponent(new text_dis(made));
+        _scene.AddComponent(new text_dis(made));
         texts_list.Add(made);
     }
 }

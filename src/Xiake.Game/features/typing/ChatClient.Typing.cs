@@ -10,7 +10,7 @@ public sealed partial class ChatClient
     internal void AddChatInput()
     {
         var input = view.ChatInput;
-        var panel = scene.AddComponent(shuruk.Create(input.Field, input.Panel, input.Open, platform.Input, platform.Screen));
+        var panel = _scene.AddComponent(shuruk.Create(input.Field, input.Panel, input.Open, _platform.Input, _platform.Screen));
         Bind(input.Open, panel.dis);
         ChatInput = panel;
     }

@@ -35,8 +35,8 @@ public sealed partial class ChatClient
 
     internal void AddWheelComponents()
     {
-        WheelHighlight = scene.AddComponent(new zhuanpanCs(gloab, view.Wheel.Highlight));
-        scene.AddComponent(new xuanzhuan(view.Wheel.Spinner));
+        WheelHighlight = _scene.AddComponent(new zhuanpanCs(gloab, view.Wheel.Highlight));
+        _scene.AddComponent(new xuanzhuan(view.Wheel.Spinner));
     }
 
     private void OnDrawResult(string[] f)

@@ -42,36 +42,36 @@ public interface IVideoScreen
 /// <summary>A stand-in video: its reward arrives at most once, and only if it was played to the end.</summary>
 public sealed class LocalRewardVideoAd(LocalAdSdk sdk) : IRewardVideoAd
 {
-    private IRewardAdInteractionListener? listener;
-    private bool finished;
+    private IRewardAdInteractionListener? _listener;
+    private bool _finished;
 
     public bool Disposed { get; private set; }
 
-    public void SetRewardAdInteractionListener(IRewardAdInteractionListener listener, bool callbackOnMainThread) => this.listener = listener;
+    public void SetRewardAdInteractionListener(IRewardAdInteractionListener listener, bool callbackOnMainThread) => _listener = listener;
 
     public void ShowRewardVideoAd()
     {
         if (Disposed) return;
         if (sdk.Screen is not { } screen)
         {
-            listener?.OnVideoError();
+            _listener?.OnVideoError();
             return;
         }
-        listener?.OnAdShow();
+        _listener?.OnAdShow();
         screen.Play(this, sdk.VideoWait);
     }
 
     /// <summary>The wait is over: the video counts as watched.</summary>
     public void Finish()
     {
-        if (finished || Disposed) return;
-        finished = true;
-        listener?.OnVideoComplete();
-        listener?.OnRewardVerify(true, 1, "金币", 0, 0f);
-        listener?.OnRewardArrived(true, 0, null);
+        if (_finished || Disposed) return;
+        _finished = true;
+        _listener?.OnVideoComplete();
+        _listener?.OnRewardVerify(true, 1, "金币", 0, 0f);
+        _listener?.OnRewardArrived(true, 0, null);
     }
 
-    public void Close() => listener?.OnAdClose();
+    public void Close() => _listener?.OnAdClose();
 
     public void Dispose() => Disposed = true;
 }

@@ -6,8 +6,8 @@ namespace Xiake.Game.Platform.Sdk;
 /// </summary>
 public sealed class LocalAgeCheckKit(Action<Action> postToMainThread) : IAgeCheckKit
 {
-    Action<int, string>? onResult;
-    Action<string>? onException;
+    private Action<int, string>? _onResult;
+    private Action<string>? _onException;
 
     public int ResultCode { get; set; } = AgeCheckCodes.Passed;
     public int AgeLimit { get; set; } = 18;
@@ -26,17 +26,17 @@ public sealed class LocalAgeCheckKit(Action<Action> postToMainThread) : IAgeChec
     public void Init(AgeCheckOptions options, Action<int, string> onResult, Action<string> onException)
     {
         Options = options;
-        this.onResult = onResult;
-        this.onException = onException;
+        _onResult = onResult;
+        _onException = onException;
     }
 
     public void Start(bool platformLoginUsed, string userId)
     {
-        if (onResult is not { } callback) throw new InvalidOperationException("the age check was started before Init");
+        if (_onResult is not { } callback) throw new InvalidOperationException("the age check was started before Init");
         StartedFor = userId;
         Starts++;
         int code = ResultCode;
-        if (Failure is { } failure && onException is { } fail) postToMainThread(() => fail(failure));
+        if (Failure is { } failure && _onException is { } fail) postToMainThread(() => fail(failure));
         else postToMainThread(() => callback(code, ""));
     }
 

@@ -6,50 +6,50 @@ namespace Xiake.Game.Platform;
 /// </summary>
 public sealed class Animator
 {
-    private readonly Dictionary<string, int> integers = new();
-    private readonly List<AnimationClip> clips = new();
-    private AnimationClip? current;
-    private float time;
+    private readonly Dictionary<string, int> _integers = new();
+    private readonly List<AnimationClip> _clips = new();
+    private AnimationClip? _current;
+    private float _time;
 
     /// <summary>Raised with an event's name when the current clip passes it.</summary>
     public event Action<string>? EventFired;
 
-    public IReadOnlyList<AnimationClip> Clips => clips;
-    public AnimationClip? CurrentClip => current;
-    public float ClipTime => time;
+    public IReadOnlyList<AnimationClip> Clips => _clips;
+    public AnimationClip? CurrentClip => _current;
+    public float ClipTime => _time;
 
-    public int GetInteger(string name) => integers.TryGetValue(name, out int v) ? v : 0;
+    public int GetInteger(string name) => _integers.TryGetValue(name, out int v) ? v : 0;
 
     public void SetInteger(string name, int value)
     {
-        integers[name] = value;
+        _integers[name] = value;
         SelectClip();
     }
 
-    public IReadOnlyDictionary<string, int> Integers => integers;
+    public IReadOnlyDictionary<string, int> Integers => _integers;
 
     public void AddClip(AnimationClip clip)
     {
-        clips.Add(clip);
+        _clips.Add(clip);
         SelectClip();
     }
 
     /// <summary>Advances the current clip, firing every event whose time is passed.</summary>
     public void Step(float deltaSeconds)
     {
-        if (current == null || deltaSeconds <= 0f) return;
-        AnimationClip clip = current;
-        float from = time, to = time + deltaSeconds;
-        if (clip.Length <= 0f) { time = to; FireBetween(clip, from, to); return; }
+        if (_current == null || deltaSeconds <= 0f) return;
+        AnimationClip clip = _current;
+        float from = _time, to = _time + deltaSeconds;
+        if (clip.Length <= 0f) { _time = to; FireBetween(clip, from, to); return; }
         while (true)
         {
             float end = MathF.Min(to, clip.Length);
             FireBetween(clip, from, end);
-            if (current != clip) return;
-            if (to < clip.Length || !clip.Loop) { time = MathF.Min(to, clip.Length); return; }
+            if (_current != clip) return;
+            if (to < clip.Length || !clip.Loop) { _time = MathF.Min(to, clip.Length); return; }
             to -= clip.Length;
             from = 0f;
-            time = 0f;
+            _time = 0f;
             if (to <= 0f) return;
         }
     }
@@ -58,10 +58,10 @@ public sealed class Animator
     public Animator Clone()
     {
         var copy = new Animator();
-        foreach (var (k, v) in integers) copy.integers[k] = v;
-        copy.clips.AddRange(clips);
-        copy.current = current;
-        copy.time = time;
+        foreach (var (k, v) in _integers) copy._integers[k] = v;
+        copy._clips.AddRange(_clips);
+        copy._current = _current;
+        copy._time = _time;
         return copy;
     }
 
@@ -73,7 +73,7 @@ public sealed class Animator
             if (passed && at <= to)
             {
                 EventFired?.Invoke(name);
-                if (current != clip) return;
+                if (_current != clip) return;
             }
         }
     }
@@ -81,10 +81,10 @@ public sealed class Animator
     private void SelectClip()
     {
         AnimationClip? chosen = null;
-        foreach (AnimationClip c in clips)
+        foreach (AnimationClip c in _clips)
             if (c.Matches(this)) { chosen = c; break; }
-        if (chosen == current) return;
-        current = chosen;
-        time = 0f;
+        if (chosen == _current) return;
+        _current = chosen;
+        _time = 0f;
     }
 }

@@ -3,12 +3,12 @@ namespace Xiake.Game.Platform;
 /// <summary>A sound by clip name with a volume; playing goes through the host's backend.</summary>
 public sealed class AudioSource
 {
-    private readonly IAudioBackend backend;
-    private float volume = 1f;
+    private readonly IAudioBackend _backend;
+    private float _volume = 1f;
 
     public AudioSource(IAudioBackend backend, string clip = "")
     {
-        this.backend = backend;
+        _backend = backend;
         Clip = clip;
     }
 
@@ -17,8 +17,8 @@ public sealed class AudioSource
     /// <summary>0..1.</summary>
     public float Volume
     {
-        get => volume;
-        set => volume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+        get => _volume;
+        set => _volume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
     }
 
     /// <summary>How many times <see cref="Play"/> ran (tests read it).</summary>
@@ -27,6 +27,6 @@ public sealed class AudioSource
     public void Play()
     {
         PlayCount++;
-        backend.Play(this);
+        _backend.Play(this);
     }
 }

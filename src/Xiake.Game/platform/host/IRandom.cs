@@ -9,10 +9,10 @@ public interface IRandom
 
 public sealed class DefaultRandom : IRandom
 {
-    private readonly Random random;
+    private readonly Random _random;
 
-    public DefaultRandom() => random = new Random();
-    public DefaultRandom(int seed) => random = new Random(seed);
+    public DefaultRandom() => _random = new Random();
+    public DefaultRandom(int seed) => _random = new Random(seed);
 
-    public int Next(int minInclusive, int maxExclusive) => random.Next(minInclusive, maxExclusive);
+    public int Next(int minInclusive, int maxExclusive) => _random.Next(minInclusive, maxExclusive);
 }

@@ -6,11 +6,11 @@ namespace Xiake.Game.Platform;
 /// </summary>
 public sealed class InputRouter
 {
-    private readonly Func<Node?> root;
-    private Slider? dragging;
-    private Node? pressed;
+    private readonly Func<Node?> _root;
+    private Slider? _dragging;
+    private Node? _pressed;
 
-    public InputRouter(Func<Node?> root) => this.root = root;
+    public InputRouter(Func<Node?> root) => _root = root;
 
     /// <summary>The input field that receives typing, if any.</summary>
     public InputField? Focused { get; private set; }
@@ -20,37 +20,37 @@ public sealed class InputRouter
 
     public void PointerDown(float x, float y)
     {
-        pressed = null;
-        if (root() is not { } r) return;
+        _pressed = null;
+        if (_root() is not { } r) return;
         if (OpenDropdown != null && PressOpenDropdown(x, y)) return;
         Node? hit = HitTesting.HitTest(r, x, y);
         // A press anywhere but on the field being edited ends the edit.
         if (Focused != null && hit != Focused) Unfocus();
-        pressed = hit;
+        _pressed = hit;
         if (hit is Slider s)
         {
-            dragging = s;
+            _dragging = s;
             DragTo(s, x, y);
         }
     }
 
     public void PointerMove(float x, float y)
     {
-        if (dragging != null) DragTo(dragging, x, y);
+        if (_dragging != null) DragTo(_dragging, x, y);
     }
 
     /// <summary>Releases the pointer; a release over the control that was pressed is a tap.</summary>
     public void PointerUp(float x, float y)
     {
-        Node? wasPressed = pressed;
-        pressed = null;
-        if (dragging != null)
+        Node? wasPressed = _pressed;
+        _pressed = null;
+        if (_dragging != null)
         {
-            DragTo(dragging, x, y);
-            dragging = null;
+            DragTo(_dragging, x, y);
+            _dragging = null;
             return;
         }
-        if (wasPressed == null || root() is not { } r) return;
+        if (wasPressed == null || _root() is not { } r) return;
         if (HitTesting.HitTest(r, x, y) != wasPressed) return;
         Activate(wasPressed);
     }
@@ -59,7 +59,7 @@ public sealed class InputRouter
     public Node? Tap(float x, float y)
     {
         PointerDown(x, y);
-        Node? target = pressed;
+        Node? target = _pressed;
         PointerUp(x, y);
         return target;
     }
@@ -74,7 +74,7 @@ public sealed class InputRouter
     /// <summary>Scrolls the innermost scroll view under the point; positive delta moves the content up.</summary>
     public bool Wheel(float x, float y, float delta)
     {
-        if (root() is not { } r) return false;
+        if (_root() is not { } r) return false;
         for (Node? n = HitTesting.TopmostBlocker(r, x, y); n != null; n = n.Parent)
         {
             if (n is ScrollView view && view.IsShown && view.IsInteractive && view.MaxScrollY > 0)
@@ -88,7 +88,7 @@ public sealed class InputRouter
 
     /// <summary>Taps the element at a "/"-joined path under the scene root (automation); null when it is missing or covered.</summary>
     public Node? TapPath(string path) =>
-        root()?.Find(path) is { } node ? TapNode(node) : null;
+        _root()?.Find(path) is { } node ? TapNode(node) : null;
 
     /// <summary>Typed or pasted text for the focused field.</summary>
     public void TypeText(string text) => EditTarget()?.Insert(text);
@@ -157,7 +157,7 @@ public sealed class InputRouter
 
     /// <summary>Taps the close control of the topmost shown panel that has one; false when none is open.</summary>
     public bool CloseTopmost() =>
-        root() is { } r && TopmostClosable(r) is { } close && close.Tap();
+        _root() is { } r && TopmostClosable(r) is { } close && close.Tap();
 
     // Reverse drawing order: later siblings and children draw over earlier ones and their parent.
     private static Button? TopmostClosable(Node node)

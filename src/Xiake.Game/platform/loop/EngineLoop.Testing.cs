@@ -20,11 +20,11 @@ public sealed partial class EngineLoop
         long target = TickCount + n;
         while (TickCount < target)
         {
-            manual.Advance(FixedStep - accumulated);
+            manual.Advance(FixedStep - _accumulated);
             Frame();
         }
     }
 
     private ManualClock RequireManualClock() =>
-        clock as ManualClock ?? throw new InvalidOperationException("stepping frames by hand needs a ManualClock");
+        _clock as ManualClock ?? throw new InvalidOperationException("stepping frames by hand needs a ManualClock");
 }

@@ -11,22 +11,22 @@ public sealed partial class EngineLoop
     public const int TicksPerSecond = 50;
     public static readonly TimeSpan FixedStep = TimeSpan.FromSeconds(1.0 / TicksPerSecond);
 
-    private readonly IClock clock;
-    private readonly SceneManager scenes;
-    private readonly GameLog log;
-    private readonly Queue<Action> input = new();
+    private readonly IClock _clock;
+    private readonly SceneManager _scenes;
+    private readonly GameLog _log;
+    private readonly Queue<Action> _input = new();
     // Made once: a lambda in Frame would allocate its closure every frame.
-    private readonly Action applyPending;
-    private TimeSpan last;
-    private TimeSpan accumulated;
+    private readonly Action _applyPending;
+    private TimeSpan _last;
+    private TimeSpan _accumulated;
 
     public EngineLoop(IClock clock, SceneManager scenes, GameLog log)
     {
-        this.clock = clock;
-        this.scenes = scenes;
-        this.log = log;
-        applyPending = () => scenes.ApplyPending();
-        last = clock.Now;
+        _clock = clock;
+        _scenes = scenes;
+        _log = log;
+        _applyPending = () => scenes.ApplyPending();
+        _last = clock.Now;
     }
 
     /// <summary>Most fixed ticks run in one frame; time beyond that after a stall is dropped.</summary>
@@ -41,29 +41,29 @@ public sealed partial class EngineLoop
     /// <summary>Queues input handling (taps, keys) for the start of the next frame.</summary>
     public void PostInput(Action handler)
     {
-        lock (input) input.Enqueue(handler);
+        lock (_input) _input.Enqueue(handler);
     }
 
     public void Frame()
     {
-        TimeSpan now = clock.Now;
-        TimeSpan delta = now > last ? now - last : TimeSpan.Zero;
-        last = now;
+        TimeSpan now = _clock.Now;
+        TimeSpan delta = now > _last ? now - _last : TimeSpan.Zero;
+        _last = now;
         LastFrameSeconds = (float)delta.TotalSeconds;
 
-        Guard(applyPending);
+        Guard(_applyPending);
         DrainInput();
 
-        accumulated += delta;
-        long due = accumulated.Ticks / FixedStep.Ticks;
+        _accumulated += delta;
+        long due = _accumulated.Ticks / FixedStep.Ticks;
         if (due > MaxCatchUpTicks)
         {
             due = MaxCatchUpTicks;
-            accumulated = TimeSpan.FromTicks(accumulated.Ticks % FixedStep.Ticks);
+            _accumulated = TimeSpan.FromTicks(_accumulated.Ticks % FixedStep.Ticks);
         }
         else
         {
-            accumulated -= FixedStep * due;
+            _accumulated -= FixedStep * due;
         }
         for (long i = 0; i < due; i++) Tick();
 
@@ -76,10 +76,10 @@ public sealed partial class EngineLoop
         while (true)
         {
             Action handler;
-            lock (input)
+            lock (_input)
             {
-                if (input.Count == 0) return;
-                handler = input.Dequeue();
+                if (_input.Count == 0) return;
+                handler = _input.Dequeue();
             }
             Guard(handler);
         }
@@ -90,13 +90,13 @@ public sealed partial class EngineLoop
     // walked by index.
     private void Tick()
     {
-        if (scenes.Current is { } scene)
+        if (_scenes.Current is { } scene)
         {
             foreach (object c in scene.ComponentSnapshot())
             {
                 if (c is not IFixedTick t) continue;
                 try { t.FixedTick(); }
-                catch (Exception e) { log.Exception(e); }
+                catch (Exception e) { _log.Exception(e); }
             }
         }
         TickCount++;
@@ -104,12 +104,12 @@ public sealed partial class EngineLoop
 
     private void StepFrame(float dt)
     {
-        if (scenes.Current is not { } scene) return;
+        if (_scenes.Current is not { } scene) return;
         foreach (object c in scene.ComponentSnapshot())
         {
             if (c is not IFrameStep f) continue;
             try { f.FrameStep(dt); }
-            catch (Exception e) { log.Exception(e); }
+            catch (Exception e) { _log.Exception(e); }
         }
         StepAnimators(scene.Root, dt);
     }
@@ -119,7 +119,7 @@ public sealed partial class EngineLoop
         if (node.Animator is { } a)
         {
             try { a.Step(dt); }
-            catch (Exception e) { log.Exception(e); }
+            catch (Exception e) { _log.Exception(e); }
         }
         var children = node.Children;
         for (int i = 0; i < children.Count; i++) StepAnimators(children[i], dt);
@@ -133,7 +133,7 @@ public sealed partial class EngineLoop
         }
         catch (Exception e)
         {
-            log.Exception(e);
+            _log.Exception(e);
         }
     }
 }

@@ -6,9 +6,9 @@ public class Scene
     public const float CanvasWidth = 1080f;
     public const float CanvasHeight = 2160f;
 
-    private readonly List<object> components = new();
-    private object[] snapshot = [];
-    private bool snapshotStale;
+    private readonly List<object> _components = new();
+    private object[] _snapshot = [];
+    private bool _snapshotStale;
 
     public Scene(string name)
     {
@@ -18,7 +18,7 @@ public class Scene
 
     public string Name { get; }
     public Node Root { get; }
-    public IReadOnlyList<object> Components => components;
+    public IReadOnlyList<object> Components => _components;
 
     /// <summary>Raised when the scene becomes current (at the start of a frame).</summary>
     public event Action? Started;
@@ -29,27 +29,27 @@ public class Scene
     /// <summary>Adds a component; it runs if it is an <see cref="IFixedTick"/> or <see cref="IFrameStep"/>.</summary>
     public T AddComponent<T>(T component) where T : class
     {
-        components.Add(component);
-        snapshotStale = true;
+        _components.Add(component);
+        _snapshotStale = true;
         return component;
     }
 
     public bool RemoveComponent(object component)
     {
-        bool removed = components.Remove(component);
-        snapshotStale |= removed;
+        bool removed = _components.Remove(component);
+        _snapshotStale |= removed;
         return removed;
     }
 
     /// <summary>The components as of now; copied again only after a change.</summary>
     internal object[] ComponentSnapshot()
     {
-        if (snapshotStale)
+        if (_snapshotStale)
         {
-            snapshot = components.ToArray();
-            snapshotStale = false;
+            _snapshot = _components.ToArray();
+            _snapshotStale = false;
         }
-        return snapshot;
+        return _snapshot;
     }
 
     internal void Start() => Started?.Invoke();
@@ -58,7 +58,7 @@ public class Scene
     {
         try { Ended?.Invoke(); }
         catch (Exception e) { log.Exception(e); }
-        foreach (object c in components.ToArray())
+        foreach (object c in _components.ToArray())
         {
             if (c is not IDisposable d) continue;
             try { d.Dispose(); }

@@ -6,19 +6,19 @@ namespace Xiake.Game.Platform;
 /// </summary>
 public sealed class SpriteRegistry
 {
-    private readonly HashSet<string> names = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _names = new(StringComparer.Ordinal);
 
     /// <summary>Raised the first time a name is asked for.</summary>
     public event Action<string>? NameAdded;
 
-    public IReadOnlyCollection<string> Names => names;
+    public IReadOnlyCollection<string> Names => _names;
 
     /// <summary>The sprite for a resource name (the name itself, as images hold sprites by name).</summary>
     public string Load(string name)
     {
-        if (names.Add(name)) NameAdded?.Invoke(name);
+        if (_names.Add(name)) NameAdded?.Invoke(name);
         return name;
     }
 
-    public bool WasRequested(string name) => names.Contains(name);
+    public bool WasRequested(string name) => _names.Contains(name);
 }

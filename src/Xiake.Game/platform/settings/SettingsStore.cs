@@ -14,14 +14,14 @@ public sealed class SettingsStore
         NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals,
     };
 
-    private readonly GameLog log;
-    private readonly Dictionary<string, string> strings = new();
-    private readonly Dictionary<string, float> floats = new();
+    private readonly GameLog _log;
+    private readonly Dictionary<string, string> _strings = new();
+    private readonly Dictionary<string, float> _floats = new();
 
     public SettingsStore(string path, GameLog log)
     {
         FilePath = path;
-        this.log = log;
+        _log = log;
         Load();
     }
 
@@ -30,31 +30,31 @@ public sealed class SettingsStore
 
     public string FilePath { get; }
 
-    public bool HasKey(string key) => strings.ContainsKey(key) || floats.ContainsKey(key);
+    public bool HasKey(string key) => _strings.ContainsKey(key) || _floats.ContainsKey(key);
 
     public string GetString(string key, string defaultValue = "") =>
-        strings.TryGetValue(key, out string? v) ? v : defaultValue;
+        _strings.TryGetValue(key, out string? v) ? v : defaultValue;
 
     public float GetFloat(string key, float defaultValue = 0f) =>
-        floats.TryGetValue(key, out float v) ? v : defaultValue;
+        _floats.TryGetValue(key, out float v) ? v : defaultValue;
 
     // A key holds one kind of value: setting it as the other kind replaces it.
     public void SetString(string key, string value)
     {
-        floats.Remove(key);
-        strings[key] = value;
+        _floats.Remove(key);
+        _strings[key] = value;
     }
 
     public void SetFloat(string key, float value)
     {
-        strings.Remove(key);
-        floats[key] = value;
+        _strings.Remove(key);
+        _floats[key] = value;
     }
 
     public void DeleteKey(string key)
     {
-        strings.Remove(key);
-        floats.Remove(key);
+        _strings.Remove(key);
+        _floats.Remove(key);
     }
 
     /// <summary>Where an unreadable settings file was moved to (kept with a time stamp); null when none was.</summary>
@@ -79,7 +79,7 @@ public sealed class SettingsStore
         if (WriteBlocked)
         {
             SaveProblem = $"{full} could not be read nor moved aside";
-            log.Error($"settings not saved: {SaveProblem}");
+            _log.Error($"settings not saved: {SaveProblem}");
             return false;
         }
         string folder = System.IO.Path.GetDirectoryName(full)!;
@@ -87,7 +87,7 @@ public sealed class SettingsStore
         try
         {
             PrivateFiles.CreateFolderFor(full);
-            byte[] bytes = JsonSerializer.SerializeToUtf8Bytes(new SettingsFile(strings, floats), JsonOptions);
+            byte[] bytes = JsonSerializer.SerializeToUtf8Bytes(new SettingsFile(_strings, _floats), JsonOptions);
             using (var stream = PrivateFiles.Open(temp, FileMode.CreateNew))
             {
                 stream.Write(bytes);
@@ -100,7 +100,7 @@ public sealed class SettingsStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             SaveProblem = e.Message;
-            log.Error($"settings not saved to {full}: {e.Message}");
+            _log.Error($"settings not saved to {full}: {e.Message}");
             try { File.Delete(temp); } catch (Exception) { /* the temp file may never have existed */ }
             return false;
         }
@@ -110,7 +110,7 @@ public sealed class SettingsStore
     {
         if (!File.Exists(FilePath))
         {
-            log.Info($"no settings at {FilePath}; starting empty");
+            _log.Info($"no settings at {FilePath}; starting empty");
             return;
         }
         byte[]? raw = null;
@@ -118,19 +118,19 @@ public sealed class SettingsStore
         {
             raw = File.ReadAllBytes(FilePath);
             SettingsFile? file = JsonSerializer.Deserialize<SettingsFile>(raw, JsonOptions);
-            if (file?.Strings != null) foreach (var (k, v) in file.Strings) strings[k] = v;
-            if (file?.Floats != null) foreach (var (k, v) in file.Floats) floats[k] = v;
+            if (file?.Strings != null) foreach (var (k, v) in file.Strings) _strings[k] = v;
+            if (file?.Floats != null) foreach (var (k, v) in file.Floats) _floats[k] = v;
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            strings.Clear();
-            floats.Clear();
+            _strings.Clear();
+            _floats.Clear();
             ReadProblem = e.Message;
-            if (raw != null) SettingsSalvage.Into(raw, strings);
+            if (raw != null) SettingsSalvage.Into(raw, _strings);
             SetAside();
             // What was recovered goes into a sound file at once, beside the one kept aside.
-            if (SetAsidePath != null && strings.Count > 0) Save();
-            log.Error($"settings at {FilePath} unreadable ({e.Message}); {(SetAsidePath is null ? "left in place, nothing will be written over it" : "kept as " + SetAsidePath)}; {strings.Count} text values recovered");
+            if (SetAsidePath != null && _strings.Count > 0) Save();
+            _log.Error($"settings at {FilePath} unreadable ({e.Message}); {(SetAsidePath is null ? "left in place, nothing will be written over it" : "kept as " + SetAsidePath)}; {_strings.Count} text values recovered");
         }
     }
 
@@ -148,7 +148,7 @@ public sealed class SettingsStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             WriteBlocked = true;
-            log.Error($"settings at {full} could not be moved aside: {e.Message}");
+            _log.Error($"settings at {full} could not be moved aside: {e.Message}");
         }
     }
 

@@ -3,14 +3,14 @@ namespace Xiake.Game.Platform;
 /// <summary>A choice among text options; when open, its options are listed below it.</summary>
 public class Dropdown : Node
 {
-    private readonly List<string> options = new();
-    private int value;
+    private readonly List<string> _options = new();
+    private int _value;
 
     public Dropdown(string name = "") : base(name) { }
 
     public event Action<int>? ValueChanged;
 
-    public IReadOnlyList<string> Options => options;
+    public IReadOnlyList<string> Options => _options;
     public bool IsOpen { get; private set; }
 
     /// <summary>Height of one listed option when open (defaults to the element's height).</summary>
@@ -19,32 +19,32 @@ public class Dropdown : Node
     /// <summary>Selected index, kept within the options (0 when there are none).</summary>
     public int Value
     {
-        get => value;
+        get => _value;
         set
         {
             int v = ClampIndex(value);
-            if (v == this.value) return;
-            this.value = v;
+            if (v == _value) return;
+            _value = v;
             ValueChanged?.Invoke(v);
         }
     }
 
-    public void SetValueWithoutNotify(int v) => value = ClampIndex(v);
+    public void SetValueWithoutNotify(int v) => _value = ClampIndex(v);
 
     /// <summary>The text of the selected option ("" when there are none).</summary>
-    public string CaptionText => value < options.Count ? options[value] : "";
+    public string CaptionText => _value < _options.Count ? _options[_value] : "";
 
     public void ClearOptions()
     {
-        options.Clear();
-        value = 0;
+        _options.Clear();
+        _value = 0;
     }
 
-    public void AddOptions(IEnumerable<string> items) => options.AddRange(items);
+    public void AddOptions(IEnumerable<string> items) => _options.AddRange(items);
 
     public void Open()
     {
-        if (IsShown && IsInteractive && options.Count > 0) IsOpen = true;
+        if (IsShown && IsInteractive && _options.Count > 0) IsOpen = true;
     }
 
     public void Close() => IsOpen = false;
@@ -52,7 +52,7 @@ public class Dropdown : Node
     /// <summary>Selects an option (as tapping it in the open list does) and closes the list.</summary>
     public bool Choose(int index)
     {
-        if (!IsShown || !IsInteractive || index < 0 || index >= options.Count) return false;
+        if (!IsShown || !IsInteractive || index < 0 || index >= _options.Count) return false;
         IsOpen = false;
         Value = index;
         return true;
@@ -68,12 +68,12 @@ public class Dropdown : Node
     /// <summary>The listed option under a point of the element's own space, or -1.</summary>
     public int OptionAtLocal(float localX, float localY)
     {
-        for (int i = 0; i < options.Count; i++)
+        for (int i = 0; i < _options.Count; i++)
             if (OptionLocalRect(i).Contains(localX, localY)) return i;
         return -1;
     }
 
-    private int ClampIndex(int v) => options.Count == 0 ? 0 : Math.Clamp(v, 0, options.Count - 1);
+    private int ClampIndex(int v) => _options.Count == 0 ? 0 : Math.Clamp(v, 0, _options.Count - 1);
 
     protected override Node CreateBlank() => new Dropdown();
 
@@ -81,6 +81,6 @@ public class Dropdown : Node
     {
         base.CopyValuesFrom(source);
         var s = (Dropdown)source;
-        options.AddRange(s.options); value = s.value; OptionHeight = s.OptionHeight;
+        _options.AddRange(s._options); _value = s._value; OptionHeight = s.OptionHeight;
     }
 }

@@ -3,7 +3,7 @@ namespace Xiake.Game.Platform;
 /// <summary>A picture (by sprite name) or a plain coloured rectangle when the sprite is null.</summary>
 public class Image : Node
 {
-    private float fillAmount = 1f;
+    private float _fillAmount = 1f;
 
     public Image(string name = "") : base(name) { }
 
@@ -16,8 +16,8 @@ public class Image : Node
     /// <summary>Fraction of the picture drawn, 0..1 (health bars fill from the left).</summary>
     public float FillAmount
     {
-        get => fillAmount;
-        set => fillAmount = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+        get => _fillAmount;
+        set => _fillAmount = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
     }
 
     protected override Node CreateBlank() => new Image();
@@ -26,6 +26,6 @@ public class Image : Node
     {
         base.CopyValuesFrom(source);
         var s = (Image)source;
-        Sprite = s.Sprite; Color = s.Color; fillAmount = s.fillAmount; FlipX = s.FlipX;
+        Sprite = s.Sprite; Color = s.Color; _fillAmount = s._fillAmount; FlipX = s.FlipX;
     }
 }

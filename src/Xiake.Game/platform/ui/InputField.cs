@@ -9,8 +9,8 @@ namespace Xiake.Game.Platform;
 /// </summary>
 public class InputField : Node
 {
-    private string text = "";
-    private int caret;
+    private string _text = "";
+    private int _caret;
 
     public InputField(string name = "") : base(name) { }
 
@@ -27,20 +27,20 @@ public class InputField : Node
     /// <summary>Caret position in UTF-16 units, always on a text-element boundary.</summary>
     public int CaretIndex
     {
-        get => caret;
-        set => caret = SnapToBoundary(Math.Clamp(value, 0, text.Length));
+        get => _caret;
+        set => _caret = SnapToBoundary(Math.Clamp(value, 0, _text.Length));
     }
 
     public string Text
     {
-        get => text;
+        get => _text;
         set => Replace(Limit(Clean(value ?? "")), caretToEnd: true);
     }
 
     public void SetTextWithoutNotify(string value)
     {
-        text = Limit(Clean(value ?? ""));
-        caret = text.Length;
+        _text = Limit(Clean(value ?? ""));
+        _caret = _text.Length;
     }
 
     /// <summary>Takes the keyboard when shown and interactive; the caret goes to the end.</summary>
@@ -48,7 +48,7 @@ public class InputField : Node
     {
         if (!IsShown || !IsInteractive) return false;
         IsFocused = true;
-        caret = text.Length;
+        _caret = _text.Length;
         return true;
     }
 
@@ -60,7 +60,7 @@ public class InputField : Node
     {
         if (!IsInteractive) return false;
         IsFocused = true;
-        caret = text.Length;
+        _caret = _text.Length;
         return true;
     }
 
@@ -78,7 +78,7 @@ public class InputField : Node
         if (!IsFocused) return;
         IsFocused = false;
         Composition = "";
-        EndEdit?.Invoke(text);
+        EndEdit?.Invoke(_text);
     }
 
     /// <summary>Enter: ends editing.</summary>
@@ -92,49 +92,49 @@ public class InputField : Node
         if (clean.Length == 0) return;
         if (CharacterLimit > 0)
         {
-            int room = CharacterLimit - new StringInfo(text).LengthInTextElements;
+            int room = CharacterLimit - new StringInfo(_text).LengthInTextElements;
             if (room <= 0) return;
             clean = TakeElements(clean, room);
         }
-        string next = text[..caret] + clean + text[caret..];
-        int nextCaret = caret + clean.Length;
+        string next = _text[.._caret] + clean + _text[_caret..];
+        int nextCaret = _caret + clean.Length;
         Replace(next, caretToEnd: false);
-        caret = SnapToBoundary(Math.Min(nextCaret, text.Length));
+        _caret = SnapToBoundary(Math.Min(nextCaret, _text.Length));
     }
 
     public void Backspace()
     {
-        if (!IsFocused || caret == 0) return;
-        int start = PreviousBoundary(caret);
-        int end = caret;
-        Replace(text[..start] + text[end..], caretToEnd: false);
-        caret = start;
+        if (!IsFocused || _caret == 0) return;
+        int start = PreviousBoundary(_caret);
+        int end = _caret;
+        Replace(_text[..start] + _text[end..], caretToEnd: false);
+        _caret = start;
     }
 
     public void Delete()
     {
-        if (!IsFocused || caret >= text.Length) return;
-        int end = NextBoundary(caret);
-        int start = caret;
-        Replace(text[..start] + text[end..], caretToEnd: false);
-        caret = start;
+        if (!IsFocused || _caret >= _text.Length) return;
+        int end = NextBoundary(_caret);
+        int start = _caret;
+        Replace(_text[..start] + _text[end..], caretToEnd: false);
+        _caret = start;
     }
 
     public void MoveCaret(int elements)
     {
-        for (; elements < 0 && caret > 0; elements++) caret = PreviousBoundary(caret);
-        for (; elements > 0 && caret < text.Length; elements--) caret = NextBoundary(caret);
+        for (; elements < 0 && _caret > 0; elements++) _caret = PreviousBoundary(_caret);
+        for (; elements > 0 && _caret < _text.Length; elements--) _caret = NextBoundary(_caret);
     }
 
-    public void CaretHome() => caret = 0;
-    public void CaretEnd() => caret = text.Length;
+    public void CaretHome() => _caret = 0;
+    public void CaretEnd() => _caret = _text.Length;
 
     private void Replace(string next, bool caretToEnd)
     {
-        bool changed = next != text;
-        text = next;
-        caret = caretToEnd ? text.Length : Math.Min(caret, text.Length);
-        if (changed) ValueChanged?.Invoke(text);
+        bool changed = next != _text;
+        _text = next;
+        _caret = caretToEnd ? _text.Length : Math.Min(_caret, _text.Length);
+        if (changed) ValueChanged?.Invoke(_text);
     }
 
     private string Limit(string s) => CharacterLimit > 0 ? TakeElements(s, CharacterLimit) : s;
@@ -159,14 +159,14 @@ public class InputField : Node
     }
 
     private int NextBoundary(int index) =>
-        index >= text.Length ? text.Length : index + StringInfo.GetNextTextElementLength(text, index);
+        index >= _text.Length ? _text.Length : index + StringInfo.GetNextTextElementLength(_text, index);
 
     private int PreviousBoundary(int index)
     {
         int pos = 0;
-        while (pos < text.Length)
+        while (pos < _text.Length)
         {
-            int next = pos + StringInfo.GetNextTextElementLength(text, pos);
+            int next = pos + StringInfo.GetNextTextElementLength(_text, pos);
             if (next >= index) return pos;
             pos = next;
         }
@@ -176,9 +176,9 @@ public class InputField : Node
     private int SnapToBoundary(int index)
     {
         int pos = 0;
-        while (pos < index && pos < text.Length)
+        while (pos < index && pos < _text.Length)
         {
-            int next = pos + StringInfo.GetNextTextElementLength(text, pos);
+            int next = pos + StringInfo.GetNextTextElementLength(_text, pos);
             if (next > index) return pos;
             pos = next;
         }
@@ -191,6 +191,6 @@ public class InputField : Node
     {
         base.CopyValuesFrom(source);
         var s = (InputField)source;
-        text = s.text; caret = s.text.Length; Placeholder = s.Placeholder; CharacterLimit = s.CharacterLimit;
+        _text = s._text; _caret = s._text.Length; Placeholder = s.Placeholder; CharacterLimit = s.CharacterLimit;
     }
 }

@@ -21,7 +21,7 @@ public partial class Node
     {
         Node copy = CreateBlank();
         copy.CopyValuesFrom(this);
-        foreach (Node child in children) copy.Add(child.Clone());
+        foreach (Node child in _children) copy.Add(child.Clone());
         return copy;
     }
 

@@ -40,7 +40,7 @@ public partial class Node
     /// <summary>The first direct child with the given name.</summary>
     public Node? Child(string name)
     {
-        foreach (Node c in children)
+        foreach (Node c in _children)
             if (c.Name == name) return c;
         return null;
     }
@@ -54,7 +54,7 @@ public partial class Node
         {
             Node n = stack.Pop();
             yield return n;
-            for (int i = n.children.Count - 1; i >= 0; i--) stack.Push(n.children[i]);
+            for (int i = n._children.Count - 1; i >= 0; i--) stack.Push(n._children[i]);
         }
     }
 

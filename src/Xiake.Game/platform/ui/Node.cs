@@ -6,13 +6,13 @@ namespace Xiake.Game.Platform;
 /// </summary>
 public partial class Node
 {
-    private readonly List<Node> children = new();
+    private readonly List<Node> _children = new();
 
     public Node(string name = "") => Name = name;
 
     public string Name { get; set; }
     public Node? Parent { get; private set; }
-    public IReadOnlyList<Node> Children => children;
+    public IReadOnlyList<Node> Children => _children;
 
     public float X { get; set; }
     public float Y { get; set; }
@@ -26,21 +26,21 @@ public partial class Node
     /// <summary>Optional animation controller carried by this element.</summary>
     public Animator? Animator { get; set; }
 
-    public void Add(Node child) => Insert(children.Count, child);
+    public void Add(Node child) => Insert(_children.Count, child);
 
     public void Insert(int index, Node child)
     {
         ArgumentNullException.ThrowIfNull(child);
         for (Node? n = this; n != null; n = n.Parent)
             if (n == child) throw new InvalidOperationException("A node cannot become its own descendant.");
-        child.Parent?.children.Remove(child);
-        children.Insert(Math.Clamp(index, 0, children.Count), child);
+        child.Parent?._children.Remove(child);
+        _children.Insert(Math.Clamp(index, 0, _children.Count), child);
         child.Parent = this;
     }
 
     public bool Remove(Node child)
     {
-        if (!children.Remove(child)) return false;
+        if (!_children.Remove(child)) return false;
         child.Parent = null;
         return true;
     }
@@ -51,16 +51,16 @@ public partial class Node
     /// <summary>Detaches every child.</summary>
     public void DestroyChildren()
     {
-        foreach (Node child in children) child.Parent = null;
-        children.Clear();
+        foreach (Node child in _children) child.Parent = null;
+        _children.Clear();
     }
 
-    public int SiblingIndex => Parent?.children.IndexOf(this) ?? 0;
+    public int SiblingIndex => Parent?._children.IndexOf(this) ?? 0;
 
     /// <summary>Moves this node to be drawn last (on top) among its siblings.</summary>
     public void BringToFront()
     {
-        if (Parent is { } p) p.Insert(p.children.Count, this);
+        if (Parent is { } p) p.Insert(p._children.Count, this);
     }
 
     public void SetPosition(float x, float y) { X = x; Y = y; }

@@ -3,7 +3,7 @@ namespace Xiake.Game.Platform;
 /// <summary>A view onto content taller (or wider) than itself; children move by the scroll offset.</summary>
 public class ScrollView : Node
 {
-    private float scrollY;
+    private float _scrollY;
 
     public ScrollView(string name = "") : base(name) { }
 
@@ -13,8 +13,8 @@ public class ScrollView : Node
     /// <summary>How far the content is scrolled up, 0..MaxScrollY.</summary>
     public float ScrollY
     {
-        get => Math.Clamp(scrollY, 0f, MaxScrollY);
-        set => scrollY = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, MaxScrollY);
+        get => Math.Clamp(_scrollY, 0f, MaxScrollY);
+        set => _scrollY = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, MaxScrollY);
     }
 
     public float MaxScrollY => MathF.Max(0f, MeasuredContentHeight - Height);
@@ -49,6 +49,6 @@ public class ScrollView : Node
     {
         base.CopyValuesFrom(source);
         var s = (ScrollView)source;
-        ContentHeight = s.ContentHeight; scrollY = s.scrollY;
+        ContentHeight = s.ContentHeight; _scrollY = s._scrollY;
     }
 }

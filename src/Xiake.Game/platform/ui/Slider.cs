@@ -5,7 +5,7 @@ public enum SliderDirection { LeftToRight, TopToBottom, BottomToTop }
 /// <summary>A value 0..1 set by dragging along the element (volume sliders, scroll bars).</summary>
 public class Slider : Node
 {
-    private float value;
+    private float _value;
 
     public Slider(string name = "") : base(name) { }
 
@@ -15,17 +15,17 @@ public class Slider : Node
 
     public float Value
     {
-        get => value;
+        get => _value;
         set
         {
             float v = Clamp(value);
-            if (v == this.value) return;
-            this.value = v;
+            if (v == _value) return;
+            _value = v;
             ValueChanged?.Invoke(v);
         }
     }
 
-    public void SetValueWithoutNotify(float v) => value = Clamp(v);
+    public void SetValueWithoutNotify(float v) => _value = Clamp(v);
 
     /// <summary>The value at a point of the element's own space.</summary>
     public float ValueAtLocal(float localX, float localY) => Direction switch
@@ -43,6 +43,6 @@ public class Slider : Node
     {
         base.CopyValuesFrom(source);
         var s = (Slider)source;
-        value = s.value; Direction = s.Direction;
+        _value = s._value; Direction = s.Direction;
     }
 }

@@ -3,7 +3,7 @@ namespace Xiake.Game.Platform;
 /// <summary>An on/off switch; setting the value it already has fires nothing.</summary>
 public class Toggle : Node
 {
-    private bool isOn;
+    private bool _isOn;
 
     public Toggle(string name = "") : base(name) { }
 
@@ -11,16 +11,16 @@ public class Toggle : Node
 
     public bool IsOn
     {
-        get => isOn;
+        get => _isOn;
         set
         {
-            if (isOn == value) return;
-            isOn = value;
+            if (_isOn == value) return;
+            _isOn = value;
             ValueChanged?.Invoke(value);
         }
     }
 
-    public void SetIsOnWithoutNotify(bool value) => isOn = value;
+    public void SetIsOnWithoutNotify(bool value) => _isOn = value;
 
     /// <summary>Flips the value when shown and interactive; returns whether it did.</summary>
     public bool Tap()
@@ -35,6 +35,6 @@ public class Toggle : Node
     protected override void CopyValuesFrom(Node source)
     {
         base.CopyValuesFrom(source);
-        isOn = ((Toggle)source).isOn;
+        _isOn = ((Toggle)source)._isOn;
     }
 }

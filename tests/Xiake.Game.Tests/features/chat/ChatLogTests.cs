@@ -1,5 +1,5 @@
-using Xiake.Game.Platform;
 using Xiake.Game.Features.Chat;
+using Xiake.Game.Platform;
 using Xiake.Game.Tests.Net;
 
 namespace Xiake.Game.Tests.Features.Chat;

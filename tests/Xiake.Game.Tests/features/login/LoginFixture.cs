@@ -1,5 +1,5 @@
-using Xiake.Game.Features.Login;
 using Xiake.Game.App;
+using Xiake.Game.Features.Login;
 using Xiake.Game.Platform;
 using Xiake.Game.Platform.Sdk;
 
@@ -9,9 +9,9 @@ namespace Xiake.Game.Tests.Features.Login;
 // same folder is a second start of the same installation.
 public sealed class LoginFixture : IDisposable
 {
-    readonly TempFolder folder = new("xiake-login-");
+    private readonly TempFolder _folder = new("xiake-login-");
 
-    public string SettingsPath => folder.File("settings.json");
+    public string SettingsPath => _folder.File("settings.json");
 
     public sealed class Run
     {
@@ -47,5 +47,5 @@ public sealed class LoginFixture : IDisposable
         return run;
     }
 
-    public void Dispose() => folder.Dispose();
+    public void Dispose() => _folder.Dispose();
 }

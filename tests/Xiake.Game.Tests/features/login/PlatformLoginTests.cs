@@ -5,14 +5,14 @@ namespace Xiake.Game.Tests.Features.Login;
 
 public sealed class PlatformLoginTests : IDisposable
 {
-    readonly LoginFixture fixture = new();
+    private readonly LoginFixture _fixture = new();
 
-    public void Dispose() => fixture.Dispose();
+    public void Dispose() => _fixture.Dispose();
 
     [Fact]
     public void With_the_age_check_off_a_profile_leads_to_the_game_scene_with_the_open_id()
     {
-        var run = fixture.Start(platformLogin: true);
+        var run = _fixture.Start(platformLogin: true);
         Assert.True(run.Controller.image_Z.IsShown);
         run.PressLogin();
         Assert.Equal("", run.App.State.tapid); // the SDK answers on the main thread, at the next frame
@@ -34,7 +34,7 @@ public sealed class PlatformLoginTests : IDisposable
     [InlineData(7, null, "")]
     public void The_login_outcome_shows_in_the_status_when_the_profile_then_fails(int? code, string? message, string shown)
     {
-        var run = fixture.Start(platformLogin: true);
+        var run = _fixture.Start(platformLogin: true);
         if (code is { } c) run.Sdk.LoginFailure = new AccountSdkException(c, message);
         run.Sdk.ProfileFailure = new TimeoutException("network");
         run.PressLogin();
@@ -47,7 +47,7 @@ public sealed class PlatformLoginTests : IDisposable
     [Fact]
     public void After_an_sdk_login_error_the_profile_is_still_fetched()
     {
-        var run = fixture.Start(platformLogin: true);
+        var run = _fixture.Start(platformLogin: true);
         run.Sdk.LoginFailure = new AccountSdkException(7, "refused");
         run.PressLogin();
         run.Frames(2);
@@ -58,7 +58,7 @@ public sealed class PlatformLoginTests : IDisposable
     [Fact]
     public void Another_login_failure_shows_nothing_and_a_failed_profile_ends_the_sequence_until_pressed_again()
     {
-        var run = fixture.Start(platformLogin: true);
+        var run = _fixture.Start(platformLogin: true);
         run.Sdk.LoginFailure = new TimeoutException("network");
         run.Sdk.ProfileFailure = new TimeoutException("network");
         run.PressLogin();
@@ -78,7 +78,7 @@ public sealed class PlatformLoginTests : IDisposable
     [Fact]
     public void A_second_press_while_the_sdk_is_answering_starts_nothing()
     {
-        var run = fixture.Start(platformLogin: true, ageCheck: true);
+        var run = _fixture.Start(platformLogin: true, ageCheck: true);
         run.PressLogin();
         run.PressLogin();
         Assert.Equal(1, run.Sdk.LoginCalls);
@@ -87,7 +87,7 @@ public sealed class PlatformLoginTests : IDisposable
     [Fact]
     public void Age_check_passed_requests_the_game_scene_reports_entry_and_shows_the_age_limit()
     {
-        var run = fixture.Start(platformLogin: true, ageCheck: true);
+        var run = _fixture.Start(platformLogin: true, ageCheck: true);
         run.Kit.AgeLimit = 16;
         Assert.Equal(-2, run.Controller.ageRange);
         run.PressLogin();
@@ -112,7 +112,7 @@ public sealed class PlatformLoginTests : IDisposable
     [InlineData(1234, "等待实名验证")]
     public void Other_age_check_codes_set_their_status_and_keep_the_player_in_the_login_scene(int code, string status)
     {
-        var run = fixture.Start(platformLogin: true, ageCheck: true);
+        var run = _fixture.Start(platformLogin: true, ageCheck: true);
         run.Kit.ResultCode = code;
         run.PressLogin();
         run.Frames(5);
@@ -126,7 +126,7 @@ public sealed class PlatformLoginTests : IDisposable
     [InlineData(AgeCheckCodes.Passed, "kit crashed", "kit crashed")]
     public void An_unknown_code_or_a_kit_failure_ends_the_check_and_the_button_works_again(int code, string? failure, string status)
     {
-        var run = fixture.Start(platformLogin: true, ageCheck: true);
+        var run = _fixture.Start(platformLogin: true, ageCheck: true);
         run.Kit.ResultCode = code;
         run.Kit.Failure = failure;
         run.PressLogin();
