@@ -61,10 +61,11 @@ public sealed class GameServer : IAsyncDisposable
             throw;
         }
         long? descriptors = DescriptorLimit.Read();
-        int maxSessions = DescriptorLimit.SessionCap(options.MaxSessions, descriptors);
+        int open = DescriptorLimit.OpenNow();
+        int maxSessions = DescriptorLimit.SessionCap(options.MaxSessions, descriptors, open);
         var server = new GameServer(new ServerContext(options, store), listener, maxSessions);
         server._server.Log($"listening on {options.Host}:{server.Port}, database {path}");
-        server._server.Log($"at most {maxSessions} sessions ({options.MaxSessionsPerAddress} per address), descriptor limit {descriptors?.ToString() ?? "unknown"}");
+        server._server.Log($"at most {maxSessions} sessions ({options.MaxSessionsPerAddress} per address), descriptor limit {descriptors?.ToString() ?? "unknown"}, {open} open at start");
         server._acceptLoop = server.AcceptLoopAsync();
         server._worldBoss = new Commands.WorldBossArrivals(server._server).RunAsync(server._stopping.Token);
         server._background = server._server.Commands.RunBackgroundAsync(server._stopping.Token);

@@ -24,11 +24,25 @@ internal static class DescriptorLimit
         return null;
     }
 
-    /// <summary>The session cap: the one asked for, lowered so that the reserve stays free.</summary>
-    public static int SessionCap(int asked, long? limit)
+    /// <summary>Descriptors the process holds now (the runtime's, the database's, the listener's); 0 where they cannot be counted.</summary>
+    public static int OpenNow()
+    {
+        try
+        {
+            return Directory.GetFileSystemEntries("/proc/self/fd").Length;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        return 0;
+    }
+
+    /// <summary>
+    /// The session cap: the one asked for, lowered so that the descriptors already open and the
+    /// reserve stay free (a process that starts with 90 open and a limit of 200 serves 10).
+    /// </summary>
+    public static int SessionCap(int asked, long? limit, int open)
     {
         if (limit is not { } l) return asked;
         long reserve = l < 2 * Reserve ? l / 2 : Reserve;
-        return (int)Math.Clamp(l - reserve, 1, asked);
+        return (int)Math.Clamp(l - open - reserve, 1, asked);
     }
 }

@@ -9,7 +9,9 @@ public class DescriptorReserveTests
     {
         using var folder = new TempFolder("xiake-server-");
         await using var server = await ServerProcess.StartAsync(folder.File("server.db"), descriptorLimit: 200, "--max-per-address", "1000");
-        Assert.Contains(server.ErrorLines, l => l.Contains("at most 100 sessions") && l.Contains("descriptor limit 200"));
+        // The cap leaves the descriptors open at start and the reserve (half the limit) free.
+        var cap = server.ErrorLines.Select(l => System.Text.RegularExpressions.Regex.Match(l, @"at most (\d+) sessions .*descriptor limit 200, (\d+) open")).Single(m => m.Success);
+        Assert.Equal(Math.Max(1, 200 - 100 - int.Parse(cap.Groups[2].Value)), int.Parse(cap.Groups[1].Value));
         await using var player = await TestClient.LoginAsync(server.Port, "dev-holds-on");
         var held = new List<TestClient>();
         try
