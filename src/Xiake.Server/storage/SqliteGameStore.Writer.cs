@@ -34,7 +34,9 @@ internal sealed partial class SqliteGameStore
         _pending.Writer.TryComplete();
         await _writerLoop;
         _checkpointer?.Dispose();
-        SqliteConnection.ClearAllPools();
+        // Only this file's pool: clearing every pool would close, under other servers of the
+        // same process, connections they are opening at that moment.
+        using (var own = new SqliteConnection(_connectionString)) SqliteConnection.ClearPool(own);
         await _ownership.DisposeAsync();
     }
 
