@@ -58,15 +58,7 @@ public class ItemsTests
     public void The_list_and_sell_buttons_send_the_stack_shown_with_the_typed_numbers(string price, string count, string sell, string listed, string sold)
     {
         using var h = Playing();
-        var c = h.Client;
-        h.Deliver("getwupin|41[10[12");
-        c.wupin_xiangqing_dis(c.list_wupin, 0);
-        h.SentBeforeProbe();
-        var panel = c.view.ItemDetail;
-        (panel.PriceInput.Text, panel.QuantityInput.Text, panel.SellQuantityInput.Text) = (price, count, sell);
-        h.Platform.Input.TapNode(panel.ListButton);
-        h.Platform.Input.TapNode(panel.SellButton);
-        Assert.Equal([listed + Tail, sold + Tail], h.SentBeforeProbe());
+        Assert.Equal([listed + Tail, sold + Tail], ListAndSell(h, price, count, sell));
     }
 
     [Theory]
@@ -75,6 +67,15 @@ public class ItemsTests
     {
         using var h = Playing();
         var c = h.Client;
+        var sent = ListAndSell(h, price, count, sell);
+        Assert.Single(sent);
+        Assert.Contains(c.texts_list, t => t.InUse && t.NthText(1)!.Content == "请输入正整数");
+    }
+
+    // Opens the stack of item 10 in the detail, types the three numbers, taps list then sell.
+    private static List<string> ListAndSell(ChatHarness h, string price, string count, string sell)
+    {
+        var c = h.Client;
         h.Deliver("getwupin|41[10[12");
         c.wupin_xiangqing_dis(c.list_wupin, 0);
         h.SentBeforeProbe();
@@ -82,8 +83,6 @@ public class ItemsTests
         (panel.PriceInput.Text, panel.QuantityInput.Text, panel.SellQuantityInput.Text) = (price, count, sell);
         h.Platform.Input.TapNode(panel.ListButton);
         h.Platform.Input.TapNode(panel.SellButton);
-        var sent = h.SentBeforeProbe();
-        Assert.Single(sent);
-        Assert.Contains(c.texts_list, t => t.InUse && t.NthText(1)!.Content == "请输入正整数");
+        return h.SentBeforeProbe();
     }
 }
