@@ -93,9 +93,11 @@ public class EquipmentTests
         var dice = new FixedDice();
         await using var server = await TestServer.StartAsync(o => o with { Random = dice });
         await using var client = await SeededAsync(server, "dev-tupo");
+        // Piece 900002 is seeded locked, and a locked piece is never put at risk: unlock it first.
+        await client.SendAsync("wuqi_suoding", "900002", "");
         await client.SendAsync("tupo", "900001", "3");
         await client.SendAsync("tupo", "900002", "6");
-        Assert.Equal([["tupo"], ["wupin_jian", "13", "2"], ["xinxi", "血色宝石不足"]], await client.SyncAsync());
+        Assert.Equal([["wuqi_suoding", "0"], ["tupo"], ["wupin_jian", "13", "2"], ["xinxi", "血色宝石不足"]], await client.SyncAsync());
         dice.High = true;
         await client.SendAsync("tupo", "900002", "2");
         await client.SendAsync("tupo", "900002", "26");
@@ -103,6 +105,19 @@ public class EquipmentTests
         Assert.Contains(server.LogLines, l => l.Contains("number out of range"));
         await client.SendAsync("getwuqi", "", "");
         Assert.Equal(["getwuqi", "10[1[0[0[900001[0[0[22", "20[0[0[0[900003[0[0[42", "2"], await client.ExpectAsync("getwuqi"));
+    }
+
+    [Fact]
+    public async Task A_locked_piece_is_refused_a_breakthrough_and_keeps_its_gems()
+    {
+        var dice = new FixedDice { High = true };
+        await using var server = await TestServer.StartAsync(o => o with { Random = dice });
+        await using var client = await SeededAsync(server, "dev-tupo-lock");
+        // Piece 900002 is seeded locked.
+        await client.SendAsync("tupo", "900002", "2");
+        Assert.Equal([["xinxi", "装备已锁定"]], await client.SyncAsync());
+        await client.SendAsync("getwuqi", "", "");
+        Assert.Contains("900002", string.Join("|", await client.ExpectAsync("getwuqi")));
     }
 
     [Fact]

@@ -63,6 +63,12 @@ internal sealed class UpgradeCommands(ServerContext server) : ICommandModule
         if (OwnedPieces.Number(server, work, fields, BreakThrough.Gems, 0, PieceRules.MostGems) is not { } gems) return;
         if (OwnedPieces.FindInBackpack(server, work, fields, BreakThrough.Piece) is not { } piece) return;
         Player player = work.Player;
+        // A failure destroys the piece, and a locked piece is kept whatever happens.
+        if (piece.Suo != 0)
+        {
+            work.Reply(Replies.Toast("装备已锁定"));
+            return;
+        }
         if (piece.Pinzhi >= PieceRules.TopQuality)
         {
             work.Reply(Replies.Toast("已经是最高品质"));
