@@ -6,6 +6,19 @@ namespace Xiake.Server.Storage;
 /// <summary>A player's pre-orders (a row per lot ordered) and the top bid it holds, whose gold is reserved.</summary>
 internal sealed class AuctionStore : IFeatureStore
 {
+    private readonly PlayerRows _orders = new("auction_orders", Features.Auction, ["lot", "amount"],
+        (p, r) =>
+        {
+            if (r.GetInt64(0) is >= 0 and < AuctionPart.Lots) p.Auction.PreOrders[r.GetInt32(0)] = r.GetCapped(1);
+        },
+        p => Enumerable.Range(0, AuctionPart.Lots).Where(lot => p.Auction.PreOrders[lot] > 0)
+            .Select(lot => new object[] { lot, p.Auction.PreOrders[lot] }));
+
+    // At most one row, rewritten like the orders so that a bid no longer held leaves none.
+    private readonly PlayerRows _bid = new("auction_bids", Features.Auction, ["lot", "amount", "at_ms"],
+        (p, r) => p.Auction.Bid = new AuctionBid(r.GetCapped(0), r.GetCapped(1), r.GetInt64(2)),
+        p => p.Auction.Bid is { } bid ? [[bid.Lot, bid.Amount, bid.AtMs]] : []);
+
     public string Feature => "auction";
 
     public IReadOnlyList<string> Migrations { get; } =
@@ -29,46 +42,25 @@ internal sealed class AuctionStore : IFeatureStore
 
     public async Task LoadAsync(SqliteConnection connection, Player player, CancellationToken ct)
     {
-        await using (var cmd = connection.CreateCommand())
-        {
-            cmd.CommandText = "SELECT lot, amount FROM auction_orders WHERE player_id = $id";
-            cmd.Parameters.AddWithValue("$id", player.Id);
-            await using var r = await cmd.ExecuteReaderAsync(ct);
-            while (await r.ReadAsync(ct))
-                if (r.GetInt64(0) is >= 0 and < AuctionPart.Lots) player.Auction.PreOrders[r.GetInt32(0)] = r.GetCapped(1);
-        }
-        await using (var cmd = connection.CreateCommand())
-        {
-            cmd.CommandText = "SELECT lot, amount, at_ms FROM auction_bids WHERE player_id = $id";
-            cmd.Parameters.AddWithValue("$id", player.Id);
-            await using var r = await cmd.ExecuteReaderAsync(ct);
-            if (await r.ReadAsync(ct)) player.Auction.Bid = new AuctionBid(r.GetCapped(0), r.GetCapped(1), r.GetInt64(2));
-        }
+        await _orders.LoadAsync(connection, player, ct);
+        await _bid.LoadAsync(connection, player, ct);
     }
 
-    public FeatureWriter CreateWriter(SqliteConnection connection) => new Writer(connection);
+    public FeatureWriter CreateWriter(SqliteConnection connection) => new Writer(connection, _orders.CreateWriter(connection), _bid.CreateWriter(connection));
 
-    private sealed class Writer : FeatureWriter
+    private sealed class Writer(SqliteConnection connection, FeatureWriter orders, FeatureWriter bid) : FeatureWriter(connection)
     {
-        private readonly WriteStatement _clearOrders, _order, _clearBid, _bid;
-
-        public Writer(SqliteConnection connection) : base(connection)
-        {
-            _clearOrders = Prepare("DELETE FROM auction_orders WHERE player_id = $p", "$p");
-            _order = Prepare("INSERT INTO auction_orders (player_id, lot, amount) VALUES ($p, $lot, $amount)", "$p", "$lot", "$amount");
-            _clearBid = Prepare("DELETE FROM auction_bids WHERE player_id = $p", "$p");
-            _bid = Prepare("INSERT INTO auction_bids (player_id, lot, amount, at_ms) VALUES ($p, $lot, $amount, $at)", "$p", "$lot", "$amount", "$at");
-        }
-
         public override void Write(Change change)
         {
-            if (!change.Has(Features.Auction)) return;
-            var (id, part) = (change.Player.Id, change.Player.Auction);
-            Run(_clearOrders, id);
-            for (int lot = 0; lot < AuctionPart.Lots; lot++)
-                if (part.PreOrders[lot] > 0) Run(_order, id, lot, part.PreOrders[lot]);
-            Run(_clearBid, id);
-            if (part.Bid is { } bid) Run(_bid, id, bid.Lot, bid.Amount, bid.AtMs);
+            orders.Write(change);
+            bid.Write(change);
+        }
+
+        public override void Dispose()
+        {
+            orders.Dispose();
+            bid.Dispose();
+            base.Dispose();
         }
     }
 }

@@ -3,12 +3,13 @@ using Xiake.Server.State;
 
 namespace Xiake.Server.Storage;
 
-/// <summary>
-/// The mailbox. A change of it rewrites the player's few rows whole, so a retried transaction
-/// writes the same rows again.
-/// </summary>
+/// <summary>The mailbox, rewritten whole when it changes.</summary>
 internal sealed class MailStore : IFeatureStore
 {
+    private readonly PlayerRows _rows = new("mail", Features.Mail, ["id", "text", "gold", "rage"],
+        (p, r) => p.Mail.Add(new Mail(r.GetCapped(0), r.GetString(1), r.GetCapped(2), r.GetCapped(3))),
+        p => p.Mail.Select(m => new object[] { m.Id, m.Text, m.Gold, m.Rage }));
+
     public string Feature => "mail";
 
     public IReadOnlyList<string> Migrations { get; } =
@@ -25,34 +26,7 @@ internal sealed class MailStore : IFeatureStore
         """,
     ];
 
-    public async Task LoadAsync(SqliteConnection connection, Player player, CancellationToken ct)
-    {
-        await using var cmd = connection.CreateCommand();
-        cmd.CommandText = "SELECT id, text, gold, rage FROM mail WHERE player_id = $id ORDER BY id";
-        cmd.Parameters.AddWithValue("$id", player.Id);
-        await using var r = await cmd.ExecuteReaderAsync(ct);
-        while (await r.ReadAsync(ct)) player.Mail.Add(new Mail(r.GetCapped(0), r.GetString(1), r.GetCapped(2), r.GetCapped(3)));
-    }
+    public Task LoadAsync(SqliteConnection connection, Player player, CancellationToken ct) => _rows.LoadAsync(connection, player, ct);
 
-    public FeatureWriter CreateWriter(SqliteConnection connection) => new Writer(connection);
-
-    private sealed class Writer : FeatureWriter
-    {
-        private readonly WriteStatement _clear, _insert;
-
-        public Writer(SqliteConnection connection) : base(connection)
-        {
-            _clear = Prepare("DELETE FROM mail WHERE player_id = $player_id", "$player_id");
-            _insert = Prepare("INSERT INTO mail (player_id, id, text, gold, rage) VALUES ($player_id, $id, $text, $gold, $rage)",
-                "$player_id", "$id", "$text", "$gold", "$rage");
-        }
-
-        public override void Write(Change change)
-        {
-            if (!change.Has(Features.Mail)) return;
-            long playerId = change.Player.Id;
-            Run(_clear, playerId);
-            foreach (var mail in change.Player.Mail) Run(_insert, playerId, mail.Id, mail.Text, mail.Gold, mail.Rage);
-        }
-    }
+    public FeatureWriter CreateWriter(SqliteConnection connection) => _rows.CreateWriter(connection);
 }

@@ -9,6 +9,10 @@ namespace Xiake.Server.Storage;
 /// </summary>
 internal sealed class MarketStore : IFeatureStore
 {
+    private readonly PlayerRows _rows = new("market_items", Features.Market, ["id", "wid", "count", "price"],
+        (p, r) => p.ItemListings.Add(new ItemListing { Id = r.GetInt64(0), Wid = r.GetCapped(1), Count = r.GetCapped(2), Price = r.GetCapped(3) }),
+        p => p.ItemListings.Select(l => new object[] { l.Id, l.Wid, l.Count, l.Price }));
+
     public string Feature => "market";
 
     public IReadOnlyList<string> Migrations { get; } =
@@ -26,35 +30,7 @@ internal sealed class MarketStore : IFeatureStore
         """,
     ];
 
-    public async Task LoadAsync(SqliteConnection connection, Player player, CancellationToken ct)
-    {
-        await using var cmd = connection.CreateCommand();
-        cmd.CommandText = "SELECT id, wid, count, price FROM market_items WHERE player_id = $id ORDER BY id";
-        cmd.Parameters.AddWithValue("$id", player.Id);
-        await using var r = await cmd.ExecuteReaderAsync(ct);
-        while (await r.ReadAsync(ct))
-            player.ItemListings.Add(new ItemListing { Id = r.GetInt64(0), Wid = r.GetCapped(1), Count = r.GetCapped(2), Price = r.GetCapped(3) });
-    }
+    public Task LoadAsync(SqliteConnection connection, Player player, CancellationToken ct) => _rows.LoadAsync(connection, player, ct);
 
-    public FeatureWriter CreateWriter(SqliteConnection connection) => new Writer(connection);
-
-    private sealed class Writer : FeatureWriter
-    {
-        private readonly WriteStatement _clear, _insert;
-
-        public Writer(SqliteConnection connection) : base(connection)
-        {
-            _clear = Prepare("DELETE FROM market_items WHERE player_id = $player_id", "$player_id");
-            _insert = Prepare("INSERT INTO market_items (id, player_id, wid, count, price) VALUES ($id, $player_id, $wid, $count, $price)",
-                "$id", "$player_id", "$wid", "$count", "$price");
-        }
-
-        public override void Write(Change change)
-        {
-            if (!change.Has(Features.Market)) return;
-            long playerId = change.Player.Id;
-            Run(_clear, playerId);
-            foreach (var l in change.Player.ItemListings) Run(_insert, l.Id, playerId, l.Wid, l.Count, l.Price);
-        }
-    }
+    public FeatureWriter CreateWriter(SqliteConnection connection) => _rows.CreateWriter(connection);
 }
