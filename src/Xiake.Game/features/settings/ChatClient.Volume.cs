@@ -36,34 +36,37 @@ public sealed partial class ChatClient
         page.MusicSlider.ValueChanged += zhujiemianValueChanged;
         page.BattleSlider.ValueChanged += battleValueChanged;
         page.ButtonSlider.ValueChanged += anniuValueChanged;
+        // A drag changes the value every frame: the file is written once, when it ends.
+        foreach (var slider in new[] { page.MusicSlider, page.BattleSlider, page.ButtonSlider })
+            slider.Released += () => _platform.Settings.Save();
     }
 
     public void zhujiemianValueChanged(float value)
     {
         view.Settings.MusicLabel.Content = Percent(value);
-        Store(MainVolumeKey, value);
+        Store(view.Settings.MusicSlider, MainVolumeKey, value);
     }
 
     public void battleValueChanged(float value)
     {
         view.Settings.BattleLabel.Content = Percent(value);
-        Store(BattleVolumeKey, value);
+        Store(view.Settings.BattleSlider, BattleVolumeKey, value);
         battleMusic.Volume = value;
     }
 
     public void anniuValueChanged(float value)
     {
         view.Settings.ButtonLabel.Content = Percent(value);
-        Store(ButtonVolumeKey, value);
+        Store(view.Settings.ButtonSlider, ButtonVolumeKey, value);
         music.Volume = value;
     }
 
     /// <summary>The value as a whole percentage, truncated (0.756 shows 75).</summary>
     public static string Percent(float value) => ((int)(value * 100)).ToString();
 
-    private void Store(string key, float value)
+    private void Store(Slider slider, string key, float value)
     {
         _platform.Settings.SetFloat(key, value);
-        _platform.Settings.Save();
+        if (!slider.IsDragging) _platform.Settings.Save();
     }
 }

@@ -30,6 +30,7 @@ public sealed class InputRouter
         if (hit is Slider s)
         {
             _dragging = s;
+            s.BeginDrag();
             DragTo(s, x, y);
         }
     }
@@ -47,6 +48,7 @@ public sealed class InputRouter
         if (_dragging != null)
         {
             DragTo(_dragging, x, y);
+            _dragging.EndDrag();
             _dragging = null;
             return;
         }

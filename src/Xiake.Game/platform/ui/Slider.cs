@@ -11,6 +11,20 @@ public class Slider : Node
 
     public event Action<float>? ValueChanged;
 
+    /// <summary>The pointer that dragged the slider let go; the value then holds still.</summary>
+    public event Action? Released;
+
+    /// <summary>A pointer is dragging it: more changes are on their way.</summary>
+    public bool IsDragging { get; private set; }
+
+    internal void BeginDrag() => IsDragging = true;
+
+    internal void EndDrag()
+    {
+        IsDragging = false;
+        Released?.Invoke();
+    }
+
     public SliderDirection Direction { get; set; } = SliderDirection.LeftToRight;
 
     public float Value

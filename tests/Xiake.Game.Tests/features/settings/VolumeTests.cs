@@ -33,4 +33,23 @@ public class VolumeTests
         Assert.Equal(2, h.Log.Count(l => l == "没找到"));
         Assert.Contains("初始化完毕", h.Log);
     }
+
+    [Fact]
+    public void A_dragged_slider_writes_the_settings_file_once_when_it_is_let_go()
+    {
+        using var folder = new TempFolder();
+        string path = folder.File("settings.json");
+        using var h = new ChatHarness(settingsPath: path);
+        h.Client.xitong_dis();
+        h.Client.xitong_jiemian_button_fun(0);
+        var slider = h.Client.view.Settings.ButtonSlider;
+        var router = h.Platform.Input;
+        var (x, y) = slider.WorldPosition;
+        router.PointerDown(x + 1, y + slider.Height / 2);
+        router.PointerMove(x + slider.Width / 4, y + slider.Height / 2);
+        Assert.False(File.Exists(path) && File.ReadAllText(path).Contains("soundA"));
+        router.PointerUp(x + slider.Width / 2, y + slider.Height / 2);
+        Assert.Contains("soundA", File.ReadAllText(path));
+        Assert.Equal(h.Client.music.Volume, h.Platform.Settings.GetFloat("soundA"));
+    }
 }
