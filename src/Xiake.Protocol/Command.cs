@@ -13,6 +13,9 @@ public static class Command
     /// <summary>Text that cannot change a command's fields: no field separator, no terminator.</summary>
     public static bool IsSafeText(string text) => text.AsSpan().IndexOfAny(Wire.FieldSeparator, Wire.TerminatorChar) < 0;
 
+    /// <summary>What a player may type into a command: safe text without control characters.</summary>
+    public static bool IsSafeTypedText(string text) => IsSafeText(text) && !text.Any(char.IsControl);
+
     /// <summary>key|arg1|...|argN|loginKey|playerId; a field holding "|" or ";" is refused.</summary>
     public static string Build(string loginKey, string playerId, string key, params ReadOnlySpan<string> args)
     {

@@ -39,4 +39,13 @@ public class CommandTests
         Assert.Throws<ArgumentException>(() => Command.Build("K", "7", "chang_name", name));
         Assert.Throws<ArgumentException>(() => Command.BuildLogin(false, name));
     }
+
+    [Theory]
+    [InlineData("长安", true)]
+    [InlineData("a|b", false)]
+    [InlineData("a;b", false)]
+    [InlineData("a\nb", false)]
+    [InlineData("a\u0007b", false)]
+    public void Typed_text_holds_no_separator_terminator_or_control_character(string text, bool safe) =>
+        Assert.Equal(safe, Command.IsSafeTypedText(text));
 }

@@ -42,7 +42,7 @@ public sealed partial class ChatClient
     public void ditu_chuangjian(int n)
     {
         string name = view.City.NameInput.Text;
-        if (!Protocol.Command.IsSafeText(name) || name.Any(char.IsControl))
+        if (!Protocol.Command.IsSafeTypedText(name))
         {
             text_dis_f(UnsafeTextRefused);
             return;

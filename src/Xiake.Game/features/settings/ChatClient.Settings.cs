@@ -19,7 +19,7 @@ public sealed partial class ChatClient
     {
         string name = view.Settings.NameInput.Text;
         // Typed text must not add fields to the command.
-        if (!Protocol.Command.IsSafeText(name))
+        if (!Protocol.Command.IsSafeTypedText(name))
         {
             text_dis_f(UnsafeTextRefused);
             return;

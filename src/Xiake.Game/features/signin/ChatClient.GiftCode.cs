@@ -12,7 +12,7 @@ public sealed partial class ChatClient
     {
         string code = view.SignIn.GiftInput.Text;
         // Typed text must not add fields to the command.
-        if (!Command.IsSafeText(code))
+        if (!Command.IsSafeTypedText(code))
         {
             text_dis_f(UnsafeTextRefused);
             return;

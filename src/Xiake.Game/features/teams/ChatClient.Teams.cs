@@ -76,15 +76,13 @@ public sealed partial class ChatClient
         }
         if (r < 0 || r >= new_duiwu.Count) return;
         string text = view.Teams.Rows[r].Input.Text;
-        if (!IsSafeTypedText(text))
+        if (!Command.IsSafeTypedText(text))
         {
             text_dis_f(UnsafeTextRefused);
             return;
         }
         Send(JoinTeam.Key, JoinTeam.Args(new_duiwu[r].id, text));
     }
-
-    private static bool IsSafeTypedText(string text) => Command.IsSafeText(text) && !text.Any(char.IsControl);
 
     private void ShowOwnTeam(string[] members)
     {
