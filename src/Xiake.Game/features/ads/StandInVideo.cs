@@ -23,7 +23,8 @@ public sealed class StandInVideo(VideoStandInPanel panel) : IFixedTick, IVideoSc
     {
         if (_playing is null || _ticksLeft == 0) return;
         _ticksLeft--;
-        ShowCountdown();
+        // The text changes once a second: it is written only then, not on every tick.
+        if (_ticksLeft % TicksPerSecond == 0) ShowCountdown();
         if (_ticksLeft == 0) _playing.Finish();
     }
 

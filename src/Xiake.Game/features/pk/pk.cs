@@ -101,7 +101,9 @@ public sealed class pk : IFixedTick
             _panel.Result.SetShown(false);
             return;
         }
-        _panel.Heading.Content = PkResult.Heading(_gloab.pk_jg == 0) + PkResult.CountdownSuffix + (_gloab.jiemian_js / TicksPerSecond + 1);
+        // The number changes once a second: the heading is written only then, not on every tick.
+        if (_gloab.jiemian_js == 1 || _gloab.jiemian_js % TicksPerSecond == 0)
+            _panel.Heading.Content = PkResult.Heading(_gloab.pk_jg == 0) + PkResult.CountdownSuffix + (_gloab.jiemian_js / TicksPerSecond + 1);
     }
 
     private void Finish()
