@@ -29,7 +29,7 @@ internal sealed class GiftCodeCommands(ServerContext server) : ICommandModule
             work.Reply(Replies.Toast("该礼包码已经领取过了"));
             return;
         }
-        if (await server.Store.ReadAsync((c, ct) => GiftCodeStore.FindAsync(c, code, ct), CancellationToken.None) is not { } grant)
+        if (await server.Store.ReadAsync((c, ct) => GiftCodeStore.FindAsync(c, code, ct), work.Session.Closing) is not { } grant)
         {
             work.Reply(Replies.Toast("礼包码无效"));
             return;
