@@ -17,13 +17,15 @@ public sealed class LocalServer : IDisposable
 
     // On a virtual clock (the automation mode) frames run faster than real time, which the
     // server would take for a speed hack and for flooding: its idle-pace check and its rate
-    // limit are off there.
-    public static LocalServer Start(GameLog log, bool virtualClock)
+    // limit are off there. The frame bench measures the main screen, so it starts without the
+    // new player's tutorial over it.
+    public static LocalServer Start(GameLog log, bool virtualClock, bool tutorial)
     {
         var options = new ServerOptions
         {
             IdlePaceFraction = virtualClock ? 0 : new ServerOptions().IdlePaceFraction,
             RateLimitPerSecond = virtualClock ? 0 : new ServerOptions().RateLimitPerSecond,
+            Tutorial = tutorial,
             Host = "127.0.0.1",
             Port = 0,
             Log = line => log.Info("server: " + line),
