@@ -1,6 +1,7 @@
 using System.Net.Sockets;
 using System.Text;
 using Xiake.Protocol;
+using Xiake.Protocol.Shapes;
 
 namespace Xiake.LoadTool;
 
@@ -15,6 +16,12 @@ internal sealed class Connection : IDisposable
     private NetworkStream? _stream;
 
     private Connection(string device) => _device = device;
+
+    /// <summary>
+    /// What answers a battle request: its log. The result line is held until the replay has
+    /// played and comes with the next request, ahead of that battle's log.
+    /// </summary>
+    public const string BattleAnswer = BattleLog.Key;
 
     /// <summary>The battle request of this player, ready to send.</summary>
     public byte[] BattleRequest { get; private set; } = [];

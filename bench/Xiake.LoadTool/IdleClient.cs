@@ -24,14 +24,13 @@ internal sealed class IdleClient(Connection connection, bool paced)
             while (!stop.IsCancellationRequested)
             {
                 bool measured = measuring();
-                int lines = 0;
                 long start = Stopwatch.GetTimestamp();
                 await connection.SendAsync(connection.BattleRequest);
-                await connection.ReadUntilAsync("battle_get", stop, message =>
+                var log = await connection.ReadUntilAsync(Connection.BattleAnswer, stop, _ =>
                 {
                     if (measured) MessagesMeasured++;
-                    if (Connection.Is(message, "battle")) lines = message.Count(c => c == '[');
                 });
+                int lines = log.Count(c => c == '[');
                 if (measured) LatenciesMs.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
                 if (paced) await Task.Delay(TimeSpan.FromSeconds((62.0 * lines + 1) / 50), stop);
             }

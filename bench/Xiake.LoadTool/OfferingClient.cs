@@ -35,7 +35,7 @@ internal sealed class OfferingClient(Connection connection)
         {
             for (; answered < total; answered++)
             {
-                await connection.ReadUntilAsync("battle_get", late);
+                await connection.ReadUntilAsync(Connection.BattleAnswer, late);
                 long now = Stopwatch.GetTimestamp();
                 _due.TryDequeue(out long at); // queued before the request was sent
                 if (at >= measureFrom) LatenciesMs.Add(Stopwatch.GetElapsedTime(at, now).TotalMilliseconds);

@@ -58,9 +58,9 @@ internal sealed class SoakPlayer(string from, Func<int> port, string device)
         while (!stop.IsCancellationRequested)
         {
             await SendAsync(stream, battle);
-            var (result, lines) = await ReadUntilAsync(stream, BattleResult.Key, stop);
+            // The last battle's result (held until its replay played) comes ahead of this one's log.
+            var (_, lines) = await ReadUntilAsync(stream, BattleLog.Key, stop);
             Battles++;
-            (_ackLevel, _ackGold) = (int.Parse(result[BattleResult.Level]), int.Parse(result[BattleResult.Gold]));
             await Task.Delay(TimeSpan.FromSeconds((62.0 * lines + 1) / 50), stop);
         }
     }
@@ -76,6 +76,7 @@ internal sealed class SoakPlayer(string from, Func<int> port, string device)
             {
                 var fields = message.Split('|');
                 if (fields[0] == BattleLog.Key) lines = fields[1].Count(c => c == '[');
+                if (fields[0] == BattleResult.Key) (_ackLevel, _ackGold) = (int.Parse(fields[BattleResult.Level]), int.Parse(fields[BattleResult.Gold]));
                 if (fields[0] == key) return (fields, lines);
                 if (fields[0] == Toast.Key && key == LoginReply.Key)
                 {
