@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Threading.Channels;
 using Microsoft.Data.Sqlite;
 
@@ -8,6 +9,12 @@ internal sealed partial class SqliteGameStore
     // A transaction takes at most this many commands; the cap doubles while a backlog outlasts
     // full batches (fewer commits per command) and halves again once the queue is drained.
     private const int SmallestBatch = 512, LargestBatch = 8192;
+
+    // Under load a transaction waits this long after the one before it began, so that the
+    // commands of that moment share it: every commit writes each page it touched to the log, and
+    // thousands of one-command commits a second wrote enough for the kernel to hold the writer
+    // back (single COMMITs of 10-80 ms). A writer that was idle commits at once.
+    private static readonly TimeSpan CommitSpacing = TimeSpan.FromMilliseconds(1);
 
     private readonly Channel<PendingChange> _pending = Channel.CreateUnbounded<PendingChange>(
         new UnboundedChannelOptions { SingleReader = true });
@@ -59,8 +66,11 @@ internal sealed partial class SqliteGameStore
         var batch = new List<PendingChange>(SmallestBatch);
         var reader = _pending.Reader;
         int cap = SmallestBatch;
+        long lastBegun = 0;
         while (reader.WaitToReadAsync().AsTask().GetAwaiter().GetResult())
         {
+            if (Stopwatch.GetElapsedTime(lastBegun) < CommitSpacing && Volatile.Read(ref _waiting) < cap) Thread.Sleep(CommitSpacing);
+            lastBegun = Stopwatch.GetTimestamp();
             batch.Clear();
             while (batch.Count < cap && reader.TryRead(out var next)) batch.Add(next);
             cap = NextCap(cap, batch.Count, Interlocked.Add(ref _waiting, -batch.Count));
