@@ -72,10 +72,15 @@ internal static class Battle
     private static double Fraction(int hp, int full) => full <= 0 ? 0 : (double)hp / full;
 
     // One string per line, formatted in place: an idle battle makes up to 30 of them.
-    private static string Line(string who, int damage, double attacker, double target, bool critical, int magic) =>
-        string.Create(CultureInfo.InvariantCulture,
-            $"{who}]{damage}]{Floored(attacker):0.00}]{Floored(target):0.00}]{(critical ? "1" : "0")}]0]{magic}");
+    private static string Line(string who, int damage, double attacker, double target, bool critical, int magic)
+    {
+        int a = Hundredths(attacker), t = Hundredths(target);
+        return string.Create(CultureInfo.InvariantCulture,
+            $"{who}]{damage}]{a / 100}.{a % 100:00}]{t / 100}.{t % 100:00}]{(critical ? "1" : "0")}]0]{magic}");
+    }
 
-    // Two decimals and a point whatever the culture, rounded down: a bar never shows more than is left.
-    private static double Floored(double value) => Math.Floor(value * 100) / 100;
+    // Two decimals and a point whatever the culture, rounded down: a bar never shows more than is
+    // left. A fraction (0 to 1) is written from whole hundredths: formatting a double cost more
+    // than the rest of the line.
+    private static int Hundredths(double fraction) => (int)Math.Floor(fraction * 100);
 }
