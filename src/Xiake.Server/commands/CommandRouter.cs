@@ -1,6 +1,6 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Security.Cryptography;
-using System.Text;
 using Xiake.Protocol;
 using Xiake.Protocol.Shapes;
 using Xiake.Server.Net;
@@ -52,7 +52,7 @@ internal sealed class CommandRouter
                 Refuse(session, command, "too few fields");
                 return;
             }
-            if (!KeyMatches(fields[^2], key) || fields[^1] != player.Id.ToString(CultureInfo.InvariantCulture))
+            if (!KeyMatches(fields[^2], key) || !IsId(fields[^1], player.Id))
             {
                 Refuse(session, command, "login key or player id does not match the session");
                 return;
@@ -87,8 +87,16 @@ internal sealed class CommandRouter
         work?.AbandonOthers();
     }
 
+    // Compared as UTF-16 in place: no byte arrays per command, and no two texts compare equal.
     private static bool KeyMatches(string given, string key) =>
-        CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(given), Encoding.UTF8.GetBytes(key));
+        CryptographicOperations.FixedTimeEquals(MemoryMarshal.AsBytes(given.AsSpan()), MemoryMarshal.AsBytes(key.AsSpan()));
+
+    // The id exactly as the server writes it (no sign, no leading zeros), without a string per command.
+    private static bool IsId(string given, long id)
+    {
+        Span<char> text = stackalloc char[20];
+        return id.TryFormat(text, out int length, provider: CultureInfo.InvariantCulture) && given.AsSpan().SequenceEqual(text[..length]);
+    }
 
     private void Refuse(Session session, string command, string why) => _server.Refuse(session, command, why);
 }
