@@ -26,6 +26,7 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
     private SharedAtlas? _atlas;
     private PictureStore? _pictures;
     private TreeRenderer? _renderer;
+    private GlyphWarmUp? _glyphs;
     private InputFeed? _input;
     private FrameBench? _bench;
     private int _framesDrawn;
@@ -82,6 +83,7 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
         }
         _pictures = new PictureStore(GraphicsDevice, _atlas, AssetFolders.All());
         _renderer = new TreeRenderer(GraphicsDevice, _pictures, _fonts);
+        _glyphs = new GlyphWarmUp(_fonts, GraphicsDevice);
         UpdateScreenInfo();
         _session.Start();
     }
@@ -140,6 +142,8 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
             _bench?.FirstGameFrame(sinceStart);
             Log.Info($"first frame of the game scene drawn {sinceStart.TotalMilliseconds:F0} ms after the process started");
         }
+        // After the frame is drawn, so that the first frame does not wait for it.
+        if (scene != null) _glyphs!.Step(scene.Glyphs, Fit.CanvasToScreen);
         if (_options.Mode == RunMode.Screenshot && _framesDrawn >= _options.AfterFrames && TapNextClick()) return;
         if (_options.Mode == RunMode.Screenshot && _framesDrawn >= _options.AfterFrames && !_pictures!.HasPending)
         {
