@@ -4,7 +4,7 @@ namespace Xiake.Desktop.Typesetting;
 
 public readonly record struct LaidSegment(string Text, uint? Color, float X);
 
-public sealed record LaidLine(IReadOnlyList<LaidSegment> Segments, float Width);
+public readonly record struct LaidLine(IReadOnlyList<LaidSegment> Segments, float Width);
 
 // Wraps coloured runs into lines no wider than a width. Latin text breaks after spaces; Chinese
 // and Japanese text may break between any two characters, except before closing punctuation or

@@ -10,6 +10,8 @@ public sealed class TextLayout
     private float _laidOutSize;
     private float _wrapWidth = -1;
     private float _lineHeight;
+    private readonly LaidSegment[] _plainSegment = new LaidSegment[1];
+    private readonly LaidLine[] _plainLine = new LaidLine[1];
 
     public IReadOnlyList<LaidLine> Lines { get; private set; } = [];
 
@@ -35,9 +37,26 @@ public sealed class TextLayout
     }
 
     // Apart from Update so that its closure is made only when the text changed, not every frame.
+    // A plain text that fits on one line (a floating number, a count-down) is laid out in place,
+    // without allocating: new ones come every second.
     private void Relayout(FontStashSharp.SpriteFontBase font)
     {
         _lineHeight = font.LineHeight;
+        if (IsPlainLine(_content))
+        {
+            float width = font.MeasureString(_content).X;
+            if (_wrapWidth <= 0 || width <= _wrapWidth)
+            {
+                _plainSegment[0] = new LaidSegment(_content, null, 0);
+                _plainLine[0] = new LaidLine(_plainSegment, width);
+                Lines = _plainLine;
+                return;
+            }
+        }
         Lines = LineBreaker.Wrap(ColorMarkup.Parse(_content), _wrapWidth, s => font.MeasureString(s).X);
     }
+
+    // No mark-up, no line break, and no trailing space (which the line breaker trims).
+    private static bool IsPlainLine(string content) =>
+        content.Length > 0 && content[^1] != ' ' && content.AsSpan().IndexOfAny('<', '\n') < 0;
 }
