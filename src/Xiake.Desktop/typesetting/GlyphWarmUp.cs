@@ -10,16 +10,27 @@ namespace Xiake.Desktop.Typesetting;
 // A glyph is rasterised the first time a frame draws it at a size, which allocates and costs
 // that frame. Growing texts pass through sizes no frame has drawn yet, so the glyphs a scene
 // says it will need are rendered into the atlas ahead (nothing is drawn), a few sizes a frame,
-// and again for the sizes a new window scale brings.
-public sealed class GlyphWarmUp(FontBook fonts, GraphicsDevice device)
+// and again for the sizes a new window scale brings. Numbers change in place (a count-down,
+// gold, experience), so every size a text is drawn at gets its figures too.
+public sealed class GlyphWarmUp
 {
     private const int SizesPerFrame = 2;
+    private const string Figures = "0123456789+-/:.,%";
 
-    private readonly Atlas _atlas = new(device);
+    private readonly FontBook _fonts;
+
+    private readonly Atlas _atlas;
     private readonly HashSet<(int Size, TextFace Face, string Characters)> _planned = [];
     private readonly Queue<(int Size, TextFace Face, string Characters)> _due = new();
     private readonly List<float> _scales = [];
     private readonly Dictionary<string, string> _pairs = [];
+
+    public GlyphWarmUp(FontBook fonts, GraphicsDevice device)
+    {
+        _fonts = fonts;
+        _atlas = new Atlas(device);
+        fonts.SizeMade += (size, face) => Plan(size, face, Figures);
+    }
 
     public void Step(IReadOnlyList<GlyphRange> ranges, Transform2D canvasToScreen)
     {
@@ -32,14 +43,18 @@ public sealed class GlyphWarmUp(FontBook fonts, GraphicsDevice device)
             Plan(ranges[i], scale);
         }
         for (int n = 0; n < SizesPerFrame && _due.TryDequeue(out var job); n++)
-            fonts.At(job.Size, job.Face).DrawText(_atlas, job.Characters, Vector2.Zero, XnaColor.White);
+            _fonts.At(job.Size, job.Face).DrawText(_atlas, job.Characters, Vector2.Zero, XnaColor.White);
     }
 
     private void Plan(GlyphRange range, float scale)
     {
-        if (!_pairs.TryGetValue(range.Characters, out var text)) _pairs[range.Characters] = text = EveryPair(range.Characters);
-        foreach (int size in Sizes(range, scale))
-            if (_planned.Add((size, range.Face, text))) _due.Enqueue((size, range.Face, text));
+        foreach (int size in Sizes(range, scale)) Plan(size, range.Face, range.Characters);
+    }
+
+    private void Plan(int size, TextFace face, string characters)
+    {
+        if (!_pairs.TryGetValue(characters, out var text)) _pairs[characters] = text = EveryPair(characters);
+        if (_planned.Add((size, face, text))) _due.Enqueue((size, face, text));
     }
 
     /// <summary>The whole pixel sizes the renderer asks for: the laid-out size (measured in canvas units, drawn on screen), and each step of its growth.</summary>
