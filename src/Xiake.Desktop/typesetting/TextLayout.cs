@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Xiake.Desktop.Typesetting;
 
 // The laid-out lines of one text element, in canvas units at the element's font size; rebuilt
@@ -12,6 +14,10 @@ public sealed class TextLayout
     private float _lineHeight;
     private readonly LaidSegment[] _plainSegment = new LaidSegment[1];
     private readonly LaidLine[] _plainLine = new LaidLine[1];
+    // Made for the texts that wrap or carry mark-up only.
+    private FontStashSharp.SpriteFontBase? _font;
+    private StringBuilder? _measured;
+    private LineBreaker.Measure? _measure;
 
     public IReadOnlyList<LaidLine> Lines { get; private set; } = [];
 
@@ -36,7 +42,6 @@ public sealed class TextLayout
         Relayout(fonts.At(newFontSize, face));
     }
 
-    // Apart from Update so that its closure is made only when the text changed, not every frame.
     // A plain text that fits on one line (a floating number, a count-down) is laid out in place,
     // without allocating: new ones come every second.
     private void Relayout(FontStashSharp.SpriteFontBase font)
@@ -53,7 +58,22 @@ public sealed class TextLayout
                 return;
             }
         }
-        Lines = LineBreaker.Wrap(ColorMarkup.Parse(_content), _wrapWidth, s => font.MeasureString(s).X);
+        Wrap(font);
+    }
+
+    private void Wrap(FontStashSharp.SpriteFontBase font)
+    {
+        _font = font;
+        _measured ??= new StringBuilder();
+        _measure ??= MeasureInPlace;
+        Lines = LineBreaker.Wrap(ColorMarkup.Parse(_content), _wrapWidth, _measure);
+    }
+
+    // The font system measures a string or a builder; a builder kept for it takes the pieces.
+    private float MeasureInPlace(ReadOnlySpan<char> text)
+    {
+        _measured!.Clear().Append(text);
+        return _font!.MeasureString(_measured).X;
     }
 
     // No mark-up, no line break, and no trailing space (which the line breaker trims).
