@@ -18,7 +18,6 @@ public sealed class GlyphWarmUp
     private const string Figures = "0123456789+-/:.,%";
 
     private readonly FontBook _fonts;
-
     private readonly Atlas _atlas;
     private readonly HashSet<(int Size, TextFace Face, string Characters)> _planned = [];
     private readonly Queue<(int Size, TextFace Face, string Characters)> _due = new();
@@ -57,8 +56,9 @@ public sealed class GlyphWarmUp
         if (_planned.Add((size, face, text))) _due.Enqueue((size, face, text));
     }
 
-    /// <summary>The whole pixel sizes the renderer asks for: the laid-out size (measured in canvas units, drawn on screen), and each step of its growth.</summary>
-    public static SortedSet<int> Sizes(GlyphRange range, float scale)
+    // The whole pixel sizes the renderer asks for: the laid-out size (measured in canvas units,
+    // drawn on screen) and each step of its growth.
+    private static SortedSet<int> Sizes(GlyphRange range, float scale)
     {
         var sizes = new SortedSet<int> { FontBook.WholeSize(range.LaidOutSize), FontBook.WholeSize(range.LaidOutSize * scale) };
         for (float size = range.LaidOutSize + 1; size <= range.LargestSize; size++)
