@@ -133,6 +133,8 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
             return;
         }
         var scene = Platform.Scenes.Current;
+        // From the frame after the game scene's first on, which is shown as soon as it is drawn.
+        if (_firstGameFrameSeen && scene != null) _glyphs!.Step(scene.Glyphs, Fit.CanvasToScreen);
         _renderer!.Draw(scene?.Root, Fit, Platform.Input, _clock.Elapsed.TotalSeconds);
         _framesDrawn++;
         if (!_firstGameFrameSeen && scene?.Name == GameApp.ChatSceneName)
@@ -142,8 +144,6 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
             _bench?.FirstGameFrame(sinceStart);
             Log.Info($"first frame of the game scene drawn {sinceStart.TotalMilliseconds:F0} ms after the process started");
         }
-        // After the frame is drawn, so that the first frame does not wait for it.
-        if (scene != null) _glyphs!.Step(scene.Glyphs, Fit.CanvasToScreen);
         if (_options.Mode == RunMode.Screenshot && _framesDrawn >= _options.AfterFrames && TapNextClick()) return;
         if (_options.Mode == RunMode.Screenshot && _framesDrawn >= _options.AfterFrames && !_pictures!.HasPending)
         {
