@@ -5,11 +5,10 @@ using Xiake.Game.Platform;
 namespace Xiake.Desktop.Typesetting;
 
 // The window's fonts: the body system (a font with Chinese characters and a Latin font) and the
-// title system (a Kai font, then the body fonts for what it lacks), with glyphs of its own.
+// title system (a Kai font, then the body fonts for what it lacks), each with its own band of
+// the shared atlas.
 public sealed class FontBook : IDisposable
 {
-    private const int TitleAtlasSize = 1024;
-
     private readonly FontSystem _system;
     private readonly FontSystem _title;
 
@@ -57,16 +56,13 @@ public sealed class FontBook : IDisposable
     }
 
     // Null when no usable font is on the machine at all; the message says what to install.
-    // Glyphs go into the shared atlas, around its reserved rows.
+    // Glyphs go into the shared atlas, each system into its own band.
     public static FontBook? Create(Faces faces, SharedAtlas atlas, Action<string> log)
     {
         var body = Create(faces.Body, atlas, log);
         if (body == null) return null;
-        var title = new FontSystem(new FontSystemSettings
-        {
-            FontResolutionFactor = 1, KernelWidth = 1, KernelHeight = 1,
-            TextureWidth = TitleAtlasSize, TextureHeight = TitleAtlasSize,
-        });
+        var title = NewSystem(SharedAtlas.TitleBand);
+        title.SetFontAtlas(atlas.TitleGlyphs());
         if (faces.Kai is var (file, bytes)) TryAdd(title, file, bytes, log);
         foreach (var (bodyFile, bodyBytes) in faces.Body) TryAdd(title, bodyFile, bodyBytes, log);
         return new FontBook(body, title);
@@ -74,12 +70,8 @@ public sealed class FontBook : IDisposable
 
     private static FontSystem? Create(IReadOnlyList<(FontFile File, byte[] Bytes)> faces, SharedAtlas atlas, Action<string> log)
     {
-        var system = new FontSystem(new FontSystemSettings
-        {
-            FontResolutionFactor = 1, KernelWidth = 1, KernelHeight = 1,
-            TextureWidth = SharedAtlas.Size, TextureHeight = SharedAtlas.Size,
-            ExistingTexture = atlas.Texture, ExistingTextureUsedSpace = atlas.Reserved,
-        });
+        var system = NewSystem(SharedAtlas.Size);
+        system.SetFontAtlas(atlas.BodyGlyphs());
         int added = 0;
         foreach (var (file, bytes) in faces)
             if (TryAdd(system, file, bytes, log)) added++;
@@ -87,6 +79,13 @@ public sealed class FontBook : IDisposable
         system.Dispose();
         return null;
     }
+
+    // overflowSize: the side of the texture made when its band of the atlas is full.
+    private static FontSystem NewSystem(int overflowSize) => new(new FontSystemSettings
+    {
+        FontResolutionFactor = 1, KernelWidth = 1, KernelHeight = 1,
+        TextureWidth = overflowSize, TextureHeight = overflowSize,
+    });
 
     // A damaged font file is passed over, not fatal.
     private static bool TryAdd(FontSystem system, FontFile font, byte[] bytes, Action<string> log)
