@@ -101,20 +101,24 @@ public sealed partial class TreeRenderer
         else _drawnInOrder.Add(shown);
     }
 
-    // The lines' boxes with half the font size around them for strokes that overhang.
+    // The lines' boxes, with half the font size around them for strokes that overhang; not the
+    // element's own box, which is often its whole panel.
     private Rectangle TextBounds(Text text, Transform2D world)
     {
         var layout = LayoutOf(text);
         var lines = layout.Lines;
-        float widest = 0;
-        for (int i = 0; i < lines.Count; i++) widest = MathF.Max(widest, lines[i].Width * layout.Scale);
+        float h = text.Alignment.HorizontalFraction();
+        float left = float.MaxValue, right = float.MinValue;
+        for (int i = 0; i < lines.Count; i++)
+        {
+            float width = lines[i].Width * layout.Scale, x = (text.Width - width) * h;
+            left = MathF.Min(left, x);
+            right = MathF.Max(right, x + width);
+        }
         float total = lines.Count * layout.LineHeight;
         float top = (text.Height - total) * text.Alignment.VerticalFraction();
-        float left = (text.Width - widest) * text.Alignment.HorizontalFraction();
-        float x0 = MathF.Min(0, left), y0 = MathF.Min(0, top);
-        float x1 = MathF.Max(text.Width, left + widest), y1 = MathF.Max(text.Height, top + total);
         float m = text.FontSize * 0.5f;
-        return ScreenBounds(world, x0 - m, y0 - m, x1 - x0 + 2 * m, y1 - y0 + 2 * m);
+        return lines.Count == 0 ? Rectangle.Empty : ScreenBounds(world, left - m, top - m, right - left + 2 * m, total + 2 * m);
     }
 
     // The control's box, its knob or caret around it, and a caption that may run past its right edge.
