@@ -101,7 +101,7 @@ public sealed partial class TreeRenderer
         else _drawnInOrder.Add(shown);
     }
 
-    // The lines' boxes, with half the font size around them for strokes that overhang; not the
+    // The lines' boxes, with a quarter of the font size around them for strokes that overhang; not the
     // element's own box, which is often its whole panel.
     private Rectangle TextBounds(Text text, Transform2D world)
     {
@@ -117,7 +117,7 @@ public sealed partial class TreeRenderer
         }
         float total = lines.Count * layout.LineHeight;
         float top = (text.Height - total) * text.Alignment.VerticalFraction();
-        float m = text.FontSize * 0.5f;
+        float m = text.FontSize * 0.25f;
         return lines.Count == 0 ? Rectangle.Empty : ScreenBounds(world, left - m, top - m, right - left + 2 * m, total + 2 * m);
     }
 
