@@ -38,15 +38,15 @@ public sealed class SharedAtlas : IDisposable
     public PictureRegion White { get; }
 
     // Glyphs between the tiles and the title band; a full band makes the font system a texture of its own.
-    public FontAtlas BodyGlyphs() => GlyphBand(Rows * _cell, Size);
+    public FontAtlas BodyGlyphs() => GlyphBand(Texture, Rows * _cell, Size);
 
-    public FontAtlas TitleGlyphs() => GlyphBand(Size, Size + TitleBand);
+    public FontAtlas TitleGlyphs() => GlyphBand(Texture, Size, Size + TitleBand);
 
     // Packs rows top..bottom of the texture only: the rows above are marked used, and the
     // packer never goes below its height.
-    private FontAtlas GlyphBand(int top, int bottom)
+    public static FontAtlas GlyphBand(Texture2D? texture, int top, int bottom)
     {
-        var band = new FontAtlas(Size, bottom, 256, Texture);
+        var band = new FontAtlas(Size, bottom, 256, texture);
         band.AddSkylineLevel(0, 0, 0, Size, top);
         return band;
     }
