@@ -14,7 +14,6 @@ namespace Xiake.Desktop.Render;
 public sealed partial class TreeRenderer
 {
     private const int MostListed = 512;
-    private const int Margin = 2;
 
     private readonly List<(Area Piece, XnaColor Tint)> _opaqueFirst = [];
     private readonly List<int> _opaqueOrders = [];
@@ -92,9 +91,9 @@ public sealed partial class TreeRenderer
         return new Rectangle(x0, y0, (int)MathF.Ceiling(a.Right) - x0, (int)MathF.Ceiling(a.Bottom) - y0);
     }
 
+    // A quad colours only pixels whose centres it covers, filtered or not, so its whole-pixel bounds hold all it draws.
     private void List(Rectangle bounds, Rectangle within)
     {
-        bounds.Inflate(Margin, Margin);
         var shown = Rectangle.Intersect(bounds, within);
         if (shown.Width <= 0 || shown.Height <= 0) return;
         if (_drawnInOrder.Count == MostListed) _crowded = true;
