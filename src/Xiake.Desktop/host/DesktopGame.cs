@@ -73,7 +73,7 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         _atlas = new SharedAtlas(GraphicsDevice, PictureStore.TileSize);
-        _fonts = FontBook.Create(_fontFaces.GetAwaiter().GetResult(), _atlas, Log.Info);
+        _fonts = FontBook.Create(_fontFaces.GetAwaiter().GetResult(), _atlas);
         if (_fonts == null)
         {
             ExitCode = 3;
