@@ -8,12 +8,6 @@ namespace Xiake.Game.Platform;
 /// </summary>
 public sealed class SettingsStore
 {
-    private static readonly JsonSerializerOptions JsonOptions = new()
-    {
-        WriteIndented = true,
-        NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals,
-    };
-
     private readonly GameLog _log;
     private readonly Dictionary<string, string> _strings = new();
     private readonly Dictionary<string, float> _floats = new();
@@ -87,7 +81,7 @@ public sealed class SettingsStore
         try
         {
             PrivateFiles.CreateFolderFor(full);
-            byte[] bytes = JsonSerializer.SerializeToUtf8Bytes(new SettingsFile(_strings, _floats), JsonOptions);
+            byte[] bytes = JsonSerializer.SerializeToUtf8Bytes(new SettingsFile(_strings, _floats), SettingsJson.Default.SettingsFile);
             using (var stream = PrivateFiles.Open(temp, FileMode.CreateNew))
             {
                 stream.Write(bytes);
@@ -117,7 +111,7 @@ public sealed class SettingsStore
         try
         {
             raw = File.ReadAllBytes(FilePath);
-            SettingsFile? file = JsonSerializer.Deserialize<SettingsFile>(raw, JsonOptions);
+            SettingsFile? file = JsonSerializer.Deserialize(raw, SettingsJson.Default.SettingsFile);
             if (file?.Strings != null) foreach (var (k, v) in file.Strings) _strings[k] = v;
             if (file?.Floats != null) foreach (var (k, v) in file.Floats) _floats[k] = v;
         }
@@ -151,6 +145,4 @@ public sealed class SettingsStore
             _log.Error($"settings at {full} could not be moved aside: {e.Message}");
         }
     }
-
-    private sealed record SettingsFile(Dictionary<string, string>? Strings, Dictionary<string, float>? Floats);
 }
