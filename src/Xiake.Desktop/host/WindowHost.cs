@@ -24,6 +24,7 @@ public static class WindowHost
         // SDL would take SIGINT for itself; leave the signals to the handlers below.
         Environment.SetEnvironmentVariable("SDL_NO_SIGNAL_HANDLERS", "1");
         var audio = new MonoGameAudio();
+        audio.PrepareInBackground();
         using var session = Session.Open(options, new SystemClock(), audio);
         audio.Log = session.Platform.Log;
         audio.CurrentScene = () => session.Platform.Scenes.Current;
