@@ -26,6 +26,7 @@ public static class WindowHost
         var audio = new MonoGameAudio();
         audio.PrepareInBackground();
         using var session = Session.Open(options, new SystemClock(), audio);
+        WarmUp.Start();
         audio.Log = session.Platform.Log;
         audio.CurrentScene = () => session.Platform.Scenes.Current;
         session.Platform.Scenes.SceneChanged += audio.SceneChanged;

@@ -66,6 +66,17 @@ public sealed class SettingsStore
     /// <summary>Why the last save failed; null after a save that worked.</summary>
     public string? SaveProblem { get; private set; }
 
+    /// <summary>
+    /// Runs the file's reader and writer once on a throw-away value: their first use costs some
+    /// 15 ms (code compiled, the text encoder's tables built), which a worker can pay at start-up
+    /// instead of the first save on the main thread.
+    /// </summary>
+    public static void PrepareCoders()
+    {
+        byte[] bytes = JsonSerializer.SerializeToUtf8Bytes(new SettingsFile(new() { ["k"] = "v" }, new() { ["k"] = 1f }), SettingsJson.Default.SettingsFile);
+        JsonSerializer.Deserialize(bytes, SettingsJson.Default.SettingsFile);
+    }
+
     /// <summary>Writes the settings; on failure the old file stays whole and false is returned (and logged).</summary>
     public bool Save()
     {
