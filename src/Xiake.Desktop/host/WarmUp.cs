@@ -10,7 +10,7 @@ public static class WarmUp
 {
     public static void Start() => _ = Task.Run(() =>
     {
-        RandomNumberGenerator.GetInt32(1, 2);
+        RandomNumberGenerator.GetInt32(0, 1000);
         SettingsStore.PrepareCoders();
     });
 }

@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Xiake.Desktop.Audio;
 using Xiake.Desktop.Cli;
+using Xiake.Desktop.Typesetting;
 using Xiake.Game.Platform;
 
 namespace Xiake.Desktop.Host;
@@ -24,13 +25,16 @@ public static class WindowHost
         // SDL would take SIGINT for itself; leave the signals to the handlers below.
         Environment.SetEnvironmentVariable("SDL_NO_SIGNAL_HANDLERS", "1");
         var audio = new MonoGameAudio();
-        audio.PrepareInBackground();
         using var session = Session.Open(options, new SystemClock(), audio);
+        // Workers do what the first frame needs but not the window, while the window is made:
+        // the local server (started by the session), the fonts first (the largest), the sounds.
+        var fontFaces = Task.Run(() => FontBook.ReadAll(session.Platform.Log.Info));
+        audio.PrepareInBackground();
         WarmUp.Start();
         audio.Log = session.Platform.Log;
         audio.CurrentScene = () => session.Platform.Scenes.Current;
         session.Platform.Scenes.SceneChanged += audio.SceneChanged;
-        using var game = new DesktopGame(session, options);
+        using var game = new DesktopGame(session, options, fontFaces);
         // Ctrl+C and a polite kill close the window as its close button does: the placement
         // is kept and the local server stops cleanly.
         void Close(PosixSignalContext context)
