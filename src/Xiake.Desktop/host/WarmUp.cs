@@ -8,9 +8,9 @@ namespace Xiake.Desktop.Host;
 // use) and saves the settings file. A failure here is left for the real use to meet and report.
 public static class WarmUp
 {
-    public static void Start() => _ = Task.Run(() =>
+    public static void Run()
     {
         RandomNumberGenerator.GetInt32(0, 1000);
         SettingsStore.PrepareCoders();
-    });
+    }
 }

@@ -26,11 +26,11 @@ public static class WindowHost
         Environment.SetEnvironmentVariable("SDL_NO_SIGNAL_HANDLERS", "1");
         var audio = new MonoGameAudio();
         using var session = Session.Open(options, new SystemClock(), audio);
-        // Workers do what the first frame needs but not the window, while the window is made:
-        // the local server (started by the session), the fonts first (the largest), the sounds.
+        // While the window is made, one worker beside the local server's does what the first
+        // frames need: the font files (wanted first), then the warm-up, then the sounds. A worker
+        // for each took the cores the window's own making needs on a small machine.
         var fontFaces = Task.Run(() => FontBook.ReadAll(session.Platform.Log.Info));
-        audio.PrepareInBackground();
-        WarmUp.Start();
+        audio.PrepareAfter(fontFaces.ContinueWith(_ => WarmUp.Run(), TaskScheduler.Default));
         audio.Log = session.Platform.Log;
         audio.CurrentScene = () => session.Platform.Scenes.Current;
         session.Platform.Scenes.SceneChanged += audio.SceneChanged;
