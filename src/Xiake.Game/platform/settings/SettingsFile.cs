@@ -5,7 +5,7 @@ namespace Xiake.Game.Platform;
 /// <summary>The settings file's shape.</summary>
 internal sealed record SettingsFile(Dictionary<string, string>? Strings, Dictionary<string, float>? Floats);
 
-// Generated at build time: reflection-based serialisation cost some 30 ms of the first start,
+// Generated at build time: reflection-based serialisation cost some 15 ms more of the first start,
 // on the way to the first frame.
 [JsonSourceGenerationOptions(WriteIndented = true, NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals)]
 [JsonSerializable(typeof(SettingsFile))]
