@@ -26,6 +26,7 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
     private SharedAtlas? _atlas;
     private PictureStore? _pictures;
     private TreeRenderer? _renderer;
+    private GlyphWarmUp? _glyphs;
     private InputFeed? _input;
     private FrameBench? _bench;
     private int _framesDrawn;
@@ -83,6 +84,7 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
         }
         _pictures = new PictureStore(GraphicsDevice, _atlas, AssetFolders.All());
         _renderer = new TreeRenderer(GraphicsDevice, _pictures, _fonts);
+        _glyphs = new GlyphWarmUp(_fonts, GraphicsDevice);
         UpdateScreenInfo();
         _session.Start();
     }
@@ -132,6 +134,8 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
             return;
         }
         var scene = Platform.Scenes.Current;
+        // From the frame after the game scene's first on, which is shown as soon as it is drawn.
+        if (_firstGameFrameSeen && scene != null) _glyphs!.Step(scene.Glyphs, Fit.CanvasToScreen);
         _renderer!.Draw(scene?.Root, Fit, Platform.Input, _clock.Elapsed.TotalSeconds);
         _framesDrawn++;
         if (!_firstGameFrameSeen && scene?.Name == GameApp.ChatSceneName)

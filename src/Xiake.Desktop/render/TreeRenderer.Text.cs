@@ -22,7 +22,7 @@ public sealed partial class TreeRenderer
         float top = (text.Height - total) * text.Alignment.VerticalFraction();
         float h = text.Alignment.HorizontalFraction();
         float pixelSize = text.FontSize * world.Scale;
-        float rasterSize = text.FontSize == layout.LaidOutSize ? pixelSize : GrowingRasterSize(pixelSize);
+        float rasterSize = text.FontSize == layout.LaidOutSize ? pixelSize : GrowingText.RasterSize(pixelSize);
         SpriteFontBase font = _fonts.At(rasterSize, text.Face);
         float drawScale = pixelSize / MathF.Max(4f, MathF.Round(rasterSize));
         float rotation = world.RotationDegrees * MathF.PI / 180f;
@@ -44,11 +44,6 @@ public sealed partial class TreeRenderer
             }
         }
     }
-
-    // A text drawn at another size than it was laid out at is growing or shrinking (floating
-    // numbers grow every tick): it is scaled down from the next of a few sizes, a quarter octave
-    // apart, rather than rasterising each size it passes through.
-    private static float GrowingRasterSize(float pixelSize) => MathF.Pow(2f, MathF.Ceiling(MathF.Log2(MathF.Max(4f, pixelSize)) * 4f) / 4f);
 
     // One line of plain text (a caption, an entry, an option): drawn as is, never read as mark-up.
     private void DrawPlainLine(string value, Transform2D world, float x, float y, float height, float fontSize,

@@ -99,11 +99,20 @@ public sealed class FontBook : IDisposable
     // fonts are kept here because the font system's own lookup allocates on every call.
     public SpriteFontBase At(float pixelSize, TextFace face = TextFace.Body)
     {
-        int size = (int)MathF.Max(4f, MathF.Round(pixelSize));
+        int size = WholeSize(pixelSize);
         var (fonts, from) = face == TextFace.Title ? (_titleBySize, _title) : (_bySize, _system);
-        if (!fonts.TryGetValue(size, out var font)) fonts[size] = font = from.GetFont(size);
+        if (!fonts.TryGetValue(size, out var font))
+        {
+            fonts[size] = font = from.GetFont(size);
+            SizeMade?.Invoke(size, face);
+        }
         return font;
     }
+
+    /// <summary>Raised when a size is first asked for.</summary>
+    public event Action<int, TextFace>? SizeMade;
+
+    public static int WholeSize(float pixelSize) => (int)MathF.Max(4f, MathF.Round(pixelSize));
 
     // The shared faces are disposed by both systems; a face's second dispose does nothing.
     public void Dispose()

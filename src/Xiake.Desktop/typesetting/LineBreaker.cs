@@ -4,7 +4,7 @@ namespace Xiake.Desktop.Typesetting;
 
 public readonly record struct LaidSegment(string Text, uint? Color, float X);
 
-public sealed record LaidLine(IReadOnlyList<LaidSegment> Segments, float Width);
+public readonly record struct LaidLine(IReadOnlyList<LaidSegment> Segments, float Width);
 
 // Wraps coloured runs into lines no wider than a width. Latin text breaks after spaces; Chinese
 // and Japanese text may break between any two characters, except before closing punctuation or
@@ -14,7 +14,10 @@ public static class LineBreaker
     private const string NoBreakBefore = "，。、：；！？）》」』】〕〉”’%,.:;!?)]}…·～";
     private const string NoBreakAfter = "（《「『【〔〈“‘([{";
 
-    public static List<LaidLine> Wrap(IReadOnlyList<StyledRun> runs, float maxWidth, Func<string, float> measure)
+    /// <summary>The width of a stretch of text; measured in place, so no piece is copied out to be measured.</summary>
+    public delegate float Measure(ReadOnlySpan<char> text);
+
+    public static List<LaidLine> Wrap(IReadOnlyList<StyledRun> runs, float maxWidth, Measure measure)
     {
         var chars = new StringBuilder();
         var colours = new List<uint?>();
@@ -38,7 +41,7 @@ public static class LineBreaker
     }
 
     private static void WrapParagraph(string all, List<uint?> colours, int start, int end, float maxWidth,
-        Func<string, float> measure, List<LaidLine> lines)
+        Measure measure, List<LaidLine> lines)
     {
         if (start == end)
         {
@@ -52,7 +55,7 @@ public static class LineBreaker
         {
             bool boundary = i == end || CanBreakBetween(all[i - 1], all[i]);
             if (!boundary) { i++; continue; }
-            float width = measure(all[lineStart..i].TrimEnd());
+            float width = measure(all.AsSpan(lineStart, i - lineStart).TrimEnd());
             if (maxWidth <= 0 || width <= maxWidth)
             {
                 lastFit = i;
@@ -69,10 +72,10 @@ public static class LineBreaker
     }
 
     // A run with no break opportunity wider than the line: cut it where it stops fitting.
-    private static int ForcedCut(string all, int start, int limit, float maxWidth, Func<string, float> measure)
+    private static int ForcedCut(string all, int start, int limit, float maxWidth, Measure measure)
     {
         int cut = start + 1;
-        while (cut < limit && measure(all[start..(cut + 1)]) <= maxWidth) cut++;
+        while (cut < limit && measure(all.AsSpan(start, cut + 1 - start)) <= maxWidth) cut++;
         if (char.IsHighSurrogate(all[cut - 1]) && cut < limit) cut++;
         return cut;
     }
@@ -95,7 +98,7 @@ public static class LineBreaker
         c is >= '\u2E80' and <= '\u9FFF' or >= '\uAC00' and <= '\uD7AF' or >= '\uF900' and <= '\uFAFF'
             or >= '\uFF00' and <= '\uFFEF';
 
-    private static LaidLine Lay(string all, List<uint?> colours, int start, int end, Func<string, float> measure)
+    private static LaidLine Lay(string all, List<uint?> colours, int start, int end, Measure measure)
     {
         while (end > start && all[end - 1] == ' ') end--;
         var segments = new List<LaidSegment>();
@@ -103,10 +106,10 @@ public static class LineBreaker
         for (int k = start + 1; k <= end; k++)
         {
             if (k < end && colours[k] == colours[segStart]) continue;
-            float x = segStart == start ? 0 : measure(all[start..segStart]);
+            float x = segStart == start ? 0 : measure(all.AsSpan(start, segStart - start));
             segments.Add(new LaidSegment(all[segStart..k], colours[segStart], x));
             segStart = k;
         }
-        return new LaidLine(segments, measure(all[start..end]));
+        return new LaidLine(segments, measure(all.AsSpan(start, end - start)));
     }
 }

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Xiake.Desktop.Typesetting;
 
 // The laid-out lines of one text element, in canvas units at the element's font size; rebuilt
@@ -10,6 +12,12 @@ public sealed class TextLayout
     private float _laidOutSize;
     private float _wrapWidth = -1;
     private float _lineHeight;
+    private readonly LaidSegment[] _plainSegment = new LaidSegment[1];
+    private readonly LaidLine[] _plainLine = new LaidLine[1];
+    // Made for the texts that wrap or carry mark-up only.
+    private FontStashSharp.SpriteFontBase? _font;
+    private StringBuilder? _measured;
+    private LineBreaker.Measure? _measure;
 
     public IReadOnlyList<LaidLine> Lines { get; private set; } = [];
 
@@ -34,10 +42,41 @@ public sealed class TextLayout
         Relayout(fonts.At(newFontSize, face));
     }
 
-    // Apart from Update so that its closure is made only when the text changed, not every frame.
+    // A plain text that fits on one line (a floating number, a count-down) is laid out in place,
+    // without allocating: new ones come every second.
     private void Relayout(FontStashSharp.SpriteFontBase font)
     {
         _lineHeight = font.LineHeight;
-        Lines = LineBreaker.Wrap(ColorMarkup.Parse(_content), _wrapWidth, s => font.MeasureString(s).X);
+        if (IsPlainLine(_content))
+        {
+            float width = font.MeasureString(_content).X;
+            if (_wrapWidth <= 0 || width <= _wrapWidth)
+            {
+                _plainSegment[0] = new LaidSegment(_content, null, 0);
+                _plainLine[0] = new LaidLine(_plainSegment, width);
+                Lines = _plainLine;
+                return;
+            }
+        }
+        Wrap(font);
     }
+
+    private void Wrap(FontStashSharp.SpriteFontBase font)
+    {
+        _font = font;
+        _measured ??= new StringBuilder();
+        _measure ??= MeasureInPlace;
+        Lines = LineBreaker.Wrap(ColorMarkup.Parse(_content), _wrapWidth, _measure);
+    }
+
+    // The font system measures a string or a builder; a builder kept for it takes the pieces.
+    private float MeasureInPlace(ReadOnlySpan<char> text)
+    {
+        _measured!.Clear().Append(text);
+        return _font!.MeasureString(_measured).X;
+    }
+
+    // No mark-up, no line break, and no trailing space (which the line breaker trims).
+    private static bool IsPlainLine(string content) =>
+        content.Length > 0 && content[^1] != ' ' && content.AsSpan().IndexOfAny('<', '\n') < 0;
 }

@@ -135,13 +135,15 @@ public sealed class ServerConnection
         var buffer = new byte[ReadBufferBytes];
         var decoder = new MessageDecoder(log: _log);
         bool full = false;
+        // Made once: a lambda in the loop would be made again for every read.
+        Action<string> queue = m => full = full || !Queue.TryEnqueue(m);
         try
         {
             while (!full)
             {
                 int n = socket.Receive(buffer);
                 if (n == 0) break;
-                decoder.Feed(buffer.AsSpan(0, n), m => full = full || !Queue.TryEnqueue(m));
+                decoder.Feed(buffer.AsSpan(0, n), queue);
             }
         }
         catch (Exception e) when (e is SocketException or ObjectDisposedException)

@@ -14,6 +14,10 @@ public class sh_pp3 : IFixedTick
     public const float RestingFontSize = 20f;
     public const int RiseTicks = 30;
     public const int LifeTicks = 50;
+    public const string OrdinaryLabel = "普攻", MagicLabel = "法伤", CriticalLabel = "暴击";
+
+    /// <summary>What a hit's text is made of: "-", the damage, then "*" and labels.</summary>
+    public const string Characters = "-0123456789*" + OrdinaryLabel + MagicLabel + CriticalLabel;
 
     /// <summary>How far each further text shown before the next tick starts above the one before.</summary>
     public const float StackStep = 40f;
@@ -36,6 +40,12 @@ public class sh_pp3 : IFixedTick
     // Each text's start above the pool's origin: texts of one tick stack instead of covering each other.
     private readonly List<float> _lift = [];
     public IReadOnlyList<Color> list_yanse { get; }
+
+    /// <summary>The glyphs its texts need, from the resting size to the largest they grow to.</summary>
+    public GlyphRange Glyphs => new(Characters, RestingFontSize, GrownSize(RiseTicks + 1), tt_pre.Face, fuqinC);
+
+    /// <summary>A rising text's font size after <paramref name="ticks"/> ticks.</summary>
+    public static float GrownSize(int ticks) => RestingFontSize + (int)(ticks * 1.2f);
 
     /// <summary>Shows <paramref name="str"/> in colour <paramref name="ys"/>; <paramref name="tsz"/> -1 scatters it sideways.</summary>
     public void text_dis_f2(string str, int tsz, int ys)
@@ -93,7 +103,7 @@ public class sh_pp3 : IFixedTick
                 js_list[i] = counter;
                 // Later texts of the pool rise faster; the canvas runs y down.
                 text.Y = -(i + 5) * counter - _lift[i];
-                text.FontSize = RestingFontSize + (int)(counter * 1.2f);
+                text.FontSize = GrownSize(counter);
             }
         }
     }

@@ -39,6 +39,24 @@ public class FloatingTextTests
         Assert.Equal("-2*法伤", pool.texts_list[1].Content);
     }
 
+    [Fact]
+    public void Its_glyph_range_holds_every_size_a_text_passes_through_and_the_hits_labels()
+    {
+        var pool = Pool();
+        pool.text_dis_f2("-1234567890*" + sh_pp3.MagicLabel, 0, 1);
+        var sizes = new HashSet<float> { pool.texts_list[0].FontSize };
+        for (int i = 0; i < sh_pp3.LifeTicks + 2; i++)
+        {
+            Tick(pool, 1);
+            sizes.Add(pool.texts_list[0].FontSize);
+        }
+        var range = pool.Glyphs;
+        Assert.Equal(range.LaidOutSize, sizes.Min());
+        Assert.Equal(range.LargestSize, sizes.Max());
+        Assert.Same(pool.fuqinC, range.Within);
+        Assert.All("-0123456789*" + sh_pp3.OrdinaryLabel + sh_pp3.MagicLabel + sh_pp3.CriticalLabel, c => Assert.Contains(c, range.Characters));
+    }
+
     // Counter after n ticks, vertical position (pool position 0) and font size.
     [Theory]
     [InlineData(1, 1, -5, 21, true)]

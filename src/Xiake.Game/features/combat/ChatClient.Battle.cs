@@ -22,6 +22,7 @@ public sealed partial class ChatClient
     private BattleFigure Figure(Platform.Image bar, Platform.Node floats)
     {
         var floating = _scene.AddComponent(new sh_pp3(view.Battle.FloatingTemplate, floats, _platform.Random));
+        _scene.NeedGlyphs(floating.Glyphs);
         var picture = bar.NthImage(BattleFigure.PictureImage)!;
         var flash = _scene.AddComponent(new hong_bai(picture, picture));
         return new BattleFigure(bar, floating, flash);

@@ -42,5 +42,5 @@ public static class ReplayStep
     }
 
     /// <summary>A health fraction as the battle log writes it.</summary>
-    public static float Fraction(string text) => float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
+    public static float Fraction(ReadOnlySpan<char> text) => float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
 }

@@ -24,6 +24,7 @@ public sealed class battle : IFixedTick
     private readonly GameLog _log;
     private BattleFigure _subject;
     private BattleFigure _target;
+    private readonly Action _hit;
 
     public battle(gloab gloab, AudioSource batttl_adu, BattleFigure actor, BattleFigure enemy, SpriteRegistry sprites, GameLog log)
     {
@@ -35,6 +36,7 @@ public sealed class battle : IFixedTick
         _log = log;
         _subject = actor;
         _target = enemy;
+        _hit = Hit;
     }
 
     public AudioSource batttl_adu { get; }
@@ -43,7 +45,8 @@ public sealed class battle : IFixedTick
     public int jc { get; private set; }
     public string stat_bat { get; private set; } = End;
     public float chushi_xx { get; private set; }
-    public string[] battle_str { get; private set; } = [];
+    /// <summary>The line being replayed.</summary>
+    public LogLine battle_str { get; } = new();
 
     public void FixedTick()
     {
@@ -60,8 +63,8 @@ public sealed class battle : IFixedTick
 
     private void TakeLine()
     {
-        battle_str = _gloab.battle_log[0].Split(']');
-        bool playerActs = battle_str[0] == "a";
+        battle_str.Read(_gloab.battle_log[0]);
+        bool playerActs = battle_str[0] is "a";
         _subject = playerActs ? _actor : _enemy;
         _target = playerActs ? _enemy : _actor;
         chushi_xx = _subject.Bar.WorldPosition.X;
@@ -73,18 +76,18 @@ public sealed class battle : IFixedTick
         if (!ReplayStep.RunUp(++jc, _subject.Bar, _target.Bar, chushi_xx)) return;
         stat_bat = Click;
         jc = 0;
-        ReplayStep.Strike(batttl_adu, Hit, _log);
+        ReplayStep.Strike(batttl_adu, _hit, _log);
     }
 
     private void Hit()
     {
-        if (battle_str[6] != "0")
+        if (battle_str[6] is not "0")
         {
-            _target.Floating.text_dis_f2("-" + battle_str[6] + "*法伤", 0, sh_pp3.ColourMagic);
+            _target.Floating.text_dis_f2(string.Concat("-", battle_str[6], "*" + sh_pp3.MagicLabel), 0, sh_pp3.ColourMagic);
             _target.Flash.tt = hong_bai.Running;
         }
-        if (battle_str[1] == "0") return;
-        _target.Floating.text_dis_f2("-" + battle_str[1] + "*普攻", 0, sh_pp3.ColourOrdinary);
+        if (battle_str[1] is "0") return;
+        _target.Floating.text_dis_f2(string.Concat("-", battle_str[1], "*" + sh_pp3.OrdinaryLabel), 0, sh_pp3.ColourOrdinary);
         _target.Flash.tt = hong_bai.Running;
         _subject.Bar.FillAmount = ReplayStep.Fraction(battle_str[2]);
         _target.Bar.FillAmount = ReplayStep.Fraction(battle_str[3]);

@@ -53,6 +53,7 @@ public sealed partial class ChatClient
             var bar = lineUp.Slots[i];
             var picture = bar.NthImage(BattleFigure.PictureImage)!;
             var floating = _scene.AddComponent(new sh_pp3(view.Battle.FloatingTemplate, lineUp.Floats[i], _platform.Random));
+            _scene.NeedGlyphs(floating.Glyphs);
             slots.Add(new BattleFigure(bar, floating, _scene.AddComponent(new hong_bai(picture, picture))));
         }
         LineUpAnimation = _scene.AddComponent(new ss_bat(gloab, lineUp.Panel, slots));

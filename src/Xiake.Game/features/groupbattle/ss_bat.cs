@@ -66,9 +66,9 @@ public sealed class ss_bat(gloab gloab, Node panel, IReadOnlyList<BattleFigure> 
         var target = Figure(log.targer)!;
         bool critical = log.cri == 1;
         if (log.sh > 0)
-            target.Floating.text_dis_f2("-" + log.sh + "*" + (critical ? "暴击" : "普攻") + (critical ? "*暴击" : ""),
+            target.Floating.text_dis_f2("-" + log.sh + "*" + (critical ? sh_pp3.CriticalLabel : sh_pp3.OrdinaryLabel) + (critical ? "*" + sh_pp3.CriticalLabel : ""),
                 log.targer, critical ? sh_pp3.ColourCritical : sh_pp3.ColourOrdinary);
-        if (log.mat_sh > 0) target.Floating.text_dis_f2("-" + log.mat_sh + "*法伤", log.targer, sh_pp3.ColourMagic);
+        if (log.mat_sh > 0) target.Floating.text_dis_f2("-" + log.mat_sh + "*" + sh_pp3.MagicLabel, log.targer, sh_pp3.ColourMagic);
         target.Bar.FillAmount = log.target_bfb;
         target.Flash.tt = hong_bai.Running;
         act.zt = End;

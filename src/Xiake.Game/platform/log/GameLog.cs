@@ -23,7 +23,7 @@ public sealed class GameLog
     private void Write(string text, string stackTrace, LogKind kind)
     {
         if (Hook is not { } hook) return;
-        foreach (HookHandler handler in hook.GetInvocationList().Cast<HookHandler>())
+        foreach (HookHandler handler in Delegate.EnumerateInvocationList(hook))
         {
             try
             {

@@ -7,6 +7,7 @@ public class Scene
     public const float CanvasHeight = 2160f;
 
     private readonly List<object> _components = new();
+    private readonly List<GlyphRange> _glyphs = new();
     private object[] _snapshot = [];
     private bool _snapshotStale;
 
@@ -19,6 +20,14 @@ public class Scene
     public string Name { get; }
     public Node Root { get; }
     public IReadOnlyList<object> Components => _components;
+
+    /// <summary>The glyphs the scene's growing texts will need, for the host to render ahead.</summary>
+    public IReadOnlyList<GlyphRange> Glyphs => _glyphs;
+
+    public void NeedGlyphs(GlyphRange range)
+    {
+        if (!_glyphs.Contains(range)) _glyphs.Add(range);
+    }
 
     /// <summary>Raised when the scene becomes current (at the start of a frame).</summary>
     public event Action? Started;

@@ -61,9 +61,18 @@ public partial class Node
     /// <summary>Elements of a kind in this hierarchy, pre-order, the node itself counted first.</summary>
     public IEnumerable<T> InHierarchy<T>() where T : Node => SelfAndDescendants().OfType<T>();
 
-    /// <summary>The n-th (0-based) element of a kind in this hierarchy, or null.</summary>
-    public T? Nth<T>(int index) where T : Node =>
-        index < 0 ? null : InHierarchy<T>().Skip(index).FirstOrDefault();
+    /// <summary>The n-th (0-based) element of a kind in this hierarchy, pre-order, or null.</summary>
+    /// <remarks>Walked without an iterator: handlers look elements up on every message.</remarks>
+    public T? Nth<T>(int index) where T : Node => index < 0 ? null : Nth<T>(this, ref index);
+
+    private static T? Nth<T>(Node node, ref int remaining) where T : Node
+    {
+        if (node is T match && remaining-- == 0) return match;
+        var children = node._children;
+        for (int i = 0; i < children.Count; i++)
+            if (Nth<T>(children[i], ref remaining) is { } found) return found;
+        return null;
+    }
 
     /// <summary>The n-th image (0-based): a button's own background is image 0.</summary>
     public Image? NthImage(int index) => Nth<Image>(index);

@@ -65,6 +65,8 @@ public class BattleReplayTests
         Assert.Equal(Color.Black, floats[1].Color);
         Assert.All(floats, t => Assert.Equal(0f, t.X));
         Assert.Empty(Floats(area.Actor));
+        var glyphs = h.Platform.Scenes.Current!.Glyphs.Single(g => g.Within == area.Enemy.Child("floats"));
+        Assert.All(floats, t => Assert.All(t.Content, c => Assert.Contains(c, glyphs.Characters)));
         h.Frames(1);
         Assert.True(area.Enemy.NthImage(2)!.Scale > 1f);
         Assert.Equal(0.80f, area.Actor.FillAmount);
