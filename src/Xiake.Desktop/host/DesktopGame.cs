@@ -145,6 +145,7 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
             _bench?.FirstGameFrame(sinceStart);
             Log.Info($"first frame of the game scene drawn {sinceStart.TotalMilliseconds:F0} ms after the process started");
         }
+        NoteLoggedInFrame();
         if (_options.Mode == RunMode.Screenshot && _framesDrawn >= _options.AfterFrames && TapNextClick()) return;
         if (_options.Mode == RunMode.Screenshot && _framesDrawn >= _options.AfterFrames && !_pictures!.HasPending)
         {
