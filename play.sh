@@ -10,7 +10,12 @@ ensure_cjk_font
 ensure_kai_font
 # Compiled ahead of time (ReadyToRun) for this machine, so the window starts without waiting
 # for the JIT.
-rid=$(dotnet --info | awk '/^ *RID:/ { print $2; exit }')
+# The RID from the machine's name for it: asking dotnet --info costs about 150 ms a start.
+case $(uname -m) in
+    x86_64) rid=linux-x64 ;;
+    aarch64 | arm64) rid=linux-arm64 ;;
+    *) rid=$(dotnet --info | awk '/^ *RID:/ { print $2; exit }') ;;
+esac
 out=src/Xiake.Desktop/bin/Release/ready-$rid
 # Published already and no source, project file or picture newer than it: start at once.
 if [ ! -f "$out/Xiake.Desktop.dll" ] || [ -n "$(find src assets Directory.Build.props Directory.Packages.props \

@@ -11,10 +11,10 @@ before=$(realpath "$1"); after=$(realpath "$2")
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 scenes=(
-  "main|--after-frames 60|--ignore=60,90,350,240 --ignore=0,670,435,120"
+  "main|--after-frames 60|--ignore=0,95,460,270 --ignore=0,709,460,127"
   "system|--after-frames 30 --click main/main_menu/system|"
   "settings|--after-frames 30 --click main/main_menu/system --click overlays/system_menu/tab10|"
-  "monsters|--after-frames 30 --click main/main_menu/monsters|--ignore=60,90,350,240 --ignore=0,670,435,120"
+  "monsters|--after-frames 30 --click main/main_menu/monsters|--ignore=0,95,460,270 --ignore=0,709,460,127"
   "backpack|--after-frames 30 --click main/main_menu/backpack|"
 )
 shot() { # build name args...

@@ -11,17 +11,27 @@ public sealed class MonoGameAudio : IAudioBackend, IDisposable
     private readonly Dictionary<AudioSource, (SoundEffectInstance Instance, Scene? Scene)> _loops = new();
     private readonly List<AudioSource> _ended = [];
     private bool _failed;
+    private Task? _preparing;
 
     public GameLog? Log { get; set; }
 
     // The scene that is playing: its music stops when another scene replaces it.
     public Func<Scene?> CurrentScene { get; set; } = () => null;
 
+    // Synthesising the clips and opening the audio device took some 20 ms of the game scene's
+    // start; a worker does it, after the work before, while the window is made. Its failure is
+    // met at the first Play.
+    public void PrepareAfter(Task before) => _preparing = before.ContinueWith(_ =>
+    {
+        foreach (string kind in (string[])["music", "hit", "click"]) Clip(kind);
+    }, TaskScheduler.Default);
+
     public void Play(AudioSource source)
     {
         if (_failed) return;
         try
         {
+            WaitPrepared();
             string kind = ClipKind(source.Clip);
             var effect = Clip(kind);
             if (kind == "music")
@@ -79,6 +89,13 @@ public sealed class MonoGameAudio : IAudioBackend, IDisposable
         return "click";
     }
 
+    private void WaitPrepared()
+    {
+        var preparing = _preparing;
+        _preparing = null;
+        preparing?.GetAwaiter().GetResult();
+    }
+
     private SoundEffect Clip(string kind)
     {
         if (_clips.TryGetValue(kind, out var effect)) return effect;
@@ -90,6 +107,14 @@ public sealed class MonoGameAudio : IAudioBackend, IDisposable
 
     public void Dispose()
     {
+        try
+        {
+            WaitPrepared();
+        }
+        catch (Exception)
+        {
+            // Play has said so; what was made before the failure is freed below.
+        }
         foreach (var loop in _loops.Values) loop.Instance.Dispose();
         foreach (var c in _clips.Values) c.Dispose();
     }

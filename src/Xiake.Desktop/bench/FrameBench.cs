@@ -14,7 +14,7 @@ public sealed class FrameBench(int frames)
     private int _gameFrames = -WarmUpFrames;
     private int _bareFrames = -WarmUpFrames;
     private long _gameStartTicks, _gameAllocatedStart, _gameAllThreadsStart, _bareStartTicks, _bareAllocatedStart;
-    private double _gameMs, _bareMs, _bytesPerFrame, _allThreadsBytesPerFrame, _bareBytesPerFrame, _loopBytesPerFrame, _firstFrameMs;
+    private double _gameMs, _bareMs, _bytesPerFrame, _allThreadsBytesPerFrame, _bareBytesPerFrame, _loopBytesPerFrame, _firstFrameMs, _loggedInFrameMs;
     private long _loopBytes, _drawCalls;
     private double _canvasFills;
 
@@ -22,6 +22,8 @@ public sealed class FrameBench(int frames)
     public bool Done { get; private set; }
 
     public void FirstGameFrame(TimeSpan sinceStart) => _firstFrameMs = sinceStart.TotalMilliseconds;
+
+    public void FirstLoggedInFrame(TimeSpan sinceStart) => _loggedInFrameMs = sinceStart.TotalMilliseconds;
 
     public void FrameStarted()
     {
@@ -95,6 +97,9 @@ public sealed class FrameBench(int frames)
         firstGameFrameMs = Math.Round(_firstFrameMs, 0),
         bareFirstFrameMs = bareFirstFrameMs is { } bare ? Math.Round(bare, 0) : (double?)null,
         firstFrameRatio = bareFirstFrameMs is > 0 ? Math.Round(_firstFrameMs / bareFirstFrameMs.Value, 2) : (double?)null,
+        // The first frame drawn after the login reply was handled (the player's name known).
+        firstLoggedInFrameMs = Math.Round(_loggedInFrameMs, 0),
+        loggedInFrameRatio = bareFirstFrameMs is > 0 ? Math.Round(_loggedInFrameMs / bareFirstFrameMs.Value, 2) : (double?)null,
     });
 
     private static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;

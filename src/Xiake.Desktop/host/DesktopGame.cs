@@ -32,11 +32,12 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
     private int _framesDrawn;
     private bool _firstGameFrameSeen;
 
-    public DesktopGame(Session session, DesktopOptions options)
+    // fontFaces: the font files, being read on a worker.
+    public DesktopGame(Session session, DesktopOptions options, Task<FontBook.Faces> fontFaces)
     {
         _session = session;
         _options = options;
-        _fontFaces = Task.Run(() => FontBook.ReadAll(Log.Info));
+        _fontFaces = fontFaces;
         _graphics = new GraphicsDeviceManager(this)
         {
             SynchronizeWithVerticalRetrace = options.Mode == RunMode.Window,
@@ -74,7 +75,7 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         _atlas = new SharedAtlas(GraphicsDevice, PictureStore.TileSize);
-        _fonts = FontBook.Create(_fontFaces.GetAwaiter().GetResult(), _atlas, Log.Info);
+        _fonts = FontBook.Create(_fontFaces.GetAwaiter().GetResult(), _atlas);
         if (_fonts == null)
         {
             ExitCode = 3;
@@ -144,6 +145,7 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
             _bench?.FirstGameFrame(sinceStart);
             Log.Info($"first frame of the game scene drawn {sinceStart.TotalMilliseconds:F0} ms after the process started");
         }
+        NoteLoggedInFrame();
         if (_options.Mode == RunMode.Screenshot && _framesDrawn >= _options.AfterFrames && TapNextClick()) return;
         if (_options.Mode == RunMode.Screenshot && _framesDrawn >= _options.AfterFrames && !_pictures!.HasPending)
         {

@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Xiake.Desktop.Audio;
 using Xiake.Desktop.Cli;
+using Xiake.Desktop.Typesetting;
 using Xiake.Game.Platform;
 
 namespace Xiake.Desktop.Host;
@@ -25,10 +26,15 @@ public static class WindowHost
         Environment.SetEnvironmentVariable("SDL_NO_SIGNAL_HANDLERS", "1");
         var audio = new MonoGameAudio();
         using var session = Session.Open(options, new SystemClock(), audio);
+        // While the window is made, one worker beside the local server's does what the first
+        // frames need: the font files (wanted first), then the warm-up, then the sounds. A worker
+        // for each took the cores the window's own making needs on a small machine.
+        var fontFaces = Task.Run(() => FontBook.ReadAll(session.Platform.Log.Info));
+        audio.PrepareAfter(fontFaces.ContinueWith(_ => WarmUp.Run(), TaskScheduler.Default));
         audio.Log = session.Platform.Log;
         audio.CurrentScene = () => session.Platform.Scenes.Current;
         session.Platform.Scenes.SceneChanged += audio.SceneChanged;
-        using var game = new DesktopGame(session, options);
+        using var game = new DesktopGame(session, options, fontFaces);
         // Ctrl+C and a polite kill close the window as its close button does: the placement
         // is kept and the local server stops cleanly.
         void Close(PosixSignalContext context)

@@ -31,7 +31,7 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height)
     {
         try
         {
-            return File.Exists(path) ? JsonSerializer.Deserialize<WindowPlacement>(File.ReadAllText(path)) : null;
+            return File.Exists(path) ? JsonSerializer.Deserialize(File.ReadAllText(path), WindowPlacementJson.Default.WindowPlacement) : null;
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -46,7 +46,7 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height)
         {
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
             string temp = path + ".tmp";
-            File.WriteAllText(temp, JsonSerializer.Serialize(this));
+            File.WriteAllText(temp, JsonSerializer.Serialize(this, WindowPlacementJson.Default.WindowPlacement));
             File.Move(temp, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

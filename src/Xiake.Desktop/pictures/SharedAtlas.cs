@@ -1,15 +1,18 @@
+using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Xiake.Desktop.Pictures;
 
-// One texture for the solid quads, the placeholder tiles and the glyphs, so that a frame's
-// sprites seldom change texture and batch into a few draw calls. Its top rows hold a white
-// block and the tiles; the font system packs glyphs into the rest.
+// One texture for the solid quads, the placeholder tiles and the glyphs of both font systems,
+// so that a frame's sprites seldom change texture and batch into a few draw calls. Its top rows
+// hold a white block and the tiles; below them a band for the body's glyphs, then one for the
+// titles' (each font system packs only its own band).
 public sealed class SharedAtlas : IDisposable
 {
     public const int Size = 2048;
+    public const int TitleBand = 1024;
     private const int WhiteBlock = 4;
     private const int Rows = 8;
 
@@ -23,7 +26,7 @@ public sealed class SharedAtlas : IDisposable
         _tile = tileSize;
         _cell = tileSize + 2;
         _perRow = (Size - 2 * WhiteBlock) / _cell;
-        Texture = new Texture2D(device, Size, Size);
+        Texture = new Texture2D(device, Size, Size + TitleBand);
         var white = new XnaColor[WhiteBlock * WhiteBlock];
         Array.Fill(white, XnaColor.White);
         Texture.SetData(0, new Rectangle(0, 0, WhiteBlock, WhiteBlock), white, 0, white.Length);
@@ -34,8 +37,19 @@ public sealed class SharedAtlas : IDisposable
     public Texture2D Texture { get; }
     public PictureRegion White { get; }
 
-    /// <summary>What the font system must leave alone.</summary>
-    public Rectangle Reserved => new(0, 0, Size, Rows * _cell);
+    // Glyphs between the tiles and the title band; a full band makes the font system a texture of its own.
+    public FontAtlas BodyGlyphs() => GlyphBand(Texture, Rows * _cell, Size);
+
+    public FontAtlas TitleGlyphs() => GlyphBand(Texture, Size, Size + TitleBand);
+
+    // Packs rows top..bottom of the texture only: the rows above are marked used, and the
+    // packer never goes below its height.
+    public static FontAtlas GlyphBand(Texture2D? texture, int top, int bottom)
+    {
+        var band = new FontAtlas(Size, bottom, 256, texture);
+        band.AddSkylineLevel(0, 0, 0, Size, top);
+        return band;
+    }
 
     // A tile of tileSize² pixels, with its edge repeated around it so that filtering at its
     // border reads what clamping a texture of its own would; false when the rows are full.

@@ -41,20 +41,27 @@ public sealed partial class TreeRenderer
         if (image.FillAmount < 1f || world.B != 0 || world.C != 0 || world.A <= 0 || world.D <= 0) return false;
         var (left, top) = world.Apply(0, 0);
         var (right, bottom) = world.Apply(image.Width, image.Height);
-        _pieces.Clear();
-        _pieces.Add(new Area(left, top, right, bottom));
+        if (!CutByLaterOccluders(new Area(left, top, right, bottom), order)) return false;
         bool solid = picture.Source == _pictures.White.Source;
+        if (!solid && _pieces.Count > 0) return false;
+        if (_pieces.Count == 1 && _pieces[0] == new Area(left, top, right, bottom)) return false;
+        var tint = Tint(image.Color, alpha);
+        if (tint.A == 0) return true;
+        foreach (var piece in _pieces) DrawSolid(picture, piece, tint);
+        return true;
+    }
+
+    // Leaves in pieces what of the area no opaque image drawn after it covers; false when that is too many pieces.
+    private bool CutByLaterOccluders(Area area, int order)
+    {
+        _pieces.Clear();
+        _pieces.Add(area);
         for (int i = 0; i < _occluders.Count && _pieces.Count > 0; i++)
         {
             if (_occluders[i].Order <= order) continue;
             Cut(_occluders[i].Pixels);
             if (_pieces.Count > MostPieces) return false;
         }
-        if (!solid && _pieces.Count > 0) return false;
-        if (_pieces.Count == 1 && _pieces[0] == new Area(left, top, right, bottom)) return false;
-        var tint = Tint(image.Color, alpha);
-        if (tint.A == 0) return true;
-        foreach (var piece in _pieces) DrawSolid(picture, piece, tint);
         return true;
     }
 

@@ -11,12 +11,7 @@ public sealed partial class TreeRenderer
     private void DrawText(Text text, Transform2D world, float alpha)
     {
         if (text.Content.Length == 0) return;
-        if (!_layouts.TryGetValue(text, out var layout))
-        {
-            layout = new TextLayout();
-            _layouts.Add(text, layout);
-        }
-        layout.Update(text.Content, text.FontSize, text.Wrap ? text.Width : 0f, _fonts, text.Face);
+        var layout = LayoutOf(text);
         var lines = layout.Lines;
         float total = lines.Count * layout.LineHeight;
         float top = (text.Height - total) * text.Alignment.VerticalFraction();
@@ -43,6 +38,17 @@ public sealed partial class TreeRenderer
                     new Vector2(drawScale, drawScale));
             }
         }
+    }
+
+    private TextLayout LayoutOf(Text text)
+    {
+        if (!_layouts.TryGetValue(text, out var layout))
+        {
+            layout = new TextLayout();
+            _layouts.Add(text, layout);
+        }
+        layout.Update(text.Content, text.FontSize, text.Wrap ? text.Width : 0f, _fonts, text.Face);
+        return layout;
     }
 
     // One line of plain text (a caption, an entry, an option): drawn as is, never read as mark-up.

@@ -43,8 +43,10 @@ public sealed partial class TreeRenderer
         _clip = fit.CanvasRect;
         if (root != null) FindCover(root, fit.CanvasToScreen);
         else _firstShown = 0;
+        FindOpaqueFirst(root, fit.CanvasToScreen);
         ClearCanvas();
         _device.ScissorRectangle = _clip;
+        DrawOpaqueFirst();
         _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, Scissored);
         if (root != null)
         {
@@ -102,7 +104,7 @@ public sealed partial class TreeRenderer
 
     private void DrawImage(Image image, Transform2D world, float alpha, int order)
     {
-        if (image.Width <= 0 || image.Height <= 0 || image.FillAmount <= 0f) return;
+        if (DrawnFirst(order) || image.Width <= 0 || image.Height <= 0 || image.FillAmount <= 0f) return;
         PictureRegion picture = image.Sprite is { Length: > 0 } sprite ? _pictures.GetOrQueue(sprite) : _pictures.White;
         if (DrawUnhidden(image, picture, world, alpha, order)) return;
         DrawQuad(picture, world, 0, 0, image.Width, image.Height, image.Color, alpha, image.FillAmount,

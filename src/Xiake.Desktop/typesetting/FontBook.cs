@@ -1,15 +1,16 @@
 using FontStashSharp;
+using FontStashSharp.Interfaces;
+using FontStashSharp.Rasterizers.StbTrueTypeSharp;
 using Xiake.Desktop.Pictures;
 using Xiake.Game.Platform;
 
 namespace Xiake.Desktop.Typesetting;
 
 // The window's fonts: the body system (a font with Chinese characters and a Latin font) and the
-// title system (a Kai font, then the body fonts for what it lacks), with glyphs of its own.
+// title system (a Kai font, then the body fonts for what it lacks), each with its own band of
+// the shared atlas.
 public sealed class FontBook : IDisposable
 {
-    private const int TitleAtlasSize = 1024;
-
     private readonly FontSystem _system;
     private readonly FontSystem _title;
 
@@ -19,90 +20,75 @@ public sealed class FontBook : IDisposable
         _title = title;
     }
 
-    /// <summary>The faces read for the body; a Kai face, when found, is kept apart for titles.</summary>
-    public sealed record Faces(IReadOnlyList<(FontFile File, byte[] Bytes)> Body, (FontFile File, byte[] Bytes)? Kai);
+    // Both systems rasterise with the same settings, so one parsed face serves both.
+    private const int Kernel = 1;
 
+    /// <summary>A face as read from its file, and parsed.</summary>
+    public sealed record ParsedFace(byte[] Bytes, IFontSource Source);
+
+    /// <summary>The faces parsed for the body; a Kai face, when found, is kept apart for titles.</summary>
+    public sealed record Faces(IReadOnlyList<ParsedFace> Body, ParsedFace? Kai);
+
+    // Reading and parsing a face (the Chinese one is some 20 MB) is the slow part, so it is done
+    // once per face and off the window's critical path: the Chinese font leads (its Latin letters
+    // match its own strokes) and the Latin font fills in what it lacks.
     public static Faces ReadAll(Action<string> log)
     {
-        var kai = FontLocator.FindKai();
-        return new Faces(ReadFaces(log), Read(kai, log) is { } bytes ? (kai!, bytes) : null);
-    }
-
-    // Null when no usable font is on the machine at all; the message says what to install.
-    // The font files, read off the window's critical path: the Chinese font leads (its Latin
-    // letters match its own strokes) and the Latin font fills in what it lacks.
-    public static IReadOnlyList<(FontFile File, byte[] Bytes)> ReadFaces(Action<string> log)
-    {
-        var faces = new List<(FontFile, byte[])>();
-        var chinese = FontLocator.FindCjk();
-        if (Read(chinese, log) is { } cjk) faces.Add((chinese!, cjk));
+        var loader = new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings { KernelWidth = Kernel, KernelHeight = Kernel });
+        var body = new List<ParsedFace>();
+        if (Parse(FontLocator.FindCjk(), loader, log) is { } cjk) body.Add(cjk);
         else log(FontLocator.MissingCjkAdvice);
-        var latin = FontLocator.FindLatin();
-        if (Read(latin, log) is { } bytes) faces.Add((latin!, bytes));
-        return faces;
+        if (Parse(FontLocator.FindLatin(), loader, log) is { } latin) body.Add(latin);
+        return new Faces(body, Parse(FontLocator.FindKai(), loader, log));
     }
 
-    private static byte[]? Read(FontFile? font, Action<string> log)
+    // A missing or damaged font file is passed over, not fatal.
+    private static ParsedFace? Parse(FontFile? font, IFontLoader loader, Action<string> log)
     {
         if (font == null) return null;
         try
         {
-            return FontCollection.Load(font);
+            byte[] bytes = FontCollection.Load(font);
+            var face = new ParsedFace(bytes, loader.Load(bytes));
+            log($"font: {font.Path} (face {font.FaceIndex})");
+            return face;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or IndexOutOfRangeException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or IndexOutOfRangeException
+                                      or InvalidOperationException or Exception { Message: "stbtt_InitFont failed" })
         {
             log($"font {font.Path} unusable: {e.Message}");
             return null;
         }
     }
 
-    // Null when no usable font is on the machine at all; the message says what to install.
-    // Glyphs go into the shared atlas, around its reserved rows.
-    public static FontBook? Create(Faces faces, SharedAtlas atlas, Action<string> log)
+    // Null when no usable font is on the machine at all (ReadAll has said what to install).
+    // Glyphs go into the shared atlas, each system into its own band.
+    public static FontBook? Create(Faces faces, SharedAtlas atlas)
     {
-        var body = Create(faces.Body, atlas, log);
-        if (body == null) return null;
-        var title = new FontSystem(new FontSystemSettings
-        {
-            FontResolutionFactor = 1, KernelWidth = 1, KernelHeight = 1,
-            TextureWidth = TitleAtlasSize, TextureHeight = TitleAtlasSize,
-        });
-        if (faces.Kai is var (file, bytes)) TryAdd(title, file, bytes, log);
-        foreach (var (bodyFile, bodyBytes) in faces.Body) TryAdd(title, bodyFile, bodyBytes, log);
+        if (faces.Body.Count == 0) return null;
+        var parsed = new Parsed(faces);
+        var body = NewSystem(parsed, SharedAtlas.Size);
+        body.SetFontAtlas(atlas.BodyGlyphs());
+        foreach (var face in faces.Body) body.AddFont(face.Bytes);
+        var title = NewSystem(parsed, SharedAtlas.TitleBand);
+        title.SetFontAtlas(atlas.TitleGlyphs());
+        if (faces.Kai is { } kai) title.AddFont(kai.Bytes);
+        foreach (var face in faces.Body) title.AddFont(face.Bytes);
         return new FontBook(body, title);
     }
 
-    private static FontSystem? Create(IReadOnlyList<(FontFile File, byte[] Bytes)> faces, SharedAtlas atlas, Action<string> log)
+    // overflowSize: the side of the texture made when its band of the atlas is full.
+    private static FontSystem NewSystem(Parsed parsed, int overflowSize) => new(new FontSystemSettings
     {
-        var system = new FontSystem(new FontSystemSettings
-        {
-            FontResolutionFactor = 1, KernelWidth = 1, KernelHeight = 1,
-            TextureWidth = SharedAtlas.Size, TextureHeight = SharedAtlas.Size,
-            ExistingTexture = atlas.Texture, ExistingTextureUsedSpace = atlas.Reserved,
-        });
-        int added = 0;
-        foreach (var (file, bytes) in faces)
-            if (TryAdd(system, file, bytes, log)) added++;
-        if (added > 0) return system;
-        system.Dispose();
-        return null;
-    }
+        FontResolutionFactor = 1, KernelWidth = Kernel, KernelHeight = Kernel, FontLoader = parsed,
+        TextureWidth = overflowSize, TextureHeight = overflowSize,
+    });
 
-    // A damaged font file is passed over, not fatal.
-    private static bool TryAdd(FontSystem system, FontFile font, byte[] bytes, Action<string> log)
+    // Hands a font system the faces parsed beforehand, known by the bytes they were parsed from.
+    private sealed class Parsed(Faces faces) : IFontLoader
     {
-        try
-        {
-            system.AddFont(bytes);
-            log($"font: {font.Path} (face {font.FaceIndex})");
-            return true;
-        }
-        catch (Exception e) when (e is ArgumentException or IndexOutOfRangeException
-                                      or InvalidOperationException or Exception { Message: "stbtt_InitFont failed" })
-        {
-            log($"font {font.Path} unusable: {e.Message}");
-            return false;
-        }
+        public IFontSource Load(byte[] data) =>
+            faces.Kai is { } kai && kai.Bytes == data ? kai.Source : faces.Body.First(face => face.Bytes == data).Source;
     }
 
     private readonly Dictionary<int, SpriteFontBase> _bySize = new();
@@ -127,6 +113,7 @@ public sealed class FontBook : IDisposable
 
     public static int WholeSize(float pixelSize) => (int)MathF.Max(4f, MathF.Round(pixelSize));
 
+    // The shared faces are disposed by both systems; a face's second dispose does nothing.
     public void Dispose()
     {
         _system.Dispose();

@@ -8,12 +8,6 @@ namespace Xiake.Game.Platform;
 /// </summary>
 public sealed class SettingsStore
 {
-    private static readonly JsonSerializerOptions JsonOptions = new()
-    {
-        WriteIndented = true,
-        NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals,
-    };
-
     private readonly GameLog _log;
     private readonly Dictionary<string, string> _strings = new();
     private readonly Dictionary<string, float> _floats = new();
@@ -72,6 +66,17 @@ public sealed class SettingsStore
     /// <summary>Why the last save failed; null after a save that worked.</summary>
     public string? SaveProblem { get; private set; }
 
+    /// <summary>
+    /// Runs the file's reader and writer once on a throw-away value: their first use costs some
+    /// 15 ms (code compiled, the text encoder's tables built), which a worker can pay at start-up
+    /// instead of the first save on the main thread.
+    /// </summary>
+    public static void PrepareCoders()
+    {
+        byte[] bytes = JsonSerializer.SerializeToUtf8Bytes(new SettingsFile(new() { ["k"] = "v" }, new() { ["k"] = 1f }), SettingsJson.Default.SettingsFile);
+        JsonSerializer.Deserialize(bytes, SettingsJson.Default.SettingsFile);
+    }
+
     /// <summary>Writes the settings; on failure the old file stays whole and false is returned (and logged).</summary>
     public bool Save()
     {
@@ -87,7 +92,7 @@ public sealed class SettingsStore
         try
         {
             PrivateFiles.CreateFolderFor(full);
-            byte[] bytes = JsonSerializer.SerializeToUtf8Bytes(new SettingsFile(_strings, _floats), JsonOptions);
+            byte[] bytes = JsonSerializer.SerializeToUtf8Bytes(new SettingsFile(_strings, _floats), SettingsJson.Default.SettingsFile);
             using (var stream = PrivateFiles.Open(temp, FileMode.CreateNew))
             {
                 stream.Write(bytes);
@@ -117,7 +122,7 @@ public sealed class SettingsStore
         try
         {
             raw = File.ReadAllBytes(FilePath);
-            SettingsFile? file = JsonSerializer.Deserialize<SettingsFile>(raw, JsonOptions);
+            SettingsFile? file = JsonSerializer.Deserialize(raw, SettingsJson.Default.SettingsFile);
             if (file?.Strings != null) foreach (var (k, v) in file.Strings) _strings[k] = v;
             if (file?.Floats != null) foreach (var (k, v) in file.Floats) _floats[k] = v;
         }
@@ -151,6 +156,4 @@ public sealed class SettingsStore
             _log.Error($"settings at {full} could not be moved aside: {e.Message}");
         }
     }
-
-    private sealed record SettingsFile(Dictionary<string, string>? Strings, Dictionary<string, float>? Floats);
 }
