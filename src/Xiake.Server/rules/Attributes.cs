@@ -13,9 +13,8 @@ internal readonly record struct Attributes(
         int own = 5 + l;
         var fruit = Fruits.Bonus(player);
         long hp = 0, atk = 0, def = 0, sudu = 0, mat = 0;
-        foreach (var piece in player.Pieces)
+        foreach (var piece in player.Worn.In(player.Pieces))
         {
-            if (piece.Shiyong is < 1 or > Player.SlotCount || piece.Jiage > 0) continue;
             var worn = PieceValues.Worn(piece, player.Enhance[piece.Shiyong - 1]);
             hp += worn.Hp; atk += worn.Atk; def += worn.Def; sudu += worn.Sudu; mat += worn.Mat;
         }

@@ -44,6 +44,8 @@ internal sealed class Player
     /// <summary>The special values gems raise: critical hit, damage reduction, hit, dodge, life steal.</summary>
     public int[] Specials { get; init; } = new int[5];
     public List<Piece> Pieces { get; init; } = [];
+    /// <summary>Which of <see cref="Pieces"/> are worn, as last found.</summary>
+    public WornPieces Worn { get; } = new();
     public List<ItemStack> Items { get; init; } = [];
     public DailyRewards Rewards { get; init; } = new();
     public Social Social { get; init; } = new();
