@@ -19,6 +19,8 @@ internal sealed class AuctionCommands(ServerContext server) : ICommandModule
     public const string Outbid = "你的拍卖出价被超过了,金币已退回";
     public const string NoOne = "无";
 
+    private static readonly long LotMs = (long)AuctionRules.LotTime.TotalMilliseconds;
+
     private bool _loaded;
     private int _lot;
     private long _sinceMs;
@@ -42,6 +44,8 @@ internal sealed class AuctionCommands(ServerContext server) : ICommandModule
         {
             while (await timer.WaitForNextTickAsync(stopping))
             {
+                // Read without the auction's lock: a stale value only moves the close to the next tick.
+                if (_loaded && server.NowMs < Volatile.Read(ref _sinceMs) + LotMs) continue;
                 await using var work = UnitOfWork.BeginForServer(server);
                 try
                 {
@@ -127,8 +131,7 @@ internal sealed class AuctionCommands(ServerContext server) : ICommandModule
                 (_lot, _topId, _topName, _topPrice) = (top.Lot, holder.Id, holder.Name, top.Amount);
             _loaded = true;
         }
-        long lotMs = (long)AuctionRules.LotTime.TotalMilliseconds;
-        while (server.NowMs >= _sinceMs + lotMs) await CloseAsync(work, _sinceMs + lotMs);
+        while (server.NowMs >= _sinceMs + LotMs) await CloseAsync(work, _sinceMs + LotMs);
     }
 
     // Each close is a transaction of its own: the winner gets the lot, the next lot opens with the
