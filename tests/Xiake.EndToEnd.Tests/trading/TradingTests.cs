@@ -12,6 +12,7 @@ public sealed class TradingTests
     private const int Price = 123456, Gold = 1_000_000;
     // What idle battles may add while the trade goes on: far below any amount traded here.
     private const int IdleSlack = 20000;
+    private const string TooEarly = "购买倒计时还没有结束";
 
     [Fact]
     public async Task A_listed_piece_is_found_opened_and_bought_and_the_gold_and_the_piece_move_on_both_panels()
@@ -46,7 +47,10 @@ public sealed class TradingTests
         world.Frames(() => detail.Panel.IsShown, "the listing's detail");
         Assert.Equal(("价格:" + Price, "购买"), (detail.Price.Content, detail.Act.Label!.Content));
         Tap(world, buyer, detail.Act);
-        world.Frames(() => Toasts(buyer).Contains("购买倒计时还没有结束"), "the refusal before the wait");
+        // Awaited without frames: the seller's frames move the server's clock, and on a loaded
+        // machine enough of them could pass the wait before the server answers.
+        buyer.Until(() => buyer.Client.message.Holds(Xiake.Protocol.Shapes.Toast.Format(TooEarly)), "the refusal before the wait");
+        world.Frames(() => Toasts(buyer).Contains(TooEarly), "the refusal shown");
         Assert.DoesNotContain(b.list_wuqi_down, p => p.id == PieceId);
 
         world.Clock.Advance(TimeSpan.FromSeconds(5));
