@@ -70,11 +70,7 @@ internal sealed class BattleCommands(ServerContext server) : ICommandModule
         if (outcome.Battle.Revived) work.Reply(ReviveScrollUsed.Format());
         // What the battle changed waits for its replay; the result comes last, once the pieces,
         // attributes and quest it mentions are known.
-        var result = new List<string>(loot);
-        if (levelRose) result.AddRange(Replies.LevelChanged(player));
-        if (questChanged) result.Add(Quests.Message(player));
-        result.Add(Replies.BattleInfo(player, information));
-        play.Held = new HeldResult(result, now, outcome.ReplayTime);
+        play.Held = new HeldResult(loot, levelRose, questChanged, information, now, outcome.ReplayTime);
         // A milestone is news for every session, told as notices are.
         work.Server.Notices.LevelReached(work, levelBefore);
         play.LastBattleAt = now;
