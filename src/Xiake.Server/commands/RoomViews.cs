@@ -11,10 +11,12 @@ internal static class RoomViews
         ? MyRoom.Format(room.KingLevel, room.Members.Select(m => m.Name))
         : RoomList.Format(rooms.Joinable().Select(r => (r.Owner.Name, r.Number)));
 
-    /// <summary>After the sender changed a room: its view with its replies, the others theirs.</summary>
+    /// <summary>After the sender changed a room: its view at once, the others theirs.</summary>
     public static void Changed(UnitOfWork work, DemonRooms rooms, params DemonRooms.Room?[] concerned)
     {
-        work.Reply(For(rooms, work.Player.Id));
+        // Pushed, not replied: replies wait for the command's end, and another player told of
+        // this change may change the room again before then; a later view must not come first.
+        work.Session.Push([For(rooms, work.Player.Id)]);
         Others(work.Server, rooms, work.Player.Id, concerned);
     }
 
