@@ -56,12 +56,16 @@ public sealed class TestGame : IDisposable
     public static void FramesUntil(IReadOnlyList<TestGame> games, Func<bool> condition, string awaited, int maxFrames = 20000)
     {
         var arrived = new Signal();
+        var waited = System.Diagnostics.Stopwatch.StartNew();
         foreach (var g in games) g.Client.message.Changed += arrived.Set;
         try
         {
             for (int frame = 0; !condition(); frame++)
             {
-                if (frame == maxFrames) throw new TimeoutException($"{maxFrames} frames without {awaited}");
+                // Frames replaying battles need no server and run in microseconds, so on a loaded
+                // machine the frame count alone can run out before the server answers.
+                if (frame >= maxFrames && waited.Elapsed > Signal.Patience)
+                    throw new TimeoutException($"{frame} frames and {Signal.Patience.TotalSeconds:0} s without {awaited}");
                 if (games.All(g => g.AwaitingServer))
                     arrived.Until(() => games.Any(g => !g.AwaitingServer), $"a message from the server, awaiting {awaited}");
                 foreach (var g in games) g.Frames(1);
