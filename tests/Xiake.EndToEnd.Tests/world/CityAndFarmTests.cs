@@ -45,9 +45,14 @@ public class CityAndFarmTests
         int gold = game.Gloab.jinbi;
         input.TapNode(game.Client.list_cheng[0]);
         input.TapNode(game.Client.view.Confirm.Button);
-        game.FramesUntil(() => Toasts(game).Contains("迁移成功") && game.Gloab.jinbi == gold - 1000, "the migration and its price");
+        // A battle's gold may land beside the price (its result is shown when its replay ends).
+        game.FramesUntil(() => Toasts(game).Contains("迁移成功") && game.Gloab.jinbi - (gold - 1000) is >= 0 and < IdleGold,
+            "the migration and its price");
         game.FramesUntil(() => game.Client.list_cheng[18].NthImage(1)!.Color == Game.Features.Map.MapColours.Of(18, -1), "the map seen from the new cell");
     }
+
+    // Far below the price: what a few idle battles at the start of play bring.
+    private const int IdleGold = 200;
 
     private static int Stones(LocalGame game) => Held(game, 2);
 
