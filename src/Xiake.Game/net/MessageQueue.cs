@@ -44,6 +44,12 @@ public sealed class MessageQueue(int capacity = MessageQueue.DefaultCapacity)
         lock (_lock) return _items.Contains(message);
     }
 
+    /// <summary>Whether a waiting message matches.</summary>
+    public bool HoldsAny(Func<string, bool> match)
+    {
+        lock (_lock) return _items.Any(match);
+    }
+
     /// <summary>The connection that fills the queue has ended.</summary>
     public void ConnectionEnded() => Changed?.Invoke();
 

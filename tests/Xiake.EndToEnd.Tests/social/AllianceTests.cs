@@ -22,7 +22,10 @@ public sealed class AllianceTests
 
         Social.Confirmed(god, battle.Choices[0]);
         world.Frames(() => god.Gloab.pk_style == "lm_battle" && god.Client.view.Pk.Panel.IsShown, "the alliance battle's replay");
-        // The page is asked for again as soon as the battle is queued.
+        // The page is asked for again as soon as the battle is queued. Its answer is awaited
+        // without frames: the replay plays on frames, and on a loaded machine could end first.
+        god.Until(() => battle.GodScore.Content == "  神盟积分:5"
+            || god.Client.message.HoldsAny(m => m.StartsWith(Xiake.Protocol.Shapes.AllianceBattlePage.Key + "|")), "the page's answer");
         world.Frames(() => battle.GodScore.Content == "  神盟积分:5", "the god side's new score");
         Assert.False(god.Client.view.Pk.Result.IsShown);
         Assert.Equal("剩余次数:2", battle.Remaining.Content);
