@@ -37,7 +37,7 @@ public sealed partial class TreeRenderer
         _drawOrder++;
         var children = node.Children;
         if (children.Count == 0) return;
-        Transform2D childSpace = node is ScrollView view ? Transform2D.Translation(0, -view.ScrollY).Then(world) : world;
+        Transform2D childSpace = ChildSpace(node, world);
         bool childrenWhole = wholeCanvas;
         if (node.ClipsChildren)
         {
@@ -51,16 +51,15 @@ public sealed partial class TreeRenderer
     // Opaque and axis-aligned: nothing drawn before it shows through.
     private bool IsOpaque(Image image, Transform2D world, float alpha)
     {
-        if (image.FillAmount < 1f || Tint(image.Color, alpha).A != 255 || world.B != 0 || world.C != 0 || world.A <= 0 || world.D <= 0) return false;
+        if (!IsUprightWhole(image, world) || Tint(image.Color, alpha).A != 255) return false;
         return image.Sprite is not { Length: > 0 } sprite || _pictures.IsOpaque(sprite);
     }
 
     // Over every pixel centre of the canvas.
     private bool Covers(Image image, Transform2D world)
     {
-        var (left, top) = world.Apply(0, 0);
-        var (right, bottom) = world.Apply(image.Width, image.Height);
-        return left <= _clip.Left + 0.5f && top <= _clip.Top + 0.5f && right >= _clip.Right - 0.5f && bottom >= _clip.Bottom - 0.5f;
+        var a = AreaOf(image, world);
+        return a.Left <= _clip.Left + 0.5f && a.Top <= _clip.Top + 0.5f && a.Right >= _clip.Right - 0.5f && a.Bottom >= _clip.Bottom - 0.5f;
     }
 
     // Black bars beside the canvas, the canvas's own ground unless an image covers it.

@@ -27,10 +27,9 @@ public sealed partial class TreeRenderer
     // The whole pixels it covers, one pixel in from its edges (filtering may soften them), within its clip.
     private void AddOccluder(int order, Image image, Transform2D world, Rectangle within)
     {
-        var (left, top) = world.Apply(0, 0);
-        var (right, bottom) = world.Apply(image.Width, image.Height);
-        int x0 = (int)MathF.Ceiling(left) + 1, y0 = (int)MathF.Ceiling(top) + 1;
-        int x1 = (int)MathF.Floor(right) - 1, y1 = (int)MathF.Floor(bottom) - 1;
+        var area = AreaOf(image, world);
+        int x0 = (int)MathF.Ceiling(area.Left) + 1, y0 = (int)MathF.Ceiling(area.Top) + 1;
+        int x1 = (int)MathF.Floor(area.Right) - 1, y1 = (int)MathF.Floor(area.Bottom) - 1;
         var pixels = Rectangle.Intersect(within, new Rectangle(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0)));
         if (pixels.Width > 0 && pixels.Height > 0) _occluders.Add(new Occluder(order, pixels));
     }
@@ -38,17 +37,28 @@ public sealed partial class TreeRenderer
     // Draws the image's visible parts; false when it is not a case this handles (drawn as usual then).
     private bool DrawUnhidden(Image image, PictureRegion picture, Transform2D world, float alpha, int order)
     {
-        if (image.FillAmount < 1f || world.B != 0 || world.C != 0 || world.A <= 0 || world.D <= 0) return false;
-        var (left, top) = world.Apply(0, 0);
-        var (right, bottom) = world.Apply(image.Width, image.Height);
-        if (!CutByLaterOccluders(new Area(left, top, right, bottom), order)) return false;
+        if (!IsUprightWhole(image, world)) return false;
+        var area = AreaOf(image, world);
+        if (!CutByLaterOccluders(area, order)) return false;
         bool solid = picture.Source == _pictures.White.Source;
         if (!solid && _pieces.Count > 0) return false;
-        if (_pieces.Count == 1 && _pieces[0] == new Area(left, top, right, bottom)) return false;
+        if (_pieces.Count == 1 && _pieces[0] == area) return false;
         var tint = Tint(image.Color, alpha);
         if (tint.A == 0) return true;
         foreach (var piece in _pieces) DrawSolid(picture, piece, tint);
         return true;
+    }
+
+    // Wholly filled and axis-aligned, so its screen area is a rectangle.
+    private static bool IsUprightWhole(Image image, Transform2D world) =>
+        image.FillAmount >= 1f && world.B == 0 && world.C == 0 && world.A > 0 && world.D > 0;
+
+    // The screen rectangle of an upright image.
+    private static Area AreaOf(Image image, Transform2D world)
+    {
+        var (left, top) = world.Apply(0, 0);
+        var (right, bottom) = world.Apply(image.Width, image.Height);
+        return new Area(left, top, right, bottom);
     }
 
     // Leaves in pieces what of the area no opaque image drawn after it covers; false when that is too many pieces.
@@ -97,7 +107,6 @@ public sealed partial class TreeRenderer
         var source = picture.Source;
         var size = new Vector2((area.Right - area.Left) / source.Width, (area.Bottom - area.Top) / source.Height);
         _batch.Draw(picture.Texture, new Vector2(area.Left, area.Top), source, tint, 0f, Vector2.Zero, size, Microsoft.Xna.Framework.Graphics.SpriteEffects.None, 0);
-        var covered = Rectangle.Intersect(_clip, new Rectangle((int)area.Left, (int)area.Top, (int)MathF.Ceiling(area.Right - (int)area.Left), (int)MathF.Ceiling(area.Bottom - (int)area.Top)));
-        FilledPixels += (long)covered.Width * covered.Height;
+        CountFill(PixelsOf(area));
     }
 }

@@ -43,7 +43,7 @@ public sealed partial class TreeRenderer
         if (order >= _firstShown) Sort(node, world, alpha, order, within);
         var children = node.Children;
         if (children.Count == 0) return;
-        Transform2D childSpace = node is ScrollView view ? Transform2D.Translation(0, -view.ScrollY).Then(world) : world;
+        Transform2D childSpace = ChildSpace(node, world);
         if (node.ClipsChildren) within = Rectangle.Intersect(within, ScreenBounds(world, node.Width, node.Height));
         for (int i = 0; i < children.Count; i++) FindOpaqueFirst(children[i], childSpace, alpha, within);
     }
@@ -69,9 +69,8 @@ public sealed partial class TreeRenderer
     private bool TryFirst(Image image, Transform2D world, float alpha, int order, Rectangle within)
     {
         if (_crowded) return false;
-        var (left, top) = world.Apply(0, 0);
-        var (right, bottom) = world.Apply(image.Width, image.Height);
-        var shown = new Area(MathF.Max(left, within.Left), MathF.Max(top, within.Top), MathF.Min(right, within.Right), MathF.Min(bottom, within.Bottom));
+        var a = AreaOf(image, world);
+        var shown = new Area(MathF.Max(a.Left, within.Left), MathF.Max(a.Top, within.Top), MathF.Min(a.Right, within.Right), MathF.Min(a.Bottom, within.Bottom));
         if (shown.IsEmpty || !CutByLaterOccluders(shown, order)) return false;
         foreach (var piece in _pieces)
         {

@@ -65,9 +65,7 @@ public sealed partial class TreeRenderer
         if (_drawOrder++ >= _firstShown) DrawOwn(node, world, alpha, router);
         var children = node.Children;
         if (children.Count == 0) return;
-        Transform2D childSpace = node is ScrollView view
-            ? Transform2D.Translation(0, -view.ScrollY).Then(world)
-            : world;
+        Transform2D childSpace = ChildSpace(node, world);
         if (node.ClipsChildren)
         {
             Rectangle outer = _clip;
@@ -80,6 +78,10 @@ public sealed partial class TreeRenderer
             for (int i = 0; i < children.Count; i++) DrawNode(children[i], childSpace, alpha, router);
         }
     }
+
+    // A scroll view's children move up by its scroll.
+    private static Transform2D ChildSpace(Node node, Transform2D world) =>
+        node is ScrollView view ? Transform2D.Translation(0, -view.ScrollY).Then(world) : world;
 
     private void DrawOwn(Node node, Transform2D world, float alpha, InputRouter? router)
     {
@@ -125,7 +127,12 @@ public sealed partial class TreeRenderer
         var tint = Tint(color, alpha);
         if (tint.A == 0) return;
         _batch.Draw(picture.Texture, new Vector2(px, py), source, tint, rotation, Vector2.Zero, size, effects, 0);
-        var covered = Rectangle.Intersect(_clip, ScreenBounds(world, x, y, w * fill, h));
+        CountFill(ScreenBounds(world, x, y, w * fill, h));
+    }
+
+    private void CountFill(Rectangle drawn)
+    {
+        var covered = Rectangle.Intersect(_clip, drawn);
         FilledPixels += (long)covered.Width * covered.Height;
     }
 
