@@ -21,7 +21,7 @@ public sealed class GlyphWarmUp
     private readonly Atlas _atlas;
     private readonly HashSet<(int Size, TextFace Face, string Characters)> _planned = [];
     private readonly Queue<(int Size, TextFace Face, string Characters)> _due = new();
-    private readonly List<float> _scales = [];
+    private readonly RangesSeen _seen = new();
     private readonly Dictionary<string, string> _pairs = [];
 
     public GlyphWarmUp(FontBook fonts, GraphicsDevice device)
@@ -36,10 +36,7 @@ public sealed class GlyphWarmUp
         for (int i = 0; i < ranges.Count; i++)
         {
             float scale = ranges[i].Within.WorldTransform.Then(canvasToScreen).Scale;
-            if (i < _scales.Count && _scales[i] == scale) continue;
-            if (i < _scales.Count) _scales[i] = scale;
-            else _scales.Add(scale);
-            Plan(ranges[i], scale);
+            if (_seen.Changed(i, ranges[i], scale)) Plan(ranges[i], scale);
         }
         for (int n = 0; n < SizesPerFrame && _due.TryDequeue(out var job); n++)
             _fonts.At(job.Size, job.Face).DrawText(_atlas, job.Characters, Vector2.Zero, XnaColor.White);
