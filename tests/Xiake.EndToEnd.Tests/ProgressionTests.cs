@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 
 namespace Xiake.EndToEnd.Tests;
 
@@ -35,13 +34,7 @@ public class ProgressionTests
         Assert.Equal(0, game.Gloab.zhiye);
         game.Game.Dispose();
         await game.Server.Log.UntilAsync("closed");
-        await using (var db = new SqliteConnection($"Data Source={game.DatabasePath};Pooling=False"))
-        {
-            await db.OpenAsync();
-            await using var update = db.CreateCommand();
-            update.CommandText = "UPDATE progression SET class = 1 WHERE player_id = (SELECT id FROM players WHERE device = 'e2e00005')";
-            Assert.Equal(1, await update.ExecuteNonQueryAsync());
-        }
+        Assert.Equal(1, await game.Server.ExecuteAsync("UPDATE progression SET class = 1 WHERE player_id = (SELECT id FROM players WHERE device = 'e2e00005')"));
 
         // The program started anew: a fresh holder, whose class is 0 until the server tells it.
         using var again = TestGame.Start(game.Server.Address, "e2e00005");

@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Xiake.Game.Platform;
 using Xiake.Server;
 
@@ -48,25 +47,13 @@ public sealed class SharedServer : IAsyncDisposable
         using (var game = TestGame.Start(Server.Address, device))
             game.FramesUntil(() => game.Client.login, $"the login of {device}");
         await Server.Log.UntilAsync(": closed", closed + 1);
-        await using var db = new SqliteConnection($"Data Source={Server.DatabasePath};Pooling=False");
-        await db.OpenAsync();
-        await using var cmd = db.CreateCommand();
-        cmd.CommandText = set is null ? "SELECT id FROM players WHERE device = $device" : $"UPDATE players SET {set} WHERE device = $device RETURNING id";
-        cmd.Parameters.AddWithValue("$device", device);
-        return (long)(await cmd.ExecuteScalarAsync())!;
+        return Server.Scalar(set is null ? "SELECT id FROM players WHERE device = $device" : $"UPDATE players SET {set} WHERE device = $device RETURNING id", device);
     }
 
     /// <summary>Frames on every game in turn until the condition holds.</summary>
     public void Frames(Func<bool> condition, string awaited) => TestGame.FramesUntil(Games, condition, awaited, 40000);
 
-    public long Scalar(string sql)
-    {
-        using var db = new SqliteConnection($"Data Source={Server.DatabasePath};Mode=ReadOnly;Pooling=False");
-        db.Open();
-        using var cmd = db.CreateCommand();
-        cmd.CommandText = sql;
-        return (long)cmd.ExecuteScalar()!;
-    }
+    public long Scalar(string sql) => Server.Scalar(sql);
 
     public async ValueTask DisposeAsync()
     {

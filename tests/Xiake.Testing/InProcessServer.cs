@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Xiake.Game.Shell;
 using Xiake.Server;
 
@@ -43,15 +44,39 @@ public sealed class InProcessServer : IAsyncDisposable
     public async Task SeedAsync(string sql, string device)
     {
         await Server.StopAsync();
-        await using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={DatabasePath};Pooling=False"))
-        {
-            await connection.OpenAsync();
-            await using var cmd = connection.CreateCommand();
-            cmd.CommandText = sql;
-            cmd.Parameters.AddWithValue("$device", device);
-            await cmd.ExecuteNonQueryAsync();
-        }
+        await ExecuteAsync(sql, device);
         await RestartAsync();
+    }
+
+    /// <summary>Runs the SQL on the database (<c>$device</c> bound when given); the number of rows it changed.</summary>
+    public async Task<int> ExecuteAsync(string sql, string? device = null)
+    {
+        await using var connection = Open();
+        await using var cmd = Command(connection, sql, device);
+        return await cmd.ExecuteNonQueryAsync();
+    }
+
+    /// <summary>The first column of the first row the SQL gives (<c>$device</c> bound when given).</summary>
+    public long Scalar(string sql, string? device = null)
+    {
+        using var connection = Open();
+        using var cmd = Command(connection, sql, device);
+        return (long)cmd.ExecuteScalar()!;
+    }
+
+    private SqliteConnection Open()
+    {
+        var connection = new SqliteConnection($"Data Source={DatabasePath};Pooling=False");
+        connection.Open();
+        return connection;
+    }
+
+    private static SqliteCommand Command(SqliteConnection connection, string sql, string? device)
+    {
+        var cmd = connection.CreateCommand();
+        cmd.CommandText = sql;
+        if (device is not null) cmd.Parameters.AddWithValue("$device", device);
+        return cmd;
     }
 
     public async ValueTask DisposeAsync()

@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Xiake.Game.Platform;
 
 namespace Xiake.EndToEnd.Tests.Pets;
@@ -14,7 +13,7 @@ public class PetAndSkillTests
         local.UntilLoggedIn();
         local.Game.Dispose();
         await local.Server.Log.UntilAsync("closed");
-        await SeedAsync(local.DatabasePath, """
+        await SeedAsync(local.Server, """
             INSERT INTO progression (player_id, rebirths) VALUES ($id, 2) ON CONFLICT (player_id) DO UPDATE SET rebirths = 2;
             UPDATE players SET gold = 20000, rage = 1000 WHERE id = $id;
             INSERT INTO pieces (id, player_id, wid, pinzhi, jiage, shiyong, suo, zhuansheng, pingfen, hp, atk, def, sudu, mat)
@@ -78,14 +77,8 @@ public class PetAndSkillTests
     private static int KeptDrops(Xiake.Game.Shell.ChatClient c) =>
         c.bendi_txt.Count(l => l.Contains(",掉落") && !l.Contains("已回收"));
 
-    private static async Task SeedAsync(string database, string sql)
-    {
-        await using var db = new SqliteConnection($"Data Source={database};Pooling=False");
-        await db.OpenAsync();
-        await using var cmd = db.CreateCommand();
-        cmd.CommandText = sql.Replace("$id", "(SELECT id FROM players WHERE device = 'e2e00301')");
-        await cmd.ExecuteNonQueryAsync();
-    }
+    private static Task SeedAsync(InProcessServer server, string sql) =>
+        server.ExecuteAsync(sql.Replace("$id", "(SELECT id FROM players WHERE device = 'e2e00301')"));
 
     private static List<string> Toasts(TestGame game) => game.Client.texts_list.Select(t => t.NthText(1)!.Content).ToList();
 }

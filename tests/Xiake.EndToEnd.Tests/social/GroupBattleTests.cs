@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Xiake.Game.Platform;
 
 namespace Xiake.EndToEnd.Tests.Social;
@@ -124,13 +123,5 @@ public sealed class GroupBattleTests : IAsyncLifetime
         a.FramesUntil(() => grid.ss_act.Any(act => act.zt == "end"), "the last hit's animation ending");
     }
 
-    private long StoredGold(string device)
-    {
-        using var db = new SqliteConnection($"Data Source={_server.DatabasePath};Mode=ReadOnly;Pooling=False");
-        db.Open();
-        using var cmd = db.CreateCommand();
-        cmd.CommandText = "SELECT gold FROM players WHERE device = $device";
-        cmd.Parameters.AddWithValue("$device", device);
-        return (long)cmd.ExecuteScalar()!;
-    }
+    private long StoredGold(string device) => _server.Scalar("SELECT gold FROM players WHERE device = $device", device);
 }

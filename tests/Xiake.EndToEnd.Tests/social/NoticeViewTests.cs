@@ -1,6 +1,5 @@
 using System.Net.Sockets;
 using System.Text;
-using Microsoft.Data.Sqlite;
 using Xiake.Game.Shell;
 
 namespace Xiake.EndToEnd.Tests.Social;
@@ -9,8 +8,6 @@ public sealed class NoticeViewTests : IAsyncLifetime
 {
     private readonly List<TestGame> _games = [];
     private InProcessServer _server = null!;
-
-    private string Database => _server.DatabasePath;
 
     public async Task InitializeAsync() => _server = await InProcessServer.StartAsync();
 
@@ -71,15 +68,7 @@ public sealed class NoticeViewTests : IAsyncLifetime
 
     private async Task SetLevelAsync(string device, int level, int exp)
     {
-        await using var db = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = Database, Pooling = false }.ToString());
-        await db.OpenAsync();
-        var update = db.CreateCommand();
-        update.CommandText = "UPDATE players SET level = $level, exp = $exp WHERE device = $device";
-        update.Parameters.AddWithValue("$level", level);
-        update.Parameters.AddWithValue("$exp", exp);
-        update.Parameters.AddWithValue("$device", device);
-        Assert.Equal(1, await update.ExecuteNonQueryAsync());
-        update.CommandText = "UPDATE combat SET monster_choice = 0 WHERE player_id = (SELECT id FROM players WHERE device = $device)";
-        Assert.Equal(1, await update.ExecuteNonQueryAsync());
+        Assert.Equal(1, await _server.ExecuteAsync($"UPDATE players SET level = {level}, exp = {exp} WHERE device = $device", device));
+        Assert.Equal(1, await _server.ExecuteAsync("UPDATE combat SET monster_choice = 0 WHERE player_id = (SELECT id FROM players WHERE device = $device)", device));
     }
 }

@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Xiake.Game.Features.Menu;
 using Xiake.Game.Platform;
 using Xiake.Game.Shell;
@@ -20,7 +19,7 @@ public sealed class TradingTests
         await using var world = await SharedServer.StartAsync();
         long sellerId = await world.StoreAsync("e2e-seller", $"gold = {Gold}");
         await world.StoreAsync("e2e-buyer", $"gold = {Gold}");
-        await ExecuteAsync(world, $"""
+        await world.Server.ExecuteAsync($"""
             INSERT INTO pieces (id, player_id, wid, pinzhi, jiage, shiyong, suo, zhuansheng, pingfen, hp, atk, def, sudu, mat)
             VALUES ({PieceId}, {sellerId}, 0, 1, 0, 0, 0, 0, 10, 0, 5, 0, 0, 0)
             """);
@@ -118,13 +117,4 @@ public sealed class TradingTests
     }
 
     private static List<string> Toasts(TestGame game) => [.. game.Client.texts_list.Where(t => t.InUse).Select(t => t.NthText(1)!.Content)];
-
-    private static async Task ExecuteAsync(SharedServer world, string sql)
-    {
-        await using var db = new SqliteConnection($"Data Source={world.Server.DatabasePath};Pooling=False");
-        await db.OpenAsync();
-        await using var cmd = db.CreateCommand();
-        cmd.CommandText = sql;
-        await cmd.ExecuteNonQueryAsync();
-    }
 }

@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 
 namespace Xiake.EndToEnd.Tests.World;
 
@@ -11,16 +10,10 @@ public class RuneTabTests
         game.UntilLoggedIn();
         game.Game.Dispose();
         await game.Server.Log.UntilAsync("closed");
-        await using (var db = new SqliteConnection($"Data Source={game.DatabasePath};Pooling=False"))
-        {
-            await db.OpenAsync();
-            await using var seed = db.CreateCommand();
-            seed.CommandText = """
-                UPDATE runes SET counts = '5[5[5' WHERE player_id = (SELECT id FROM players WHERE device = 'e2e01802');
-                INSERT INTO items (id, player_id, wid, count, jiage) SELECT 990001, id, 14, 100, 0 FROM players WHERE device = 'e2e01802';
-                """;
-            Assert.Equal(2, await seed.ExecuteNonQueryAsync());
-        }
+        Assert.Equal(2, await game.Server.ExecuteAsync("""
+            UPDATE runes SET counts = '5[5[5' WHERE player_id = (SELECT id FROM players WHERE device = 'e2e01802');
+            INSERT INTO items (id, player_id, wid, count, jiage) SELECT 990001, id, 14, 100, 0 FROM players WHERE device = 'e2e01802';
+            """));
 
         using var again = TestGame.Start(game.Server.Address, "e2e01802");
         again.FramesUntil(() => again.Client.login && again.Client.list_wupin.Exists(s => s.wid == 14), "the login and the crystals");
