@@ -46,8 +46,9 @@ public sealed class PictureStore : IDisposable
         foreach (var name in _pending)
         {
             var file = LoadFile(name);
-            if (file == null || AllOpaque(file)) _opaque.Add(name);
-            _textures[name] = file == null ? Neutral() : Tile(file);
+            bool opaque = true;
+            _textures[name] = file == null ? Neutral() : Tile(file, out opaque);
+            if (opaque) _opaque.Add(name);
         }
         _pending.Clear();
     }
@@ -77,25 +78,25 @@ public sealed class PictureStore : IDisposable
         _device.SetRenderTargets(previous);
     }
 
-    // A tile-sized file joins the atlas; any other size keeps a texture of its own.
-    private PictureRegion Tile(Texture2D file)
+    // A tile-sized file joins the atlas; any other size keeps a texture of its own. Its pixels
+    // are read back once, for both the atlas and the opacity.
+    private PictureRegion Tile(Texture2D file, out bool opaque)
     {
         if (file.Width != TileSize || file.Height != TileSize)
         {
+            var pixels = new Microsoft.Xna.Framework.Color[file.Width * file.Height];
+            file.GetData(pixels);
+            opaque = AllOpaque(pixels);
             _ownTextures.Add(file);
             return PictureRegion.Whole(file);
         }
         file.GetData(_tilePixels);
         file.Dispose();
+        opaque = AllOpaque(_tilePixels);
         return Keep(_tilePixels);
     }
 
-    private static bool AllOpaque(Texture2D texture)
-    {
-        var pixels = new Microsoft.Xna.Framework.Color[texture.Width * texture.Height];
-        texture.GetData(pixels);
-        return Array.TrueForAll(pixels, p => p.A == 255);
-    }
+    private static bool AllOpaque(Microsoft.Xna.Framework.Color[] pixels) => Array.TrueForAll(pixels, p => p.A == 255);
 
     // One neutral frame for every name without a picture: the name itself is never shown.
     private PictureRegion Neutral()
