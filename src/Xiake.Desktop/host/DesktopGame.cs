@@ -134,9 +134,10 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
             return;
         }
         var scene = Platform.Scenes.Current;
+        var fit = Fit;
         // From the frame after the game scene's first on, which is shown as soon as it is drawn.
-        if (_firstGameFrameSeen && scene != null) _glyphs!.Step(scene.Glyphs, Fit.CanvasToScreen);
-        _renderer!.Draw(scene?.Root, Fit, Platform.Input, _clock.Elapsed.TotalSeconds);
+        if (_firstGameFrameSeen && scene != null) _glyphs!.Step(scene.Glyphs, fit.CanvasToScreen);
+        _renderer!.Draw(scene?.Root, fit, Platform.Input, _clock.Elapsed.TotalSeconds);
         _framesDrawn++;
         if (!_firstGameFrameSeen && scene?.Name == GameApp.ChatSceneName)
         {
@@ -153,7 +154,7 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
             Log.Info($"screenshot written to {_options.ScreenshotPath}");
             Exit();
         }
-        if (_bench != null && _firstGameFrameSeen) _bench.GameFrameDrawn(GraphicsDevice.Metrics.DrawCount, _renderer!.FilledPixels, (long)Fit.CanvasRect.Width * Fit.CanvasRect.Height);
+        if (_bench != null && _firstGameFrameSeen) _bench.GameFrameDrawn(GraphicsDevice.Metrics.DrawCount, _renderer!.FilledPixels, (long)fit.CanvasRect.Width * fit.CanvasRect.Height);
     }
 
     // The screenshot's taps: one every ClickGapFrames frames; true while some are still to come.
