@@ -21,7 +21,7 @@ public sealed class InputFeed : IDisposable
     private int _lastWheel;
     private char _pendingHighSurrogate;
     // Held for as long as SDL may call it.
-    private readonly SdlEventWatch? _compositionWatch;
+    private readonly SdlEvents.Watch? _compositionWatch;
     private volatile bool _compositionEnded;
     private readonly SdlMouseButtons? _buttons;
 
@@ -121,27 +121,14 @@ public sealed class InputFeed : IDisposable
     // reports it (SDL_TEXTEDITING) to an event watch. The watch sees an event when it is queued,
     // before MonoGame raises the frame's key events; the end of a composition therefore waits for
     // the next poll, so that the Enter or Escape that committed it still finds it composing.
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate int SdlEventWatch(IntPtr userdata, IntPtr sdlEvent);
-
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate void SdlAddEventWatch(IntPtr filter, IntPtr userdata);
-
     private const uint SdlTextEditing = 0x302;
     private const int SdlTextOffset = 12, SdlTextSize = 32;
-    private static readonly string[] SdlLibraries = ["SDL2.dll", "libSDL2-2.0.so.0", "libSDL2-2.0.0.dylib"];
-
-    private SdlEventWatch? WatchComposition()
+    private SdlEvents.Watch? WatchComposition()
     {
-        foreach (string name in SdlLibraries)
-        {
-            if (!NativeLibrary.TryLoad(name, typeof(Microsoft.Xna.Framework.Game).Assembly, null, out IntPtr sdl)) continue;
-            if (!NativeLibrary.TryGetExport(sdl, "SDL_AddEventWatch", out IntPtr add)) return null;
-            SdlEventWatch watch = OnSdlEvent;
-            Marshal.GetDelegateForFunctionPointer<SdlAddEventWatch>(add)(Marshal.GetFunctionPointerForDelegate(watch), IntPtr.Zero);
-            return watch;
-        }
-        return null;
+        if (SdlEvents.Call("SDL_AddEventWatch") is not { } add) return null;
+        SdlEvents.Watch watch = OnSdlEvent;
+        add(watch, IntPtr.Zero);
+        return watch;
     }
 
     private int OnSdlEvent(IntPtr userdata, IntPtr sdlEvent)

@@ -12,17 +12,11 @@ public sealed class SdlMouseButtons : IDisposable
     private const uint MouseButtonDown = 0x401, MouseButtonUp = 0x402;
     private const byte LeftButton = 1;
 
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate int EventFilter(IntPtr userData, IntPtr sdlEvent);
-
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate void WatchCall(EventFilter filter, IntPtr userData);
-
     private readonly Queue<Press> _presses = new();
-    private readonly EventFilter _filter;
-    private readonly WatchCall _remove;
+    private readonly SdlEvents.Watch _filter;
+    private readonly SdlEvents.WatchCall _remove;
 
-    private SdlMouseButtons(WatchCall add, WatchCall remove)
+    private SdlMouseButtons(SdlEvents.WatchCall add, SdlEvents.WatchCall remove)
     {
         // Kept in a field: SDL holds the pointer for as long as the watch is on.
         _filter = OnEvent;
@@ -33,14 +27,8 @@ public sealed class SdlMouseButtons : IDisposable
     // Null where the SDL library MonoGame loaded cannot be found; the frame's mouse state serves then.
     public static SdlMouseButtons? TryAttach(Action<string> log)
     {
-        foreach (string name in new[] { "libSDL2-2.0.so.0", "SDL2", "libSDL2-2.0.0.dylib" })
-        {
-            if (!NativeLibrary.TryLoad(name, typeof(SdlMouseButtons).Assembly, null, out var sdl)) continue;
-            if (!NativeLibrary.TryGetExport(sdl, "SDL_AddEventWatch", out var add)
-                || !NativeLibrary.TryGetExport(sdl, "SDL_DelEventWatch", out var del)) continue;
-            return new SdlMouseButtons(Marshal.GetDelegateForFunctionPointer<WatchCall>(add),
-                Marshal.GetDelegateForFunctionPointer<WatchCall>(del));
-        }
+        if (SdlEvents.Call("SDL_AddEventWatch") is { } add && SdlEvents.Call("SDL_DelEventWatch") is { } remove)
+            return new SdlMouseButtons(add, remove);
         log("SDL's event queue not reached; the mouse is read once a frame");
         return null;
     }
@@ -51,7 +39,6 @@ public sealed class SdlMouseButtons : IDisposable
         lock (_presses) return _presses.TryDequeue(out press);
     }
 
-    // SDL calls watches as events enter its queue, on the thread that pumps it (the main one).
     private int OnEvent(IntPtr userData, IntPtr sdlEvent)
     {
         Span<byte> bytes = stackalloc byte[28];
