@@ -23,7 +23,7 @@ public static class CommandLine
         };
         root.Validators.Add(result =>
         {
-            if (result.GetValue(server) is { } s && !DesktopOptions.TryParseServer(s, out _, out _))
+            if (result.GetValue(server) is { } s && !ServerArgument.TryParse(s, out _, out _))
                 result.AddError($"--server wants HOST:PORT (an IPv4 address, [IPv6] in brackets or a host name; a port from 1 to 65535), not '{s}'");
             if (result.GetResult(afterFrames) is { Implicit: false } && result.GetValue(afterFrames) < 1) result.AddError("--after-frames wants a number of at least 1");
             if (result.GetValue(bench) < 0) result.AddError("--bench-frames wants a positive number");
@@ -41,7 +41,7 @@ public static class CommandLine
             string? hostText = result.GetValue(server);
             string? host = null;
             int port = 0;
-            if (hostText != null) DesktopOptions.TryParseServer(hostText, out host, out port);
+            if (hostText != null) ServerArgument.TryParse(hostText, out host, out port);
             var file = result.GetValue(screenshot);
             var options = new DesktopOptions
             {

@@ -31,7 +31,4 @@ public sealed record DesktopOptions
         size = (w, h);
         return true;
     }
-
-    // "HOST:PORT" with a port in 1..65535; an IPv6 host goes in brackets.
-    public static bool TryParseServer(string text, out string host, out int port) => ServerArgument.TryParse(text, out host, out port);
 }

@@ -24,7 +24,7 @@ public sealed class CommandLineAttackTests : IDisposable
     [InlineData("host name:80")]
     public void An_unusable_server_address_stops_the_game_at_once_with_a_reason(string address)
     {
-        Assert.False(DesktopOptions.TryParseServer(address, out _, out _));
+        Assert.False(ServerArgument.TryParse(address, out _, out _));
         using var game = DesktopProcess.Start(_home.Path, "--headless", "--server", address);
         Assert.Equal("", game.OutputToEnd());
         Assert.NotEqual(0, game.WaitForExit());
@@ -39,7 +39,7 @@ public sealed class CommandLineAttackTests : IDisposable
     [InlineData("10.0.0.255:1", "10.0.0.255", 1)]
     public void Usable_server_addresses_are_taken(string address, string host, int port)
     {
-        Assert.True(DesktopOptions.TryParseServer(address, out var h, out var p));
+        Assert.True(ServerArgument.TryParse(address, out var h, out var p));
         Assert.Equal((host, port), (h, p));
     }
 

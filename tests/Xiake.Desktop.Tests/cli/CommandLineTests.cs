@@ -10,7 +10,7 @@ public sealed class CommandLineTests
     [InlineData("[::1]:9000", "::1", 9000)]
     public void Server_addresses_parse(string text, string host, int port)
     {
-        Assert.True(DesktopOptions.TryParseServer(text, out var h, out var p));
+        Assert.True(ServerArgument.TryParse(text, out var h, out var p));
         Assert.Equal((host, port), (h, p));
     }
 
@@ -22,7 +22,7 @@ public sealed class CommandLineTests
     [InlineData("host:65536")]
     [InlineData("host:port")]
     public void Bad_server_addresses_are_refused(string text) =>
-        Assert.False(DesktopOptions.TryParseServer(text, out _, out _));
+        Assert.False(ServerArgument.TryParse(text, out _, out _));
 
     [Theory]
     [InlineData(new[] { "--headless" }, RunMode.Headless)]
