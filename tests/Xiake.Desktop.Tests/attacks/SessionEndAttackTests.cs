@@ -16,20 +16,12 @@ public sealed class SessionEndAttackTests : IDisposable
 
     public void Dispose() => _home.Dispose();
 
-    private static string NoticeText(DesktopProcess game)
-    {
-        var nodes = game.Ask("""{"cmd":"dump"}""").GetProperty("nodes").EnumerateArray().ToArray();
-        Assert.True(nodes.Single(n => n.GetProperty("path").GetString() == "top/notice").GetProperty("shown").GetBoolean());
-        return nodes.Single(n => n.GetProperty("path").GetString() == "top/notice/text").GetProperty("text").GetString()!;
-    }
-
     [Fact]
     public void A_game_whose_account_is_taken_over_says_so_and_does_not_take_it_back()
     {
         using var game = DesktopProcess.Start(_home.Path, "--headless");
         // The local server works in real time: frames go by until it has logged the game in.
-        var deadline = DateTime.UtcNow + Signal.Patience;
-        while (!game.Stderr.Contains("logged in (login)") && DateTime.UtcNow < deadline) game.Ask("""{"cmd":"frames","n":10}""");
+        game.FramesUntilLogged("logged in (login)");
         Assert.Contains("logged in (login)", game.Stderr);
         int port = int.Parse(Regex.Match(game.Stderr, @"game server 127\.0\.0\.1:(\d+)").Groups[1].Value);
         string identifier = Regex.Match(File.ReadAllText(Path.Combine(_home.Path, "config", "xiake", "settings.json")), "\"tapid\": \"([0-9]+)\"").Groups[1].Value;
@@ -41,7 +33,7 @@ public sealed class SessionEndAttackTests : IDisposable
 
         // Long enough for battles to be asked for: a game that reconnected would log in again.
         game.Ask("""{"cmd":"frames","n":600}""");
-        Assert.Equal("账号已在别处登录", NoticeText(game));
+        Assert.Equal("账号已在别处登录", game.NoticeText());
         other.Client.Blocking = false;
         var buffer = new byte[4096];
         int n = 0;
@@ -60,10 +52,9 @@ public sealed class SessionEndAttackTests : IDisposable
         peer.Send(string.Concat(Enumerable.Repeat("xinxi|flood;", MessageQueue.DefaultCapacity + 1000)));
 
         // The receive thread fills the queue in real time: frames go by until it has overflowed.
-        var deadline = DateTime.UtcNow + Signal.Patience;
-        while (!game.Stderr.Contains("messages waiting: connection closed") && DateTime.UtcNow < deadline) game.Ask("""{"cmd":"frames","n":10}""");
+        game.FramesUntilLogged("messages waiting: connection closed");
         game.Ask("""{"cmd":"frames","n":2}""");
-        Assert.Equal(ChatClient.QueueFullNotice, NoticeText(game));
+        Assert.Equal(ChatClient.QueueFullNotice, game.NoticeText());
         Assert.Single(peer.Connections);
         Assert.Contains("messages waiting: connection closed", game.Stderr);
     }

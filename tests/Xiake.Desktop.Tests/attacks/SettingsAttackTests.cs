@@ -30,14 +30,6 @@ public sealed class SettingsAttackTests : IDisposable
         File.WriteAllText(SettingsFile, text);
     }
 
-    private static string NoticeText(DesktopProcess game)
-    {
-        var dump = game.Ask("""{"cmd":"dump"}""");
-        var nodes = dump.GetProperty("nodes").EnumerateArray().ToArray();
-        Assert.True(nodes.Single(n => n.GetProperty("path").GetString() == "top/notice").GetProperty("shown").GetBoolean());
-        return nodes.Single(n => n.GetProperty("path").GetString() == "top/notice/text").GetProperty("text").GetString()!;
-    }
-
     private string SetAside() => Assert.Single(Directory.GetFiles(ConfigFolder, "settings.json.unreadable-*"));
 
     [Fact]
@@ -51,7 +43,7 @@ public sealed class SettingsAttackTests : IDisposable
         Assert.Equal("login|12345678|1.2", _peer.FirstCommandOfNextConnection());
         string aside = SetAside();
         Assert.Equal(broken, File.ReadAllText(aside));
-        Assert.Contains(aside, NoticeText(game));
+        Assert.Contains(aside, game.NoticeText());
         using var saved = JsonDocument.Parse(File.ReadAllText(SettingsFile));
         Assert.Equal("12345678", saved.RootElement.GetProperty("Strings").GetProperty("tapid").GetString());
     }
@@ -68,7 +60,7 @@ public sealed class SettingsAttackTests : IDisposable
         Assert.Matches("^login\\|[0-9]{8}\\|1\\.2$", _peer.FirstCommandOfNextConnection());
         string aside = SetAside();
         Assert.Equal(garbage, File.ReadAllBytes(aside));
-        Assert.Equal(string.Format(but.ReplacedNotice, aside), NoticeText(game));
+        Assert.Equal(string.Format(but.ReplacedNotice, aside), game.NoticeText());
     }
 
     [Fact]
@@ -79,7 +71,7 @@ public sealed class SettingsAttackTests : IDisposable
         using var game = Start();
         game.Ask("""{"cmd":"frames","n":30}""");
 
-        Assert.StartsWith(string.Format(but.UnsavedNotice, SettingsFile, "")[..20], NoticeText(game));
+        Assert.StartsWith(string.Format(but.UnsavedNotice, SettingsFile, "")[..20], game.NoticeText());
         Assert.Empty(_peer.Connections);
     }
 
@@ -94,7 +86,7 @@ public sealed class SettingsAttackTests : IDisposable
         using var game = Start();
         game.Ask("""{"cmd":"frames","n":30}""");
 
-        Assert.Equal(string.Format(ChatClient.BadIdentifierNotice, identifier), NoticeText(game));
+        Assert.Equal(string.Format(ChatClient.BadIdentifierNotice, identifier), game.NoticeText());
         Assert.Empty(_peer.Connections);
         Assert.Equal(identifier, JsonDocument.Parse(File.ReadAllText(SettingsFile)).RootElement.GetProperty("Strings").GetProperty("tapid").GetString());
     }

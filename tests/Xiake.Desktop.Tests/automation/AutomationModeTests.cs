@@ -18,9 +18,6 @@ public sealed class AutomationModeTests : IDisposable
     private DesktopProcess Start(params string[] extra) =>
         DesktopProcess.Start(_home.Path, ["--headless", "--server", _peer.Address, .. extra]);
 
-    private static JsonElement Node(JsonElement dump, string path) =>
-        dump.GetProperty("nodes").EnumerateArray().Single(n => n.GetProperty("path").GetString() == path);
-
     [Fact]
     public void Frames_and_ticks_step_the_virtual_clock_and_the_login_reaches_the_game_scene()
     {
@@ -40,7 +37,7 @@ public sealed class AutomationModeTests : IDisposable
         var dump = game.Ask("""{"cmd":"dump"}""");
         Assert.Equal("chat", dump.GetProperty("scene").GetString());
         Assert.Matches("^login\\|[0-9]{8}\\|1\\.2$", _peer.FirstCommandOfNextConnection());
-        var quest = Node(dump, "main/quest_line/text");
+        var quest = DesktopProcess.Node(dump, "main/quest_line/text");
         Assert.True(quest.GetProperty("shown").GetBoolean());
         Assert.Equal("Text", quest.GetProperty("kind").GetString());
 
@@ -56,11 +53,11 @@ public sealed class AutomationModeTests : IDisposable
             game.Ask("""{"cmd":"frames","n":1}""");
             var login = game.Ask("""{"cmd":"dump"}""");
             Assert.Equal("SampleScene", login.GetProperty("scene").GetString());
-            Assert.Equal("Button", Node(login, "image_Z/denglu").GetProperty("kind").GetString());
+            Assert.Equal("Button", DesktopProcess.Node(login, "image_Z/denglu").GetProperty("kind").GetString());
 
             Assert.True(game.Ask("""{"cmd":"click","path":"image_Z/denglu/label"}""").GetProperty("ok").GetBoolean());
             game.Ask("""{"cmd":"frames","n":1}""");
-            Assert.Equal("等待实名验证", Node(game.Ask("""{"cmd":"dump"}"""), "tetx_loginff").GetProperty("text").GetString());
+            Assert.Equal("等待实名验证", DesktopProcess.Node(game.Ask("""{"cmd":"dump"}"""), "tetx_loginff").GetProperty("text").GetString());
             game.Ask("""{"cmd":"frames","n":1}""");
             var chat = game.Ask("""{"cmd":"dump"}""");
             Assert.Equal("chat", chat.GetProperty("scene").GetString());
@@ -91,7 +88,7 @@ public sealed class AutomationModeTests : IDisposable
         using var game = DesktopProcess.Start(_home.Path, "--headless");
         for (int i = 0; i < 20; i++) game.Ask("""{"cmd":"frames","n":1000}""");
         var dump = game.Ask("""{"cmd":"dump"}""");
-        Assert.False(Node(dump, "top/notice").GetProperty("shown").GetBoolean(), Node(dump, "top/notice/text").GetProperty("text").GetString());
+        Assert.False(DesktopProcess.Node(dump, "top/notice").GetProperty("shown").GetBoolean(), DesktopProcess.Node(dump, "top/notice/text").GetProperty("text").GetString());
         Assert.Contains("战斗信息", string.Concat(dump.GetProperty("nodes").EnumerateArray().Select(n => n.GetProperty("text").GetString())));
     }
 

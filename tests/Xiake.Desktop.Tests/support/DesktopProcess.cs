@@ -78,6 +78,25 @@ public sealed class DesktopProcess : IDisposable
         return JsonDocument.Parse(ReadLine()).RootElement.Clone();
     }
 
+    /// <summary>The entry of the element at the path in a dump answer.</summary>
+    public static JsonElement Node(JsonElement dump, string path) =>
+        dump.GetProperty("nodes").EnumerateArray().Single(n => n.GetProperty("path").GetString() == path);
+
+    /// <summary>The text of the notice panel, which must be shown.</summary>
+    public string NoticeText()
+    {
+        var dump = Ask("""{"cmd":"dump"}""");
+        Assert.True(Node(dump, "top/notice").GetProperty("shown").GetBoolean());
+        return Node(dump, "top/notice/text").GetProperty("text").GetString()!;
+    }
+
+    /// <summary>Frames, ten at a time, until the game has logged the text or the patience runs out.</summary>
+    public void FramesUntilLogged(string text)
+    {
+        var deadline = DateTime.UtcNow + Signal.Patience;
+        while (!Stderr.Contains(text) && DateTime.UtcNow < deadline) Ask("""{"cmd":"frames","n":10}""");
+    }
+
     public void CloseInput() => _process.StandardInput.Close();
 
     /// <summary>All the process writes to standard output until it closes it.</summary>
