@@ -33,7 +33,6 @@ public class BackpackTests
         Assert.Same(control, game.Platform.Input.TapNode(control));
     }
 
-    private static List<string> Toasts(LocalGame game) => [.. game.Client.texts_list.Select(t => t.NthText(1)!.Content)];
 
     private static int Leading(string text) => int.Parse(new string([.. text.TakeWhile(char.IsAsciiDigit)]));
 
@@ -84,7 +83,7 @@ public class BackpackTests
         Open(game, c.list_wuqi_down.FindIndex(p => p.id == kept));
         Assert.Equal("解锁", panel.LockButton.Label!.Content);
         Tap(game, panel.SellButton);
-        game.FramesUntil(() => Toasts(game).Contains("装备已锁定"), "the refusal of a locked piece");
+        game.FramesUntil(() => game.Toasts().Contains("装备已锁定"), "the refusal of a locked piece");
         Assert.Contains(c.list_wuqi_down, p => p.id == kept);
 
         int gold = c.gloab.jinbi;
@@ -106,7 +105,7 @@ public class BackpackTests
         Tap(game, c.button_weizhiSz[9]);
         Assert.Equal("战靴", PieceCell.Of(c.view.Enhance.Slot).Name.Content);
         Tap(game, c.view.Enhance.EnhanceButton);
-        game.FramesUntil(() => Toasts(game).Contains("强化成功！"), "the enhancement's success");
+        game.FramesUntil(() => game.Toasts().Contains("强化成功！"), "the enhancement's success");
         Assert.Equal(("+1", "+1", "83%", "200"), (c.button_weizhiSz[9].Label!.Content, c.view.Enhance.Slot.Label!.Content,
             c.view.Enhance.Chance.Content, c.view.Enhance.Cost.Content));
 
@@ -116,14 +115,14 @@ public class BackpackTests
         Open(game, 0);
         Tap(game, c.view.PieceDetail.BreakthroughButton);
         Tap(game, c.view.Breakthrough.Confirm);
-        game.FramesUntil(() => Toasts(game).Contains("恭喜,突破成功!"), "the breakthrough's success");
+        game.FramesUntil(() => game.Toasts().Contains("恭喜,突破成功!"), "the breakthrough's success");
         Assert.Equal(pinzhi + 1, c.list_wuqi_down.Find(p => p.id == first)!.pinzhi);
 
         dice.High = true;
         Open(game, c.list_wuqi_down.FindIndex(p => p.id == second));
         Tap(game, c.view.PieceDetail.BreakthroughButton);
         Tap(game, c.view.Breakthrough.Confirm);
-        game.FramesUntil(() => Toasts(game).Contains("遗憾,突破失败!"), "the breakthrough's failure");
+        game.FramesUntil(() => game.Toasts().Contains("遗憾,突破失败!"), "the breakthrough's failure");
         Assert.DoesNotContain(c.list_wuqi_down, p => p.id == second);
     }
 

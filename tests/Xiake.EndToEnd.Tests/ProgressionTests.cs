@@ -10,19 +10,18 @@ public class ProgressionTests
         var c = game.Client;
         var input = game.Platform.Input;
         game.UntilLoggedIn();
-        c.xitong_dis();
-        input.TapNode(c.view.System.Tabs[0]);
+        game.OpenSystemPage(0);
         var page = c.view.Progression.ClassChange;
 
         input.TapNode(page.ClassButtons[1]);
         Assert.StartsWith("消耗20000金币", c.view.Confirm.Body.Content);
         input.TapNode(c.view.Confirm.Button);
-        game.FramesUntil(() => Toasts(game).Contains("金币不足,需要20000金币"), "the toast 金币不足");
+        game.FramesUntil(() => game.Toasts().Contains("金币不足,需要20000金币"), "the toast 金币不足");
 
         input.TapNode(page.SwitchButton);
-        game.FramesUntil(() => Toasts(game).Contains("还没有转换过职业"), "the toast 还没有转换过职业");
+        game.FramesUntil(() => game.Toasts().Contains("还没有转换过职业"), "the toast 还没有转换过职业");
         input.TapNode(page.RebirthButton);
-        game.FramesUntil(() => Toasts(game).Contains("等级达到100级才能转生"), "the toast 等级达到100级才能转生");
+        game.FramesUntil(() => game.Toasts().Contains("等级达到100级才能转生"), "the toast 等级达到100级才能转生");
         Assert.Equal(0, game.Gloab.zhiye);
     }
 
@@ -45,6 +44,4 @@ public class ProgressionTests
         Assert.DoesNotContain("切换成功！", again.Client.texts_list.Select(t => t.NthText(1)!.Content));
     }
 
-    private static List<string> Toasts(LocalGame game) =>
-        game.Client.texts_list.Select(t => t.NthText(1)!.Content).ToList();
 }

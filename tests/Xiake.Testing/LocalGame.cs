@@ -39,6 +39,10 @@ public sealed class LocalGame : IAsyncDisposable
     public void FramesUntil(Func<bool> condition, string awaited, int maxFrames = 20000) =>
         Game.FramesUntil(condition, awaited, maxFrames);
 
+    public List<string> Toasts() => Game.Toasts();
+
+    public void OpenSystemPage(int page) => Game.OpenSystemPage(page);
+
     /// <summary>Logged in: the login reply has been dispatched.</summary>
     public void UntilLoggedIn() => FramesUntil(() => Client.login, "the login reply");
 

@@ -42,6 +42,16 @@ public sealed class TestGame : IDisposable
 
     public void Frames(int n) => Platform.Loop.RunFrames(n);
 
+    /// <summary>The texts of the toasts made so far.</summary>
+    public List<string> Toasts() => [.. Client.texts_list.Select(t => t.NthText(1)!.Content)];
+
+    /// <summary>Opens the system menu at one of its pages.</summary>
+    public void OpenSystemPage(int page)
+    {
+        Client.xitong_dis();
+        Platform.Input.TapNode(Client.view.System.Tabs[page]);
+    }
+
     /// <summary>Waits, without frames, for what the receive thread brings: a message queued or the connection lost.</summary>
     public void Until(Func<bool> condition, string awaited) => _arrived.Until(condition, awaited);
 

@@ -24,8 +24,7 @@ public class PetAndSkillTests
         var input = game.Platform.Input;
         game.FramesUntil(() => c.login, "the login reply");
 
-        c.xitong_dis();
-        input.TapNode(c.view.System.Tabs[9]);
+        game.OpenSystemPage(9);
         var page = c.view.Skills;
         game.FramesUntil(() => page.PointsLeft.Content == "剩余技能点:10", "the skill page");
         input.TapNode(c.list_jineng[6]);
@@ -61,7 +60,7 @@ public class PetAndSkillTests
         game.FramesUntil(() => game.Gloab.duanzao_int > 0, "the forging started");
         c.huoqu_zb();
         c.xinxi_queren_send();
-        game.FramesUntil(() => Toasts(game).Contains("锻造还没有完成"), "the refusal before the time is up");
+        game.FramesUntil(() => game.Toasts().Contains("锻造还没有完成"), "the refusal before the time is up");
 
         ((ManualClock)local.Platform.Clock).Advance(3600);
         int pieces = c.list_wuqi_down.Count, drops = KeptDrops(c);
@@ -70,7 +69,7 @@ public class PetAndSkillTests
         game.FramesUntil(() => c.view.Forging.Piece.Content == "武器锻造:[未锻造]", "the forging collected");
         // The last battle's result, held for its replay, may come first and bring a piece of its own.
         Assert.Equal(pieces + 1 + (KeptDrops(c) - drops), c.list_wuqi_down.Count);
-        game.FramesUntil(() => Toasts(game).Contains("领取成功"), "the collection's toast");
+        game.FramesUntil(() => game.Toasts().Contains("领取成功"), "the collection's toast");
     }
 
     // Battle results that dropped a piece the backpack kept (a recycled one says so).
@@ -80,5 +79,4 @@ public class PetAndSkillTests
     private static Task SeedAsync(InProcessServer server, string sql) =>
         server.ExecuteAsync(sql.Replace("$id", "(SELECT id FROM players WHERE device = 'e2e00301')"));
 
-    private static List<string> Toasts(TestGame game) => game.Client.texts_list.Select(t => t.NthText(1)!.Content).ToList();
 }

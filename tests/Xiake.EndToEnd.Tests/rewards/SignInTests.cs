@@ -19,18 +19,18 @@ public class SignInTests
         game.FramesUntil(() => page.DayTexts[4].Content == "周四(未领取)", "this week's sign-ins");
 
         Claim(game, 4);
-        game.FramesUntil(() => Toasts(game).Contains("恭喜!签到成功!"), "the sign-in");
+        game.FramesUntil(() => game.Toasts().Contains("恭喜!签到成功!"), "the sign-in");
         Claim(game, 5);
-        game.FramesUntil(() => Toasts(game).Contains("只能领取今天的签到奖励"), "the refusal of tomorrow");
+        game.FramesUntil(() => game.Toasts().Contains("只能领取今天的签到奖励"), "the refusal of tomorrow");
         Claim(game, 4);
-        game.FramesUntil(() => Toasts(game).Contains("今天已经签到过了"), "the refusal of a second claim");
+        game.FramesUntil(() => game.Toasts().Contains("今天已经签到过了"), "the refusal of a second claim");
 
         ((ManualClock)game.Platform.Clock).Advance(Day);
         // Toast plates are reused as they fade, so the first day's toast may be gone or still up:
         // blank them, so only a new toast can answer the next day's claim.
         foreach (var plate in game.Client.texts_list) plate.NthText(1)!.Content = "";
         Claim(game, 5);
-        game.FramesUntil(() => Toasts(game).Contains("恭喜!签到成功!"), "the next day's sign-in");
+        game.FramesUntil(() => game.Toasts().Contains("恭喜!签到成功!"), "the next day's sign-in");
         game.Client.xitong_jiemian_button_fun(2);
         game.FramesUntil(() => page.DayTexts[5].Content == "周五(已领取)", "the states again");
         Assert.Equal(["周日(未领取)", "周一(未领取)", "周二(未领取)", "周三(未领取)", "周四(已领取)", "周五(已领取)", "周六(未领取)", "全勤(未领取)"],
@@ -55,19 +55,18 @@ public class SignInTests
             if (day == 5)
             {
                 Claim(game, 7);
-                game.FramesUntil(() => Toasts(game).Contains("本周签满七天才能领取全勤奖励"), "the refusal before the seventh day");
+                game.FramesUntil(() => game.Toasts().Contains("本周签满七天才能领取全勤奖励"), "the refusal before the seventh day");
             }
             clock.Advance(day < 6 ? Day : 0);
         }
         ClaimGranted(game, 7);
         Claim(game, 7);
-        game.FramesUntil(() => Toasts(game).Contains("本周全勤奖励已经领取过了"), "the refusal of a second full attendance");
+        game.FramesUntil(() => game.Toasts().Contains("本周全勤奖励已经领取过了"), "the refusal of a second full attendance");
     }
 
     private static Xiake.Game.Features.SignIn.SignInPage OpenSignIn(LocalGame game)
     {
-        game.Client.xitong_dis();
-        game.Platform.Input.TapNode(game.Client.view.System.Tabs[2]);
+        game.OpenSystemPage(2);
         return game.Client.view.SignIn;
     }
 
@@ -82,6 +81,4 @@ public class SignInTests
         game.FramesUntil(() => game.Gloab.tili == 10, "the sign-in of day " + day);
     }
 
-    private static List<string> Toasts(LocalGame game) =>
-        game.Client.texts_list.Select(t => t.NthText(1)!.Content).ToList();
 }

@@ -15,7 +15,7 @@ public class VideoTests
         ads.VideoWait = TimeSpan.FromSeconds(0.5);
         var page = game.Client.view.Ads;
         var overlay = game.Client.view.VideoStandIn;
-        OpenPage(game, SystemMenu.Welfare);
+        game.OpenSystemPage(SystemMenu.Welfare);
         game.FramesUntil(() => page.Limit.Content == "10" && game.Client.rewardAd is not null, "the welfare page and a video");
 
         game.Platform.Input.TapNode(page.Watch);
@@ -43,7 +43,7 @@ public class VideoTests
     {
         var page = game.Client.view.Ads;
         page.Limit.Content = "";
-        OpenPage(game, SystemMenu.Welfare);
+        game.OpenSystemPage(SystemMenu.Welfare);
         game.FramesUntil(() => page.Limit.Content == "10", "the welfare page again");
         Assert.Equal("1", page.Watched.Content);
     }

@@ -21,7 +21,7 @@ public class WheelTests
         game.UntilLoggedIn();
         RedeemDevelopmentCode(game);
         var wheel = game.Client.view.Wheel;
-        OpenPage(game, SystemMenu.Wheel);
+        game.OpenSystemPage(SystemMenu.Wheel);
         game.FramesUntil(() => wheel.Jackpot.Content == "奖池:100元宝", "the pool");
 
         game.Platform.Input.TapNode(wheel.DrawButton);

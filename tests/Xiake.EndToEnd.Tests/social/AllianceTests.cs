@@ -15,7 +15,7 @@ public sealed class AllianceTests
         var god = world.Start("e2e-god");
         var demon = world.Start("e2e-demon");
         var battle = god.Client.view.AllianceBattle;
-        Social.Open(god, SystemMenu.Alliance);
+        god.OpenSystemPage(SystemMenu.Alliance);
         god.Platform.Input.TapNode(god.Client.view.Alliance.Battle);
         world.Frames(() => battle.Remaining.Content == "剩余次数:3", "the alliance-battle page");
         Assert.Equal("  神盟积分:0", battle.GodScore.Content);
@@ -44,24 +44,24 @@ public sealed class AllianceTests
         await world.StoreAsync("e2e-member", "gold = 5000");
         var game = world.Start("e2e-member");
         var page = game.Client.view.Alliance;
-        Social.Open(game, SystemMenu.Alliance);
+        game.OpenSystemPage(SystemMenu.Alliance);
         Social.Confirmed(game, page.Donate);
-        world.Frames(() => Social.Toasts(game).Contains("捐赠成功!"), "the donation");
+        world.Frames(() => game.Toasts().Contains("捐赠成功!"), "the donation");
 
         // The clock starts at 08:00.
         Social.Confirmed(game, page.Salary);
-        world.Frames(() => Social.Toasts(game).Contains("每晚9点后才能领取工资"), "the refusal before nine");
+        world.Frames(() => game.Toasts().Contains("每晚9点后才能领取工资"), "the refusal before nine");
         world.Clock.Advance(TimeSpan.FromHours(13));
         Social.Confirmed(game, page.Salary);
-        world.Frames(() => Social.Toasts(game).Contains("发工资成功!"), "the salary");
+        world.Frames(() => game.Toasts().Contains("发工资成功!"), "the salary");
         Social.Confirmed(game, page.Salary);
-        world.Frames(() => Social.Toasts(game).Contains("今天已经领过工资了"), "the refusal of a second salary");
+        world.Frames(() => game.Toasts().Contains("今天已经领过工资了"), "the refusal of a second salary");
 
         world.Clock.Advance(TimeSpan.FromDays(1));
         Social.Confirmed(game, page.Salary);
         world.Frames(() => world.Scalar($"SELECT COUNT(*) FROM mail WHERE player_id = {game.Gloab.id} AND text LIKE '联盟工资%'") == 2, "the next day's salary");
         // The treasury is 900 after the first salary: a tenth of it.
-        Social.Open(game, SystemMenu.Mail);
+        game.OpenSystemPage(SystemMenu.Mail);
         var rows = game.Client.view.Mail.Rows;
         world.Frames(() => rows.Any(r => r.Content == "联盟工资:金币90"), "the next day's salary in the mailbox");
         Assert.Single(rows, r => r.Content == "联盟工资:金币100");

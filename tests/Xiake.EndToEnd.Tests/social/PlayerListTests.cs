@@ -19,7 +19,7 @@ public sealed class PlayerListTests
         Assert.All(list.Deaths, d => Assert.Equal("死亡次数:0/3", d.Content));
 
         game.Platform.Input.TapNode(list.Previous);
-        world.Frames(() => Social.Toasts(game).Contains("已经是第一页了!"), "the first page's reply");
+        world.Frames(() => game.Toasts().Contains("已经是第一页了!"), "the first page's reply");
         Assert.Equal(0, game.Client.qitawanjia_int);
 
         game.Platform.Input.TapNode(list.Next);
@@ -28,7 +28,7 @@ public sealed class PlayerListTests
         Assert.Equal([true, false, false, false, false, false], list.RowPanels.Select(r => r.IsShown));
 
         game.Platform.Input.TapNode(list.Next);
-        world.Frames(() => Social.Toasts(game).Contains("已经是最后一页了!"), "the last page's reply");
+        world.Frames(() => game.Toasts().Contains("已经是最后一页了!"), "the last page's reply");
         Assert.Equal(1, game.Client.qitawanjia_int);
         Assert.Equal("  侠客" + others[6], list.Names[0].Content);
     }
@@ -51,7 +51,7 @@ public sealed class PlayerListTests
         Assert.StartsWith("恭喜你!胜利了!", pk.Heading.Content);
         Assert.StartsWith("金币+", pk.Line.Content);
         string loot = pk.Line.Content["金币+".Length..];
-        world.Frames(() => Social.Toasts(target).Contains($"你被{attacker.Gloab.username}偷袭了,损失金币{loot}"), "the target told");
+        world.Frames(() => target.Toasts().Contains($"你被{attacker.Gloab.username}偷袭了,损失金币{loot}"), "the target told");
         Assert.Equal(target.Gloab.jinbi.ToString(), target.Client.view.Character.Gold.Content);
 
         attacker.Platform.Input.TapNode(pk.Result);
@@ -64,7 +64,7 @@ public sealed class PlayerListTests
     // The ranking page's players button opens the list on its first page.
     private static void OpenList(TestGame game)
     {
-        Social.Open(game, SystemMenu.Ranking);
+        game.OpenSystemPage(SystemMenu.Ranking);
         game.Platform.Input.TapNode(game.Client.view.Ranking.Players);
     }
 }

@@ -16,7 +16,7 @@ public sealed class RankingAndMailTests
         long second = await world.StoreAsync("e2e-tie-b", "gold = 500000, level = 90");
         var viewer = world.Start("e2e-viewer");
 
-        Social.Open(viewer, SystemMenu.Ranking);
+        viewer.OpenSystemPage(SystemMenu.Ranking);
         world.Frames(() => Row(viewer, 0) != "", "the gold board");
         Assert.Equal([Line(rich, "金币", 900000), Line(first, "金币", 500000), Line(second, "金币", 500000)], Rows(viewer).Take(3));
         // The viewer's own gold moves with its idle battles: only its place is fixed.
@@ -34,16 +34,16 @@ public sealed class RankingAndMailTests
         await using var world = await SharedServer.StartAsync();
         var game = world.Start("e2e-mail");
         var mail = game.Client.view.Mail;
-        Social.Open(game, SystemMenu.Mail);
+        game.OpenSystemPage(SystemMenu.Mail);
         world.Frames(() => mail.Rows[0].Content == Welcome, "the welcome mail");
         int gold = game.Gloab.jinbi, rage = game.Gloab.vevivibi;
 
         // Both claims go out before the first one's answer arrives.
         game.Platform.Input.TapNode(mail.Claim);
         game.Platform.Input.TapNode(mail.Claim);
-        world.Frames(() => Social.Toasts(game).Contains("邮件不存在或已领取"), "the refusal of the second claim");
+        world.Frames(() => game.Toasts().Contains("邮件不存在或已领取"), "the refusal of the second claim");
 
-        Assert.Contains("领取成功！", Social.Toasts(game));
+        Assert.Contains("领取成功！", game.Toasts());
         Assert.Equal((rage + 10).ToString(), game.Client.view.Character.Rage.Content);
         Assert.Equal(rage + 10, world.Scalar($"SELECT rage FROM players WHERE id = {game.Gloab.id}"));
         // Idle battles may add gold meanwhile; the mail's 1000 is in the label all the same.

@@ -14,10 +14,10 @@ public class CityAndFarmTests
         var input = game.Platform.Input;
         var city = game.Client.view.City;
 
-        OpenPage(game, SystemMenu.City);
+        game.OpenSystemPage(SystemMenu.City);
         city.NameInput.Text = "长安";
         input.TapNode(city.FoundButton);
-        game.FramesUntil(() => Toasts(game).Contains("恭喜!创建成功!") && Stones(game) == 1, "the city founded with one stone");
+        game.FramesUntil(() => game.Toasts().Contains("恭喜!创建成功!") && Stones(game) == 1, "the city founded with one stone");
         input.TapNode(city.UpgradeButton);
         input.TapNode(game.Client.view.Confirm.Button);
         game.FramesUntil(() => city.Level.Content == "当前城镇等级 Lv:2" && Stones(game) == 0, "the upgraded city");
@@ -29,14 +29,14 @@ public class CityAndFarmTests
         input.TapNode(game.Client.view.Confirm.Button);
         game.FramesUntil(() => farm.PlotPictures[1].Sprite == "zhong_mc" && game.Gloab.zz_djs > 0, "the planted plots");
         input.TapNode(farm.HarvestButton);
-        game.FramesUntil(() => Toasts(game).Contains("作物还没有成熟"), "the refusal of an unripe harvest");
+        game.FramesUntil(() => game.Toasts().Contains("作物还没有成熟"), "the refusal of an unripe harvest");
         Clock(game).Advance(6 * 60 * 60);
         // Idle battles go on dropping items, wood among them, and toast plates are reused as they
         // fade: blank them, and count the wood from what was held just before the harvest.
         int wood = Held(game, 0);
         foreach (var plate in game.Client.texts_list) plate.NthText(1)!.Content = "";
         input.TapNode(farm.HarvestButton);
-        game.FramesUntil(() => Toasts(game).Contains("收获成功"), "the harvest");
+        game.FramesUntil(() => game.Toasts().Contains("收获成功"), "the harvest");
         game.FramesUntil(() => Held(game, 0) >= wood + 20000, "the harvest's wood");
         input.TapNode(farm.Close);
 
@@ -46,7 +46,7 @@ public class CityAndFarmTests
         input.TapNode(game.Client.list_cheng[0]);
         input.TapNode(game.Client.view.Confirm.Button);
         // A battle's gold may land beside the price (its result is shown when its replay ends).
-        game.FramesUntil(() => Toasts(game).Contains("迁移成功") && game.Gloab.jinbi - (gold - 1000) is >= 0 and < IdleGold,
+        game.FramesUntil(() => game.Toasts().Contains("迁移成功") && game.Gloab.jinbi - (gold - 1000) is >= 0 and < IdleGold,
             "the migration and its price");
         game.FramesUntil(() => game.Client.list_cheng[18].NthImage(1)!.Color == Game.Features.Map.MapColours.Of(18, -1), "the map seen from the new cell");
     }
