@@ -12,6 +12,7 @@ public sealed class TextLayout
     private float _laidOutSize;
     private float _wrapWidth = -1;
     private float _lineHeight;
+    private Xiake.Game.Platform.TextFace _face;
     private readonly LaidSegment[] _plainSegment = new LaidSegment[1];
     private readonly LaidLine[] _plainLine = new LaidLine[1];
     // Made for the texts that wrap or carry mark-up only.
@@ -29,15 +30,15 @@ public sealed class TextLayout
     /// <summary>The font size the lines were laid out at.</summary>
     public float LaidOutSize => _laidOutSize;
 
-    public void Update(string newContent, float newFontSize, float newWrapWidth, FontBook fonts,
-        Xiake.Game.Platform.TextFace face = Xiake.Game.Platform.TextFace.Body)
+    public void Update(string newContent, float newFontSize, float newWrapWidth, FontBook fonts, Xiake.Game.Platform.TextFace face)
     {
-        bool sameText = (ReferenceEquals(newContent, _content) || newContent == _content) && newWrapWidth == _wrapWidth;
+        bool sameText = (ReferenceEquals(newContent, _content) || newContent == _content) && newWrapWidth == _wrapWidth && face == _face;
         if (sameText && newFontSize == _fontSize) return;
         _fontSize = newFontSize;
         if (sameText && _wrapWidth <= 0) return;
         _content = newContent;
         _wrapWidth = newWrapWidth;
+        _face = face;
         _laidOutSize = newFontSize;
         Relayout(fonts.At(newFontSize, face));
     }
