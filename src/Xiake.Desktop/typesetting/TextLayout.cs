@@ -3,7 +3,7 @@ using System.Text;
 namespace Xiake.Desktop.Typesetting;
 
 // The laid-out lines of one text element, in canvas units at the element's font size; rebuilt
-// only when the content, width or wrapping changes, or the size of a wrapped text. Unwrapped
+// only when the content, face, width or wrapping changes, or the size of a wrapped text. Unwrapped
 // lines only scale with the size (floating texts grow every tick), so they are not rebuilt.
 public sealed class TextLayout
 {
