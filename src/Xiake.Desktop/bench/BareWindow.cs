@@ -33,9 +33,7 @@ public sealed class BareWindow : Microsoft.Xna.Framework.Game
     protected override void Initialize()
     {
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        var placement = _size is (int w, int h)
-            ? WindowPlacement.Sized(display.Width, display.Height, w, h)
-            : WindowPlacement.Default(display.Width, display.Height);
+        var placement = WindowPlacement.For(display.Width, display.Height, _size);
         _graphics.PreferredBackBufferWidth = placement.Width;
         _graphics.PreferredBackBufferHeight = placement.Height;
         _graphics.ApplyChanges();

@@ -57,9 +57,7 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void Initialize()
     {
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        var placement = _options.WindowSize is (int w, int h)
-            ? WindowPlacement.Sized(display.Width, display.Height, w, h)
-            : WindowPlacement.Default(display.Width, display.Height);
+        var placement = WindowPlacement.For(display.Width, display.Height, _options.WindowSize);
         if (_options.Mode == RunMode.Window && WindowPlacement.Load(WindowPlacement.DefaultPath(), Log) is { } saved && saved.FitsOn(display.Width, display.Height))
             placement = saved;
         _graphics.PreferredBackBufferWidth = placement.Width;

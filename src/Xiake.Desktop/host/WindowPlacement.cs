@@ -23,6 +23,10 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height)
     public static WindowPlacement Sized(int screenWidth, int screenHeight, int width, int height) =>
         new(Math.Max(0, (screenWidth - width) / 2), Math.Max(0, (screenHeight - height) / 2), width, height);
 
+    // The size given on the command line, else the default.
+    public static WindowPlacement For(int screenWidth, int screenHeight, (int Width, int Height)? size) =>
+        size is (int w, int h) ? Sized(screenWidth, screenHeight, w, h) : Default(screenWidth, screenHeight);
+
     public bool FitsOn(int screenWidth, int screenHeight) =>
         Width >= 200 && Height >= 200 && Width <= screenWidth && Height <= screenHeight
         && X > -Width / 2 && Y >= 0 && X < screenWidth - Width / 2 && Y < screenHeight - 40;
