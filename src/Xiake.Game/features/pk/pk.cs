@@ -11,7 +11,7 @@ namespace Xiake.Game.Features.Pk;
 public sealed class pk : IFixedTick
 {
     public const string End = "end", Wait = "wait", Move = "move", Click = "click";
-    public const int CountdownTicks = 100, TicksPerSecond = 50;
+    public const int CountdownTicks = 100, TicksPerSecond = EngineLoop.TicksPerSecond;
     public const string Playing = "点击附近结束战斗.", Skipped = "战斗马上退出.";
 
     private readonly gloab _gloab;
