@@ -25,7 +25,7 @@ internal sealed class WeaponCommands(ServerContext server) : ICommandModule
             work.Reply(Replies.Toast("元宝不足"));
             return;
         }
-        player.Rage -= (int)cost;
+        player.AddRage(-cost);
         piece.Wid = piece.Wid / 10 * 10 + server.Random.Next(10);
         PieceValues.Roll(piece, server.Random);
         work.Changed(player, Features.Account).SavedPieces.Add(piece);
