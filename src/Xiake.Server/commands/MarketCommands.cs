@@ -81,7 +81,7 @@ internal sealed partial class MarketCommands(ServerContext server) : ICommandMod
         string? refusal = seller.Id == buyer.Id ? OwnListing
             : _clock.BuyableMs(buyer.Id, piece.Id) is not { } ready ? NotViewed
             : ready > now ? TooEarly
-            : buyer.Gold < piece.Jiage ? OwnedPieces.NotEnoughGold(piece.Jiage)
+            : buyer.Gold < piece.Jiage ? Shortfall.Gold(piece.Jiage)
             : buyer.Pieces.Count >= Drops.BackpackLimit ? BackpackFull
             : null;
         if (refusal is not null)

@@ -44,6 +44,4 @@ internal static class OwnedPieces
         server.Refuse(work.Session, fields[0] + "|" + fields[position], "number out of range");
         return null;
     }
-
-    public static string NotEnoughGold(long cost) => "金币不足,需要" + cost + "金币";
 }

@@ -24,7 +24,7 @@ internal sealed class UpgradeCommands(ServerContext server) : ICommandModule
         long cost = PieceRules.EnhanceCost(level);
         if (player.Gold < cost)
         {
-            work.Reply(Replies.Toast(OwnedPieces.NotEnoughGold(cost)));
+            work.Reply(Replies.Toast(Shortfall.Gold(cost)));
             return;
         }
         player.AddGold(-cost);
@@ -44,7 +44,7 @@ internal sealed class UpgradeCommands(ServerContext server) : ICommandModule
         long cost = PieceRules.RefineCost(piece);
         if (player.Gold < cost)
         {
-            work.Reply(Replies.Toast(OwnedPieces.NotEnoughGold(cost)));
+            work.Reply(Replies.Toast(Shortfall.Gold(cost)));
             return;
         }
         player.AddGold(-cost);
