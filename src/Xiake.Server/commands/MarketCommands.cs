@@ -125,7 +125,7 @@ internal sealed partial class MarketCommands(ServerContext server) : ICommandMod
     {
         if (OwnedPieces.FindInBackpack(server, work, fields, ListPiece.Piece) is not { } piece
             || MarketNumbers.Positive(work, fields[ListPiece.Price], MarketNumbers.BadPrice) is not { } price) return;
-        string? refusal = piece.Suo != 0 ? "装备已锁定"
+        string? refusal = piece.Suo != 0 ? OwnedPieces.Locked
             : work.Player.Pieces.Count(p => p.Jiage > 0) >= MarketRules.MaxListings ? TooMany
             : null;
         if (refusal is not null)

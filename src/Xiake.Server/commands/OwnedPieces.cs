@@ -8,6 +8,7 @@ internal static class OwnedPieces
 {
     public const string Missing = "装备不存在";
     public const string Worn = "请先卸下装备";
+    public const string Locked = "装备已锁定";
 
     /// <summary>
     /// The sender's unlisted piece named at <paramref name="position"/>, or null once refused: a

@@ -66,7 +66,7 @@ internal sealed class UpgradeCommands(ServerContext server) : ICommandModule
         // A failure destroys the piece, and a locked piece is kept whatever happens.
         if (piece.Suo != 0)
         {
-            work.Reply(Replies.Toast("装备已锁定"));
+            work.Reply(Replies.Toast(OwnedPieces.Locked));
             return;
         }
         if (piece.Pinzhi >= PieceRules.TopQuality)

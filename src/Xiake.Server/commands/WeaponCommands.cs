@@ -39,7 +39,7 @@ internal sealed class WeaponCommands(ServerContext server) : ICommandModule
         if (OwnedPieces.FindInBackpack(server, work, fields, DismantleWeapon.Piece) is not { } piece) return;
         if (piece.Suo != 0)
         {
-            work.Reply(Replies.Toast("装备已锁定"));
+            work.Reply(Replies.Toast(OwnedPieces.Locked));
             return;
         }
         if (!PieceRules.CanDismantle(piece))
