@@ -63,7 +63,7 @@ internal sealed class UpgradeCommands(ServerContext server) : ICommandModule
         if (OwnedPieces.Number(server, work, fields, BreakThrough.Gems, 0, PieceRules.MostGems) is not { } gems) return;
         if (OwnedPieces.FindInBackpack(server, work, fields, BreakThrough.Piece) is not { } piece) return;
         Player player = work.Player;
-        // A failure destroys the piece, and a locked piece is kept whatever happens.
+        // A locked piece is kept whatever happens.
         if (piece.Suo != 0)
         {
             work.Reply(Replies.Toast(OwnedPieces.Locked));
