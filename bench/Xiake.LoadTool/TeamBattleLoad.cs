@@ -26,7 +26,7 @@ internal static class TeamBattleLoad
         try
         {
             await using var server = await GameServer.StartAsync(options);
-            var all = Enumerable.Range(0, teams).Select(t => Enumerable.Range(0, 3).Select(m => new TeamClient(server.Port, $"team-{t}-{m}")).ToArray()).ToArray();
+            var all = Enumerable.Range(0, teams).Select(t => Enumerable.Range(0, 3).Select(m => new TeamClient(new Target("127.0.0.1", server.Port), $"team-{t}-{m}")).ToArray()).ToArray();
             foreach (var wave in all.SelectMany(t => t).Chunk(100)) await Task.WhenAll(wave.Select(c => c.LoginAsync()));
             // One after another, so that team t gets id t + 1 on the fresh server.
             for (int t = 0; t < teams; t++)

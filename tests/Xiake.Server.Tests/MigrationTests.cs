@@ -54,7 +54,9 @@ public class MigrationTests
         // What no message shows: read back from the store itself.
         await using (var store = Storage.SqliteGameStore.Open(server.DatabasePath))
         {
-            var p = await store.LoadByDeviceAsync(Device, CancellationToken.None);
+            var id = await store.FindIdAsync(Device, CancellationToken.None);
+            Assert.NotNull(id);
+            var p = await store.LoadByIdAsync(id.Value, CancellationToken.None);
             Assert.NotNull(p);
             Assert.Equal((1234, 4, 321, 12, 1, 1, LastActiveMs), (p.Exp, p.MonsterChoice, p.Wins, p.Losses, p.PreviousClass, p.Rebirths, p.LastActiveMs));
             Assert.Equal([(500001L, 120, 0), (500002L, 0, 500)], p.Pieces.Select(w => (w.Id, w.Atk, w.Hp)));

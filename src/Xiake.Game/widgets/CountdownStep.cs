@@ -9,7 +9,7 @@ namespace Xiake.Game.Widgets;
 /// </summary>
 public abstract class CountdownStep(Text djsT) : IFixedTick
 {
-    public const int TicksPerStep = 50;
+    public const int TicksPerStep = EngineLoop.TicksPerSecond;
 
     public Text djsT { get; } = djsT;
 

@@ -53,7 +53,7 @@ internal sealed class AllianceCommands(ServerContext server) : ICommandModule
         Player p = work.Player;
         if (p.Gold < Alliances.DonationGold)
         {
-            work.Reply(Replies.Toast($"金币不足,需要{Alliances.DonationGold}金币"));
+            work.Reply(Replies.Toast(Shortfall.Gold(Alliances.DonationGold)));
             return;
         }
         Alliances.Donate(p);
@@ -153,7 +153,7 @@ internal sealed class AllianceCommands(ServerContext server) : ICommandModule
         }
         if (!Alliances.PayForBattle(p, Day))
         {
-            work.Reply(Replies.Toast($"金币不足,需要{Alliances.BattleFee}金币"));
+            work.Reply(Replies.Toast(Shortfall.Gold(Alliances.BattleFee)));
             return;
         }
         var report = Battle.Fight(Attributes.Of(p).AsFighter(), Attributes.Of(opponent).AsFighter(), server.Random);

@@ -92,7 +92,7 @@ internal sealed class AuctionCommands(ServerContext server) : ICommandModule
         long own = beaten?.Id == bidder.Id ? _topPrice : 0;
         if (amount < least || bidder.Gold + own < amount)
         {
-            work.Reply(Replies.Toast(amount < least ? TooLow + least + "金币" : OwnedPieces.NotEnoughGold(amount)));
+            work.Reply(Replies.Toast(amount < least ? TooLow + least + "金币" : Shortfall.Gold(amount)));
             return;
         }
         long now = server.NowMs;

@@ -29,7 +29,7 @@ internal sealed partial class CityCommands
             return;
         }
         if (!city.Founded) { work.Reply(Replies.Toast("你还没有城镇")); return; }
-        if (player.Gold < World.MigratePrice) { work.Reply(Replies.Toast("金币不足,需要1000金币")); return; }
+        if (player.Gold < World.MigratePrice) { work.Reply(Replies.Toast(Shortfall.Gold(World.MigratePrice))); return; }
         await _world.ReadyAsync();
         var target = World.OfViewCell(city.PosX, city.PosY, cell);
         if (!_world.TryMove(player.Id, (city.X, city.Y), target)) { work.Reply(Replies.Toast("目标坐标无法迁移")); return; }

@@ -32,7 +32,7 @@ internal sealed class DemonRealmCommands(ServerContext server) : ICommandModule
     private Task OpenAsync(UnitOfWork work, string[] fields)
     {
         work.Session.Play.WatchesRooms = true;
-        work.Reply(RoomViews.For(_rooms, work.Player.Id));
+        work.ShowAtOnce(RoomViews.For(_rooms, work.Player.Id));
         work.Reply(Progress(work.Player));
         return Task.CompletedTask;
     }

@@ -74,7 +74,7 @@ internal sealed class EquipmentCommands(ServerContext server) : ICommandModule
         if (OwnedPieces.FindInBackpack(server, work, fields, SellPiece.Piece) is not { } piece) return;
         if (piece.Suo != 0)
         {
-            work.Reply(Replies.Toast("装备已锁定"));
+            work.Reply(Replies.Toast(OwnedPieces.Locked));
             return;
         }
         Player player = work.Player;

@@ -21,7 +21,7 @@ internal sealed class ForgeCommands(ServerContext server) : ICommandModule
         Player player = work.Player;
         string? refusal = !player.Pet.Open ? "还没有开通宠物"
             : player.Pet.Forging ? "正在锻造中"
-            : player.Rage < Forging.RefreshPrice ? "元宝不足,需要" + Forging.RefreshPrice + "元宝" : null;
+            : player.Rage < Forging.RefreshPrice ? Shortfall.Rage(Forging.RefreshPrice) : null;
         if (refusal is not null)
         {
             work.Reply(Replies.Toast(refusal));

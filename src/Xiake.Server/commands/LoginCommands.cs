@@ -100,17 +100,18 @@ internal sealed class LoginCommands(ServerContext server) : ICommandModule
     private async Task<(long? Id, bool Created)> FindOrCreateAsync(Session session, string device)
     {
         var store = server.Store;
-        Player? found = await store.LoadByDeviceAsync(device, session.Closing);
-        bool created = found is null;
-        if (found is null)
+        long? id = await store.FindIdAsync(device, session.Closing);
+        bool created = id is null;
+        if (id is null)
         {
             if (!_newPlayers.TryTake(session.Address)) return (null, false);
             // Written before the login lock is released, so that a second login of the device finds it.
-            found = Starting.NewPlayer(store.NextPlayerId(), device, server.NowMs);
-            await store.CommitAsync([Change.Create(found)]);
+            var player = Starting.NewPlayer(store.NextPlayerId(), device, server.NowMs);
+            await store.CommitAsync([Change.Create(player)]);
+            id = player.Id;
         }
-        await server.Sessions.TakeOverAsync(found.Id, session);
-        return (found.Id, created);
+        await server.Sessions.TakeOverAsync(id.Value, session);
+        return (id, created);
     }
 
     /// <summary>The summary of the time away, once.</summary>

@@ -81,7 +81,7 @@ internal sealed partial class MarketCommands(ServerContext server) : ICommandMod
         string? refusal = seller.Id == buyer.Id ? OwnListing
             : _clock.BuyableMs(buyer.Id, piece.Id) is not { } ready ? NotViewed
             : ready > now ? TooEarly
-            : buyer.Gold < piece.Jiage ? OwnedPieces.NotEnoughGold(piece.Jiage)
+            : buyer.Gold < piece.Jiage ? Shortfall.Gold(piece.Jiage)
             : buyer.Pieces.Count >= Drops.BackpackLimit ? BackpackFull
             : null;
         if (refusal is not null)
@@ -125,7 +125,7 @@ internal sealed partial class MarketCommands(ServerContext server) : ICommandMod
     {
         if (OwnedPieces.FindInBackpack(server, work, fields, ListPiece.Piece) is not { } piece
             || MarketNumbers.Positive(work, fields[ListPiece.Price], MarketNumbers.BadPrice) is not { } price) return;
-        string? refusal = piece.Suo != 0 ? "装备已锁定"
+        string? refusal = piece.Suo != 0 ? OwnedPieces.Locked
             : work.Player.Pieces.Count(p => p.Jiage > 0) >= MarketRules.MaxListings ? TooMany
             : null;
         if (refusal is not null)

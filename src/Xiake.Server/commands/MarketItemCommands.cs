@@ -84,7 +84,7 @@ internal sealed partial class MarketCommands
         string? refusal = listing is null ? Sold
             : seller!.Id == buyer.Id ? OwnListing
             : count > listing.Count ? NotEnoughItems
-            : buyer.Gold < total ? OwnedPieces.NotEnoughGold(total)
+            : buyer.Gold < total ? Shortfall.Gold(total)
             : null;
         if (refusal is not null)
         {

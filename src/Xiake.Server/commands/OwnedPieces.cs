@@ -8,6 +8,7 @@ internal static class OwnedPieces
 {
     public const string Missing = "装备不存在";
     public const string Worn = "请先卸下装备";
+    public const string Locked = "装备已锁定";
 
     /// <summary>
     /// The sender's unlisted piece named at <paramref name="position"/>, or null once refused: a
@@ -44,6 +45,4 @@ internal static class OwnedPieces
         server.Refuse(work.Session, fields[0] + "|" + fields[position], "number out of range");
         return null;
     }
-
-    public static string NotEnoughGold(long cost) => "金币不足,需要" + cost + "金币";
 }

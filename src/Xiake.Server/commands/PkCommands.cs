@@ -27,7 +27,7 @@ internal sealed class PkCommands(ServerContext server) : ICommandModule
         var price = ArenaRules.Pay(me, server.Today);
         if (price == ArenaRules.Price.Refused)
         {
-            work.Reply(Replies.Toast("金币不足,需要" + ArenaRules.GoldPrice + "金币"));
+            work.Reply(Replies.Toast(Shortfall.Gold(ArenaRules.GoldPrice)));
             return;
         }
         var report = Duel.Fight(me, Duel.Of(opponent), server.Random);

@@ -14,9 +14,7 @@ internal static class RoomViews
     /// <summary>After the sender changed a room: its view at once, the others theirs.</summary>
     public static void Changed(UnitOfWork work, DemonRooms rooms, params DemonRooms.Room?[] concerned)
     {
-        // Pushed, not replied: replies wait for the command's end, and another player told of
-        // this change may change the room again before then; a later view must not come first.
-        work.Session.Push([For(rooms, work.Player.Id)]);
+        work.ShowAtOnce(For(rooms, work.Player.Id));
         Others(work.Server, rooms, work.Player.Id, concerned);
     }
 

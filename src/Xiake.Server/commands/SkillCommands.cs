@@ -40,7 +40,7 @@ internal sealed class SkillCommands(ServerContext server) : ICommandModule
         Player player = work.Player;
         if (player.Gold < SkillPoints.ResetGold)
         {
-            work.Reply(Replies.Toast(OwnedPieces.NotEnoughGold(SkillPoints.ResetGold)));
+            work.Reply(Replies.Toast(Shortfall.Gold(SkillPoints.ResetGold)));
             return;
         }
         SkillPoints.Reset(player);

@@ -55,7 +55,7 @@ internal sealed class SuperSynthesisCommands(ServerContext server) : ICommandMod
                 return null;
             }
             var piece = work.Player.Pieces.Find(p => p.Id == n && p.Jiage <= 0);
-            string? refusal = piece is null || pieces.Contains(piece) ? OwnedPieces.Missing : piece.Suo != 0 ? "装备已锁定" : null;
+            string? refusal = piece is null || pieces.Contains(piece) ? OwnedPieces.Missing : piece.Suo != 0 ? OwnedPieces.Locked : null;
             if (refusal is not null)
             {
                 work.Reply(Replies.Toast(refusal));

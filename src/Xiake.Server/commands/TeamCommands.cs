@@ -24,7 +24,7 @@ internal sealed class TeamCommands(ServerContext server, TeamRegistry teams) : I
     {
         switch (fields[TeamViewRequest.View])
         {
-            case "0": work.Reply(OwnView(work.Player.Id)); break;
+            case "0": work.ShowAtOnce(OwnView(work.Player.Id)); break;
             case "1": work.Reply(NearbyTeams.Format(teams.Nearby(work.Player.Id))); break;
             default: server.Refuse(work.Session, TeamViewRequest.Key, "no such team view"); break;
         }
@@ -39,7 +39,7 @@ internal sealed class TeamCommands(ServerContext server, TeamRegistry teams) : I
             return Task.CompletedTask;
         }
         var left = teams.Leave(work.Session, work.Player.Id);
-        work.Reply(NoTeam.Format());
+        work.ShowAtOnce(NoTeam.Format());
         TellAll(left, OwnTeam.Format(left.Select(p => p.Name)));
         return Task.CompletedTask;
     }
@@ -53,7 +53,7 @@ internal sealed class TeamCommands(ServerContext server, TeamRegistry teams) : I
             case JoinOutcome.Joined:
                 var members = teams.Members(team!);
                 string view = OwnTeam.Format(members.Select(p => p.Name));
-                work.Reply(view);
+                work.ShowAtOnce(view);
                 TellAll(members.Where(p => p.Id != work.Player.Id), view);
                 break;
             case JoinOutcome.AlreadyInTeam: work.Reply(Replies.Toast("你已经有队伍了")); break;

@@ -54,6 +54,13 @@ internal sealed class UnitOfWork : IAsyncDisposable
     /// <summary>A reply to the sender.</summary>
     public void Reply(string message) => Session.Reply(message);
 
+    /// <summary>
+    /// A view of state other players' commands change too (a room, a team), sent at once: replies
+    /// wait for the command's end, and a newer view pushed by another command meanwhile must not
+    /// be overtaken by this older one.
+    /// </summary>
+    public void ShowAtOnce(string view) => Session.Push([view]);
+
     /// <summary>The only reply of a command that changes nothing, as its handler's result.</summary>
     public Task Answer(string message)
     {

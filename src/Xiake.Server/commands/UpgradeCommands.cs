@@ -24,7 +24,7 @@ internal sealed class UpgradeCommands(ServerContext server) : ICommandModule
         long cost = PieceRules.EnhanceCost(level);
         if (player.Gold < cost)
         {
-            work.Reply(Replies.Toast(OwnedPieces.NotEnoughGold(cost)));
+            work.Reply(Replies.Toast(Shortfall.Gold(cost)));
             return;
         }
         player.AddGold(-cost);
@@ -44,7 +44,7 @@ internal sealed class UpgradeCommands(ServerContext server) : ICommandModule
         long cost = PieceRules.RefineCost(piece);
         if (player.Gold < cost)
         {
-            work.Reply(Replies.Toast(OwnedPieces.NotEnoughGold(cost)));
+            work.Reply(Replies.Toast(Shortfall.Gold(cost)));
             return;
         }
         player.AddGold(-cost);
@@ -63,10 +63,10 @@ internal sealed class UpgradeCommands(ServerContext server) : ICommandModule
         if (OwnedPieces.Number(server, work, fields, BreakThrough.Gems, 0, PieceRules.MostGems) is not { } gems) return;
         if (OwnedPieces.FindInBackpack(server, work, fields, BreakThrough.Piece) is not { } piece) return;
         Player player = work.Player;
-        // A failure destroys the piece, and a locked piece is kept whatever happens.
+        // A locked piece is kept whatever happens.
         if (piece.Suo != 0)
         {
-            work.Reply(Replies.Toast("装备已锁定"));
+            work.Reply(Replies.Toast(OwnedPieces.Locked));
             return;
         }
         if (piece.Pinzhi >= PieceRules.TopQuality)

@@ -25,7 +25,7 @@ internal sealed class WeaponCommands(ServerContext server) : ICommandModule
             work.Reply(Replies.Toast("元宝不足"));
             return;
         }
-        player.Rage -= (int)cost;
+        player.AddRage(-cost);
         piece.Wid = piece.Wid / 10 * 10 + server.Random.Next(10);
         PieceValues.Roll(piece, server.Random);
         work.Changed(player, Features.Account).SavedPieces.Add(piece);
@@ -39,7 +39,7 @@ internal sealed class WeaponCommands(ServerContext server) : ICommandModule
         if (OwnedPieces.FindInBackpack(server, work, fields, DismantleWeapon.Piece) is not { } piece) return;
         if (piece.Suo != 0)
         {
-            work.Reply(Replies.Toast("装备已锁定"));
+            work.Reply(Replies.Toast(OwnedPieces.Locked));
             return;
         }
         if (!PieceRules.CanDismantle(piece))

@@ -24,7 +24,7 @@ internal sealed class WheelCommands(ServerContext server) : ICommandModule
         var player = work.Player;
         if (player.Rage < Wheel.Price)
         {
-            work.Reply(Replies.Toast($"元宝不足,需要{Wheel.Price}元宝"));
+            work.Reply(Replies.Toast(Shortfall.Rage(Wheel.Price)));
             return;
         }
         int cell = Wheel.Draw(server.Random);

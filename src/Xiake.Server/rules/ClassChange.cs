@@ -16,7 +16,7 @@ internal static class ClassChange
     {
         if (target == player.Class) return "已经是该职业";
         long cost = Cost(player);
-        return player.Gold < cost ? $"金币不足,需要{cost}金币" : null;
+        return player.Gold < cost ? Shortfall.Gold(cost) : null;
     }
 
     public static void Change(Player player, int target)

@@ -52,7 +52,7 @@ internal static class Pets
         if (index >= OpenSkills) return "该技能还没有开放";
         int[] levels = pet.SkillLevels;
         if (levels[index] >= SkillPoints.PetCap(index)) return "技能已经满级";
-        if (player.Rage < SkillPrice(levels[index])) return "元宝不足,需要" + SkillPrice(levels[index]) + "元宝";
+        if (player.Rage < SkillPrice(levels[index])) return Shortfall.Rage(SkillPrice(levels[index]));
         for (int n = 0; n < most && levels[index] < SkillPoints.PetCap(index) && player.Rage >= SkillPrice(levels[index]); n++)
         {
             player.AddRage(-SkillPrice(levels[index]));

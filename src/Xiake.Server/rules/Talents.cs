@@ -19,7 +19,7 @@ internal static class Talents
         if (player.Rebirths == 0) return "转生后才能开通天赋";
         if (s.TalentTier == TopTier && s.TalentLevel == TopTier + 9) return "天赋已经满级";
         int cost = s.TalentTier == 0 ? 50 : Cost(s);
-        if (player.Rage < cost) return "元宝不足,需要" + cost + "元宝";
+        if (player.Rage < cost) return Shortfall.Rage(cost);
         player.AddRage(-cost);
         if (s.TalentTier == 0 || s.TalentLevel == s.TalentTier + 9)
         {

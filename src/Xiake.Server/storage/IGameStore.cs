@@ -5,7 +5,8 @@ namespace Xiake.Server.Storage;
 /// <summary>Where players live between sessions.</summary>
 internal interface IGameStore : IAsyncDisposable
 {
-    Task<Player?> LoadByDeviceAsync(string device, CancellationToken ct);
+    /// <summary>The id of the device's player, or null when it has none; the player itself is not read.</summary>
+    Task<long?> FindIdAsync(string device, CancellationToken ct);
 
     Task<Player?> LoadByIdAsync(long playerId, CancellationToken ct);
 

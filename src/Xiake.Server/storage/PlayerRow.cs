@@ -7,7 +7,7 @@ namespace Xiake.Server.Storage;
 /// A feature's one row per player, keyed by <c>player_id</c>. A player older than the feature has
 /// none: it loads with its start values, and the first write of the part creates the row.
 /// </summary>
-internal sealed class PlayerRow(string table, Features part, string[] columns, Action<Player, SqliteDataReader> read, Func<Player, object[]> values)
+internal sealed class PlayerRow(string table, Features part, string[] columns, Action<Player, SqliteDataReader> read, Func<Player, object[]> values) : IPlayerTable
 {
     private readonly string _table = table;
     private readonly Features _part = part;

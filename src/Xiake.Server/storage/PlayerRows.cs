@@ -8,7 +8,7 @@ namespace Xiake.Server.Storage;
 /// column. A change of the part rewrites the player's rows whole, so a retried transaction writes
 /// the same rows again.
 /// </summary>
-internal sealed class PlayerRows(string table, Features part, string[] columns, Action<Player, SqliteDataReader> read, Func<Player, IEnumerable<object[]>> rows)
+internal sealed class PlayerRows(string table, Features part, string[] columns, Action<Player, SqliteDataReader> read, Func<Player, IEnumerable<object[]>> rows) : IPlayerTable
 {
     private readonly string _table = table;
     private readonly Features _part = part;

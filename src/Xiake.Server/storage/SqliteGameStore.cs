@@ -102,15 +102,17 @@ internal sealed partial class SqliteGameStore : IGameStore
         return cmd.ExecuteScalar() is long v ? v : 0;
     }
 
-    public Task<Player?> LoadByDeviceAsync(string device, CancellationToken ct) => LoadAsync("device", device, ct);
-
-    public Task<Player?> LoadByIdAsync(long playerId, CancellationToken ct) => LoadAsync("id", playerId, ct);
-
-    /// <summary>The account row finds the player; each feature then reads its part.</summary>
-    private async Task<Player?> LoadAsync(string column, object value, CancellationToken ct)
+    public async Task<long?> FindIdAsync(string device, CancellationToken ct)
     {
         await using var connection = OpenConnection();
-        var player = await FeatureStores.Account.FindAsync(connection, column, value, ct);
+        return await FeatureStores.Account.IdOfAsync(connection, device, ct);
+    }
+
+    /// <summary>The account row finds the player; each feature then reads its part.</summary>
+    public async Task<Player?> LoadByIdAsync(long playerId, CancellationToken ct)
+    {
+        await using var connection = OpenConnection();
+        var player = await FeatureStores.Account.FindAsync(connection, playerId, ct);
         if (player is null) return null;
         foreach (var feature in FeatureStores.Parts) await feature.LoadAsync(connection, player, ct);
         return player;

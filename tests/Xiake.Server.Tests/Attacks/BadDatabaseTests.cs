@@ -54,6 +54,19 @@ public class BadDatabaseTests
         await Play.BattleAsync(rich, server.Time);
     }
 
+    [Fact]
+    public async Task A_stored_day_that_is_no_day_reads_as_none_and_the_login_answered()
+    {
+        await using var server = await TestServer.StartAsync();
+        await using (await TestClient.LoginAsync(server.Port, "dev-day")) { }
+        await server.Server.StopAsync();
+        Exec(server.DatabasePath, "INSERT OR REPLACE INTO arena (player_id, points, stamina, stamina_day) SELECT id, 0, 0, 'yesterday' FROM players");
+        await server.RestartAsync();
+
+        await using var client = await TestClient.LoginAsync(server.Port, "dev-day");
+        await Play.BattleAsync(client, server.Time);
+    }
+
     private static async Task MakeAsync(string kind, string db)
     {
         switch (kind)

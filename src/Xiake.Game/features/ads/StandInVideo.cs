@@ -6,7 +6,7 @@ namespace Xiake.Game.Features.Ads;
 /// <summary>Plays stand-in videos on the fixed tick: the overlay counts down, then the video is finished once.</summary>
 public sealed class StandInVideo(VideoStandInPanel panel) : IFixedTick, IVideoScreen
 {
-    private const int TicksPerSecond = 50;
+    private const int TicksPerSecond = EngineLoop.TicksPerSecond;
 
     private LocalRewardVideoAd? _playing;
     private int _ticksLeft;

@@ -56,14 +56,15 @@ public sealed partial class ChatClient
     private void DrawCells<T>(List<T> list, Action<PieceCell, T> draw)
     {
         for (int i = 0; i < list.Count; i++) draw(PieceCell.Of(CellAt(i)), list[i]);
-        BlankCellsFrom(list.Count);
+        BlankCellsFrom(list_button, list.Count);
     }
 
-    private void BlankCellsFrom(int first)
+    /// <summary>Blanks the cells from <paramref name="first"/> on; the market's grid shares it.</summary>
+    private static void BlankCellsFrom(List<Button> cells, int first)
     {
-        for (int j = first; j < list_button.Count; j++)
+        for (int j = first; j < cells.Count; j++)
         {
-            var cell = PieceCell.Of(list_button[j]);
+            var cell = PieceCell.Of(cells[j]);
             if (cell.Name.Content.Length > 0) cell.ShowEmpty("");
             cell.HideBadges();
         }

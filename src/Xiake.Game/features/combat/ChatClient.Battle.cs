@@ -14,12 +14,13 @@ public sealed partial class ChatClient
     internal void AddBattleReplay()
     {
         var area = view.Battle;
-        var actor = Figure(area.Actor, area.ActorFloats);
-        var enemy = Figure(area.Enemy, area.EnemyFloats);
+        var actor = AddBattleFigure(area.Actor, area.ActorFloats);
+        var enemy = AddBattleFigure(area.Enemy, area.EnemyFloats);
         BattleReplay = _scene.AddComponent(new battle(gloab, _platform.CreateAudioSource("hit"), actor, enemy, _platform.Sprites, _platform.Log));
     }
 
-    private BattleFigure Figure(Platform.Image bar, Platform.Node floats)
+    /// <summary>A fighter's bar with the components that float its hits and flash its picture; the group battle's slots use it too.</summary>
+    private BattleFigure AddBattleFigure(Platform.Image bar, Platform.Node floats)
     {
         var floating = _scene.AddComponent(new sh_pp3(view.Battle.FloatingTemplate, floats, _platform.Random));
         _scene.NeedGlyphs(floating.Glyphs);

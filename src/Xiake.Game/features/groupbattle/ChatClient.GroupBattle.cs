@@ -48,14 +48,7 @@ public sealed partial class ChatClient
     {
         var lineUp = view.LineUp;
         var slots = new List<BattleFigure>();
-        for (int i = 0; i < lineUp.Slots.Count; i++)
-        {
-            var bar = lineUp.Slots[i];
-            var picture = bar.NthImage(BattleFigure.PictureImage)!;
-            var floating = _scene.AddComponent(new sh_pp3(view.Battle.FloatingTemplate, lineUp.Floats[i], _platform.Random));
-            _scene.NeedGlyphs(floating.Glyphs);
-            slots.Add(new BattleFigure(bar, floating, _scene.AddComponent(new hong_bai(picture, picture))));
-        }
+        for (int i = 0; i < lineUp.Slots.Count; i++) slots.Add(AddBattleFigure(lineUp.Slots[i], lineUp.Floats[i]));
         LineUpAnimation = _scene.AddComponent(new ss_bat(gloab, lineUp.Panel, slots));
         GridAnimation = _scene.AddComponent(new shishi_bat(gloab, view.BattleGrid, _platform.Sprites));
         foreach (var figure in GridAnimation.Figures)

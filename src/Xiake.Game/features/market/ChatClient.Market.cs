@@ -98,40 +98,25 @@ public sealed partial class ChatClient
         list_wuqi_shangjia.Clear();
         list_wupin_shangjia.Clear();
         view.ListingDetail.Panel.SetShown(false);
-        BlankMarketCells(0);
+        BlankCellsFrom(list_shangjia, 0);
     }
 
-    public void wuqi_shangjia_dis()
+    public void wuqi_shangjia_dis() => DrawMarketCells(list_wuqi_shangjia, (cell, s) =>
     {
-        for (int i = 0; i < list_wuqi_shangjia.Count && i < list_shangjia.Count; i++)
-        {
-            var s = list_wuqi_shangjia[i];
-            var cell = PieceCell.Of(list_shangjia[i]);
-            if (PieceTemplate(s.wid) is { } t) cell.ShowPiece(new wuqi { pinzhi = s.pinzhi, zhuansheng = s.zhuansheng }, t);
-            else cell.ShowEmpty("?");
-        }
-        BlankMarketCells(list_wuqi_shangjia.Count);
-    }
+        if (PieceTemplate(s.wid) is { } t) cell.ShowPiece(new wuqi { pinzhi = s.pinzhi, zhuansheng = s.zhuansheng }, t);
+        else cell.ShowEmpty("?");
+    });
 
-    public void wupin_shangjia_dis()
+    public void wupin_shangjia_dis() => DrawMarketCells(list_wupin_shangjia, (cell, s) =>
     {
-        for (int i = 0; i < list_wupin_shangjia.Count && i < list_shangjia.Count; i++)
-        {
-            var s = list_wupin_shangjia[i];
-            var cell = PieceCell.Of(list_shangjia[i]);
-            if (ItemTemplate(s.wid) is { } t) cell.ShowStack(s, t);
-            else cell.ShowEmpty("?");
-        }
-        BlankMarketCells(list_wupin_shangjia.Count);
-    }
+        if (ItemTemplate(s.wid) is { } t) cell.ShowStack(s, t);
+        else cell.ShowEmpty("?");
+    });
 
-    private void BlankMarketCells(int first)
+    // The grid is fixed: listings past its cells are not drawn.
+    private void DrawMarketCells<T>(List<T> list, Action<PieceCell, T> draw)
     {
-        for (int j = first; j < list_shangjia.Count; j++)
-        {
-            var cell = PieceCell.Of(list_shangjia[j]);
-            if (cell.Name.Content.Length > 0) cell.ShowEmpty("");
-            cell.HideBadges();
-        }
+        for (int i = 0; i < list.Count && i < list_shangjia.Count; i++) draw(PieceCell.Of(list_shangjia[i]), list[i]);
+        BlankCellsFrom(list_shangjia, list.Count);
     }
 }

@@ -11,7 +11,7 @@ namespace Xiake.Game.Features.Pk;
 public sealed class pk : IFixedTick
 {
     public const string End = "end", Wait = "wait", Move = "move", Click = "click";
-    public const int CountdownTicks = 100, TicksPerSecond = 50;
+    public const int CountdownTicks = 100, TicksPerSecond = EngineLoop.TicksPerSecond;
     public const string Playing = "点击附近结束战斗.", Skipped = "战斗马上退出.";
 
     private readonly gloab _gloab;
@@ -35,7 +35,8 @@ public sealed class pk : IFixedTick
     public int jc { get; private set; }
     public string stat_bat { get; private set; } = End;
     public float chushi_xx { get; private set; }
-    public string[] battle_str { get; private set; } = [];
+    /// <summary>The line being replayed.</summary>
+    public LogLine battle_str { get; } = new();
 
     /// <summary>Writes the result's line and whatever else the kind changes; set with each battle.</summary>
     public Action? ResultWritten { get; set; }
@@ -118,10 +119,10 @@ public sealed class pk : IFixedTick
     private void TakeLine()
     {
         _panel.SkipLabel.Content = Playing;
-        battle_str = _gloab.battle_pk_log[0].Split(']');
+        battle_str.Read(_gloab.battle_pk_log[0]);
         _panel.Actor.Animation.SetInteger("zt", 0);
         _panel.Enemy.Animation.SetInteger("zt", 0);
-        bool playerActs = battle_str[0] == "a";
+        bool playerActs = battle_str[0] is "a";
         _subject = playerActs ? _panel.Actor : _panel.Enemy;
         _target = playerActs ? _panel.Enemy : _panel.Actor;
         chushi_xx = _subject.Figure.WorldPosition.X;
@@ -142,9 +143,9 @@ public sealed class pk : IFixedTick
         _target.Damage.Content = DamageText(battle_str[1], battle_str[4]);
         _target.Damage.SetShown(true);
         _target.Skill.SetShown(true);
-        if (battle_str[5] != "0")
+        if (battle_str[5] is not "0")
         {
-            _subject.Heal.Content = "+" + battle_str[5];
+            _subject.Heal.Content = string.Concat("+", battle_str[5]);
             _subject.Heal.SetShown(true);
         }
         _subject.Bar.FillAmount = ReplayStep.Fraction(battle_str[2]);
@@ -152,8 +153,8 @@ public sealed class pk : IFixedTick
     }
 
     /// <summary>"miss" for no damage, else "-N", with "*暴击" on a critical hit.</summary>
-    public static string DamageText(string damage, string critical) =>
-        damage == "0" ? "miss" : "-" + damage + (critical == "1" ? "*暴击" : "");
+    public static string DamageText(ReadOnlySpan<char> damage, ReadOnlySpan<char> critical) =>
+        damage is "0" ? "miss" : string.Concat("-", damage, critical is "1" ? "*暴击" : "");
 
     private void LayOut()
     {

@@ -36,14 +36,14 @@ public sealed partial class ChatClient
         panel.Rage.Content = f[LoginReply.RageCoins];
         gloab.battle_style = Wire.ParseInt(f[LoginReply.BattleStyle]);
 
-        var recycle = f[10].Split('[');
+        var recycle = f[LoginReply.Recycle].Split(Wire.SubFieldSeparator);
         gloab.baise_hs = recycle[0] != "0";
         gloab.lvse_hs = recycle[1] != "0";
         gloab.lanse_hs = recycle[2] != "0";
         // Set while login is still false, so the switches' actions send nothing.
         ShowAutoRecycle();
 
-        gloab.jjc = Wire.ParseInt(f[11]);
+        gloab.jjc = Wire.ParseInt(f[LoginReply.Arena]);
         lianjie = true;
         login = true;
         heibai(panel.CharacterTab, 0);

@@ -87,17 +87,7 @@ public sealed partial class ChatClient
     private void ShowOwnTeam(string[] members)
     {
         var panel = LabelTeamsPanel(OwnTab, NearbyTab);
-        for (int r = 0; r < panel.Rows.Count; r++)
-        {
-            var row = panel.Rows[r];
-            bool used = r < members.Length;
-            row.Frame.SetShown(used);
-            if (!used) continue;
-            row.Button.SetShown(true);
-            row.Button.NthText(0)!.Content = "分享";
-            jiaru_int = 1;
-            row.Text.Content = (r == 0 ? "  队长:" : "  队员:") + members[r];
-        }
+        if (FillTeamRows(panel, members.Length, "分享", r => (r == 0 ? "  队长:" : "  队员:") + members[r])) jiaru_int = 1;
         ShowAction(members.Length == 0 ? "创建队伍" : "解散/退出");
     }
 
@@ -110,17 +100,7 @@ public sealed partial class ChatClient
             var team = f[i].Split(Wire.SubFieldSeparator);
             new_duiwu.Add(new new_duiwu { dzname = team[NearbyTeams.Captain], id = Wire.ParseInt(team[NearbyTeams.Id]) });
         }
-        for (int r = 0; r < panel.Rows.Count; r++)
-        {
-            var row = panel.Rows[r];
-            bool used = r < new_duiwu.Count;
-            row.Frame.SetShown(used);
-            if (!used) continue;
-            row.Button.SetShown(true);
-            row.Button.NthText(0)!.Content = "加入";
-            jiaru_int = 0;
-            row.Text.Content = "  " + new_duiwu[r].dzname + "的队伍";
-        }
+        if (FillTeamRows(panel, new_duiwu.Count, "加入", r => "  " + new_duiwu[r].dzname + "的队伍")) jiaru_int = 0;
         panel.Action.SetShown(false);
     }
 
@@ -134,6 +114,22 @@ public sealed partial class ChatClient
         own.Button.NthText(0)!.Content = "分享";
         jiaru_int = 1;
         ShowAction("解散/退出");
+    }
+
+    /// <summary>Shows the first <paramref name="count"/> rows, each with the button's label and its text; true when any shows.</summary>
+    private static bool FillTeamRows(TeamsPanel panel, int count, string label, Func<int, string> text)
+    {
+        for (int r = 0; r < panel.Rows.Count; r++)
+        {
+            var row = panel.Rows[r];
+            bool used = r < count;
+            row.Frame.SetShown(used);
+            if (!used) continue;
+            row.Button.SetShown(true);
+            row.Button.NthText(0)!.Content = label;
+            row.Text.Content = text(r);
+        }
+        return count > 0 && panel.Rows.Count > 0;
     }
 
     /// <summary>Tab labels and title, and every row's input hidden, as each reply does.</summary>

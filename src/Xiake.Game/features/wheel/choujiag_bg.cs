@@ -11,17 +11,20 @@ public sealed class choujiag_bg(gloab gloab, Node zhuanz, IReadOnlyList<Button> 
 {
     public const int FramesPerReveal = 30;
 
-    public Node zhuanz { get; } = zhuanz;
+    // The background turns as a spinner does, two degrees a step.
+    private readonly xuanzhuan _turning = new(zhuanz, sudu, degrees: 2);
+
+    public Node zhuanz => _turning.zhuanz;
     public IReadOnlyList<Button> arry_but { get; } = arry_but;
-    public int sz { get; private set; }
-    public int zjsz { get; private set; }
-    public int sudu { get; } = sudu;
+    public int sz => _turning.sz;
+    public int zjsz => _turning.zjsz;
+    public int sudu => _turning.sudu;
     public int but_int { get; private set; }
     public int js { get; private set; }
 
     public void FrameStep(float deltaSeconds)
     {
-        Turn();
+        _turning.FrameStep(deltaSeconds);
         if (gloab.shilian_xingxing.Count <= 4)
         {
             but_int = 0;
@@ -38,18 +41,6 @@ public sealed class choujiag_bg(gloab gloab, Node zhuanz, IReadOnlyList<Button> 
         }
         Reveal(arry_but[but_int], but_int);
         but_int++;
-    }
-
-    private void Turn()
-    {
-        zjsz++;
-        if (zjsz >= sudu)
-        {
-            sz -= 2;
-            zjsz = 0;
-        }
-        zhuanz.Rotation = sz;
-        if (sz < -359) sz = 0;
     }
 
     // An element or grade off the tables shows a blank picture or no stars; the rest still shows.

@@ -2,8 +2,11 @@ using Xiake.Game.Platform;
 
 namespace Xiake.Game.Features.Wheel;
 
-/// <summary>A decorative spinner: turns its image clockwise one degree every <see cref="sudu"/> frames, for ever.</summary>
-public sealed class xuanzhuan(Node zhuanz, int sudu = 5) : IFrameStep
+/// <summary>
+/// A decorative spinner: turns its image clockwise <paramref name="degrees"/> every
+/// <see cref="sudu"/> frames, for ever.
+/// </summary>
+public sealed class xuanzhuan(Node zhuanz, int sudu = 5, int degrees = 1) : IFrameStep
 {
     public Node zhuanz { get; } = zhuanz;
     public int sz { get; private set; }
@@ -15,7 +18,7 @@ public sealed class xuanzhuan(Node zhuanz, int sudu = 5) : IFrameStep
         zjsz++;
         if (zjsz >= sudu)
         {
-            sz--;
+            sz -= degrees;
             zjsz = 0;
         }
         zhuanz.Rotation = sz;

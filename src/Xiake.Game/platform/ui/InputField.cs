@@ -44,13 +44,7 @@ public class InputField : Node
     }
 
     /// <summary>Takes the keyboard when shown and interactive; the caret goes to the end.</summary>
-    public bool Focus()
-    {
-        if (!IsShown || !IsInteractive) return false;
-        IsFocused = true;
-        _caret = _text.Length;
-        return true;
-    }
+    public bool Focus() => IsShown && Activate();
 
     /// <summary>
     /// Takes the keyboard while interactive, even before its panel has faded in (the

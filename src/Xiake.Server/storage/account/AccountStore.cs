@@ -24,12 +24,21 @@ internal sealed class AccountStore : IFeatureTables
         """,
     ];
 
-    /// <summary>The player whose <paramref name="column"/> (id or device) holds the value, with its account part only.</summary>
-    public async Task<Player?> FindAsync(SqliteConnection connection, string column, object value, CancellationToken ct)
+    /// <summary>The id of the device's player, or null when it has none.</summary>
+    public async Task<long?> IdOfAsync(SqliteConnection connection, string device, CancellationToken ct)
     {
         await using var cmd = connection.CreateCommand();
-        cmd.CommandText = $"SELECT id, device, name, level, exp, gold, rage, last_active_ms FROM players WHERE {column} = $value";
-        cmd.Parameters.AddWithValue("$value", value);
+        cmd.CommandText = "SELECT id FROM players WHERE device = $device";
+        cmd.Parameters.AddWithValue("$device", device);
+        return await cmd.ExecuteScalarAsync(ct) is long id ? id : null;
+    }
+
+    /// <summary>The player with the id, with its account part only.</summary>
+    public async Task<Player?> FindAsync(SqliteConnection connection, long playerId, CancellationToken ct)
+    {
+        await using var cmd = connection.CreateCommand();
+        cmd.CommandText = "SELECT id, device, name, level, exp, gold, rage, last_active_ms FROM players WHERE id = $id";
+        cmd.Parameters.AddWithValue("$id", playerId);
         await using var r = await cmd.ExecuteReaderAsync(ct);
         if (!await r.ReadAsync(ct)) return null;
         return new Player

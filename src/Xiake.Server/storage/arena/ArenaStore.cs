@@ -4,9 +4,9 @@ using Xiake.Server.State;
 namespace Xiake.Server.Storage;
 
 /// <summary>The arena points and stamina.</summary>
-internal sealed class ArenaStore : IFeatureStore
+internal sealed class ArenaStore() : PlayerTableStore(Row)
 {
-    private readonly PlayerRow _row = new("arena", Features.Arena, ["points", "stamina", "stamina_day"],
+    private static readonly PlayerRow Row = new("arena", Features.Arena, ["points", "stamina", "stamina_day"],
         (p, r) =>
         {
             p.Arena = r.GetCapped(0);
@@ -15,9 +15,9 @@ internal sealed class ArenaStore : IFeatureStore
         },
         p => [p.Arena, p.Stamina, Days.Write(p.StaminaDay)]);
 
-    public string Feature => "arena";
+    public override string Feature => "arena";
 
-    public IReadOnlyList<string> Migrations { get; } =
+    public override IReadOnlyList<string> Migrations { get; } =
     [
         """
         CREATE TABLE arena (
@@ -31,10 +31,6 @@ internal sealed class ArenaStore : IFeatureStore
         CREATE INDEX arena_points ON arena (points);
         """,
     ];
-
-    public Task LoadAsync(SqliteConnection connection, Player player, CancellationToken ct) => _row.LoadAsync(connection, player, ct);
-
-    public FeatureWriter CreateWriter(SqliteConnection connection) => _row.CreateWriter(connection);
 
     /// <summary>The other player whose points are nearest (0 without a row), the lower id on a tie.</summary>
     public static async Task<long?> NearestOpponentAsync(SqliteConnection connection, long playerId, int points, CancellationToken ct)

@@ -1,12 +1,11 @@
-using Microsoft.Data.Sqlite;
 using Xiake.Server.State;
 
 namespace Xiake.Server.Storage;
 
 /// <summary>A player's pre-orders (a row per lot ordered) and the top bid it holds, whose gold is reserved.</summary>
-internal sealed class AuctionStore : IFeatureStore
+internal sealed class AuctionStore() : PlayerTableStore(Orders, Bid)
 {
-    private readonly PlayerRows _orders = new("auction_orders", Features.Auction, ["lot", "amount"],
+    private static readonly PlayerRows Orders = new("auction_orders", Features.Auction, ["lot", "amount"],
         (p, r) =>
         {
             if (r.GetInt64(0) is >= 0 and < AuctionPart.Lots) p.Auction.PreOrders[r.GetInt32(0)] = r.GetCapped(1);
@@ -15,13 +14,13 @@ internal sealed class AuctionStore : IFeatureStore
             .Select(lot => new object[] { lot, p.Auction.PreOrders[lot] }));
 
     // At most one row, rewritten like the orders so that a bid no longer held leaves none.
-    private readonly PlayerRows _bid = new("auction_bids", Features.Auction, ["lot", "amount", "at_ms"],
+    private static readonly PlayerRows Bid = new("auction_bids", Features.Auction, ["lot", "amount", "at_ms"],
         (p, r) => p.Auction.Bid = new AuctionBid(r.GetCapped(0), r.GetCapped(1), r.GetInt64(2)),
         p => p.Auction.Bid is { } bid ? [[bid.Lot, bid.Amount, bid.AtMs]] : []);
 
-    public string Feature => "auction";
+    public override string Feature => "auction";
 
-    public IReadOnlyList<string> Migrations { get; } =
+    public override IReadOnlyList<string> Migrations { get; } =
     [
         """
         CREATE TABLE auction_orders (
@@ -39,28 +38,4 @@ internal sealed class AuctionStore : IFeatureStore
         );
         """,
     ];
-
-    public async Task LoadAsync(SqliteConnection connection, Player player, CancellationToken ct)
-    {
-        await _orders.LoadAsync(connection, player, ct);
-        await _bid.LoadAsync(connection, player, ct);
-    }
-
-    public FeatureWriter CreateWriter(SqliteConnection connection) => new Writer(connection, _orders.CreateWriter(connection), _bid.CreateWriter(connection));
-
-    private sealed class Writer(SqliteConnection connection, FeatureWriter orders, FeatureWriter bid) : FeatureWriter(connection)
-    {
-        public override void Write(Change change)
-        {
-            orders.Write(change);
-            bid.Write(change);
-        }
-
-        public override void Dispose()
-        {
-            orders.Dispose();
-            bid.Dispose();
-            base.Dispose();
-        }
-    }
 }

@@ -1,12 +1,11 @@
-using Microsoft.Data.Sqlite;
 using Xiake.Server.State;
 
 namespace Xiake.Server.Storage;
 
 /// <summary>The player's city and where the player stands; at most one city per cell.</summary>
-internal sealed class CityStore : IFeatureStore
+internal sealed class CityStore() : PlayerTableStore(Row)
 {
-    private readonly PlayerRow _row = new("cities", Features.City, ["name", "level", "x", "y", "pos_x", "pos_y"],
+    private static readonly PlayerRow Row = new("cities", Features.City, ["name", "level", "x", "y", "pos_x", "pos_y"],
         (p, r) =>
         {
             p.City.Name = r.GetString(0);
@@ -18,9 +17,9 @@ internal sealed class CityStore : IFeatureStore
         },
         p => [p.City.Name, p.City.Level, p.City.X, p.City.Y, p.City.PosX, p.City.PosY]);
 
-    public string Feature => "city";
+    public override string Feature => "city";
 
-    public IReadOnlyList<string> Migrations { get; } =
+    public override IReadOnlyList<string> Migrations { get; } =
     [
         """
         CREATE TABLE cities (
@@ -35,8 +34,4 @@ internal sealed class CityStore : IFeatureStore
         CREATE UNIQUE INDEX cities_cell ON cities (x, y) WHERE level > 0;
         """,
     ];
-
-    public Task LoadAsync(SqliteConnection connection, Player player, CancellationToken ct) => _row.LoadAsync(connection, player, ct);
-
-    public FeatureWriter CreateWriter(SqliteConnection connection) => _row.CreateWriter(connection);
 }

@@ -1,12 +1,11 @@
-using Microsoft.Data.Sqlite;
 using Xiake.Server.State;
 
 namespace Xiake.Server.Storage;
 
 /// <summary>The idle battles' settings and tally.</summary>
-internal sealed class CombatStore : IFeatureStore
+internal sealed class CombatStore() : PlayerTableStore(Row)
 {
-    private readonly PlayerRow _row = new("combat", Features.Combat, ["difficulty", "monster_choice", "wins", "losses"],
+    private static readonly PlayerRow Row = new("combat", Features.Combat, ["difficulty", "monster_choice", "wins", "losses"],
         (p, r) =>
         {
             p.Difficulty = r.GetCapped(0);
@@ -16,9 +15,9 @@ internal sealed class CombatStore : IFeatureStore
         },
         p => [p.Difficulty, p.MonsterChoice, p.Wins, p.Losses]);
 
-    public string Feature => "combat";
+    public override string Feature => "combat";
 
-    public IReadOnlyList<string> Migrations { get; } =
+    public override IReadOnlyList<string> Migrations { get; } =
     [
         """
         CREATE TABLE combat (
@@ -30,8 +29,4 @@ internal sealed class CombatStore : IFeatureStore
         );
         """,
     ];
-
-    public Task LoadAsync(SqliteConnection connection, Player player, CancellationToken ct) => _row.LoadAsync(connection, player, ct);
-
-    public FeatureWriter CreateWriter(SqliteConnection connection) => _row.CreateWriter(connection);
 }

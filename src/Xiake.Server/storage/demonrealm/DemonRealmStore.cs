@@ -1,12 +1,11 @@
-using Microsoft.Data.Sqlite;
 using Xiake.Server.State;
 
 namespace Xiake.Server.Storage;
 
 /// <summary>The demon realm's progress: floors beaten, battles fought, clearance claimed.</summary>
-internal sealed class DemonRealmStore : IFeatureStore
+internal sealed class DemonRealmStore() : PlayerTableStore(Row)
 {
-    private readonly PlayerRow _row = new("demon_realm", Features.DemonRealm, ["floors", "battles", "claimed"],
+    private static readonly PlayerRow Row = new("demon_realm", Features.DemonRealm, ["floors", "battles", "claimed"],
         (p, r) =>
         {
             p.DemonFloors = r.GetInt32(0);
@@ -15,9 +14,9 @@ internal sealed class DemonRealmStore : IFeatureStore
         },
         p => [p.DemonFloors, p.DemonBattles, p.ClearanceClaimed ? 1 : 0]);
 
-    public string Feature => "demon_realm";
+    public override string Feature => "demon_realm";
 
-    public IReadOnlyList<string> Migrations { get; } =
+    public override IReadOnlyList<string> Migrations { get; } =
     [
         """
         CREATE TABLE demon_realm (
@@ -28,8 +27,4 @@ internal sealed class DemonRealmStore : IFeatureStore
         );
         """,
     ];
-
-    public Task LoadAsync(SqliteConnection connection, Player player, CancellationToken ct) => _row.LoadAsync(connection, player, ct);
-
-    public FeatureWriter CreateWriter(SqliteConnection connection) => _row.CreateWriter(connection);
 }

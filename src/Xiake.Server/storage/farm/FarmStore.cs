@@ -1,12 +1,11 @@
-using Microsoft.Data.Sqlite;
 using Xiake.Server.State;
 
 namespace Xiake.Server.Storage;
 
 /// <summary>The farm's crop: what grows, for how long, on how many plots, and when it ripens.</summary>
-internal sealed class FarmStore : IFeatureStore
+internal sealed class FarmStore() : PlayerTableStore(Row)
 {
-    private readonly PlayerRow _row = new("farms", Features.Farm, ["crop", "duration", "plots", "ripe_ms"],
+    private static readonly PlayerRow Row = new("farms", Features.Farm, ["crop", "duration", "plots", "ripe_ms"],
         (p, r) =>
         {
             // A row edited by hand past the tables holds no crop.
@@ -19,9 +18,9 @@ internal sealed class FarmStore : IFeatureStore
         },
         p => [p.Farm.Crop, p.Farm.Duration, p.Farm.Plots, p.Farm.RipeMs]);
 
-    public string Feature => "farm";
+    public override string Feature => "farm";
 
-    public IReadOnlyList<string> Migrations { get; } =
+    public override IReadOnlyList<string> Migrations { get; } =
     [
         """
         CREATE TABLE farms (
@@ -33,8 +32,4 @@ internal sealed class FarmStore : IFeatureStore
         );
         """,
     ];
-
-    public Task LoadAsync(SqliteConnection connection, Player player, CancellationToken ct) => _row.LoadAsync(connection, player, ct);
-
-    public FeatureWriter CreateWriter(SqliteConnection connection) => _row.CreateWriter(connection);
 }

@@ -1,12 +1,11 @@
-using Microsoft.Data.Sqlite;
 using Xiake.Server.State;
 
 namespace Xiake.Server.Storage;
 
 /// <summary>What items gave a player: fruit points and the special values of gems.</summary>
-internal sealed class ItemEffectsStore : IFeatureStore
+internal sealed class ItemEffectsStore() : PlayerTableStore(Row)
 {
-    private readonly PlayerRow _row = new("item_effects", Features.Items, ["fruits", "specials"],
+    private static readonly PlayerRow Row = new("item_effects", Features.Items, ["fruits", "specials"],
         (p, r) =>
         {
             Numbers.Parse(r.GetString(0), p.Fruits.Length).CopyTo(p.Fruits, 0);
@@ -14,9 +13,9 @@ internal sealed class ItemEffectsStore : IFeatureStore
         },
         p => [Numbers.Join(p.Fruits), Numbers.Join(p.Specials)]);
 
-    public string Feature => "items";
+    public override string Feature => "items";
 
-    public IReadOnlyList<string> Migrations { get; } =
+    public override IReadOnlyList<string> Migrations { get; } =
     [
         """
         CREATE TABLE item_effects (
@@ -26,8 +25,4 @@ internal sealed class ItemEffectsStore : IFeatureStore
         );
         """,
     ];
-
-    public Task LoadAsync(SqliteConnection connection, Player player, CancellationToken ct) => _row.LoadAsync(connection, player, ct);
-
-    public FeatureWriter CreateWriter(SqliteConnection connection) => _row.CreateWriter(connection);
 }

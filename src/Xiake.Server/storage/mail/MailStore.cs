@@ -1,18 +1,17 @@
-using Microsoft.Data.Sqlite;
 using Xiake.Server.State;
 
 namespace Xiake.Server.Storage;
 
 /// <summary>The mailbox, rewritten whole when it changes.</summary>
-internal sealed class MailStore : IFeatureStore
+internal sealed class MailStore() : PlayerTableStore(Rows)
 {
-    private readonly PlayerRows _rows = new("mail", Features.Mail, ["id", "text", "gold", "rage"],
+    private static readonly PlayerRows Rows = new("mail", Features.Mail, ["id", "text", "gold", "rage"],
         (p, r) => p.Mail.Add(new Mail(r.GetCapped(0), r.GetString(1), r.GetCapped(2), r.GetCapped(3))),
         p => p.Mail.Select(m => new object[] { m.Id, m.Text, m.Gold, m.Rage }));
 
-    public string Feature => "mail";
+    public override string Feature => "mail";
 
-    public IReadOnlyList<string> Migrations { get; } =
+    public override IReadOnlyList<string> Migrations { get; } =
     [
         """
         CREATE TABLE mail (
@@ -25,8 +24,4 @@ internal sealed class MailStore : IFeatureStore
         );
         """,
     ];
-
-    public Task LoadAsync(SqliteConnection connection, Player player, CancellationToken ct) => _rows.LoadAsync(connection, player, ct);
-
-    public FeatureWriter CreateWriter(SqliteConnection connection) => _rows.CreateWriter(connection);
 }

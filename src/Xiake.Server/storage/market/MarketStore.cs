@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Xiake.Server.State;
 
 namespace Xiake.Server.Storage;
@@ -7,15 +6,15 @@ namespace Xiake.Server.Storage;
 /// Item listings, rewritten whole for their seller when they change. Piece listings need no table:
 /// a listed piece is a row of <c>pieces</c> with a price.
 /// </summary>
-internal sealed class MarketStore : IFeatureStore
+internal sealed class MarketStore() : PlayerTableStore(Rows)
 {
-    private readonly PlayerRows _rows = new("market_items", Features.Market, ["id", "wid", "count", "price"],
+    private static readonly PlayerRows Rows = new("market_items", Features.Market, ["id", "wid", "count", "price"],
         (p, r) => p.ItemListings.Add(new ItemListing { Id = r.GetInt64(0), Wid = r.GetCapped(1), Count = r.GetCapped(2), Price = r.GetCapped(3) }),
         p => p.ItemListings.Select(l => new object[] { l.Id, l.Wid, l.Count, l.Price }));
 
-    public string Feature => "market";
+    public override string Feature => "market";
 
-    public IReadOnlyList<string> Migrations { get; } =
+    public override IReadOnlyList<string> Migrations { get; } =
     [
         """
         CREATE TABLE market_items (
@@ -29,8 +28,4 @@ internal sealed class MarketStore : IFeatureStore
         CREATE INDEX market_items_by_wid ON market_items(wid, price);
         """,
     ];
-
-    public Task LoadAsync(SqliteConnection connection, Player player, CancellationToken ct) => _rows.LoadAsync(connection, player, ct);
-
-    public FeatureWriter CreateWriter(SqliteConnection connection) => _rows.CreateWriter(connection);
 }

@@ -1,15 +1,14 @@
-using Microsoft.Data.Sqlite;
 using Xiake.Server.State;
 
 namespace Xiake.Server.Storage;
 
 /// <summary>The pet, its skill levels, its energy and its forging, one row per player.</summary>
-internal sealed class PetStore : IFeatureStore
+internal sealed class PetStore() : PlayerTableStore(Row)
 {
     private static readonly string[] Numbers = ["open", "level", "experience", "rating", "energy", "offer_wid", "offer_quality", "offer_rebirth", "forge_ends_ms"];
     private static readonly string[] SkillColumns = [.. Enumerable.Range(0, SkillState.Count).Select(i => "p" + i)];
 
-    private readonly PlayerRow _row = new("pets", Features.Pets, [.. Numbers, .. SkillColumns],
+    private static readonly PlayerRow Row = new("pets", Features.Pets, [.. Numbers, .. SkillColumns],
         (p, r) =>
         {
             var pet = p.Pet;
@@ -25,9 +24,9 @@ internal sealed class PetStore : IFeatureStore
                 pet.OfferRebirth, pet.ForgeEndsMs, .. pet.SkillLevels.Cast<object>()];
         });
 
-    public string Feature => "pets";
+    public override string Feature => "pets";
 
-    public IReadOnlyList<string> Migrations { get; } =
+    public override IReadOnlyList<string> Migrations { get; } =
     [
         $"""
         CREATE TABLE pets (
@@ -44,8 +43,4 @@ internal sealed class PetStore : IFeatureStore
         );
         """,
     ];
-
-    public Task LoadAsync(SqliteConnection connection, Player player, CancellationToken ct) => _row.LoadAsync(connection, player, ct);
-
-    public FeatureWriter CreateWriter(SqliteConnection connection) => _row.CreateWriter(connection);
 }

@@ -1,12 +1,11 @@
-using Microsoft.Data.Sqlite;
 using Xiake.Server.State;
 
 namespace Xiake.Server.Storage;
 
 /// <summary>Class, the class to switch back to, paid class changes and rebirths.</summary>
-internal sealed class ProgressionStore : IFeatureStore
+internal sealed class ProgressionStore() : PlayerTableStore(Row)
 {
-    private readonly PlayerRow _row = new("progression", Features.Progression, ["class", "previous_class", "class_changes", "rebirths"],
+    private static readonly PlayerRow Row = new("progression", Features.Progression, ["class", "previous_class", "class_changes", "rebirths"],
         (p, r) =>
         {
             p.Class = r.GetCapped(0);
@@ -16,9 +15,9 @@ internal sealed class ProgressionStore : IFeatureStore
         },
         p => [p.Class, p.PreviousClass, p.ClassState, p.Rebirths]);
 
-    public string Feature => "progression";
+    public override string Feature => "progression";
 
-    public IReadOnlyList<string> Migrations { get; } =
+    public override IReadOnlyList<string> Migrations { get; } =
     [
         """
         CREATE TABLE progression (
@@ -30,8 +29,4 @@ internal sealed class ProgressionStore : IFeatureStore
         );
         """,
     ];
-
-    public Task LoadAsync(SqliteConnection connection, Player player, CancellationToken ct) => _row.LoadAsync(connection, player, ct);
-
-    public FeatureWriter CreateWriter(SqliteConnection connection) => _row.CreateWriter(connection);
 }

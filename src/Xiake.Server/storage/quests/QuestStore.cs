@@ -1,12 +1,11 @@
-using Microsoft.Data.Sqlite;
 using Xiake.Server.State;
 
 namespace Xiake.Server.Storage;
 
 /// <summary>The main quest's step and the wins counted in it.</summary>
-internal sealed class QuestStore : IFeatureStore
+internal sealed class QuestStore() : PlayerTableStore(Row)
 {
-    private readonly PlayerRow _row = new("quests", Features.Quests, ["step", "progress"],
+    private static readonly PlayerRow Row = new("quests", Features.Quests, ["step", "progress"],
         (p, r) =>
         {
             p.QuestStep = r.GetCapped(0);
@@ -14,9 +13,9 @@ internal sealed class QuestStore : IFeatureStore
         },
         p => [p.QuestStep, p.QuestProgress]);
 
-    public string Feature => "quests";
+    public override string Feature => "quests";
 
-    public IReadOnlyList<string> Migrations { get; } =
+    public override IReadOnlyList<string> Migrations { get; } =
     [
         """
         CREATE TABLE quests (
@@ -26,8 +25,4 @@ internal sealed class QuestStore : IFeatureStore
         );
         """,
     ];
-
-    public Task LoadAsync(SqliteConnection connection, Player player, CancellationToken ct) => _row.LoadAsync(connection, player, ct);
-
-    public FeatureWriter CreateWriter(SqliteConnection connection) => _row.CreateWriter(connection);
 }

@@ -1,12 +1,11 @@
-using Microsoft.Data.Sqlite;
 using Xiake.Server.State;
 
 namespace Xiake.Server.Storage;
 
 /// <summary>The daily rewards of a player: sign-ins, the experience bonus, videos, membership.</summary>
-internal sealed class RewardsStore : IFeatureStore
+internal sealed class RewardsStore() : PlayerTableStore(Row)
 {
-    private readonly PlayerRow _row = new("rewards", Features.Rewards,
+    private static readonly PlayerRow Row = new("rewards", Features.Rewards,
         ["signin_week", "signins", "bonus_multiplier", "bonus_until_ms", "video_day", "videos", "last_video_ms", "member"],
         (p, r) =>
         {
@@ -26,9 +25,9 @@ internal sealed class RewardsStore : IFeatureStore
             return [d.SignInWeek, d.SignIns, d.BonusMultiplier, d.BonusUntilMs, d.VideoDay, d.Videos, d.LastVideoMs, d.Member];
         });
 
-    public string Feature => "rewards";
+    public override string Feature => "rewards";
 
-    public IReadOnlyList<string> Migrations { get; } =
+    public override IReadOnlyList<string> Migrations { get; } =
     [
         """
         CREATE TABLE rewards (
@@ -44,8 +43,4 @@ internal sealed class RewardsStore : IFeatureStore
         );
         """,
     ];
-
-    public Task LoadAsync(SqliteConnection connection, Player player, CancellationToken ct) => _row.LoadAsync(connection, player, ct);
-
-    public FeatureWriter CreateWriter(SqliteConnection connection) => _row.CreateWriter(connection);
 }

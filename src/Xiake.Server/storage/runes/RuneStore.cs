@@ -1,12 +1,11 @@
-using Microsoft.Data.Sqlite;
 using Xiake.Server.State;
 
 namespace Xiake.Server.Storage;
 
 /// <summary>The 25 rune counts, kept as one "["-joined text in index order.</summary>
-internal sealed class RuneStore : IFeatureStore
+internal sealed class RuneStore() : PlayerTableStore(Row)
 {
-    private readonly PlayerRow _row = new("runes", Features.Runes, ["counts"],
+    private static readonly PlayerRow Row = new("runes", Features.Runes, ["counts"],
         (p, r) =>
         {
             string[] counts = r.GetString(0).Split('[');
@@ -15,9 +14,9 @@ internal sealed class RuneStore : IFeatureStore
         },
         p => [string.Join('[', p.Runes)]);
 
-    public string Feature => "runes";
+    public override string Feature => "runes";
 
-    public IReadOnlyList<string> Migrations { get; } =
+    public override IReadOnlyList<string> Migrations { get; } =
     [
         """
         CREATE TABLE runes (
@@ -26,8 +25,4 @@ internal sealed class RuneStore : IFeatureStore
         );
         """,
     ];
-
-    public Task LoadAsync(SqliteConnection connection, Player player, CancellationToken ct) => _row.LoadAsync(connection, player, ct);
-
-    public FeatureWriter CreateWriter(SqliteConnection connection) => _row.CreateWriter(connection);
 }

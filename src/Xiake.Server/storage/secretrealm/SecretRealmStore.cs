@@ -1,18 +1,17 @@
-using Microsoft.Data.Sqlite;
 using Xiake.Server.State;
 
 namespace Xiake.Server.Storage;
 
 /// <summary>The highest secret-realm floor cleared.</summary>
-internal sealed class SecretRealmStore : IFeatureStore
+internal sealed class SecretRealmStore() : PlayerTableStore(Row)
 {
-    private readonly PlayerRow _row = new("secret_realm", Features.SecretRealm, ["floor"],
+    private static readonly PlayerRow Row = new("secret_realm", Features.SecretRealm, ["floor"],
         (p, r) => p.SecretFloor = r.GetInt32(0),
         p => [p.SecretFloor]);
 
-    public string Feature => "secret_realm";
+    public override string Feature => "secret_realm";
 
-    public IReadOnlyList<string> Migrations { get; } =
+    public override IReadOnlyList<string> Migrations { get; } =
     [
         """
         CREATE TABLE secret_realm (
@@ -21,8 +20,4 @@ internal sealed class SecretRealmStore : IFeatureStore
         );
         """,
     ];
-
-    public Task LoadAsync(SqliteConnection connection, Player player, CancellationToken ct) => _row.LoadAsync(connection, player, ct);
-
-    public FeatureWriter CreateWriter(SqliteConnection connection) => _row.CreateWriter(connection);
 }

@@ -1,14 +1,13 @@
-using Microsoft.Data.Sqlite;
 using Xiake.Server.State;
 
 namespace Xiake.Server.Storage;
 
 /// <summary>The twelve skill levels and the talent, one row per player.</summary>
-internal sealed class SkillStore : IFeatureStore
+internal sealed class SkillStore() : PlayerTableStore(Row)
 {
     private static readonly string[] LevelColumns = [.. Enumerable.Range(0, SkillState.Count).Select(i => "s" + i)];
 
-    private readonly PlayerRow _row = new("skills", Features.Skills, [.. LevelColumns, "talent_tier", "talent_level"],
+    private static readonly PlayerRow Row = new("skills", Features.Skills, [.. LevelColumns, "talent_tier", "talent_level"],
         (p, r) =>
         {
             var s = p.Skills;
@@ -18,9 +17,9 @@ internal sealed class SkillStore : IFeatureStore
         },
         p => [.. p.Skills.Levels.Cast<object>(), p.Skills.TalentTier, p.Skills.TalentLevel]);
 
-    public string Feature => "skills";
+    public override string Feature => "skills";
 
-    public IReadOnlyList<string> Migrations { get; } =
+    public override IReadOnlyList<string> Migrations { get; } =
     [
         $"""
         CREATE TABLE skills (
@@ -30,8 +29,4 @@ internal sealed class SkillStore : IFeatureStore
         );
         """,
     ];
-
-    public Task LoadAsync(SqliteConnection connection, Player player, CancellationToken ct) => _row.LoadAsync(connection, player, ct);
-
-    public FeatureWriter CreateWriter(SqliteConnection connection) => _row.CreateWriter(connection);
 }

@@ -1,12 +1,11 @@
-using Microsoft.Data.Sqlite;
 using Xiake.Server.State;
 
 namespace Xiake.Server.Storage;
 
 /// <summary>Alliance standing, the day's sneak-attack deaths, the welcome and the mail counter.</summary>
-internal sealed class SocialStore : IFeatureStore
+internal sealed class SocialStore() : PlayerTableStore(Row)
 {
-    private readonly PlayerRow _row = new("social", Features.Social,
+    private static readonly PlayerRow Row = new("social", Features.Social,
         ["contribution", "donated", "salary_taken", "salary_day", "battle_day", "battles_today", "points",
          "deaths_day", "deaths_today", "welcomed", "last_mail_id"],
         (p, r) =>
@@ -24,9 +23,9 @@ internal sealed class SocialStore : IFeatureStore
                 s.DeathsDay, s.DeathsToday, s.Welcomed ? 1 : 0, s.LastMailId];
         });
 
-    public string Feature => "social";
+    public override string Feature => "social";
 
-    public IReadOnlyList<string> Migrations { get; } =
+    public override IReadOnlyList<string> Migrations { get; } =
     [
         """
         CREATE TABLE social (
@@ -45,8 +44,4 @@ internal sealed class SocialStore : IFeatureStore
         );
         """,
     ];
-
-    public Task LoadAsync(SqliteConnection connection, Player player, CancellationToken ct) => _row.LoadAsync(connection, player, ct);
-
-    public FeatureWriter CreateWriter(SqliteConnection connection) => _row.CreateWriter(connection);
 }

@@ -1,0 +1,12 @@
+using Microsoft.Data.Sqlite;
+using Xiake.Server.State;
+
+namespace Xiake.Server.Storage;
+
+/// <summary>A table of rows keyed by <c>player_id</c> that fills its part of a player and writes it back.</summary>
+internal interface IPlayerTable
+{
+    Task LoadAsync(SqliteConnection connection, Player player, CancellationToken ct);
+
+    FeatureWriter CreateWriter(SqliteConnection connection);
+}

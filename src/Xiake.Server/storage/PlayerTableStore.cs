@@ -1,0 +1,35 @@
+using Microsoft.Data.Sqlite;
+using Xiake.Server.State;
+
+namespace Xiake.Server.Storage;
+
+/// <summary>A feature kept wholly in player tables, loaded and written in the order given.</summary>
+internal abstract class PlayerTableStore(params IPlayerTable[] tables) : IFeatureStore
+{
+    public abstract string Feature { get; }
+
+    public abstract IReadOnlyList<string> Migrations { get; }
+
+    public async Task LoadAsync(SqliteConnection connection, Player player, CancellationToken ct)
+    {
+        foreach (var table in tables) await table.LoadAsync(connection, player, ct);
+    }
+
+    public FeatureWriter CreateWriter(SqliteConnection connection) => tables is [var only]
+        ? only.CreateWriter(connection)
+        : new Writers(connection, [.. tables.Select(t => t.CreateWriter(connection))]);
+
+    private sealed class Writers(SqliteConnection connection, FeatureWriter[] writers) : FeatureWriter(connection)
+    {
+        public override void Write(Change change)
+        {
+            foreach (var writer in writers) writer.Write(change);
+        }
+
+        public override void Dispose()
+        {
+            foreach (var writer in writers) writer.Dispose();
+            base.Dispose();
+        }
+    }
+}
