@@ -20,19 +20,10 @@ public class BackpackTests
     {
         int id = game.Client.list_wuqi_down[cell].id;
         // An open panel covers the grid: a tap on it closes it first.
-        if (game.Client.view.PieceDetail.Panel.IsShown) Tap(game, game.Client.view.PieceDetail.Panel);
-        Tap(game, game.Client.list_button[cell]);
+        if (game.Client.view.PieceDetail.Panel.IsShown) game.TapUncovered(game.Client.view.PieceDetail.Panel);
+        game.TapUncovered(game.Client.list_button[cell]);
         game.FramesUntil(() => game.Client.view.PieceDetail.Panel.IsShown && game.Client.wuqi_id == id, "the piece's detail");
     }
-
-    /// <summary>Taps a control once nothing covers it (a rising toast takes the taps it covers).</summary>
-    private static void Tap(LocalGame game, Node control)
-    {
-        var root = game.Platform.Scenes.Current!.Root;
-        game.FramesUntil(() => HitTesting.HitTest(root, control.WorldCenter.X, control.WorldCenter.Y) == control, "nothing over " + control.Name);
-        Assert.Same(control, game.Platform.Input.TapNode(control));
-    }
-
 
     private static int Leading(string text) => int.Parse(new string([.. text.TakeWhile(char.IsAsciiDigit)]));
 
@@ -51,7 +42,7 @@ public class BackpackTests
         Assert.Equal("攻击:", panel.RowLabels[0].Content);
         int gain = Leading(panel.RowValues[0].Content) + int.Parse(panel.BonusValue.Content.TrimStart('+'));
         int before = int.Parse(c.view.Character.Atk.Content);
-        Tap(game, panel.EquipButton);
+        game.TapUncovered(panel.EquipButton);
         game.FramesUntil(() => c.list_wuqi_up.Exists(p => p.id == drop.id), "the piece worn");
         game.FramesUntil(() => c.view.Character.Atk.Content != before.ToString(), "the attributes after equipping");
         Assert.Equal(before + gain, int.Parse(c.view.Character.Atk.Content));
@@ -59,9 +50,9 @@ public class BackpackTests
         Assert.False(panel.Panel.IsShown);
 
         // Equipping the worn piece takes it off.
-        Tap(game, c.button_weizhiSz[0]);
+        game.TapUncovered(c.button_weizhiSz[0]);
         game.FramesUntil(() => panel.Panel.IsShown, "the worn piece's detail");
-        Tap(game, panel.EquipButton);
+        game.TapUncovered(panel.EquipButton);
         game.FramesUntil(() => c.list_wuqi_down.Exists(p => p.id == drop.id), "the piece back in the backpack");
         game.FramesUntil(() => c.view.Character.Atk.Content == before.ToString(), "the attributes after taking off");
         Assert.Equal(FixedTables.weizhiname_sz[0], PieceCell.Of(c.button_weizhiSz[0]).Name.Content);
@@ -77,18 +68,18 @@ public class BackpackTests
         int sold = c.list_wuqi_down[0].id, kept = c.list_wuqi_down[1].id;
 
         Open(game, 1);
-        Tap(game, panel.LockButton);
+        game.TapUncovered(panel.LockButton);
         game.FramesUntil(() => c.list_wuqi_down.Find(p => p.id == kept)!.suo == 1, "the lock");
         Assert.Equal(1f, PieceCell.Of(c.list_button[c.list_wuqi_down.FindIndex(p => p.id == kept)]).Lock.Color.A);
         Open(game, c.list_wuqi_down.FindIndex(p => p.id == kept));
         Assert.Equal("解锁", panel.LockButton.Label!.Content);
-        Tap(game, panel.SellButton);
+        game.TapUncovered(panel.SellButton);
         game.FramesUntil(() => game.Toasts().Contains("装备已锁定"), "the refusal of a locked piece");
         Assert.Contains(c.list_wuqi_down, p => p.id == kept);
 
         int gold = c.gloab.jinbi;
         Open(game, c.list_wuqi_down.FindIndex(p => p.id == sold));
-        Tap(game, panel.SellButton);
+        game.TapUncovered(panel.SellButton);
         game.FramesUntil(() => !c.list_wuqi_down.Exists(p => p.id == sold), "the sale");
         // A white first-tier piece sells for (1 + 1) × 10; battles meanwhile only add.
         Assert.True(c.gloab.jinbi >= gold + 20, $"{c.gloab.jinbi} after selling at {gold}");
@@ -101,27 +92,27 @@ public class BackpackTests
         var (game, dice) = await WithDropsAsync("e2e-bag3", 2);
         await using var _game = game;
         var c = game.Client;
-        Tap(game, c.view.Backpack.Tabs[2]);
-        Tap(game, c.button_weizhiSz[9]);
+        game.TapUncovered(c.view.Backpack.Tabs[2]);
+        game.TapUncovered(c.button_weizhiSz[9]);
         Assert.Equal("战靴", PieceCell.Of(c.view.Enhance.Slot).Name.Content);
-        Tap(game, c.view.Enhance.EnhanceButton);
+        game.TapUncovered(c.view.Enhance.EnhanceButton);
         game.FramesUntil(() => game.Toasts().Contains("强化成功！"), "the enhancement's success");
         Assert.Equal(("+1", "+1", "83%", "200"), (c.button_weizhiSz[9].Label!.Content, c.view.Enhance.Slot.Label!.Content,
             c.view.Enhance.Chance.Content, c.view.Enhance.Cost.Content));
 
-        Tap(game, c.view.Backpack.Tabs[0]);
+        game.TapUncovered(c.view.Backpack.Tabs[0]);
         int first = c.list_wuqi_down[0].id, second = c.list_wuqi_down[1].id;
         int pinzhi = c.list_wuqi_down[0].pinzhi;
         Open(game, 0);
-        Tap(game, c.view.PieceDetail.BreakthroughButton);
-        Tap(game, c.view.Breakthrough.Confirm);
+        game.TapUncovered(c.view.PieceDetail.BreakthroughButton);
+        game.TapUncovered(c.view.Breakthrough.Confirm);
         game.FramesUntil(() => game.Toasts().Contains("恭喜,突破成功!"), "the breakthrough's success");
         Assert.Equal(pinzhi + 1, c.list_wuqi_down.Find(p => p.id == first)!.pinzhi);
 
         dice.High = true;
         Open(game, c.list_wuqi_down.FindIndex(p => p.id == second));
-        Tap(game, c.view.PieceDetail.BreakthroughButton);
-        Tap(game, c.view.Breakthrough.Confirm);
+        game.TapUncovered(c.view.PieceDetail.BreakthroughButton);
+        game.TapUncovered(c.view.Breakthrough.Confirm);
         game.FramesUntil(() => game.Toasts().Contains("遗憾,突破失败!"), "the breakthrough's failure");
         Assert.DoesNotContain(c.list_wuqi_down, p => p.id == second);
     }

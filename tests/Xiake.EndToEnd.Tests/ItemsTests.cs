@@ -5,14 +5,6 @@ namespace Xiake.EndToEnd.Tests;
 /// <summary>Recycling, fruits and gems against the real server.</summary>
 public class ItemsTests
 {
-    /// <summary>Taps a control once nothing covers it (a rising toast takes the taps it covers).</summary>
-    private static void Tap(LocalGame game, Node control)
-    {
-        var root = game.Platform.Scenes.Current!.Root;
-        game.FramesUntil(() => HitTesting.HitTest(root, control.WorldCenter.X, control.WorldCenter.Y) == control, "nothing over " + control.Name);
-        Assert.Same(control, game.Platform.Input.TapNode(control));
-    }
-
     private static bool Toasted(LocalGame game, string text) => game.Client.texts_list.Exists(t => t.NthText(1)!.Content == text);
 
     [Fact]
@@ -25,20 +17,20 @@ public class ItemsTests
         game.FramesUntil(() => c.list_wuqi_down.Count >= 3, "three dropped pieces");
         dice.High = true;
         int locked = c.list_wuqi_down[0].id;
-        Tap(game, c.view.Menu.beibao_anniu);
-        Tap(game, c.list_button[0]);
+        game.TapUncovered(c.view.Menu.beibao_anniu);
+        game.TapUncovered(c.list_button[0]);
         game.FramesUntil(() => c.view.PieceDetail.Panel.IsShown, "the piece's detail");
-        Tap(game, c.view.PieceDetail.LockButton);
+        game.TapUncovered(c.view.PieceDetail.LockButton);
         game.FramesUntil(() => c.list_wuqi_down[0].suo == 1, "the lock");
         c.wuqi_xiangqing_undis();
 
-        Tap(game, c.view.Backpack.Tabs[3]);
+        game.TapUncovered(c.view.Backpack.Tabs[3]);
         var page = c.view.Recycle;
         int whites = c.list_wuqi_down.Count(p => p.pinzhi == 0 && p.suo == 0);
         Assert.Equal("白色装备:  " + whites, page.Counts[0].Content);
         int shown = int.Parse(page.Values[0].Content), gold = c.gloab.jinbi;
         Assert.True(shown >= 100 * whites, page.Values[0].Content);
-        Tap(game, page.Buttons[0]);
+        game.TapUncovered(page.Buttons[0]);
         game.FramesUntil(() => Toasted(game, "回收成功"), "the recycling");
         Assert.Equal([locked], c.list_wuqi_down.Where(p => p.pinzhi == 0).Select(p => p.id));
         // Won battles meanwhile only add.
@@ -62,11 +54,11 @@ public class ItemsTests
         int atk = int.Parse(panel.Atk.Content), cri = int.Parse(panel.Cri.Content), crish = int.Parse(panel.Crish.Content);
         int strength = int.Parse(panel.Strength.Content["力量:".Length..]);
         // The summary of the time away, a pop-up over a dimmed screen, is closed as a player would.
-        if (c.view.Offline.Panel.IsShown) Tap(game, c.view.Offline.Panel.CloseControl!);
+        if (c.view.Offline.Panel.IsShown) game.TapUncovered(c.view.Offline.Panel.CloseControl!);
 
-        Tap(game, c.view.Fruits.Buttons[0]);
+        game.TapUncovered(c.view.Fruits.Buttons[0]);
         Assert.Equal("角色吃果实", c.view.Confirm.Title.Content);
-        Tap(game, c.view.Confirm.Button);
+        game.TapUncovered(c.view.Confirm.Button);
         game.FramesUntil(() => Toasted(game, "吃果实成功,力量+1"), "the fruit's toast");
         Assert.Equal((atk + 4, cri + 1, crish + 2, "力量:" + (strength + 1)),
             (int.Parse(panel.Atk.Content), int.Parse(panel.Cri.Content), int.Parse(panel.Crish.Content), panel.Strength.Content));

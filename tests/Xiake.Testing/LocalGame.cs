@@ -41,6 +41,8 @@ public sealed class LocalGame : IAsyncDisposable
 
     public List<string> Toasts() => Game.Toasts();
 
+    public void TapUncovered(Node control) => Game.TapUncovered(control);
+
     public void OpenSystemPage(int page) => Game.OpenSystemPage(page);
 
     /// <summary>Logged in: the login reply has been dispatched.</summary>

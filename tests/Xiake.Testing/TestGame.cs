@@ -42,6 +42,17 @@ public sealed class TestGame : IDisposable
 
     public void Frames(int n) => Platform.Loop.RunFrames(n);
 
+    /// <summary>Nothing is over the control's centre, so a tap there reaches it.</summary>
+    public bool Uncovered(Node control) =>
+        HitTesting.HitTest(Platform.Scenes.Current!.Root, control.WorldCenter.X, control.WorldCenter.Y) == control;
+
+    /// <summary>Taps a control once nothing covers it (a rising toast takes the taps it covers).</summary>
+    public void TapUncovered(Node control)
+    {
+        FramesUntil(() => Uncovered(control), "nothing over " + control.Name);
+        Assert.Same(control, Platform.Input.TapNode(control));
+    }
+
     /// <summary>The texts of the toasts made so far.</summary>
     public List<string> Toasts() => [.. Client.texts_list.Select(t => t.NthText(1)!.Content)];
 

@@ -111,8 +111,7 @@ public sealed class TradingTests
     /// <summary>Taps a control once nothing covers it (a rising toast takes the taps it covers).</summary>
     private static void Tap(SharedServer world, TestGame game, Node control)
     {
-        var root = game.Platform.Scenes.Current!.Root;
-        world.Frames(() => HitTesting.HitTest(root, control.WorldCenter.X, control.WorldCenter.Y) == control, "nothing over " + control.Name);
+        world.Frames(() => game.Uncovered(control), "nothing over " + control.Name);
         Assert.Same(control, game.Platform.Input.TapNode(control));
     }
 
