@@ -26,8 +26,7 @@ public sealed class SharedServer : IAsyncDisposable
     {
         var folder = new TempFolder();
         var platform = GamePlatform.ForTests(folder.File("first.json"));
-        var server = await InProcessServer.StartAsync(o =>
-            (adjust ?? (x => x))(o with { TimeProvider = new ClientClockTime(platform.Clock), TimeZone = TimeZoneInfo.Utc }));
+        var server = await InProcessServer.StartOnClockOfAsync(platform, o => (adjust ?? (x => x))(o with { TimeZone = TimeZoneInfo.Utc }));
         return new SharedServer(folder, platform, server);
     }
 

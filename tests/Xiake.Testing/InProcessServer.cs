@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using Xiake.Game.Platform;
 using Xiake.Game.Shell;
 using Xiake.Server;
 
@@ -26,6 +27,10 @@ public sealed class InProcessServer : IAsyncDisposable
         await s.RestartAsync();
         return s;
     }
+
+    /// <summary>Starts on a fresh database with the client's game time for its clock: the server judges the idle pace in it, however fast the frames run.</summary>
+    public static Task<InProcessServer> StartOnClockOfAsync(GamePlatform client, Func<ServerOptions, ServerOptions>? adjust = null) =>
+        StartAsync(o => (adjust ?? (x => x))(o with { TimeProvider = new ClientClockTime(client.Clock) }));
 
     /// <summary>Stops the server (every session's logout is written) and starts a new one on the same database.</summary>
     public async Task RestartAsync()

@@ -29,8 +29,7 @@ public sealed class LocalGame : IAsyncDisposable
     {
         var folder = new TempFolder();
         var platform = GamePlatform.ForTests(folder.File("settings.json"));
-        // The server judges the idle pace in the client's game time, however fast the frames run.
-        var server = await InProcessServer.StartAsync(o => (adjust ?? (x => x))(o with { TimeProvider = new ClientClockTime(platform.Clock) }));
+        var server = await InProcessServer.StartOnClockOfAsync(platform, adjust);
         if (seed is not null) await server.SeedAsync(seed, identifier);
         return new LocalGame(server, new TestGame(platform, server.Address, identifier, folder));
     }

@@ -14,7 +14,7 @@ public sealed class GroupBattleTests : IAsyncLifetime
         var folder = new TempFolder();
         _folders.Add(folder);
         var captain = GamePlatform.ForTests(folder.File("settings.json"));
-        _server = await InProcessServer.StartAsync(o => o with { TimeProvider = new ClientClockTime(captain.Clock), Random = new Random(5) });
+        _server = await InProcessServer.StartOnClockOfAsync(captain, o => o with { Random = new Random(5) });
         _games.Add(new TestGame(captain, _server.Address, "e2e-team-a"));
         _games.Add(TestGame.Start(_server.Address, "e2e-team-b"));
         _games.Add(TestGame.Start(_server.Address, "e2e-team-c"));
