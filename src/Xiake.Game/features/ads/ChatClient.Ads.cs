@@ -38,7 +38,9 @@ public sealed partial class ChatClient : IRewardVideoAdListener
         if (_platform.Ads is not LocalAdSdk local) return;
         _standIn = _scene.AddComponent(new StandInVideo(view.VideoStandIn));
         local.Screen = _standIn;
+        // Every way of closing the overlay ends the video, so a video closed early earns nothing.
         Bind(view.VideoStandIn.Close, _standIn.Close);
+        OnClose(view.VideoStandIn.Panel, _standIn.Close);
     }
 
     private void InitAds() => _platform.Ads.Init((ok, message) => _platform.Log.Info($"ad SDK init: {ok} {message}"));

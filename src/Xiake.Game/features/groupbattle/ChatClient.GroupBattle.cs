@@ -34,6 +34,7 @@ public sealed partial class ChatClient
         };
         Bind(view.LineUpResult.Panel, closeLineUp);
         Bind(view.LineUpResult.Button, closeLineUp);
+        OnClose(view.LineUpResult.Panel, closeLineUp);
         Action closeGrid = () =>
         {
             view.GridResult.Panel.SetShown(false);
@@ -41,6 +42,7 @@ public sealed partial class ChatClient
         };
         Bind(view.GridResult.Panel, closeGrid);
         Bind(view.GridResult.Button, closeGrid);
+        OnClose(view.GridResult.Panel, closeGrid);
     }
 
     /// <summary>The two views' animations, with each line-up slot's floating texts and flash.</summary>

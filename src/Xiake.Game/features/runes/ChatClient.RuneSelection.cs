@@ -78,7 +78,7 @@ public sealed partial class ChatClient
         return values;
     }
 
-    /// <summary>The draw panel closes whenever no reveal is running: after one, or when no results came.</summary>
+    /// <summary>The draw panel closes whenever no reveal is running: after one, or when no results came; while one runs it stays open.</summary>
     private void CloseRuneDraw()
     {
         bool revealing = gloab.shilian_ks == 0 && gloab.shilian_xingxing.Count >= DrawRunes.Count;

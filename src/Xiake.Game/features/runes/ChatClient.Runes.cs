@@ -40,7 +40,9 @@ public sealed partial class ChatClient
         Bind(page.Close, () => ShowCharacterTab(0));
         Bind(page.SynthesiseButton, () => Send(SynthesiseRune.Key, SynthesiseRune.Args(mingwen_xz_int)));
         Bind(page.DrawButton, shilianchou);
+        // The corner ×, Escape and a main-menu switch keep the same rule as its own button.
         Bind(view.RuneDraw.Close, CloseRuneDraw);
+        OnClose(view.RuneDraw.Panel, CloseRuneDraw);
     }
 
     internal void AddRuneReveal() =>

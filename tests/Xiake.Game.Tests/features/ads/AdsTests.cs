@@ -1,6 +1,7 @@
 using System.Globalization;
 using Xiake.Game.Features.Ads;
 using Xiake.Game.Platform.Sdk;
+using Xiake.Game.Tests.Features.Panels;
 using Xiake.Testing;
 using static Xiake.Testing.ChatHarness;
 
@@ -71,13 +72,18 @@ public class AdsTests
         Assert.Equal("广告未加载,刷新一下", h.Client.view.Ads.Status.Content);
     }
 
-    [Fact]
-    public void Closing_the_stand_in_early_gives_nothing()
+    [Theory]
+    [InlineData(Closers.OwnButton)]
+    [InlineData(Closers.Corner)]
+    [InlineData(Closers.Escape)]
+    public void Closing_the_stand_in_early_any_way_gives_nothing(string closer)
     {
         using var h = WithVideoLoaded();
+        var overlay = h.Client.view.VideoStandIn;
         h.Client.ggluoji();
         h.Platform.Loop.RunTicks(100);
-        h.Platform.Input.TapNode(h.Client.view.VideoStandIn.Close);
+        Closers.Close(h, overlay.Panel, closer, overlay.Close);
+        Assert.False(overlay.Panel.IsShown);
         h.Platform.Loop.RunTicks(500);
         Assert.Empty(h.SentBeforeProbe());
     }

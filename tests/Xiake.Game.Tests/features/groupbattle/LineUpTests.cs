@@ -1,5 +1,6 @@
 using Xiake.Game.Platform;
 using Xiake.Game.State;
+using Xiake.Game.Tests.Features.Panels;
 using static Xiake.Testing.ChatHarness;
 
 namespace Xiake.Game.Tests.Features.GroupBattle;
@@ -107,6 +108,24 @@ public class LineUpTests
         h.Deliver(message);
         Assert.Equal((true, title, body), (result.Panel.IsShown, result.Title.Content, result.Body.Content));
         h.Platform.Input.TapNode(result.Panel);
+        Assert.False(result.Panel.IsShown);
+        Assert.False(panel.IsShown);
+    }
+
+    [Theory]
+    [InlineData("bat_js_sb", "lineup", Closers.Corner)]
+    [InlineData("bat_js_sb", "lineup", Closers.Escape)]
+    [InlineData("ss_js|1|什么奖励都没有", "grid", Closers.Corner)]
+    [InlineData("ss_js|1|什么奖励都没有", "grid", Closers.Escape)]
+    public void The_result_s_corner_and_escape_close_the_view_with_it(string message, string view, string closer)
+    {
+        using var h = Playing();
+        var (result, panel) = view == "lineup"
+            ? (h.Client.view.LineUpResult, h.Client.view.LineUp.Panel)
+            : (h.Client.view.GridResult, h.Client.view.BattleGrid.Panel);
+        panel.SetShown(true);
+        h.Deliver(message);
+        Closers.Close(h, result.Panel, closer);
         Assert.False(result.Panel.IsShown);
         Assert.False(panel.IsShown);
     }

@@ -1,6 +1,7 @@
 using Xiake.Game.Features.Runes;
 using Xiake.Game.Platform;
 using Xiake.Game.State;
+using Xiake.Game.Tests.Features.Panels;
 using static Xiake.Testing.ChatHarness;
 
 namespace Xiake.Game.Tests.Features.Runes;
@@ -119,6 +120,36 @@ public class RuneTests
         Assert.Equal("m_tu", draw.Results[0].NthImage(2)!.Sprite);
         Assert.Equal("☆☆☆☆☆", draw.Results[4].NthText(0)!.Content);
         h.Platform.Input.TapNode(draw.Close);
+        Assert.False(draw.Panel.IsShown);
+    }
+
+    [Theory]
+    [InlineData(Closers.OwnButton, false)]
+    [InlineData(Closers.Corner, false)]
+    [InlineData(Closers.Escape, false)]
+    [InlineData(Closers.MenuSwitch, false)]
+    [InlineData(Closers.OwnButton, true)]
+    [InlineData(Closers.Corner, true)]
+    [InlineData(Closers.Escape, true)]
+    [InlineData(Closers.MenuSwitch, true)]
+    public void No_closer_closes_the_draw_panel_while_its_runes_are_revealed_and_every_one_does_after(string closer, bool revealed)
+    {
+        using var h = OnRuneTab();
+        var draw = h.Client.view.RuneDraw;
+        h.Client.list_wupin.Add(new wupin { id = 1, wid = 14, count = 100 });
+        h.Platform.Input.TapNode(h.Client.view.Runes.DrawButton);
+        h.Deliver("shilianchou|4[3[2[1[0|0[1[2[3[4");
+        h.Frames((revealed ? 6 : 2) * Game.Features.Wheel.choujiag_bg.FramesPerReveal);
+        Assert.Equal(revealed ? 1 : 0, h.Gloab.shilian_ks);
+
+        Closers.Close(h, draw.Panel, closer, draw.Close);
+        Assert.Equal(!revealed, draw.Panel.IsShown);
+        Assert.Equal(!revealed, draw.Panel.Backdrop!.IsShown);
+        if (revealed) return;
+        // Left open, the reveal runs on to its end, and then the same closer closes the panel.
+        h.Frames(6 * Game.Features.Wheel.choujiag_bg.FramesPerReveal);
+        Assert.All(draw.Results, r => Assert.True(r.IsShown));
+        Closers.Close(h, draw.Panel, closer, draw.Close);
         Assert.False(draw.Panel.IsShown);
     }
 }
