@@ -2,7 +2,8 @@ using Xiake.Game.State;
 
 namespace Xiake.Game.Shell;
 
-// The item detail panel, opened from the backpack's items tab (and the market's item listings).
+// The item detail panel, opened from the backpack's items tab; the market's item listings open
+// their own detail, where they are bought.
 public sealed partial class ChatClient
 {
     private const int ItemsTab = 3;

@@ -5,8 +5,10 @@ using Xiake.Game.Scenes;
 namespace Xiake.Game.Features.Items;
 
 /// <summary>
-/// The item detail panel: a stack's icon, price and description, and the market's list, sell and
-/// buy buttons with their price and quantity inputs. A tap beside the buttons closes it.
+/// The item detail panel of one of the player's own stacks: its icon, price and description, the
+/// market's list button with its price and quantity inputs, and the sell button with its quantity.
+/// It has no buy button: a listing is bought from the market's own listing detail. A tap beside
+/// the buttons closes it.
 /// </summary>
 public sealed class ItemDetailPanel
 {
@@ -21,12 +23,12 @@ public sealed class ItemDetailPanel
         Price = Ui.Label(Panel, "price", "", 440, 80, 400, 60, 36, color: Ui.Gold);
         Description = Ui.Label(Panel, "description", "", 60, 300, Width - 120, 250, 36, TextAlignment.TopLeft);
 
-        PriceInput = Input("price_input", "单价", 60, 580);
-        QuantityInput = Input("quantity_input", "上架数量", 330, 580);
-        SellQuantityInput = Input("sell_quantity_input", "出售数量", 600, 580);
-        ListButton = Ui.Button(Panel, "list", "上架", 60, 820, 240, 110, 40);
-        SellButton = Ui.Button(Panel, "sell", "出售", 330, 820, 240, 110, 40);
-        BuyButton = Ui.Button(Panel, "buy", "购买", 600, 820, 240, 110, 40);
+        // One row per action, its inputs before its button; the two counts share a column.
+        PriceInput = Input("price_input", "单价", 60, 600);
+        QuantityInput = Input("quantity_input", "上架数量", 330, 600);
+        ListButton = Ui.Button(Panel, "list", "上架", 600, 590, 240, 110, 40);
+        SellQuantityInput = Input("sell_quantity_input", "出售数量", 330, 770);
+        SellButton = Ui.Button(Panel, "sell", "出售", 600, 760, 240, 110, 40);
     }
 
     public Button Panel { get; }
@@ -39,7 +41,6 @@ public sealed class ItemDetailPanel
     public InputField SellQuantityInput { get; }
     public Button ListButton { get; }
     public Button SellButton { get; }
-    public Button BuyButton { get; }
 
     private InputField Input(string name, string placeholder, float x, float y) =>
         Ui.Place(Panel, new InputField(name) { Placeholder = placeholder, CharacterLimit = 9 }, x, y, 240, 90);

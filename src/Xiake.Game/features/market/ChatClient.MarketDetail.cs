@@ -45,11 +45,13 @@ public sealed partial class ChatClient
         {
             icon.ShowStack(s, t);
             panel.Title.Content = t.name + " X" + s.count;
+            panel.Description.Content = t.miaoshu;
         }
         else
         {
             icon.ShowEmpty("?");
             panel.Title.Content = "?";
+            panel.Description.Content = "";
         }
         panel.Price.Content = "单价:" + s.jiage;
         panel.Quantity.Text = "1";

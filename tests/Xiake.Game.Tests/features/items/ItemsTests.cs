@@ -1,3 +1,4 @@
+using Xiake.Game.Platform;
 using static Xiake.Testing.ChatHarness;
 
 namespace Xiake.Game.Tests.Features.Items;
@@ -43,7 +44,9 @@ public class ItemsTests
         Assert.Equal((41, t.name, "X0", t.jinbi.ToString(), t.miaoshu), (c.wupin_id, panel.IconParts.Name.Content,
             panel.IconParts.Second.Content, panel.Price.Content, panel.Description.Content));
         Assert.Equal((t.pic, 1f), (panel.IconParts.Picture.Sprite, panel.IconParts.Frame.Color.A));
-        Assert.True(panel.ListButton.IsInteractive && panel.SellButton.IsInteractive && panel.BuyButton.IsInteractive);
+        Assert.True(panel.ListButton.IsInteractive && panel.SellButton.IsInteractive);
+        // The player's own stack is not for sale to the player: no buy button that would do nothing.
+        Assert.DoesNotContain(panel.Panel.InHierarchy<Button>(), b => b.Label?.Content == "购买");
 
         // Past the list nothing opens and the last stack shown stays.
         c.wupin_xiangqing_dis(c.list_wupin, 5);

@@ -41,7 +41,7 @@ public class MarketReplyTests
         var panel = c.view.ListingDetail;
         Assert.True(panel.Panel.IsShown);
         Assert.Equal(("价格:300", "购买倒计时:5", act), (panel.Price.Content, panel.Countdown.Content, panel.Act.Label!.Content));
-        Assert.False(panel.Quantity.IsShown);
+        Assert.False(panel.Quantity.IsShown || panel.Description.IsShown);
         h.Platform.Input.TapNode(panel.Act);
         Assert.Equal([sent + Tail], h.SentBeforeProbe());
     }
@@ -78,6 +78,7 @@ public class MarketReplyTests
         var panel = c.view.ListingDetail;
         Assert.Equal(("单价:50", "购买", true), (panel.Price.Content, panel.Act.Label!.Content, panel.Quantity.IsShown));
         Assert.EndsWith(" X6", panel.Title.Content);
+        Assert.Equal((true, h.Gloab.wupin_gouzao_sz[5].miaoshu), (panel.Description.IsShown, panel.Description.Content));
         panel.Quantity.Text = "4";
         h.Platform.Input.TapNode(panel.Act);
         Assert.Equal(["wupin_goumai|31|4" + Tail], h.SentBeforeProbe());
