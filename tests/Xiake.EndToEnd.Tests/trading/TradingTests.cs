@@ -68,6 +68,53 @@ public sealed class TradingTests
     }
 
     [Fact]
+    public async Task Listed_items_are_found_described_and_bought_in_part_and_the_stones_and_the_gold_move()
+    {
+        const int Stone = 2, StonePrice = 50000;
+        const string StoneText = "建造主城的神奇石头";
+        await using var world = await SharedServer.StartAsync();
+        long sellerId = await world.StoreAsync("e2e-item-seller");
+        await world.StoreAsync("e2e-item-buyer", $"gold = {Gold}");
+        await world.Server.ExecuteAsync($"INSERT INTO items (id, player_id, wid, count, jiage) VALUES (950001, {sellerId}, {Stone}, 3, 0)");
+        var seller = world.Start("e2e-item-seller");
+        var buyer = world.Start("e2e-item-buyer");
+        ChatClient a = seller.Client, b = buyer.Client;
+
+        // The seller's own stack: its detail describes it and lists two of the three.
+        world.Frames(() => a.list_wupin.Exists(s => s.wid == Stone), "the seller's stones in its backpack");
+        Tap(world, seller, a.view.Menu.beibao_anniu);
+        Tap(world, seller, a.view.Backpack.Tabs[1]);
+        Tap(world, seller, a.list_button[a.list_wupin.FindIndex(s => s.wid == Stone)]);
+        var own = a.view.ItemDetail;
+        Assert.Equal(StoneText, own.Description.Content);
+        (own.PriceInput.Text, own.QuantityInput.Text) = (StonePrice.ToString(), "2");
+        Tap(world, seller, own.ListButton);
+        world.Frames(() => a.list_wupin.Find(s => s.wid == Stone)!.count == 1, "two stones listed");
+
+        // The buyer finds them by name; the listing's detail describes them and buys one.
+        Open(world, buyer, SystemMenu.Market);
+        Tap(world, buyer, b.view.Market.Tabs[1]);
+        Assert.True(buyer.Platform.Input.Choose(b.view.Market.Names, Stone));
+        Tap(world, buyer, b.view.Market.Search);
+        world.Frames(() => b.list_wupin_shangjia.Exists(l => l.wid == Stone), "the listing found");
+        Tap(world, buyer, b.list_shangjia[b.list_wupin_shangjia.FindIndex(l => l.wid == Stone)]);
+        var detail = b.view.ListingDetail;
+        Assert.Equal(("建造石 X2", "单价:" + StonePrice, StoneText), (detail.Title.Content, detail.Price.Content, detail.Description.Content));
+        Assert.True(detail.Description.IsShown);
+        int buyerBefore = buyer.Gloab.jinbi, sellerBefore = seller.Gloab.jinbi;
+        detail.Quantity.Text = "1";
+        Tap(world, buyer, detail.Act);
+        world.Frames(() => b.list_wupin.Exists(s => s.wid == Stone && s.count == 1), "the stone in the buyer's backpack");
+        world.Frames(() => Toasts(seller).Exists(t => t.EndsWith("已售出,获得金币" + StonePrice)), "the seller told");
+
+        Assert.InRange(buyerBefore - buyer.Gloab.jinbi, StonePrice - IdleSlack, StonePrice);
+        Assert.InRange(seller.Gloab.jinbi - sellerBefore, StonePrice, StonePrice + IdleSlack);
+        Assert.False(detail.Panel.IsShown);
+        Assert.Equal(1, Assert.Single(b.list_wupin_shangjia, l => l.wid == Stone).count);
+        Assert.Equal(1, world.Scalar($"SELECT count FROM market_items WHERE player_id = {sellerId} AND wid = {Stone}"));
+    }
+
+    [Fact]
     public async Task The_higher_bidder_wins_the_lot_on_the_server_s_clock_and_the_beaten_one_is_refunded_and_told()
     {
         await using var world = await SharedServer.StartAsync();
