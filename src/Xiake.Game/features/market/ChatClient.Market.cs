@@ -26,7 +26,9 @@ public sealed partial class ChatClient
         Bind(page.Tabs[2], jiaoyi_wode_fun);
         Bind(page.Search, sousuo_wuqi);
         Bind(page.List, shangjia);
-        Bind(view.ListingDetail.Panel, () => view.ListingDetail.Panel.SetShown(false));
+        // However it closes, the listing is no longer the one the buy button acts on.
+        Bind(view.ListingDetail.Panel, CloseListing);
+        OnClose(view.ListingDetail.Panel, CloseListing);
         Bind(view.ListingDetail.Act, ListingAct);
         OnSystemPage(SystemMenu.Market, jiaoyi_wuqi_fun);
     }
@@ -97,7 +99,7 @@ public sealed partial class ChatClient
         page.Note.SetShown(true);
         list_wuqi_shangjia.Clear();
         list_wupin_shangjia.Clear();
-        view.ListingDetail.Panel.SetShown(false);
+        CloseListing();
         BlankCellsFrom(list_shangjia, 0);
     }
 

@@ -1,3 +1,4 @@
+using Xiake.Game.Tests.Features.Panels;
 using Xiake.Testing;
 using static Xiake.Testing.ChatHarness;
 
@@ -64,6 +65,29 @@ public class MarketReplyTests
         using var h = OnMarket();
         h.Client.goumai_wuqi();
         h.Client.wupin_goumai();
+        Assert.Empty(h.SentBeforeProbe());
+    }
+
+    [Theory]
+    [InlineData("tap")]
+    [InlineData(Closers.Corner)]
+    [InlineData(Closers.Escape)]
+    [InlineData(Closers.MenuSwitch)]
+    [InlineData("tab")]
+    public void A_listing_closed_any_way_is_no_longer_bought(string closer)
+    {
+        using var h = OnMarket();
+        var c = h.Client;
+        var panel = c.view.ListingDetail;
+        h.Platform.Input.TapNode(c.view.Market.Tabs[1]);
+        h.Deliver("sousuo_wupin|31[5[6[50");
+        h.Platform.Input.TapNode(c.list_shangjia[0]);
+        if (closer == "tap") Assert.Same(panel.Panel, h.Platform.Input.TapNode(panel.Panel));
+        else if (closer == "tab") c.jiaoyi_wuqi_fun();
+        else Closers.Close(h, panel.Panel, closer);
+        Assert.False(panel.Panel.IsShown);
+        h.SentBeforeProbe();
+        c.wupin_goumai();
         Assert.Empty(h.SentBeforeProbe());
     }
 
