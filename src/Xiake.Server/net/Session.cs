@@ -99,7 +99,7 @@ internal sealed class Session
 
     private static readonly TimeSpan NoticePatience = TimeSpan.FromSeconds(2);
 
-    /// <summary>Closes once the current command is done, sending <paramref name="lastWord"/> after its replies.</summary>
+    /// <summary>Closes once the current command is done, sending <paramref name="lastWord"/> as the last message.</summary>
     public void CloseSaying(string lastWord, string reason)
     {
         _lastWord = lastWord;
