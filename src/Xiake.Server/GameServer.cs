@@ -137,7 +137,7 @@ public sealed class GameServer : IAsyncDisposable
         }
     }
 
-    /// <summary>Stops listening, closes every session after its current command, and closes the database.</summary>
+    /// <summary>Stops listening, closes every session after its current command (telling a logged-in one "end"), and closes the database.</summary>
     public async Task StopAsync()
     {
         if (Interlocked.Exchange(ref _stopped, 1) == 1) return;
@@ -147,7 +147,11 @@ public sealed class GameServer : IAsyncDisposable
         await _acceptLoop;
         await _worldBoss;
         await _background;
-        foreach (var session in _server.Sessions.Open) session.Close("the server is stopping");
+        foreach (var session in _server.Sessions.Open)
+        {
+            if (session.Player is null) session.Close("the server is stopping");
+            else session.CloseSaying(EndNotice.Format(), "the server is stopping");
+        }
         Task[] running;
         lock (_sessions) running = [.. _sessions];
         await Task.WhenAll(running);

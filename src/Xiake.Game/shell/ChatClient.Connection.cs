@@ -66,6 +66,11 @@ public sealed partial class ChatClient
             GoOffline(Toast.TakenOver);
             return;
         }
+        if (message.Holds(EndNotice.Format()))
+        {
+            EndSession();
+            return;
+        }
         _clientSocket?.Close();
         ConnectToServer2();
     }

@@ -18,13 +18,19 @@ internal sealed class AccountCommands(ServerContext server) : ICommandModule
         commands.Add(Rename.Key, Rename.Name, RenameAsync);
     }
 
-    /// <summary>The character's attributes; the clone is not open yet.</summary>
+    /// <summary>The character's attributes or the clone's.</summary>
     private Task AttributesAsync(UnitOfWork work, string[] fields)
     {
+        Player player = work.Player;
         switch (fields[AttributesRequest.View])
         {
-            case "0": work.Reply(AttributeView.Format(Attributes.Of(work.Player).InWireOrder())); break;
-            case "1": work.Reply(Replies.Toast("分身尚未开启")); break;
+            case "0": work.Reply(AttributeView.Format(Attributes.Of(player).InWireOrder())); break;
+            case "1" when Clone.IsOpen(player): work.Reply(AttributeView.Format(Clone.AttributesOf(player).InWireOrder())); break;
+            case "1":
+                // The client marked the clone's tab as chosen; the character's attributes mark its own again.
+                work.Reply(Replies.Toast(Clone.NotOpen));
+                work.Reply(Replies.Attributes(player));
+                break;
             default: server.Refuse(work.Session, AttributesRequest.Key + "|" + fields[AttributesRequest.View], "no such view"); break;
         }
         return Task.CompletedTask;

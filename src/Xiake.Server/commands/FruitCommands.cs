@@ -5,7 +5,7 @@ using Xiake.Server.Storage;
 
 namespace Xiake.Server.Commands;
 
-/// <summary>Eating a fruit: one attribute point for the character; the clone is not open yet.</summary>
+/// <summary>Eating a fruit: one attribute point for the character or, once it is open, for the clone.</summary>
 internal sealed class FruitCommands(ServerContext server) : ICommandModule
 {
     public void Register(CommandTable commands) => commands.Add(EatFruit.Key, EatFruit.Fruit, EatAsync);
@@ -14,24 +14,27 @@ internal sealed class FruitCommands(ServerContext server) : ICommandModule
     {
         if (OwnedPieces.Number(server, work, fields, EatFruit.Who, 0, 1) is not { } who
             || OwnedPieces.Number(server, work, fields, EatFruit.Fruit, 0, Fruits.Kinds - 1) is not { } kind) return;
-        if (who == 1)
+        Player player = work.Player;
+        bool clone = who == 1;
+        if (clone && !Clone.IsOpen(player))
         {
-            work.Reply(Replies.Toast("分身尚未开启"));
+            work.Reply(Replies.Toast(Clone.NotOpen));
             return;
         }
-        Player player = work.Player;
         int item = Fruits.Item(kind);
         if (Stacks.Held(player, item) < 1)
         {
             work.Reply(Replies.Toast("没有" + Catalog.ItemName(item)));
             return;
         }
-        player.Fruits[kind]++;
-        var change = work.Changed(player, Features.Items);
+        (clone ? player.CloneFruits : player.Fruits)[kind]++;
+        var change = work.Changed(player, clone ? Features.Clone : Features.Items);
         string used = Stacks.Use(player, change, item, 1);
         await work.CommitAsync();
         work.Reply(used);
-        Replies.AttributesChanged(work, player);
+        // The clone's view: "shuxing1" would turn the panel back to the character, whose attributes did not change.
+        if (clone) work.Reply(AttributeView.Format(Clone.AttributesOf(player).InWireOrder()));
+        else Replies.AttributesChanged(work, player);
         work.Reply(Replies.Toast("吃果实成功," + Fruits.Attributes[kind] + "+1"));
     }
 }

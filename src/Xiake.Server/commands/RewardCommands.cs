@@ -12,8 +12,7 @@ internal sealed class RewardCommands(ServerContext server) : ICommandModule
     {
         commands.Add(SignInRequest.Key, 0, SignInStatesAsync);
         commands.Add(SignIn.Key, SignIn.Day, SignInAsync);
-        // No daily tasks exist yet: the client's refresh after a reward needs no answer.
-        commands.Add(UnfinishedTasksRequest.Key, 0, (_, _) => Task.CompletedTask);
+        commands.Add(UnfinishedTasksRequest.Key, 0, UnfinishedTasksAsync);
         commands.Add(ExchangeRequest.Key, 0, ExchangeStateAsync);
         commands.Add(BuyExperienceBonus.Key, BuyExperienceBonus.Choice, BuyBonusAsync);
         commands.Add(AdPageRequest.Key, 0, AdPageAsync);
@@ -47,6 +46,14 @@ internal sealed class RewardCommands(ServerContext server) : ICommandModule
         work.Reply(SignedIn.Format());
         foreach (string message in replies) work.Reply(message);
         work.Reply(Replies.Toast("获得" + grant.Text()));
+    }
+
+    /// <summary>After a sign-in or a video: the stamina the sign-in reply made the client guess, and the open quest.</summary>
+    private Task UnfinishedTasksAsync(UnitOfWork work, string[] fields)
+    {
+        work.Reply(StaminaUpdate.Format(ArenaRules.StaminaToday(work.Player, server.Today)));
+        work.Reply(Quests.Message(work.Player));
+        return Task.CompletedTask;
     }
 
     private Task ExchangeStateAsync(UnitOfWork work, string[] fields)

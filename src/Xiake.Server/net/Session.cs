@@ -32,6 +32,7 @@ internal sealed class Session
     private readonly CancellationTokenSource _quiet;
     private volatile NetworkStream? _stream;
     private string? _closeReason;
+    private volatile string? _lastWord;
     private int _logLines;
 
     public Session(Socket socket, ServerContext server, Admission.Ticket place)
@@ -98,6 +99,13 @@ internal sealed class Session
 
     private static readonly TimeSpan NoticePatience = TimeSpan.FromSeconds(2);
 
+    /// <summary>Closes once the current command is done, sending <paramref name="lastWord"/> as the last message.</summary>
+    public void CloseSaying(string lastWord, string reason)
+    {
+        _lastWord = lastWord;
+        Close(reason);
+    }
+
     public void Close(string reason)
     {
         _closeReason ??= reason;
@@ -111,7 +119,14 @@ internal sealed class Session
             await using var stream = new NetworkStream(_socket, ownsSocket: true);
             _stream = stream;
             var reader = PipeReader.Create(stream, new StreamPipeReaderOptions(bufferSize: 4096));
-            await ReadLoopAsync(reader);
+            try
+            {
+                await ReadLoopAsync(reader);
+            }
+            finally
+            {
+                await SayLastWordAsync(stream);
+            }
             await reader.CompleteAsync();
         }
         catch (OperationCanceledException) when (_closing.IsCancellationRequested) { }
@@ -180,6 +195,25 @@ internal sealed class Session
             await SendAsync(framed);
         }
         catch (Exception e) when (e is IOException or SocketException or ObjectDisposedException or OperationCanceledException)
+        {
+        }
+    }
+
+    // The read loop has ended, so no command's replies can follow; the writes queued before are
+    // waited for, and a peer that does not read is given up on.
+    private async Task SayLastWordAsync(NetworkStream stream)
+    {
+        if (_lastWord is not { } word) return;
+        Task before;
+        lock (_sendOrder) before = _lastSend;
+        // Not from the shared pool: a write given up on may still be reading its bytes.
+        byte[] bytes = Encoding.UTF8.GetBytes(word + Wire.TerminatorChar);
+        try
+        {
+            try { await before; } catch (Exception) { }
+            await stream.WriteAsync(bytes).AsTask().WaitAsync(NoticePatience);
+        }
+        catch (Exception e) when (e is IOException or SocketException or ObjectDisposedException or OperationCanceledException or TimeoutException)
         {
         }
     }

@@ -6,20 +6,23 @@ namespace Xiake.Server.Rules;
 internal readonly record struct Attributes(
     int Sudu, int Hp, int Atk, int Def, int Mat, int Cri, int Crish, int Strength, int Agility, int Wisdom)
 {
-    public static Attributes Of(Player player)
+    public static Attributes Of(Player player) => Compute(player, player.Worn.In(player.Pieces), player.Runes, player.Fruits);
+
+    /// <summary>At the player's level and rebirths, with these pieces worn, rune counts and fruits eaten.</summary>
+    public static Attributes Compute(Player player, IEnumerable<Piece> wornPieces, int[] runes, int[] fruits)
     {
         int l = player.Level - 1;
         // Each of strength, agility and wisdom; fruit points show in them but give only their own bonus.
         int own = 5 + l;
-        var fruit = Fruits.Bonus(player);
+        var fruit = Fruits.Bonus(fruits);
         long hp = 0, atk = 0, def = 0, sudu = 0, mat = 0;
-        foreach (var piece in player.Worn.In(player.Pieces))
+        foreach (var piece in wornPieces)
         {
             var worn = PieceValues.Worn(piece, player.Enhance[piece.Shiyong - 1]);
             hp += worn.Hp; atk += worn.Atk; def += worn.Def; sudu += worn.Sudu; mat += worn.Mat;
         }
         // Runes: attack, health and defence in percent, speed flat, true damage as damage past defence.
-        var rune = Runes.Bonus(player.Runes, player.Level);
+        var rune = Runes.Bonus(runes, player.Level);
         return new Attributes(
             Sudu: Cap(10 + own + sudu + rune.Speed),
             Hp: Cap((long)Percent(Rebirth.Strengthen(player, Cap(100 + 20 * l + 10 * own + hp)), rune.HpPercent) + fruit.Hp),
@@ -28,7 +31,7 @@ internal readonly record struct Attributes(
             Mat: Cap(2L * own + mat + fruit.Mat + rune.TrueDamage),
             Cri: 5 + own / 10 + fruit.Cri,
             Crish: 150 + fruit.Crish,
-            Strength: own + player.Fruits[0], Agility: own + player.Fruits[1], Wisdom: own + player.Fruits[2]);
+            Strength: own + fruits[0], Agility: own + fruits[1], Wisdom: own + fruits[2]);
     }
 
     private static int Percent(int value, int percent) => Cap((long)value * (100 + percent) / 100);

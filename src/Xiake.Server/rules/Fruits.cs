@@ -1,5 +1,3 @@
-using Xiake.Server.State;
-
 namespace Xiake.Server.Rules;
 
 /// <summary>The three fruits: what each is, and what one eaten gives, exactly as the confirm dialog promises.</summary>
@@ -12,9 +10,9 @@ internal static class Fruits
     public static int Item(int kind) => FirstItem + kind;
 
     /// <summary>Added after the rebirth factor, so that a point gives what the dialog says.</summary>
-    public static (int Hp, int Atk, int Def, int Mat, int Cri, int Crish) Bonus(Player p)
+    public static (int Hp, int Atk, int Def, int Mat, int Cri, int Crish) Bonus(int[] eaten)
     {
-        int strength = p.Fruits[0], agility = p.Fruits[1], wisdom = p.Fruits[2];
+        int strength = eaten[0], agility = eaten[1], wisdom = eaten[2];
         return (20 * agility, 4 * strength, 2 * agility, 4 * wisdom, strength, 2 * strength);
     }
 }

@@ -41,6 +41,8 @@ internal sealed class Player
     public long LastActiveMs { get; set; }
     /// <summary>Fruits eaten: strength, agility, wisdom.</summary>
     public int[] Fruits { get; init; } = new int[3];
+    /// <summary>Fruits the clone has eaten: strength, agility, wisdom.</summary>
+    public int[] CloneFruits { get; init; } = new int[3];
     /// <summary>The special values gems raise: critical hit, damage reduction, hit, dodge, life steal.</summary>
     public int[] Specials { get; init; } = new int[5];
     public List<Piece> Pieces { get; init; } = [];

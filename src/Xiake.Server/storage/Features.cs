@@ -50,5 +50,7 @@ internal enum Features
     Farm = 1 << 19,
     /// <summary>The 25 rune counts.</summary>
     Runes = 1 << 20,
+    /// <summary>The clone's fruit points.</summary>
+    Clone = 1 << 21,
     All = ~0,
 }

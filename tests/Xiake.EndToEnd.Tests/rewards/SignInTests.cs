@@ -73,12 +73,13 @@ public class SignInTests
     // The claim itself, not a tap: the week's toasts rise over the buttons.
     private static void Claim(LocalGame game, int day) => game.Client.qiandao(day);
 
-    // The toasts are a small pool, so a granted claim is seen by the stamina its reply sets.
+    // The toasts are a small pool, so a granted claim is seen by the daily counter its reply
+    // resets (the stamina is also reported by the refresh that follows each claim).
     private static void ClaimGranted(LocalGame game, int day)
     {
-        game.Gloab.tili = 0;
+        game.Gloab.maxJ = -1;
         Claim(game, day);
-        game.FramesUntil(() => game.Gloab.tili == 10, "the sign-in of day " + day);
+        game.FramesUntil(() => game.Gloab.maxJ == 0, "the sign-in of day " + day);
     }
 
 }

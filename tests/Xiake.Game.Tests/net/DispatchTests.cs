@@ -159,11 +159,18 @@ public class DispatchTests
     }
 
     [Fact]
-    public void The_end_message_shows_the_notice_with_the_text_it_holds()
+    public void The_end_message_shows_the_notice_with_the_text_it_holds_and_nothing_reconnects()
     {
         using var h = LoggedIn();
         h.Client.fenxi_get("end");
         Assert.True(h.Client.view.Notice.Panel.IsShown);
+        Assert.Equal(Xiake.Game.Features.Notice.NoticePanel.InitialText, h.Client.view.Notice.Message.Content);
+
+        h.Peer.Hangup();
+        h.Frames(300);
+        h.Client.SendMessage("probe");
+        Assert.True(h.Client.StaysOffline);
+        Assert.Contains(h.Log, l => l.Contains("off line, not sent: probe"));
         Assert.Equal(Xiake.Game.Features.Notice.NoticePanel.InitialText, h.Client.view.Notice.Message.Content);
     }
 }

@@ -11,7 +11,8 @@ public sealed partial class ChatClient
     {
         On(VersionRefused.Key, _ => ShowNotice("版本不对请更新!"));
         On(SpeedHackNotice.Key, _ => ShowNotice("服务器检测到加速器,如有误判,请联系作者!"));
-        On(EndNotice.Key, _ => view.Notice.Panel.SetShown(true));
+        // The server has ended the session (it is stopping): the notice keeps its text, and nothing reconnects.
+        On(EndNotice.Key, _ => EndSession());
     }
 
     internal void BindNotice() => Bind(view.Notice.endbutton, OnendButtonClick);
@@ -22,6 +23,8 @@ public sealed partial class ChatClient
         close();
         _platform.Scenes.Load(LoginSceneName);
     }
+
+    private void EndSession() => GoOffline(view.Notice.Message.Content);
 
     private void ShowNotice(string text)
     {
