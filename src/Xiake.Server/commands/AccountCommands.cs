@@ -25,7 +25,7 @@ internal sealed class AccountCommands(ServerContext server) : ICommandModule
         {
             case "0": work.Reply(AttributeView.Format(Attributes.Of(work.Player).InWireOrder())); break;
             case "1": work.Reply(Replies.Toast("分身尚未开启")); break;
-            default: server.Refuse(work.Session, AttributesRequest.Key + "|" + fields[AttributesRequest.View], "no such view"); break;
+            default: server.Refuse(work, Refusals.OutOfRange, AttributesRequest.Key + "|" + fields[AttributesRequest.View], "no such view"); break;
         }
         return Task.CompletedTask;
     }
