@@ -6,7 +6,7 @@ var port = new Option<int>("--port") { Description = "TCP port to listen on (0 p
 var host = new Option<string>("--host") { Description = "address to listen on", DefaultValueFactory = _ => "127.0.0.1" };
 var db = new Option<string?>("--db") { Description = $"SQLite database file (default {ServerOptions.DefaultDatabasePath()})" };
 var allowRemote = new Option<bool>("--allow-non-loopback") { Description = "allow listening on an address beyond loopback" };
-var pace = new Option<double>("--idle-pace") { Description = "share of a battle's replay time before the next battle request is on time; 0 turns the speed check off", DefaultValueFactory = _ => new ServerOptions().IdlePaceFraction };
+var pace = new Option<double>("--idle-pace") { Description = "share of a battle's replay time before the next battle request is on time; 0 turns the speed check off, and with it the busy rule of PK battles", DefaultValueFactory = _ => new ServerOptions().IdlePaceFraction };
 var rate = new Option<int>("--rate-limit") { Description = "messages per second a connection may send on average; 0 turns the limit off", DefaultValueFactory = _ => new ServerOptions().RateLimitPerSecond };
 var giftCode = new Option<string>("--gift-code") { Description = "development gift code put into the operator's table at start if missing; \"\" adds none", DefaultValueFactory = _ => new ServerOptions().DevelopmentGiftCode! };
 

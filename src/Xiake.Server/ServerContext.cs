@@ -42,10 +42,21 @@ internal sealed class ServerContext
     /// <summary>The server's day, which turns at midnight in its configured time zone.</summary>
     public DateOnly Today => DateOnly.FromDateTime(TimeZoneInfo.ConvertTime(Time.GetUtcNow(), Options.TimeZone).DateTime);
 
-    public void Refuse(Session session, string command, string why)
+    /// <summary>A line that cannot be read as a command of the session's player: logged, never answered.</summary>
+    public void Ignore(Session session, string command, string why)
     {
         // Masking is skipped for lines that will only be counted.
         if (session.MayLog()) Log($"session {session.Number}: ignored {CommandLog.Shown(command)}: {why}");
+    }
+
+    /// <summary>
+    /// Refuses a command that was read, before it changed anything: the sender gets the toast, and
+    /// the technical reason (a field the client would not send) is logged.
+    /// </summary>
+    public void Refuse(UnitOfWork work, string toast, string command, string why)
+    {
+        work.Reply(Replies.Toast(toast));
+        if (work.Session.MayLog()) Log($"session {work.Session.Number}: refused {CommandLog.Shown(command)}: {why}");
     }
 
     /// <summary>A line about one session; past the lines one connection may cause, it is only counted.</summary>

@@ -46,7 +46,8 @@ public sealed record ServerOptions
 
     /// <summary>
     /// Share of the previous battle's replay time that must pass before the next battle request
-    /// counts as on time; 0 turns the speed check off (load tests).
+    /// counts as on time, and of a PK battle's replay time during which its player is busy; 0 turns
+    /// both the speed check and the busy rule off (load tests).
     /// </summary>
     public double IdlePaceFraction { get; init; } = 0.5;
 

@@ -64,7 +64,7 @@ public class EquipmentTests
         Assert.Equal([["xinxi", "装备已锁定"], ["chushou_wuqi", "5120"], ["gengxin_jinbi", "5120"], ["xinxi", "装备不存在"],
             ["wuqi_suoding", "0"], ["xinxi", "等级不够,无法装备"]], await client.SyncAsync());
         await client.SendAsync("chushou_wuqi", "x", "");
-        Assert.Empty(await client.SyncAsync());
+        Assert.Equal([["xinxi", "装备不存在"]], await client.SyncAsync());
         Assert.Contains(server.LogLines, l => l.Contains("not a piece id"));
     }
 
@@ -81,7 +81,7 @@ public class EquipmentTests
         dice.High = true;
         await client.SendAsync("qianghua", "9", "");
         await client.SendAsync("qianghua", "10", "");
-        Assert.Equal([["qianghua", "0", "4400"], ["gengxin_jinbi", "4400"]], await client.SyncAsync());
+        Assert.Equal([["qianghua", "0", "4400"], ["gengxin_jinbi", "4400"], ["xinxi", "数值超出范围"]], await client.SyncAsync());
         await client.DisposeAsync();
         await using var again = await TestClient.LoginAsync(server.Port, "dev-enhance");
         Assert.Equal("0[0[0[0[0[0[0[0[0[2", again.LoginFields[5]);
@@ -101,7 +101,7 @@ public class EquipmentTests
         dice.High = true;
         await client.SendAsync("tupo", "900002", "2");
         await client.SendAsync("tupo", "900002", "26");
-        Assert.Equal([["tupo2"], ["wupin_jian", "13", "0"]], await client.SyncAsync());
+        Assert.Equal([["tupo2"], ["wupin_jian", "13", "0"], ["xinxi", "数值超出范围"]], await client.SyncAsync());
         Assert.Contains(server.LogLines, l => l.Contains("number out of range"));
         await client.SendAsync("getwuqi", "", "");
         Assert.Equal(["getwuqi", "10[1[0[0[900001[0[0[22", "20[0[0[0[900003[0[0[42", "2"], await client.ExpectAsync("getwuqi"));

@@ -42,7 +42,7 @@ public class ItemsTests
         await client.SendAsync("huishou_send", "0", "");
         await client.SendAsync("huishou_send", "3", "");
         // 100 + 300 for the two free whites; the locked, worn and listed ones stay.
-        Assert.Equal([["huishou_get", "0", "1400"], ["gengxin_jinbi", "1400"], ["xinxi", "没有可以回收的装备"]], await client.SyncAsync());
+        Assert.Equal([["huishou_get", "0", "1400"], ["gengxin_jinbi", "1400"], ["xinxi", "没有可以回收的装备"], ["xinxi", "数值超出范围"]], await client.SyncAsync());
         Assert.Contains(server.LogLines, l => l.Contains("number out of range"));
         Assert.Equal(["910003", "910004", "910005", "910006"], await PieceIdsAsync(client));
     }
@@ -55,7 +55,7 @@ public class ItemsTests
         {
             await client.SendAsync("zidong_huishou", "1", "True", "");
             await client.SendAsync("zidong_huishou", "2", "yes", "");
-            Assert.Equal([["zidong_huishou"]], await client.SyncAsync());
+            Assert.Equal([["zidong_huishou"], ["xinxi", "数值超出范围"]], await client.SyncAsync());
         }
         await using var again = await TestClient.LoginAsync(server.Port, "dev-auto");
         Assert.Equal("0[1[0", again.LoginFields[10]);
@@ -100,7 +100,7 @@ public class ItemsTests
         await client.SendAsync("xiangqian", "0");
         await client.SendAsync("xiangqian", "5");
         Assert.Equal([["xiangqian", "1", "0", "1", "1"], ["wupin_jian", "5", "1"], ["xiangqian", "0", "0", "1", "1"], ["wupin_jian", "5", "0"],
-            ["xinxi", "宝石不足,需要暴击宝石X1"]], await client.SyncAsync());
+            ["xinxi", "宝石不足,需要暴击宝石X1"], ["xinxi", "数值超出范围"]], await client.SyncAsync());
 
         // Dodge takes 2000, 1500, 1000 and 500; a second one is short.
         await client.SendAsync("hecheng_baoshi", "3");

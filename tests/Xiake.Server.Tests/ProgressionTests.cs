@@ -30,7 +30,7 @@ public class ProgressionTests
         await client.SendAsync("chang_zhiye", "1", "");
         await client.SendAsync("chang_zhiye", "2", "");
         Assert.Equal([
-            ["xinxi", "已经是该职业"],
+            ["xinxi", "已经是该职业"], ["xinxi", "数值超出范围"],
             ["chang_zhiye", "1"], ["gengxin_jinbi", "80000"],
             ["chang_zhiye", "2"], ["gengxin_jinbi", "40000"],
         ], await client.SyncAsync());

@@ -31,7 +31,7 @@ internal sealed class AccountCommands(ServerContext server) : ICommandModule
                 work.Reply(Replies.Toast(Clone.NotOpen));
                 work.Reply(Replies.Attributes(player));
                 break;
-            default: server.Refuse(work.Session, AttributesRequest.Key + "|" + fields[AttributesRequest.View], "no such view"); break;
+            default: server.Refuse(work, Refusals.OutOfRange, AttributesRequest.Key + "|" + fields[AttributesRequest.View], "no such view"); break;
         }
         return Task.CompletedTask;
     }

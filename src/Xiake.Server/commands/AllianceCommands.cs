@@ -89,7 +89,7 @@ internal sealed class AllianceCommands(ServerContext server) : ICommandModule
     private int? Slot(UnitOfWork work, string[] fields)
     {
         if (int.TryParse(fields[DonateEquipment.Slot], NumberStyles.None, CultureInfo.InvariantCulture, out int slot) && slot < 100) return slot;
-        server.Refuse(work.Session, DonateEquipment.Key, "no such slot");
+        server.Refuse(work, Refusals.OutOfRange, fields[0] + "|" + fields[DonateEquipment.Slot], "no such slot");
         return null;
     }
 
@@ -138,7 +138,7 @@ internal sealed class AllianceCommands(ServerContext server) : ICommandModule
     {
         if (!int.TryParse(fields[JoinAllianceBattle.Choice], NumberStyles.None, CultureInfo.InvariantCulture, out int choice) || choice >= Alliances.Choices)
         {
-            server.Refuse(work.Session, JoinAllianceBattle.Key, "no such choice");
+            server.Refuse(work, Refusals.OutOfRange, JoinAllianceBattle.Key + "|" + fields[JoinAllianceBattle.Choice], "no such choice");
             return;
         }
         if (PkReplays.Refused(server, work)) return;

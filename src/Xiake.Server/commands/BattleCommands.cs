@@ -12,6 +12,9 @@ internal sealed class BattleCommands(ServerContext server) : ICommandModule
 {
     private const int EarlyRequestsTolerated = 2;
 
+    /// <summary>After a speed-hack notice the session fights no more; a new login does.</summary>
+    public const string LogInAgain = "请重新登录";
+
     public void Register(CommandTable commands)
     {
         commands.Add(BattleRequest.Key, 0, BattleAsync);
@@ -26,7 +29,7 @@ internal sealed class BattleCommands(ServerContext server) : ICommandModule
         HeldResult.Release(work, onlyWhenPlayed: false);
         if (play.SpeedHackDetected)
         {
-            server.Refuse(work.Session, BattleRequest.Key, "no battles after a speed-hack notice");
+            server.Refuse(work, LogInAgain, BattleRequest.Key, "no battles after a speed-hack notice");
             return;
         }
         long now = server.Time.GetTimestamp();
@@ -116,7 +119,7 @@ internal sealed class BattleCommands(ServerContext server) : ICommandModule
         string given = fields[ChangeDifficulty.Difficulty];
         if (!int.TryParse(given, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n >= Monsters.DifficultyCount)
         {
-            server.Refuse(work.Session, ChangeDifficulty.Key + "|" + given, "no such difficulty");
+            server.Refuse(work, Refusals.OutOfRange, ChangeDifficulty.Key + "|" + given, "no such difficulty");
             return Task.CompletedTask;
         }
         work.Player.Difficulty = n;

@@ -20,13 +20,13 @@ internal sealed class ChallengeCommands(ServerContext server) : ICommandModule
         return Task.CompletedTask;
     }
 
-    /// <summary>The client handles no reply, so none is sent.</summary>
+    /// <summary>The client handles no reply, so none is sent but a refusal's toast.</summary>
     private Task BattleModeAsync(UnitOfWork work, string[] fields)
     {
         string given = fields[ChooseBattleMode.Mode];
         if (!int.TryParse(given, NumberStyles.None, CultureInfo.InvariantCulture, out int mode) || !Challenge.SetMode(work.Player, mode))
         {
-            server.Refuse(work.Session, ChooseBattleMode.Key + "|" + given, "no such battle mode");
+            server.Refuse(work, Refusals.OutOfRange, ChooseBattleMode.Key + "|" + given, "no such battle mode");
             return Task.CompletedTask;
         }
         work.Changed(work.Player, Features.Combat);

@@ -9,7 +9,8 @@ namespace Xiake.Server.Commands;
 
 /// <summary>
 /// Sends each command to its handler once its tail matches the session's login key and player id.
-/// Anything else is logged (masked) and changes nothing.
+/// Anything else cannot be read as a command: it is logged (masked), changes nothing and is not
+/// answered. A handler answers every refusal of its own.
 /// </summary>
 internal sealed class CommandRouter
 {
@@ -39,22 +40,22 @@ internal sealed class CommandRouter
             }
             if (!_table.TryGet(fields[0], out var entry))
             {
-                Refuse(session, command, "unknown command");
+                Ignore(session, command, "unknown command");
                 return;
             }
             if (session.Player is not { } player || session.LoginKey is not { } key)
             {
-                Refuse(session, command, "command before login");
+                Ignore(session, command, "command before login");
                 return;
             }
             if (fields.Length < 3 + entry.LastField)
             {
-                Refuse(session, command, "too few fields");
+                Ignore(session, command, "too few fields");
                 return;
             }
             if (!KeyMatches(fields[^2], key) || !IsId(fields[^1], player.Id))
             {
-                Refuse(session, command, "login key or player id does not match the session");
+                Ignore(session, command, "login key or player id does not match the session");
                 return;
             }
             await using (work = await UnitOfWork.BeginAsync(_server, session))
@@ -98,5 +99,5 @@ internal sealed class CommandRouter
         return id.TryFormat(text, out int length, provider: CultureInfo.InvariantCulture) && given.AsSpan().SequenceEqual(text[..length]);
     }
 
-    private void Refuse(Session session, string command, string why) => _server.Refuse(session, command, why);
+    private void Ignore(Session session, string command, string why) => _server.Ignore(session, command, why);
 }

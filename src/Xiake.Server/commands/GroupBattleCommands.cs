@@ -12,6 +12,8 @@ namespace Xiake.Server.Commands;
 /// </summary>
 internal sealed class GroupBattleCommands(ServerContext server, TeamRegistry teams) : ICommandModule
 {
+    public const string CannotMove = "无法移动到该位置";
+
     private readonly Dictionary<long, BattleRun> _running = [];
 
     public void Register(CommandTable commands)
@@ -32,11 +34,11 @@ internal sealed class GroupBattleCommands(ServerContext server, TeamRegistry tea
         string given = fields[MoveMarker.Cell];
         if (!int.TryParse(given, NumberStyles.None, CultureInfo.InvariantCulture, out int cell) || !GridCells.Exists(cell))
         {
-            server.Refuse(work.Session, MoveMarker.Key + "|" + given, "no such cell");
+            server.Refuse(work, CannotMove, MoveMarker.Key + "|" + given, "no such cell");
             return Task.CompletedTask;
         }
         if (RunOf(work.Player.Id) is not { } run) Start(work, BattleKind.Grid, cell);
-        else if (!run.Want(work.Player.Id, cell)) server.Refuse(work.Session, MoveMarker.Key + "|" + given, "not a move of a live fighter on the grid");
+        else if (!run.Want(work.Player.Id, cell)) work.Reply(Replies.Toast(CannotMove));
         return Task.CompletedTask;
     }
 

@@ -29,7 +29,7 @@ internal sealed class LoginCommands(ServerContext server) : ICommandModule
     {
         if (fields.Length != Login.FieldCount)
         {
-            server.Refuse(session, string.Join('|', fields), "a login needs three fields");
+            server.Ignore(session, string.Join('|', fields), "a login needs three fields");
             return;
         }
         if (fields[Login.Version] != Wire.ClientVersion)
@@ -47,7 +47,7 @@ internal sealed class LoginCommands(ServerContext server) : ICommandModule
         string device = fields[Login.Identifier];
         if (!Login.IsValidIdentifier(device))
         {
-            server.Refuse(session, string.Join('|', fields), "malformed identifier");
+            server.Ignore(session, string.Join('|', fields), "malformed identifier");
             return;
         }
         var sessions = server.Sessions;

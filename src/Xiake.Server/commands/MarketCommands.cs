@@ -107,7 +107,7 @@ internal sealed partial class MarketCommands(ServerContext server) : ICommandMod
 
     private async Task WithdrawAsync(UnitOfWork work, string[] fields)
     {
-        if (MarketNumbers.Id(server, work, fields, WithdrawPiece.Piece) is not { } id) return;
+        if (MarketNumbers.Id(server, work, fields, WithdrawPiece.Piece, Sold) is not { } id) return;
         var piece = work.Player.Pieces.Find(p => p.Id == id && p.Jiage > 0);
         if (piece is null)
         {
@@ -142,7 +142,7 @@ internal sealed partial class MarketCommands(ServerContext server) : ICommandMod
     /// <summary>The listed piece named at <paramref name="position"/> and its seller, joined; null once refused.</summary>
     private async Task<(Player Seller, Piece Piece)?> ListedAsync(UnitOfWork work, string[] fields, int position)
     {
-        if (MarketNumbers.Id(server, work, fields, position) is not { } id) return null;
+        if (MarketNumbers.Id(server, work, fields, position, Sold) is not { } id) return null;
         long? owner = await server.Store.ReadAsync((c, t) => MarketQueries.OwnerAsync(c, "pieces", id, t), work.Session.Closing);
         // The row read may be older than the seller's memory: the joined copy decides.
         if (owner is { } o && await work.JoinAsync(o) is { } seller && seller.Pieces.Find(p => p.Id == id && p.Jiage > 0) is { } piece)

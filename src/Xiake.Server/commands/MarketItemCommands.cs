@@ -74,7 +74,7 @@ internal sealed partial class MarketCommands
 
     private async Task BuyItemsAsync(UnitOfWork work, string[] fields)
     {
-        if (MarketNumbers.Id(server, work, fields, BuyItems.Listing) is not { } id
+        if (MarketNumbers.Id(server, work, fields, BuyItems.Listing, Sold) is not { } id
             || MarketNumbers.Positive(work, fields[BuyItems.Count], MarketNumbers.BadCount) is not { } count) return;
         long? owner = await server.Store.ReadAsync((c, t) => MarketQueries.OwnerAsync(c, "market_items", id, t), work.Session.Closing);
         Player buyer = work.Player;
@@ -107,7 +107,7 @@ internal sealed partial class MarketCommands
 
     private ItemStack? OwnStack(UnitOfWork work, string[] fields, int position)
     {
-        if (MarketNumbers.Id(server, work, fields, position) is not { } id) return null;
+        if (MarketNumbers.Id(server, work, fields, position, NoStack) is not { } id) return null;
         var stack = work.Player.Items.Find(s => s.Id == id);
         if (stack is null) work.Reply(Replies.Toast(NoStack));
         return stack;

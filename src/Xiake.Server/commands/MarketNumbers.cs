@@ -15,11 +15,11 @@ internal static class MarketNumbers
         return null;
     }
 
-    /// <summary>An id: digits only; null (logged) otherwise.</summary>
-    public static long? Id(ServerContext server, UnitOfWork work, string[] fields, int position)
+    /// <summary>An id: digits only; otherwise null, refused with the toast of what it names not being there.</summary>
+    public static long? Id(ServerContext server, UnitOfWork work, string[] fields, int position, string missing)
     {
         if (long.TryParse(fields[position], NumberStyles.None, CultureInfo.InvariantCulture, out long id)) return id;
-        server.Refuse(work.Session, fields[0] + "|" + fields[position], "not an id");
+        server.Refuse(work, missing, fields[0] + "|" + fields[position], "not an id");
         return null;
     }
 }

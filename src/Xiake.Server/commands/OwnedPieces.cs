@@ -11,14 +11,14 @@ internal static class OwnedPieces
     public const string Locked = "装备已锁定";
 
     /// <summary>
-    /// The sender's unlisted piece named at <paramref name="position"/>, or null once refused: a
-    /// malformed id is logged, a piece of another player or on the market gets the toast.
+    /// The sender's unlisted piece named at <paramref name="position"/>, or null once refused with
+    /// the toast: a malformed id (also logged), a piece of another player or on the market.
     /// </summary>
     public static Piece? Find(ServerContext server, UnitOfWork work, string[] fields, int position)
     {
         if (!long.TryParse(fields[position], NumberStyles.None, CultureInfo.InvariantCulture, out long id))
         {
-            server.Refuse(work.Session, fields[0] + "|" + fields[position], "not a piece id");
+            server.Refuse(work, Missing, fields[0] + "|" + fields[position], "not a piece id");
             return null;
         }
         var piece = work.Player.Pieces.Find(p => p.Id == id && p.Jiage <= 0);
@@ -38,11 +38,11 @@ internal static class OwnedPieces
         return piece;
     }
 
-    /// <summary>A number from <paramref name="least"/> to <paramref name="most"/> at <paramref name="position"/>, or null once logged.</summary>
+    /// <summary>A number from <paramref name="least"/> to <paramref name="most"/> at <paramref name="position"/>, or null once refused.</summary>
     public static int? Number(ServerContext server, UnitOfWork work, string[] fields, int position, int least, int most)
     {
         if (int.TryParse(fields[position], NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n >= least && n <= most) return n;
-        server.Refuse(work.Session, fields[0] + "|" + fields[position], "number out of range");
+        server.Refuse(work, Refusals.OutOfRange, fields[0] + "|" + fields[position], "number out of range");
         return null;
     }
 }

@@ -21,7 +21,7 @@ internal sealed class PlayerListCommands(ServerContext server) : ICommandModule
     {
         if (!int.TryParse(fields[PlayerPageRequest.Page], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int page))
         {
-            server.Refuse(work.Session, PlayerPageRequest.Key, "page is not a number");
+            server.Refuse(work, Refusals.OutOfRange, PlayerPageRequest.Key + "|" + fields[PlayerPageRequest.Page], "page is not a number");
             return;
         }
         if (page < 0)
@@ -46,7 +46,7 @@ internal sealed class PlayerListCommands(ServerContext server) : ICommandModule
     {
         if (!long.TryParse(fields[SneakAttack.Target], NumberStyles.None, CultureInfo.InvariantCulture, out long targetId))
         {
-            server.Refuse(work.Session, SneakAttack.Key, "target is not an id");
+            server.Refuse(work, SneakAttacks.NoSuchPlayer, SneakAttack.Key + "|" + fields[SneakAttack.Target], "target is not an id");
             return;
         }
         if (PkReplays.Refused(server, work)) return;

@@ -21,7 +21,7 @@ internal sealed class ProgressionCommands(ServerContext server) : ICommandModule
         string given = fields[ChangeClass.Class];
         if (!int.TryParse(given, NumberStyles.None, CultureInfo.InvariantCulture, out int target) || target >= ClassChange.ClassCount)
         {
-            server.Refuse(work.Session, ChangeClass.Key + "|" + given, "no such class");
+            server.Refuse(work, Refusals.OutOfRange, ChangeClass.Key + "|" + given, "no such class");
             return;
         }
         Player player = work.Player;

@@ -47,7 +47,7 @@ internal sealed class RecycleCommands(ServerContext server) : ICommandModule
         string flag = fields[SetAutoRecycle.On];
         if (flag is not ("True" or "False"))
         {
-            server.Refuse(work.Session, SetAutoRecycle.Key + "|" + flag, "not a switch value");
+            server.Refuse(work, Refusals.OutOfRange, SetAutoRecycle.Key + "|" + flag, "not a switch value");
             return;
         }
         work.Player.Recycle[quality] = flag == "True";

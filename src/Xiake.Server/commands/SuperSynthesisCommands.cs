@@ -51,7 +51,7 @@ internal sealed class SuperSynthesisCommands(ServerContext server) : ICommandMod
         {
             if (!long.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out long n))
             {
-                server.Refuse(work.Session, SuperSynthesis.Key + "|" + id, "not a piece id");
+                server.Refuse(work, OwnedPieces.Missing, SuperSynthesis.Key + "|" + id, "not a piece id");
                 return null;
             }
             var piece = work.Player.Pieces.Find(p => p.Id == n && p.Jiage <= 0);

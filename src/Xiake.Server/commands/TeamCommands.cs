@@ -26,7 +26,7 @@ internal sealed class TeamCommands(ServerContext server, TeamRegistry teams) : I
         {
             case "0": work.ShowAtOnce(OwnView(work.Player.Id)); break;
             case "1": work.Reply(NearbyTeams.Format(teams.Nearby(work.Player.Id))); break;
-            default: server.Refuse(work.Session, TeamViewRequest.Key, "no such team view"); break;
+            default: server.Refuse(work, Refusals.OutOfRange, TeamViewRequest.Key + "|" + fields[TeamViewRequest.View], "no such team view"); break;
         }
         return Task.CompletedTask;
     }

@@ -25,13 +25,13 @@ internal sealed class GroupBattle(BattleKind kind, IReadOnlyList<BattleFighter> 
 
     /// <summary>
     /// A participant's move for its own fighter, taken on the next tick (the last one asked for
-    /// wins): only in the grid battle, only for a live fighter, to a cell of the grid.
+    /// wins): only in the grid battle, only for a live fighter, to a free cell of the grid in its reach.
     /// </summary>
     public bool Want(long playerId, int cell)
     {
         if (Kind != BattleKind.Grid || Over || !GridCells.Exists(cell)) return false;
         var own = Fighters.FirstOrDefault(f => f.PlayerId == playerId);
-        if (own is not { Alive: true }) return false;
+        if (own is not { Alive: true } || GridCells.Distance(own.Cell, cell) > GridCells.MoveRange || Taken(cell)) return false;
         own.WantedCell = cell;
         return true;
     }

@@ -7,9 +7,10 @@ internal static class SneakAttacks
 {
     public const int DeathsPerDay = 3;
     public const int MaxLoot = 1000;
+    public const string NoSuchPlayer = "该玩家不存在";
 
     public static string? Refusal(Player attacker, Player? target, int day) =>
-        target is null ? "该玩家不存在"
+        target is null ? NoSuchPlayer
         : target.Id == attacker.Id ? "不能偷袭自己"
         : target.Social.DeathsOn(day) >= DeathsPerDay ? "该玩家今天已经被偷袭3次了"
         : null;

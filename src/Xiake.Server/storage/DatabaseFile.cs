@@ -66,6 +66,27 @@ internal static class DatabaseFile
         if (cmd.ExecuteScalar() is not "ok" and var found) throw NotOurs(path, $"damaged: {found?.ToString()?.ReplaceLineEndings(" ")}");
     }
 
+    /// <summary>
+    /// Throws for a file that holds tables this server did not make: its layout mark and its
+    /// version table are written in one transaction, so a file of ours with tables has both.
+    /// </summary>
+    public static void CheckOurs(SqliteConnection connection, string path)
+    {
+        long layout = Scalar(connection, "PRAGMA user_version");
+        bool versions = Scalar(connection, "SELECT COUNT(*) FROM sqlite_schema WHERE type = 'table' AND name = 'schema_versions'") > 0;
+        if (layout == 0 && Scalar(connection, "SELECT COUNT(*) FROM sqlite_schema WHERE type = 'table'") > 0)
+            throw NotOurs(path, "it holds tables but no layout mark");
+        if (layout == Schema.Version && !versions)
+            throw NotOurs(path, $"layout {layout} without its schema_versions table");
+    }
+
+    private static long Scalar(SqliteConnection connection, string sql)
+    {
+        using var cmd = connection.CreateCommand();
+        cmd.CommandText = sql;
+        return cmd.ExecuteScalar() is long v ? v : 0;
+    }
+
     public static DatabaseFileException NotOurs(string path, string why, Exception? inner = null) =>
         new($"{path} is not a Xiake database or is damaged ({why}); move it aside to start a new one, or restore a backup", inner);
 }

@@ -46,6 +46,7 @@ internal sealed partial class SqliteGameStore : IGameStore
             // is SQLite's own, for the writer's statements that bypass Microsoft.Data.Sqlite's retries.
             Exec(writer, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON; PRAGMA wal_autocheckpoint = 0; PRAGMA busy_timeout = 30000;");
             DatabaseFile.CheckIntact(writer, path);
+            DatabaseFile.CheckOurs(writer, path);
             Schema.Migrate(writer);
             // Preparing every write finds tables or columns that are not what the version says.
             new WriteStatements(writer).Dispose();

@@ -11,6 +11,8 @@ public class BadDatabaseTests
         { "a text file", "is not a Xiake database or is damaged" },
         { "damaged pages", "is not a Xiake database or is damaged" },
         { "the right version with wrong tables", "is not a Xiake database or is damaged" },
+        { "the right version with foreign tables and no version table", "is not a Xiake database or is damaged" },
+        { "foreign tables without a version", "is not a Xiake database or is damaged" },
         { "a newer version", "is newer than this server" },
         { "a folder", "it is a folder" },
     };
@@ -24,7 +26,7 @@ public class BadDatabaseTests
         await MakeAsync(kind, db);
 
         var (exitCode, stderr) = await ServerProcess.RunToExitAsync(db);
-        Assert.NotEqual(0, exitCode);
+        Assert.Equal(1, exitCode);
         string line = Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Contains(db, line);
         Assert.Contains(sentence, line);
@@ -87,6 +89,12 @@ public class BadDatabaseTests
                 break;
             case "the right version with wrong tables":
                 Exec(db, "CREATE TABLE players (id INTEGER PRIMARY KEY, nickname TEXT); PRAGMA user_version = 3;");
+                break;
+            case "the right version with foreign tables and no version table":
+                Exec(db, "CREATE TABLE notes (id INTEGER PRIMARY KEY, text TEXT); PRAGMA user_version = 3;");
+                break;
+            case "foreign tables without a version":
+                Exec(db, "CREATE TABLE notes (id INTEGER PRIMARY KEY, text TEXT);");
                 break;
             case "a newer version":
                 Exec(db, "PRAGMA user_version = 99;");

@@ -18,12 +18,13 @@ public class GridBattleTests
         Assert.Equal("ss_bat_juese|0|" + fighters, string.Join("|", setUps[0]));
         Assert.Equal("ss_bat_juese|1|" + fighters, string.Join("|", setUps[1]));
 
-        // Three rows up is beyond a move's reach; the captain's move, two rows up, is taken.
+        // Three rows up is beyond a move's reach, refused at once; the captain's move, two rows up, is taken.
         await team[1].SendAsync("ss_bat_yidong", "15", "");
         var seen = await UntilAllAsync(server, team, "ss_js");
         Assert.Equal(["ss_aw", "0", "19"], seen[0].First(m => m[0] == "ss_aw"));
         Assert.DoesNotContain(seen[0], m => m[0] == "ss_aw" && m[1] == "1" && m[2] == "15");
-        Assert.Equal(seen[0].Select(m => string.Join("|", m)), seen[1].Select(m => string.Join("|", m)));
+        Assert.Equal(["xinxi", "无法移动到该位置"], Assert.Single(seen[1], m => m[0] == "xinxi"));
+        Assert.Equal(seen[0].Select(m => string.Join("|", m)), seen[1].Where(m => m[0] != "xinxi").Select(m => string.Join("|", m)));
 
         var cells = fighters.Split('|').Select(f => int.Parse(f.Split('[')[0])).ToArray();
         cells[0] = 19;

@@ -48,7 +48,7 @@ public class SkillTests
         Assert.Equal([
             // 强血 stops at 4 levels (25 % each).
             ["jineng_shenhgji"], ["zhuansheng_get", "5", "0[0[0[0[0[0[0[0[4[0[0[0"],
-            ["xinxi", "技能已经满级"],
+            ["xinxi", "技能已经满级"], ["xinxi", "数值超出范围"],
         ], await again.SyncAsync());
         Assert.Contains(server.LogLines, l => l.Contains("number out of range"));
     }
@@ -73,6 +73,6 @@ public class SkillTests
             ["xinxi", "元宝不足,需要100元宝"],
         ], await client.SyncAsync());
         await client.SendAsync("tianfu_get", "1", "");
-        Assert.Empty(await client.SyncAsync());
+        Assert.Equal([["xinxi", "数值超出范围"]], await client.SyncAsync());
     }
 }

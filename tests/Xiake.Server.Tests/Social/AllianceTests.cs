@@ -60,7 +60,7 @@ public class AllianceTests
         await god.SendAsync("lm_battle", "0");
         Assert.Equal([["xinxi", "金币不足,需要10000金币"]], await god.SyncAsync());
         await god.SendAsync("lm_battle", "3");
-        Assert.Empty(await god.SyncAsync());
+        Assert.Equal([["xinxi", "数值超出范围"]], await god.SyncAsync());
     }
 
     [Fact]

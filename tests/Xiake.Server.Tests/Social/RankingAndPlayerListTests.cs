@@ -33,8 +33,8 @@ public class RankingAndPlayerListTests
     [Theory]
     [InlineData("-1", "wanjia_get1")]
     [InlineData("2", "wanjia_get2")]
-    [InlineData("99999999999", null)]
-    public async Task Pages_before_the_first_and_after_the_last_get_their_own_replies(string page, string? reply)
+    [InlineData("99999999999", "xinxi|数值超出范围")]
+    public async Task Pages_before_the_first_and_after_the_last_get_their_own_replies(string page, string reply)
     {
         await using var server = await TestServer.StartAsync();
         for (int i = 0; i < 8; i++) await (await TestClient.LoginAsync(server.Port, "dev-" + i)).DisposeAsync();
@@ -42,7 +42,7 @@ public class RankingAndPlayerListTests
 
         await client.SendAsync("wanjia_get", page);
         var replies = await client.SyncAsync();
-        Assert.Equal(reply is null ? [] : new[] { new[] { reply } }, replies);
+        Assert.Equal([reply], replies.Select(m => string.Join("|", m)));
     }
 
     [Fact]
