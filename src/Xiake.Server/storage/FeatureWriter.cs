@@ -1,9 +1,7 @@
-using Microsoft.Data.Sqlite;
-
 namespace Xiake.Server.Storage;
 
 /// <summary>A feature's prepared statements on the writer connection.</summary>
-internal abstract class FeatureWriter(SqliteConnection connection) : IDisposable
+internal abstract class FeatureWriter(WriteConnection connection) : IDisposable
 {
     private readonly List<WriteStatement> _statements = [];
 
@@ -12,7 +10,7 @@ internal abstract class FeatureWriter(SqliteConnection connection) : IDisposable
 
     protected WriteStatement Prepare(string sql, params IEnumerable<string> names)
     {
-        var statement = new WriteStatement(connection, sql, names);
+        var statement = connection.Prepare(sql, names);
         _statements.Add(statement);
         return statement;
     }
