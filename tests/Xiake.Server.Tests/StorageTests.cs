@@ -61,6 +61,39 @@ public class StorageTests
         Assert.NotEmpty(pieces);
     }
 
+    /// <summary>
+    /// Commands queued together share a transaction; one whose write breaks a constraint (a name
+    /// taken meanwhile) fails alone, as such, and the others are kept whole.
+    /// </summary>
+    [Theory]
+    [InlineData(TestStore.Sqlite)]
+    [InlineData(TestStore.Postgres)]
+    public async Task A_write_that_breaks_a_constraint_fails_alone_and_the_commands_beside_it_are_kept(TestStore store)
+    {
+        using var db = new StandaloneDatabase(store);
+        await using (var players = db.OpenStore())
+        {
+            State.Player Make(string name) => new() { Id = players.NextPlayerId(), Device = "dev-" + name, Name = name, Level = 1 };
+            State.Player first = Make("先来的"), second = Make("后到的"), third = Make("旁观的");
+            await players.CommitAsync([Storage.Change.Create(first), Storage.Change.Create(second), Storage.Change.Create(third)]);
+
+            second.Name = first.Name;
+            second.Gold = third.Gold = 500;
+            var writes = Enumerable.Range(0, 20).Select(i => players.CommitAsync([new Storage.Change(third, Storage.Features.Account)])).ToList();
+            var taken = players.CommitAsync([new Storage.Change(second, Storage.Features.Name | Storage.Features.Account)]);
+            writes.Add(players.CommitAsync([new Storage.Change(first, Storage.Features.Account), new Storage.Change(third, Storage.Features.Account)]));
+
+            var e = await Assert.ThrowsAnyAsync<Exception>(() => taken);
+            Assert.True(Storage.Database.IsConstraintViolation(e), e.ToString());
+            await Task.WhenAll(writes);
+        }
+        await using var reopened = db.OpenStore();
+        var stored = new List<State.Player>();
+        foreach (string device in new[] { "dev-先来的", "dev-后到的", "dev-旁观的" })
+            stored.Add((await reopened.LoadByIdAsync((await reopened.FindIdAsync(device, CancellationToken.None))!.Value, CancellationToken.None))!);
+        Assert.Equal([("先来的", 0), ("后到的", 0), ("旁观的", 500)], stored.Select(p => (p.Name, p.Gold)));
+    }
+
     private static async Task<(string[], string[])> ListsAsync(TestClient client)
     {
         await client.SendAsync("login_get", "", "");

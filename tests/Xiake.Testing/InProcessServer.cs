@@ -99,11 +99,14 @@ public sealed class InProcessServer : IAsyncDisposable
     }
 
     /// <summary>A connection of the test's own to the server's database, open.</summary>
-    public DbConnection Open()
+    public DbConnection Open() => OpenDatabase(DatabasePath, Postgres);
+
+    /// <summary>A connection of a test's own to the PostgreSQL schema when there is one, else to the SQLite file; open.</summary>
+    public static DbConnection OpenDatabase(string sqlitePath, string? postgres)
     {
-        DbConnection connection = Postgres is null
-            ? new SqliteConnection($"Data Source={DatabasePath};Pooling=False")
-            : new NpgsqlConnection(Postgres);
+        DbConnection connection = postgres is null
+            ? new SqliteConnection($"Data Source={sqlitePath};Pooling=False")
+            : new NpgsqlConnection(postgres);
         connection.Open();
         return connection;
     }

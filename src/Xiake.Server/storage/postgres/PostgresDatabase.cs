@@ -61,9 +61,21 @@ internal sealed partial class PostgresDatabase : Database
             using (var settings = new NpgsqlCommand("SET synchronous_commit = on; SET client_min_messages = warning", connection))
                 settings.ExecuteNonQuery();
             // One server per database (or schema): ids are handed out from memory. The lock is
-            // the session's, so it ends with the writer's connection, however the server ends.
-            using var lockCmd = new NpgsqlCommand("SELECT pg_try_advisory_lock(hashtext('xiake ' || COALESCE(current_schema(), '')))", connection);
-            if (lockCmd.ExecuteScalar() is not true) throw new DatabaseInUseException($"the database {Description} is in use by another server");
+            // the session's, so it ends with the writer's connection, however the server ends;
+            // the wait lets the session of a server killed a moment ago end first.
+            using var lockCmd = new NpgsqlCommand("""
+                SET lock_timeout = '1s';
+                SELECT pg_advisory_lock(hashtext('xiake ' || COALESCE(current_schema(), '')));
+                RESET lock_timeout;
+                """, connection);
+            try
+            {
+                lockCmd.ExecuteNonQuery();
+            }
+            catch (PostgresException e) when (e.SqlState == PostgresErrorCodes.LockNotAvailable)
+            {
+                throw new DatabaseInUseException($"the database {Description} is in use by another server", e);
+            }
             return new Writer(connection);
         }
         catch
