@@ -144,6 +144,30 @@ public class StorageTests
         await using var client = await TestClient.LoginAsync(server.Port, "dev-still");
     }
 
+    [Fact]
+    public async Task A_postgres_database_whose_tables_are_not_what_its_version_says_is_refused_naming_it()
+    {
+        await using var server = await TestServer.StartAsync(store: TestStore.Postgres);
+        await server.Server.StopAsync();
+        await server.InProcess.ExecuteAsync("ALTER TABLE combat DROP COLUMN wins");
+        var e = await Assert.ThrowsAsync<Storage.DatabaseFileException>(() => GameServer.StartAsync(SameDatabase(server)));
+        Assert.Contains("cannot use the PostgreSQL database", e.Message);
+        Assert.Contains("wins", e.Message);
+    }
+
+    [Fact]
+    public async Task A_postgres_number_beyond_32_bits_is_kept_and_read_capped()
+    {
+        await using var server = await TestServer.StartAsync(store: TestStore.Postgres);
+        await using (await TestClient.LoginAsync(server.Port, "dev-rich")) { }
+        await server.SeedAsync("UPDATE players SET gold = 99999999999, exp = -99999999999");
+        Assert.Equal(99999999999, server.InProcess.Scalar("SELECT gold FROM players"));
+
+        await using var rich = await TestClient.LoginAsync(server.Port, "dev-rich");
+        Assert.Equal(int.MaxValue.ToString(), rich.LoginFields[Protocol.Shapes.LoginReply.Gold]);
+        await Play.BattleAsync(rich, server.Time);
+    }
+
     [Theory]
     [InlineData("0.0.0.0")]
     [InlineData("192.168.1.10")]

@@ -15,8 +15,11 @@ internal abstract class FeatureWriter(WriteConnection connection) : IDisposable
         return statement;
     }
 
-    /// <summary>Binds the values in parameter order and runs the statement; returns the rows it changed.</summary>
-    protected static int Run(WriteStatement statement, params ReadOnlySpan<object> values) => statement.Run(values);
+    /// <summary>Binds the values in parameter order and runs the statement.</summary>
+    protected static void Run(WriteStatement statement, params ReadOnlySpan<object> values) => statement.Run(values);
+
+    /// <summary>Runs an update that must find its row (keyed by the first value), else the transaction fails.</summary>
+    protected static void RunOnRow(WriteStatement statement, string what, params ReadOnlySpan<object> values) => statement.RunOnRow(what, values);
 
     public virtual void Dispose()
     {

@@ -24,11 +24,22 @@ internal abstract class WriteConnection(DbConnection connection) : IDisposable
     public virtual void Dispose() => Connection.Dispose();
 }
 
-/// <summary>One of the writer's statements, prepared once; runs inside whatever transaction the connection has open.</summary>
+/// <summary>
+/// One of the writer's statements, prepared once; runs inside whatever transaction the connection
+/// has open, at once or by the time the transaction commits.
+/// </summary>
 internal abstract class WriteStatement : IDisposable
 {
-    /// <summary>Binds the values, runs the statement and returns the rows it changed.</summary>
-    public abstract int Run(ReadOnlySpan<object> values);
+    /// <summary>Binds the values and runs the statement.</summary>
+    public abstract void Run(ReadOnlySpan<object> values);
+
+    /// <summary>
+    /// Runs an update that must find its row: when it changes none, the transaction fails with
+    /// "<paramref name="what"/> (the first value) is not stored".
+    /// </summary>
+    public abstract void RunOnRow(string what, ReadOnlySpan<object> values);
+
+    protected static InvalidOperationException NotStored(string what, ReadOnlySpan<object> values) => new($"{what} {values[0]} is not stored");
 
     public abstract void Dispose();
 }

@@ -92,8 +92,7 @@ internal sealed class AccountStore : IFeatureTables
                 return;
             }
             // A change of a player that is not stored would be lost without a word.
-            if (change.Has(Features.Account) && Run(_numbers, p.Id, p.Level, p.Exp, p.Gold, p.Rage, p.LastActiveMs) == 0)
-                throw new InvalidOperationException($"player {p.Id} is not stored");
+            if (change.Has(Features.Account)) RunOnRow(_numbers, "player", p.Id, p.Level, p.Exp, p.Gold, p.Rage, p.LastActiveMs);
             if (change.Has(Features.Name)) Run(_name, p.Id, p.Name);
         }
     }

@@ -108,21 +108,28 @@ internal sealed partial class PostgresDatabase : Database
 
     private sealed class Writer(NpgsqlConnection connection) : WriteConnection(connection)
     {
+        private readonly PostgresBatch _batch = new(connection);
         private NpgsqlTransaction? _transaction;
 
-        public override WriteStatement Prepare(string sql, IEnumerable<string> names) => new PostgresWriteStatement(connection, sql, names);
+        public override WriteStatement Prepare(string sql, IEnumerable<string> names) => new PostgresWriteStatement(_batch, sql, names);
 
-        public override void Begin() => _transaction = connection.BeginTransaction();
+        public override void Begin()
+        {
+            _batch.Clear();
+            _transaction = connection.BeginTransaction();
+        }
 
         public override void Commit()
         {
             var transaction = _transaction ?? throw new InvalidOperationException("no transaction to commit");
+            _batch.Send();
             _transaction = null;
             using (transaction) transaction.Commit();
         }
 
         public override void RollBackIfOpen()
         {
+            _batch.Clear();
             var transaction = _transaction;
             _transaction = null;
             // A connection that broke has no transaction left to undo; the next BEGIN fails loudly.
@@ -132,6 +139,12 @@ internal sealed partial class PostgresDatabase : Database
             }
             catch (NpgsqlException) { }
             catch (InvalidOperationException) { }
+        }
+
+        public override void Dispose()
+        {
+            _batch.Dispose();
+            base.Dispose();
         }
     }
 }

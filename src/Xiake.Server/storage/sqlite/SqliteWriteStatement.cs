@@ -24,7 +24,15 @@ internal sealed class SqliteWriteStatement : WriteStatement
             throw new ArgumentException($"the statement has no parameter {names.ElementAt(missing)}: {sql}");
     }
 
-    public override int Run(ReadOnlySpan<object> values)
+    public override void Run(ReadOnlySpan<object> values) => Step(values);
+
+    public override void RunOnRow(string what, ReadOnlySpan<object> values)
+    {
+        if (Step(values) == 0) throw NotStored(what, values);
+    }
+
+    /// <summary>Binds the values, runs the statement and returns the rows it changed.</summary>
+    private int Step(ReadOnlySpan<object> values)
     {
         if (values.Length != _slots.Length) throw new ArgumentException($"{values.Length} values for {_slots.Length} parameters");
         try
