@@ -7,5 +7,6 @@ ensure_dotnet
 ensure_test_display
 ensure_cjk_font
 ensure_kai_font
+ensure_postgres
 dotnet build Xiake.slnx -c Release
 exec xvfb-run -a -s "-screen 0 1280x1024x24" dotnet test Xiake.slnx -c Release --no-build "$@"

@@ -41,3 +41,15 @@ ensure_test_display() {
     # shellcheck disable=SC2086
     dpkg -s $packages >/dev/null 2>&1 || apt_install $packages
 }
+
+# The server's tests run on SQLite and on PostgreSQL: they start a throwaway cluster of their own
+# with initdb and pg_ctl, which Debian keeps in /usr/lib/postgresql/15/bin.
+ensure_postgres() {
+    if ! ls /usr/lib/postgresql/*/bin/initdb >/dev/null 2>&1 && ! command -v initdb >/dev/null 2>&1; then
+        echo "No PostgreSQL found; installing postgresql-15" >&2
+        apt_install postgresql-15 || {
+            echo "Install PostgreSQL 15 (initdb and pg_ctl) for the tests on PostgreSQL." >&2
+            exit 1
+        }
+    fi
+}

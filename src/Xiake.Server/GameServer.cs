@@ -8,7 +8,7 @@ using Xiake.Server.Storage;
 
 namespace Xiake.Server;
 
-/// <summary>The game server: a TCP listener on one port, one session per connection, players in SQLite.</summary>
+/// <summary>The game server: a TCP listener on one port, one session per connection, players in SQLite or PostgreSQL.</summary>
 public sealed class GameServer : IAsyncDisposable
 {
     private readonly ServerContext _server;
@@ -47,8 +47,9 @@ public sealed class GameServer : IAsyncDisposable
             giftCode = Rules.GiftCodes.Normalize(options.DevelopmentGiftCode)
                 ?? throw new ArgumentException($"a gift code has 4 to 20 ASCII letters or digits: {options.DevelopmentGiftCode}", nameof(options));
 
-        string path = options.DatabasePath ?? ServerOptions.DefaultDatabasePath();
-        var store = SqliteGameStore.Open(path);
+        var store = options.Postgres is { Length: > 0 } postgres
+            ? GameStore.OpenPostgres(postgres)
+            : GameStore.OpenSqlite(options.DatabasePath ?? ServerOptions.DefaultDatabasePath());
         var listener = new TcpListener(address, options.Port);
         try
         {
@@ -64,7 +65,7 @@ public sealed class GameServer : IAsyncDisposable
         int open = DescriptorLimit.OpenNow();
         int maxSessions = DescriptorLimit.SessionCap(options.MaxSessions, descriptors, open);
         var server = new GameServer(new ServerContext(options, store), listener, maxSessions);
-        server._server.Log($"listening on {options.Host}:{server.Port}, database {path}");
+        server._server.Log($"listening on {options.Host}:{server.Port}, database {store.Description}");
         server._server.Log($"at most {maxSessions} sessions ({options.MaxSessionsPerAddress} per address), descriptor limit {descriptors?.ToString() ?? "unknown"}, {open} open at start");
         server._acceptLoop = server.AcceptLoopAsync();
         server._worldBoss = new Commands.WorldBossArrivals(server._server).RunAsync(server._stopping.Token);

@@ -5,6 +5,7 @@ using Xiake.Server;
 var port = new Option<int>("--port") { Description = "TCP port to listen on (0 picks a free one)", DefaultValueFactory = _ => 7799 };
 var host = new Option<string>("--host") { Description = "address to listen on", DefaultValueFactory = _ => "127.0.0.1" };
 var db = new Option<string?>("--db") { Description = $"SQLite database file (default {ServerOptions.DefaultDatabasePath()})" };
+var postgres = new Option<string?>("--postgres") { Description = "PostgreSQL connection string (\"Host=...;Database=...;Username=...\"); players live there instead of the SQLite file" };
 var allowRemote = new Option<bool>("--allow-non-loopback") { Description = "allow listening on an address beyond loopback" };
 var pace = new Option<double>("--idle-pace") { Description = "share of a battle's replay time before the next battle request is on time; 0 turns the speed check off, and with it the busy rule of PK battles", DefaultValueFactory = _ => new ServerOptions().IdlePaceFraction };
 var rate = new Option<int>("--rate-limit") { Description = "messages per second a connection may send on average; 0 turns the limit off", DefaultValueFactory = _ => new ServerOptions().RateLimitPerSecond };
@@ -18,9 +19,9 @@ var idleTimeout = new Option<double>("--idle-timeout") { Description = "seconds 
 var loginRate = new Option<int>("--login-rate") { Description = "log-in attempts per minute from one address (bursts of twice as many); 0 turns the throttle off", DefaultValueFactory = _ => defaults.LoginsPerMinute };
 var newPlayerRate = new Option<int>("--new-player-rate") { Description = "new players per hour from one address; 0 turns the throttle off", DefaultValueFactory = _ => defaults.NewPlayersPerHour };
 
-var root = new RootCommand("Xiake game server: speaks the game's protocol over TCP and keeps players in SQLite.")
+var root = new RootCommand("Xiake game server: speaks the game's protocol over TCP and keeps players in SQLite or PostgreSQL.")
 {
-    port, host, db, allowRemote, pace, rate, maxSessions, perAddress, loginTimeout, idleTimeout, loginRate, newPlayerRate, giftCode,
+    port, host, db, postgres, allowRemote, pace, rate, maxSessions, perAddress, loginTimeout, idleTimeout, loginRate, newPlayerRate, giftCode,
 };
 root.Validators.Add(result =>
 {
@@ -51,6 +52,7 @@ root.SetAction(async (parsed, _) =>
         Port = parsed.GetValue(port),
         Host = parsed.GetValue(host)!,
         DatabasePath = parsed.GetValue(db),
+        Postgres = parsed.GetValue(postgres),
         AllowNonLoopback = parsed.GetValue(allowRemote),
         IdlePaceFraction = parsed.GetValue(pace),
         RateLimitPerSecond = parsed.GetValue(rate),

@@ -12,6 +12,9 @@ public sealed record ServerOptions
     /// <summary>SQLite file; null keeps it in the user's data folder (<see cref="DefaultDatabasePath"/>).</summary>
     public string? DatabasePath { get; init; }
 
+    /// <summary>A PostgreSQL connection string (<c>Host=...;Database=...;Username=...</c>); when set, players live there instead of the SQLite file.</summary>
+    public string? Postgres { get; init; }
+
     public bool AllowNonLoopback { get; init; }
 
     /// <summary>A longer message closes its session.</summary>

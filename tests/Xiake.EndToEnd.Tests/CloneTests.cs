@@ -10,7 +10,7 @@ public class CloneTests
     // Player 10001 at level 30, active at the clients' start (no offline battles, no level rise
     // during the test), reborn once, three strength fruits eaten by the character, two more held.
     private const string RebornSeed = """
-        INSERT INTO players (id, device, name, level, exp, gold, rage, last_active_ms) VALUES (10001, $device, '侠客10001', 30, 0, 100, 0, 1767254400000);
+        INSERT INTO players (id, device, name, level, exp, gold, rage, last_active_ms) VALUES (10001, @device, '侠客10001', 30, 0, 100, 0, 1767254400000);
         INSERT INTO progression (player_id, rebirths) VALUES (10001, 1);
         INSERT INTO item_effects (player_id, fruits) VALUES (10001, '3,0,0');
         INSERT INTO items (id, player_id, wid, count, jiage) VALUES (950001, 10001, 16, 2, 0);

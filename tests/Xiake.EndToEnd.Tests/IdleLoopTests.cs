@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Xiake.Game.Features.Combat;
 using Xiake.Game.Shell;
 
@@ -54,7 +53,7 @@ public class IdleLoopTests
         Assert.False(client.view.Notice.Panel.IsShown, client.view.Notice.Message.Content);
         Assert.Contains(client.list_liaotian_b, line => line.NthText(0)!.Content.Contains("战斗信息:"));
 
-        var (level, gold) = Stored(game.DatabasePath, gloab.id);
+        var (level, gold) = ((int)game.Server.Scalar($"SELECT level FROM players WHERE id = {gloab.id}"), (int)game.Server.Scalar($"SELECT gold FROM players WHERE id = {gloab.id}"));
         Assert.Equal(level, gloab.level);
         Assert.Equal(gold, gloab.jinbi);
         Assert.Equal(level.ToString(), client.view.Character.Level.Content);
@@ -62,16 +61,4 @@ public class IdleLoopTests
     }
 
     private static int BattleLines(ChatClient client) => client.bendi_txt.Count(l => l.Contains("战斗信息:"));
-
-    private static (int Level, int Gold) Stored(string database, string id)
-    {
-        using var db = new SqliteConnection($"Data Source={database};Mode=ReadOnly;Pooling=False");
-        db.Open();
-        using var cmd = db.CreateCommand();
-        cmd.CommandText = "SELECT level, gold FROM players WHERE id = $id";
-        cmd.Parameters.AddWithValue("$id", long.Parse(id));
-        using var r = cmd.ExecuteReader();
-        Assert.True(r.Read());
-        return (r.GetInt32(0), r.GetInt32(1));
-    }
 }

@@ -40,7 +40,7 @@ public class ItemsTests
 
     // Player 10001 at level 30 (the offline battles raise it, then none rises during the test) with two strength fruits.
     private const string FruitSeed = """
-        INSERT INTO players (id, device, name, level, exp, gold, rage, last_active_ms) VALUES (10001, $device, '侠客10001', 30, 0, 100, 0, 0);
+        INSERT INTO players (id, device, name, level, exp, gold, rage, last_active_ms) VALUES (10001, @device, '侠客10001', 30, 0, 100, 0, 0);
         INSERT INTO items (id, player_id, wid, count, jiage) VALUES (950001, 10001, 16, 2, 0);
         """;
 

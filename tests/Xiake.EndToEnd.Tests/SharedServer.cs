@@ -46,7 +46,7 @@ public sealed class SharedServer : IAsyncDisposable
         using (var game = TestGame.Start(Server.Address, device))
             game.FramesUntil(() => game.Client.login, $"the login of {device}");
         await Server.Log.UntilAsync(": closed", closed + 1);
-        return Server.Scalar(set is null ? "SELECT id FROM players WHERE device = $device" : $"UPDATE players SET {set} WHERE device = $device RETURNING id", device);
+        return Server.Scalar(set is null ? "SELECT id FROM players WHERE device = @device" : $"UPDATE players SET {set} WHERE device = @device RETURNING id", device);
     }
 
     /// <summary>Frames on every game in turn until the condition holds.</summary>

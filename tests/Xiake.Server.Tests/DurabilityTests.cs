@@ -7,15 +7,16 @@ public class DurabilityTests
     /// <summary>What the server had acknowledged to the client when it was killed.</summary>
     private sealed record Acknowledged(string Name, int Level, int Gold, HashSet<string> PieceIds);
 
-    [Fact]
-    public async Task A_killed_server_loses_nothing_it_had_acknowledged()
+    [Theory]
+    [InlineData(TestStore.Sqlite)]
+    [InlineData(TestStore.Postgres)]
+    public async Task A_killed_server_loses_nothing_it_had_acknowledged(TestStore store)
     {
-        using var folder = new TempFolder("xiake-server-");
-        string db = folder.File("server.db");
+        using var db = new StandaloneDatabase(store);
         var acknowledged = new Acknowledged("侠客10001", 1, 100, []);
         for (int round = 0; round < 3; round++)
         {
-            await using var server = await ServerProcess.StartAsync(db);
+            await using var server = await db.StartAsync();
             await using var client = await TestClient.LoginAsync(server.Port, "dev-durable");
             AssertKept(acknowledged, client.LoginFields);
             await client.SendAsync("getwuqi", "", "");

@@ -52,7 +52,7 @@ public class MigrationTests
         await server.Server.StopAsync();
 
         // What no message shows: read back from the store itself.
-        await using (var store = Storage.SqliteGameStore.Open(server.DatabasePath))
+        await using (var store = Storage.GameStore.OpenSqlite(server.DatabasePath))
         {
             var id = await store.FindIdAsync(Device, CancellationToken.None);
             Assert.NotNull(id);

@@ -5,10 +5,12 @@ namespace Xiake.Server.Tests;
 /// <summary>A command that changes two players, through the test-only gift command.</summary>
 public class UnitOfWorkTests
 {
-    [Fact]
-    public async Task An_online_receiver_is_told_its_new_state_and_both_changes_are_stored_together()
+    [Theory]
+    [InlineData(TestStore.Sqlite)]
+    [InlineData(TestStore.Postgres)]
+    public async Task An_online_receiver_is_told_its_new_state_and_both_changes_are_stored_together(TestStore store)
     {
-        await using var server = await TestServer.StartAsync();
+        await using var server = await TestServer.StartAsync(store: store);
         await using (var giver = await TestClient.LoginAsync(server.Port, "dev-giver"))
         await using (var receiver = await TestClient.LoginAsync(server.Port, "dev-receiver"))
         {
@@ -25,10 +27,12 @@ public class UnitOfWorkTests
         Assert.Equal("200", back.LoginFields[7]);
     }
 
-    [Fact]
-    public async Task An_offline_receiver_finds_the_change_at_its_next_login_and_a_refusal_changes_nobody()
+    [Theory]
+    [InlineData(TestStore.Sqlite)]
+    [InlineData(TestStore.Postgres)]
+    public async Task An_offline_receiver_finds_the_change_at_its_next_login_and_a_refusal_changes_nobody(TestStore store)
     {
-        await using var server = await TestServer.StartAsync();
+        await using var server = await TestServer.StartAsync(store: store);
         string receiverId;
         await using (var receiver = await TestClient.LoginAsync(server.Port, "dev-away")) receiverId = receiver.Id;
         Assert.True(await server.LoggedAsync("closed"));
@@ -43,10 +47,12 @@ public class UnitOfWorkTests
         Assert.Equal("140", back.LoginFields[7]);
     }
 
-    [Fact]
-    public async Task Two_players_giving_to_each_other_at_once_never_wait_on_each_other_and_lose_nothing()
+    [Theory]
+    [InlineData(TestStore.Sqlite)]
+    [InlineData(TestStore.Postgres)]
+    public async Task Two_players_giving_to_each_other_at_once_never_wait_on_each_other_and_lose_nothing(TestStore store)
     {
-        await using var server = await TestServer.StartAsync(o => o with { RateLimitPerSecond = 0 });
+        await using var server = await TestServer.StartAsync(o => o with { RateLimitPerSecond = 0 }, store);
         await using var first = await TestClient.LoginAsync(server.Port, "dev-first");
         await using var second = await TestClient.LoginAsync(server.Port, "dev-second");
         const int Rounds = 50;

@@ -16,14 +16,13 @@ public sealed class LocalGame : IAsyncDisposable
 
     public InProcessServer Server { get; }
     public TestGame Game { get; }
-    public string DatabasePath => Server.DatabasePath;
     public GamePlatform Platform => Game.Platform;
     public gloab Gloab => Game.Gloab;
     public ChatClient Client => Game.Client;
 
     /// <summary>
     /// Starts the server and the client. A <paramref name="seed"/> runs on the server's database
-    /// before the client logs in, with <c>$device</c> the identifier (a player made there is the one logging in).
+    /// before the client logs in, with <c>@device</c> the identifier (a player made there is the one logging in).
     /// </summary>
     public static async Task<LocalGame> StartAsync(string identifier = "e2e00001", Func<ServerOptions, ServerOptions>? adjust = null, string? seed = null)
     {

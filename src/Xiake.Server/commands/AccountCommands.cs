@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Xiake.Protocol.Shapes;
 using Xiake.Server.Rules;
 using Xiake.Server.State;
@@ -9,8 +8,6 @@ namespace Xiake.Server.Commands;
 /// <summary>The character panel, the settings page and the name change.</summary>
 internal sealed class AccountCommands(ServerContext server) : ICommandModule
 {
-    private const int SqliteConstraint = 19;
-
     public void Register(CommandTable commands)
     {
         commands.Add(AttributesRequest.Key, AttributesRequest.View, AttributesAsync);
@@ -62,7 +59,7 @@ internal sealed class AccountCommands(ServerContext server) : ICommandModule
         {
             await work.CommitAsync();
         }
-        catch (SqliteException e) when (e.SqliteErrorCode == SqliteConstraint)
+        catch (Exception e) when (Database.IsConstraintViolation(e))
         {
             // Taken by another player between the check and the write.
             player.Name = previous;

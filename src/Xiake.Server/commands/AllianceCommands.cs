@@ -26,7 +26,7 @@ internal sealed class AllianceCommands(ServerContext server) : ICommandModule
 
     private int Day => server.Today.DayNumber;
 
-    private Task<T> Read<T>(UnitOfWork work, Func<Microsoft.Data.Sqlite.SqliteConnection, CancellationToken, Task<T>> query) =>
+    private Task<T> Read<T>(UnitOfWork work, Func<System.Data.Common.DbConnection, CancellationToken, Task<T>> query) =>
         server.Store.ReadAsync(query, work.Session.Closing);
 
     private async Task PageAsync(UnitOfWork work, string[] fields)

@@ -1,4 +1,4 @@
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 using Xiake.Protocol.Shapes;
 using Xiake.Server.Rules;
 using Xiake.Server.Storage;
@@ -21,7 +21,7 @@ internal sealed class WorldCities(IGameStore store)
         lock (_gate) return _loading ??= LoadAsync();
     }
 
-    private Task LoadAsync() => store.ReadAsync(async (SqliteConnection c, CancellationToken ct) =>
+    private Task LoadAsync() => store.ReadAsync(async (DbConnection c, CancellationToken ct) =>
     {
         await using var cmd = c.CreateCommand();
         cmd.CommandText = "SELECT player_id, x, y FROM cities WHERE level > 0";

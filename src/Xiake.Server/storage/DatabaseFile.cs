@@ -95,4 +95,4 @@ internal static class DatabaseFile
 public class DatabaseFileException(string message, Exception? inner = null) : InvalidOperationException(message, inner);
 
 /// <summary>Another server holds the database file.</summary>
-public sealed class DatabaseInUseException(string message, Exception inner) : DatabaseFileException(message, inner);
+public sealed class DatabaseInUseException(string message, Exception? inner = null) : DatabaseFileException(message, inner);

@@ -1,9 +1,7 @@
-using Microsoft.Data.Sqlite;
-
 namespace Xiake.Server.Storage;
 
 /// <summary>A feature's prepared statements on the writer connection.</summary>
-internal abstract class FeatureWriter(SqliteConnection connection) : IDisposable
+internal abstract class FeatureWriter(WriteConnection connection) : IDisposable
 {
     private readonly List<WriteStatement> _statements = [];
 
@@ -12,13 +10,16 @@ internal abstract class FeatureWriter(SqliteConnection connection) : IDisposable
 
     protected WriteStatement Prepare(string sql, params IEnumerable<string> names)
     {
-        var statement = new WriteStatement(connection, sql, names);
+        var statement = connection.Prepare(sql, names);
         _statements.Add(statement);
         return statement;
     }
 
-    /// <summary>Binds the values in parameter order and runs the statement; returns the rows it changed.</summary>
-    protected static int Run(WriteStatement statement, params ReadOnlySpan<object> values) => statement.Run(values);
+    /// <summary>Binds the values in parameter order and runs the statement.</summary>
+    protected static void Run(WriteStatement statement, params ReadOnlySpan<object> values) => statement.Run(values);
+
+    /// <summary>Runs an update that must find its row (keyed by the first value), else the transaction fails.</summary>
+    protected static void RunOnRow(WriteStatement statement, string what, params ReadOnlySpan<object> values) => statement.RunOnRow(what, values);
 
     public virtual void Dispose()
     {

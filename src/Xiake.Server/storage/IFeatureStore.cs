@@ -1,4 +1,4 @@
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 using Xiake.Server.State;
 
 namespace Xiake.Server.Storage;
@@ -12,11 +12,11 @@ internal interface IFeatureTables
     /// <summary>The schema steps in order. A released step never changes; a change of the tables is a new step at the end.</summary>
     IReadOnlyList<string> Migrations { get; }
 
-    FeatureWriter CreateWriter(SqliteConnection connection);
+    FeatureWriter CreateWriter(WriteConnection connection);
 }
 
 /// <summary>A feature's storage beside the account: it fills its part of a player the account row found.</summary>
 internal interface IFeatureStore : IFeatureTables
 {
-    Task LoadAsync(SqliteConnection connection, Player player, CancellationToken ct);
+    Task LoadAsync(DbConnection connection, Player player, CancellationToken ct);
 }

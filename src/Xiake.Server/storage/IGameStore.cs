@@ -13,7 +13,7 @@ internal interface IGameStore : IAsyncDisposable
     Task<bool> NameTakenAsync(string name, long exceptPlayerId, CancellationToken ct);
 
     /// <summary>A read across players (boards, pages, sums) on a connection of its own; it sees what is committed.</summary>
-    Task<T> ReadAsync<T>(Func<Microsoft.Data.Sqlite.SqliteConnection, CancellationToken, Task<T>> query, CancellationToken ct);
+    Task<T> ReadAsync<T>(Func<System.Data.Common.DbConnection, CancellationToken, Task<T>> query, CancellationToken ct);
 
     /// <summary>The wheel's pool as stored when the server started, kept in memory from then on.</summary>
     Jackpot Jackpot { get; }

@@ -1,4 +1,4 @@
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 using Xiake.Server.State;
 
 namespace Xiake.Server.Storage;
@@ -6,7 +6,7 @@ namespace Xiake.Server.Storage;
 /// <summary>A table of rows keyed by <c>player_id</c> that fills its part of a player and writes it back.</summary>
 internal interface IPlayerTable
 {
-    Task LoadAsync(SqliteConnection connection, Player player, CancellationToken ct);
+    Task LoadAsync(DbConnection connection, Player player, CancellationToken ct);
 
-    FeatureWriter CreateWriter(SqliteConnection connection);
+    FeatureWriter CreateWriter(WriteConnection connection);
 }

@@ -1,4 +1,4 @@
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 using Xiake.Server.State;
 
 namespace Xiake.Server.Storage;
@@ -10,16 +10,16 @@ internal abstract class PlayerTableStore(params IPlayerTable[] tables) : IFeatur
 
     public abstract IReadOnlyList<string> Migrations { get; }
 
-    public async Task LoadAsync(SqliteConnection connection, Player player, CancellationToken ct)
+    public async Task LoadAsync(DbConnection connection, Player player, CancellationToken ct)
     {
         foreach (var table in tables) await table.LoadAsync(connection, player, ct);
     }
 
-    public FeatureWriter CreateWriter(SqliteConnection connection) => tables is [var only]
+    public FeatureWriter CreateWriter(WriteConnection connection) => tables is [var only]
         ? only.CreateWriter(connection)
         : new Writers(connection, [.. tables.Select(t => t.CreateWriter(connection))]);
 
-    private sealed class Writers(SqliteConnection connection, FeatureWriter[] writers) : FeatureWriter(connection)
+    private sealed class Writers(WriteConnection connection, FeatureWriter[] writers) : FeatureWriter(connection)
     {
         public override void Write(Change change)
         {

@@ -1,4 +1,4 @@
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 
 namespace Xiake.Server.Storage;
 
@@ -10,5 +10,5 @@ internal static class StoredNumbers
 {
     public static int Capped(long value) => (int)Math.Clamp(value, int.MinValue, int.MaxValue);
 
-    public static int GetCapped(this SqliteDataReader reader, int column) => Capped(reader.GetInt64(column));
+    public static int GetCapped(this DbDataReader reader, int column) => Capped(reader.GetInt64(column));
 }

@@ -1,4 +1,4 @@
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 
 namespace Xiake.Server.Storage;
 
@@ -19,7 +19,7 @@ internal static class WidePlayers
     /// <summary>The version of each feature's tables the copy below is written for.</summary>
     public static int FilledVersion(string feature) => feature is "account" or "combat" or "inventory" or "progression" or "quests" or "arena" ? 1 : 0;
 
-    public static void MoveAside(SqliteTransaction tx, long version)
+    public static void MoveAside(DbTransaction tx, long version)
     {
         if (version < 2) Schema.Exec(tx, ClassesAndRebirths);
         // The index names would clash with the new tables'; a rename carries the references along.
@@ -31,7 +31,7 @@ internal static class WidePlayers
             """);
     }
 
-    public static void CopyAndDrop(SqliteTransaction tx) => Schema.Exec(tx, """
+    public static void CopyAndDrop(DbTransaction tx) => Schema.Exec(tx, """
         INSERT INTO players (id, device, name, level, exp, gold, rage, last_active_ms)
             SELECT id, device, name, level, exp, gold, rage, last_active_ms FROM wide_players;
         INSERT INTO combat (player_id, difficulty, monster_choice, wins, losses)

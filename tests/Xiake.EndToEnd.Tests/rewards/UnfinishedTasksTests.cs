@@ -4,7 +4,7 @@ public class UnfinishedTasksTests
 {
     // Player 10001, active at the clients' start (Thursday 2026-01-01, 08:00 UTC), with 4 of today's arena stamina left.
     private const string TiredSeed = """
-        INSERT INTO players (id, device, name, level, exp, gold, rage, last_active_ms) VALUES (10001, $device, '侠客10001', 1, 0, 100, 0, 1767254400000);
+        INSERT INTO players (id, device, name, level, exp, gold, rage, last_active_ms) VALUES (10001, @device, '侠客10001', 1, 0, 100, 0, 1767254400000);
         INSERT INTO arena (player_id, stamina, stamina_day) VALUES (10001, 4, '2026-01-01');
         """;
 

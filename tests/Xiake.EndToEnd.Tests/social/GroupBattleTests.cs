@@ -123,5 +123,5 @@ public sealed class GroupBattleTests : IAsyncLifetime
         a.FramesUntil(() => grid.ss_act.Any(act => act.zt == "end"), "the last hit's animation ending");
     }
 
-    private long StoredGold(string device) => _server.Scalar("SELECT gold FROM players WHERE device = $device", device);
+    private long StoredGold(string device) => _server.Scalar("SELECT gold FROM players WHERE device = @device", device);
 }

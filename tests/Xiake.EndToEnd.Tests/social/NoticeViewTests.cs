@@ -68,7 +68,7 @@ public sealed class NoticeViewTests : IAsyncLifetime
 
     private async Task SetLevelAsync(string device, int level, int exp)
     {
-        Assert.Equal(1, await _server.ExecuteAsync($"UPDATE players SET level = {level}, exp = {exp} WHERE device = $device", device));
-        Assert.Equal(1, await _server.ExecuteAsync("UPDATE combat SET monster_choice = 0 WHERE player_id = (SELECT id FROM players WHERE device = $device)", device));
+        Assert.Equal(1, await _server.ExecuteAsync($"UPDATE players SET level = {level}, exp = {exp} WHERE device = @device", device));
+        Assert.Equal(1, await _server.ExecuteAsync("UPDATE combat SET monster_choice = 0 WHERE player_id = (SELECT id FROM players WHERE device = @device)", device));
     }
 }

@@ -1,6 +1,6 @@
 namespace Xiake.Server.Tests.Support;
 
-/// <summary>An in-process server on a free loopback port with its own database file and a clock that moves only when a test moves it.</summary>
+/// <summary>An in-process server on a free loopback port with its own database (a SQLite file unless a test asks for PostgreSQL) and a clock that moves only when a test moves it.</summary>
 public sealed class TestServer : IAsyncDisposable
 {
     private readonly InProcessServer _server;
@@ -15,6 +15,7 @@ public sealed class TestServer : IAsyncDisposable
     public ManualTime Time { get; }
     public int Port => Server.Port;
     public string DatabasePath => _server.DatabasePath;
+    public InProcessServer InProcess => _server;
     public ServerLog Log => _server.Log;
     public string[] LogLines => Log.Lines;
 
@@ -29,14 +30,14 @@ public sealed class TestServer : IAsyncDisposable
         catch (TimeoutException) { return false; }
     }
 
-    public static async Task<TestServer> StartAsync(Func<ServerOptions, ServerOptions>? adjust = null)
+    public static async Task<TestServer> StartAsync(Func<ServerOptions, ServerOptions>? adjust = null, TestStore store = TestStore.Sqlite)
     {
         var time = new ManualTime();
         var server = await InProcessServer.StartAsync(o =>
         {
             var set = o with { TimeProvider = time, ExtraModules = _ => [new GiftCommands()] };
             return adjust?.Invoke(set) ?? set;
-        });
+        }, store);
         return new TestServer(server, time);
     }
 

@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Xiake.Server.Tests.Support;
 
 namespace Xiake.Server.Tests.Trading;
@@ -9,16 +8,17 @@ public class MarketDurabilityTests
     private const int Gold = 1_000_000, Items = 1000, Price = 10, Wid = 5;
     private const long SellerStack = 900002;
 
-    [Fact]
-    public async Task A_server_killed_between_a_purchase_and_its_reply_loses_nothing_acknowledged_and_creates_nothing_twice()
+    [Theory]
+    [InlineData(TestStore.Sqlite)]
+    [InlineData(TestStore.Postgres)]
+    public async Task A_server_killed_between_a_purchase_and_its_reply_loses_nothing_acknowledged_and_creates_nothing_twice(TestStore store)
     {
-        using var folder = new TempFolder("xiake-market-");
-        string db = folder.File("server.db");
+        using var db = new StandaloneDatabase(store);
         await SeedAsync(db);
         int acknowledged = 0;
         for (int round = 0; round < 3; round++)
         {
-            await using var server = await ServerProcess.StartAsync(db);
+            await using var server = await db.StartAsync();
             await using var seller = await TestClient.LoginAsync(server.Port, "kill-seller");
             await using var buyer = await TestClient.LoginAsync(server.Port, "kill-buyer");
             int sellerHeld = await HeldAsync(seller), bought = await HeldAsync(buyer);
@@ -56,14 +56,13 @@ public class MarketDurabilityTests
         stacks[1..].Where(s => s.Length > 0).Select(s => s.Split('[')).Where(s => s[1] == Wid.ToString()).Sum(s => int.Parse(s[2]));
 
     // Both players are made by a login, then given their gold and the seller its stack while no server runs.
-    private static async Task SeedAsync(string db)
+    private static async Task SeedAsync(StandaloneDatabase db)
     {
         var ids = new List<string>();
-        await using (var server = await ServerProcess.StartAsync(db))
+        await using (var server = await db.StartAsync())
             foreach (string device in new[] { "kill-seller", "kill-buyer" })
                 await using (var c = await TestClient.LoginAsync(server.Port, device)) ids.Add(c.Id);
-        await using var connection = new SqliteConnection($"Data Source={db};Pooling=False");
-        await connection.OpenAsync();
+        await using var connection = db.Open();
         await using var cmd = connection.CreateCommand();
         cmd.CommandText = $"""
             UPDATE players SET gold = {Gold};

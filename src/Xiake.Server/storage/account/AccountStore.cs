@@ -1,4 +1,4 @@
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 using Xiake.Server.State;
 
 namespace Xiake.Server.Storage;
@@ -25,20 +25,20 @@ internal sealed class AccountStore : IFeatureTables
     ];
 
     /// <summary>The id of the device's player, or null when it has none.</summary>
-    public async Task<long?> IdOfAsync(SqliteConnection connection, string device, CancellationToken ct)
+    public async Task<long?> IdOfAsync(DbConnection connection, string device, CancellationToken ct)
     {
         await using var cmd = connection.CreateCommand();
-        cmd.CommandText = "SELECT id FROM players WHERE device = $device";
-        cmd.Parameters.AddWithValue("$device", device);
+        cmd.CommandText = "SELECT id FROM players WHERE device = @device";
+        cmd.Bind("@device", device);
         return await cmd.ExecuteScalarAsync(ct) is long id ? id : null;
     }
 
     /// <summary>The player with the id, with its account part only.</summary>
-    public async Task<Player?> FindAsync(SqliteConnection connection, long playerId, CancellationToken ct)
+    public async Task<Player?> FindAsync(DbConnection connection, long playerId, CancellationToken ct)
     {
         await using var cmd = connection.CreateCommand();
-        cmd.CommandText = "SELECT id, device, name, level, exp, gold, rage, last_active_ms FROM players WHERE id = $id";
-        cmd.Parameters.AddWithValue("$id", playerId);
+        cmd.CommandText = "SELECT id, device, name, level, exp, gold, rage, last_active_ms FROM players WHERE id = @id";
+        cmd.Bind("@id", playerId);
         await using var r = await cmd.ExecuteReaderAsync(ct);
         if (!await r.ReadAsync(ct)) return null;
         return new Player
@@ -54,16 +54,16 @@ internal sealed class AccountStore : IFeatureTables
         };
     }
 
-    public async Task<bool> NameTakenAsync(SqliteConnection connection, string name, long exceptPlayerId, CancellationToken ct)
+    public async Task<bool> NameTakenAsync(DbConnection connection, string name, long exceptPlayerId, CancellationToken ct)
     {
         await using var cmd = connection.CreateCommand();
-        cmd.CommandText = "SELECT 1 FROM players WHERE name = $name AND id <> $id";
-        cmd.Parameters.AddWithValue("$name", name);
-        cmd.Parameters.AddWithValue("$id", exceptPlayerId);
+        cmd.CommandText = "SELECT 1 FROM players WHERE name = @name AND id <> @id";
+        cmd.Bind("@name", name);
+        cmd.Bind("@id", exceptPlayerId);
         return await cmd.ExecuteScalarAsync(ct) is not null;
     }
 
-    public FeatureWriter CreateWriter(SqliteConnection connection) => new Writer(connection);
+    public FeatureWriter CreateWriter(WriteConnection connection) => new Writer(connection);
 
     private sealed class Writer : FeatureWriter
     {
@@ -71,16 +71,16 @@ internal sealed class AccountStore : IFeatureTables
         private readonly WriteStatement _numbers;
         private readonly WriteStatement _name;
 
-        public Writer(SqliteConnection connection) : base(connection)
+        public Writer(WriteConnection connection) : base(connection)
         {
             _insert = Prepare("""
                 INSERT INTO players (id, device, name, level, exp, gold, rage, last_active_ms)
-                VALUES ($id, $device, $name, $level, $exp, $gold, $rage, $active)
-                """, "$id", "$device", "$name", "$level", "$exp", "$gold", "$rage", "$active");
+                VALUES (@id, @device, @name, @level, @exp, @gold, @rage, @active)
+                """, "@id", "@device", "@name", "@level", "@exp", "@gold", "@rage", "@active");
             _numbers = Prepare("""
-                UPDATE players SET level = $level, exp = $exp, gold = $gold, rage = $rage, last_active_ms = $active WHERE id = $id
-                """, "$id", "$level", "$exp", "$gold", "$rage", "$active");
-            _name = Prepare("UPDATE players SET name = $name WHERE id = $id", "$id", "$name");
+                UPDATE players SET level = @level, exp = @exp, gold = @gold, rage = @rage, last_active_ms = @active WHERE id = @id
+                """, "@id", "@level", "@exp", "@gold", "@rage", "@active");
+            _name = Prepare("UPDATE players SET name = @name WHERE id = @id", "@id", "@name");
         }
 
         public override void Write(Change change)
@@ -92,8 +92,7 @@ internal sealed class AccountStore : IFeatureTables
                 return;
             }
             // A change of a player that is not stored would be lost without a word.
-            if (change.Has(Features.Account) && Run(_numbers, p.Id, p.Level, p.Exp, p.Gold, p.Rage, p.LastActiveMs) == 0)
-                throw new InvalidOperationException($"player {p.Id} is not stored");
+            if (change.Has(Features.Account)) RunOnRow(_numbers, "player", p.Id, p.Level, p.Exp, p.Gold, p.Rage, p.LastActiveMs);
             if (change.Has(Features.Name)) Run(_name, p.Id, p.Name);
         }
     }

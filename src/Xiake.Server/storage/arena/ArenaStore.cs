@@ -1,4 +1,4 @@
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 using Xiake.Server.State;
 
 namespace Xiake.Server.Storage;
@@ -33,15 +33,15 @@ internal sealed class ArenaStore() : PlayerTableStore(Row)
     ];
 
     /// <summary>The other player whose points are nearest (0 without a row), the lower id on a tie.</summary>
-    public static async Task<long?> NearestOpponentAsync(SqliteConnection connection, long playerId, int points, CancellationToken ct)
+    public static async Task<long?> NearestOpponentAsync(DbConnection connection, long playerId, int points, CancellationToken ct)
     {
         await using var cmd = connection.CreateCommand();
         cmd.CommandText = """
             SELECT p.id FROM players p LEFT JOIN arena a ON a.player_id = p.id
-            WHERE p.id <> $id ORDER BY ABS(COALESCE(a.points, 0) - $points), p.id LIMIT 1
+            WHERE p.id <> @id ORDER BY ABS(COALESCE(a.points, 0) - @points), p.id LIMIT 1
             """;
-        cmd.Parameters.AddWithValue("$id", playerId);
-        cmd.Parameters.AddWithValue("$points", points);
+        cmd.Bind("@id", playerId);
+        cmd.Bind("@points", points);
         return await cmd.ExecuteScalarAsync(ct) is long id ? id : null;
     }
 }

@@ -1,4 +1,4 @@
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 
 namespace Xiake.Server.Storage;
 
@@ -8,7 +8,7 @@ internal static class AuctionQueries
     public sealed record TopBid(long PlayerId, int Lot, int Amount, long AtMs);
 
     /// <summary>The one top bid stored, if any (a bid row is deleted in the transaction that outbids it).</summary>
-    public static async Task<TopBid?> TopAsync(SqliteConnection c, CancellationToken ct)
+    public static async Task<TopBid?> TopAsync(DbConnection c, CancellationToken ct)
     {
         await using var cmd = c.CreateCommand();
         cmd.CommandText = "SELECT player_id, lot, amount, at_ms FROM auction_bids ORDER BY at_ms DESC LIMIT 1";
@@ -17,12 +17,12 @@ internal static class AuctionQueries
     }
 
     /// <summary>The players with the highest pre-orders on a lot, highest first, ties by id.</summary>
-    public static async Task<List<long>> BestOrdersAsync(SqliteConnection c, int lot, int count, CancellationToken ct)
+    public static async Task<List<long>> BestOrdersAsync(DbConnection c, int lot, int count, CancellationToken ct)
     {
         await using var cmd = c.CreateCommand();
-        cmd.CommandText = "SELECT player_id FROM auction_orders WHERE lot = $lot AND amount > 0 ORDER BY amount DESC, player_id LIMIT $count";
-        cmd.Parameters.AddWithValue("$lot", lot);
-        cmd.Parameters.AddWithValue("$count", count);
+        cmd.CommandText = "SELECT player_id FROM auction_orders WHERE lot = @lot AND amount > 0 ORDER BY amount DESC, player_id LIMIT @count";
+        cmd.Bind("@lot", lot);
+        cmd.Bind("@count", count);
         var ids = new List<long>();
         await using var r = await cmd.ExecuteReaderAsync(ct);
         while (await r.ReadAsync(ct)) ids.Add(r.GetInt64(0));

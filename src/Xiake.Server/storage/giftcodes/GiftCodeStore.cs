@@ -1,4 +1,4 @@
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 using Xiake.Server.Rules;
 using Xiake.Server.State;
 
@@ -31,26 +31,26 @@ internal sealed class GiftCodeStore : IFeatureStore
         """,
     ];
 
-    public async Task LoadAsync(SqliteConnection connection, Player player, CancellationToken ct)
+    public async Task LoadAsync(DbConnection connection, Player player, CancellationToken ct)
     {
         await using var cmd = connection.CreateCommand();
-        cmd.CommandText = "SELECT code FROM gift_redemptions WHERE player_id = $id";
-        cmd.Parameters.AddWithValue("$id", player.Id);
+        cmd.CommandText = "SELECT code FROM gift_redemptions WHERE player_id = @id";
+        cmd.Bind("@id", player.Id);
         await using var r = await cmd.ExecuteReaderAsync(ct);
         while (await r.ReadAsync(ct)) player.GiftCodes.Add(r.GetString(0));
     }
 
     /// <summary>The grant of a code as stored (codes are kept in upper case), or null when there is none.</summary>
-    public static async Task<Grant?> FindAsync(SqliteConnection connection, string code, CancellationToken ct)
+    public static async Task<Grant?> FindAsync(DbConnection connection, string code, CancellationToken ct)
     {
         await using var cmd = connection.CreateCommand();
-        cmd.CommandText = "SELECT gold, rage FROM gift_codes WHERE code = $code";
-        cmd.Parameters.AddWithValue("$code", code);
+        cmd.CommandText = "SELECT gold, rage FROM gift_codes WHERE code = @code";
+        cmd.Bind("@code", code);
         (int Gold, int Rage)? money = null;
         await using (var r = await cmd.ExecuteReaderAsync(ct))
             if (await r.ReadAsync(ct)) money = (Clamp(r.GetInt64(0)), Clamp(r.GetInt64(1)));
         if (money is not { } m) return null;
-        cmd.CommandText = "SELECT wid, count FROM gift_code_items WHERE code = $code ORDER BY rowid";
+        cmd.CommandText = $"SELECT wid, count FROM gift_code_items WHERE code = @code ORDER BY {Database.InsertionOrder(connection)}";
         var items = new List<(int, int)>();
         await using (var r = await cmd.ExecuteReaderAsync(ct))
             while (await r.ReadAsync(ct))
@@ -62,39 +62,32 @@ internal sealed class GiftCodeStore : IFeatureStore
     private static int Clamp(long value) => (int)Math.Clamp(value, 0, int.MaxValue);
 
     /// <summary>Puts a code into the table unless it is there already; the operator's rows stay as they are.</summary>
-    public static void AddIfMissing(SqliteConnection connection, string code, Grant grant)
+    public static void AddIfMissing(DbConnection connection, string code, Grant grant)
     {
         using var tx = connection.BeginTransaction();
         using var cmd = connection.CreateCommand();
         cmd.Transaction = tx;
-        cmd.CommandText = "INSERT OR IGNORE INTO gift_codes (code, gold, rage) VALUES ($code, $gold, $rage)";
-        cmd.Parameters.AddWithValue("$code", code);
-        cmd.Parameters.AddWithValue("$gold", grant.Gold);
-        cmd.Parameters.AddWithValue("$rage", grant.Rage);
+        cmd.CommandText = "INSERT INTO gift_codes (code, gold, rage) VALUES (@code, @gold, @rage) ON CONFLICT DO NOTHING";
+        cmd.Bind("@code", code);
+        cmd.Bind("@gold", grant.Gold);
+        cmd.Bind("@rage", grant.Rage);
         if (cmd.ExecuteNonQuery() == 1)
         {
-            cmd.CommandText = "INSERT INTO gift_code_items (code, wid, count) VALUES ($code, $wid, $count)";
-            var wid = cmd.Parameters.Add("$wid", SqliteType.Integer);
-            var count = cmd.Parameters.Add("$count", SqliteType.Integer);
-            foreach (var item in grant.Items)
-            {
-                wid.Value = item.Wid;
-                count.Value = item.Count;
-                cmd.ExecuteNonQuery();
-            }
+            cmd.CommandText = "INSERT INTO gift_code_items (code, wid, count) VALUES (@code, @wid, @count)";
+            foreach (var item in grant.Items) cmd.Bind("@wid", item.Wid).Bind("@count", item.Count).ExecuteNonQuery();
         }
         tx.Commit();
     }
 
-    public FeatureWriter CreateWriter(SqliteConnection connection) => new Writer(connection);
+    public FeatureWriter CreateWriter(WriteConnection connection) => new Writer(connection);
 
     // A player redeems a few codes in its life, so every one is written again (ignored when stored).
     private sealed class Writer : FeatureWriter
     {
         private readonly WriteStatement _redeem;
 
-        public Writer(SqliteConnection connection) : base(connection) =>
-            _redeem = Prepare("INSERT OR IGNORE INTO gift_redemptions (player_id, code) VALUES ($player_id, $code)", "$player_id", "$code");
+        public Writer(WriteConnection connection) : base(connection) =>
+            _redeem = Prepare("INSERT INTO gift_redemptions (player_id, code) VALUES (@player_id, @code) ON CONFLICT DO NOTHING", "@player_id", "@code");
 
         public override void Write(Change change)
         {

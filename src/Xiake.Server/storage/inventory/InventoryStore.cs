@@ -1,4 +1,4 @@
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 using Xiake.Server.State;
 
 namespace Xiake.Server.Storage;
@@ -52,21 +52,21 @@ internal sealed class InventoryStore : IFeatureStore
         """,
     ];
 
-    public async Task LoadAsync(SqliteConnection connection, Player player, CancellationToken ct)
+    public async Task LoadAsync(DbConnection connection, Player player, CancellationToken ct)
     {
         await _settings.LoadAsync(connection, player, ct);
         await LoadPiecesAsync(connection, player, ct);
         await LoadItemsAsync(connection, player, ct);
     }
 
-    private static async Task LoadPiecesAsync(SqliteConnection connection, Player player, CancellationToken ct)
+    private static async Task LoadPiecesAsync(DbConnection connection, Player player, CancellationToken ct)
     {
         await using var cmd = connection.CreateCommand();
         cmd.CommandText = """
             SELECT id, wid, pinzhi, jiage, shiyong, suo, zhuansheng, pingfen, hp, atk, def, sudu, mat
-            FROM pieces WHERE player_id = $id ORDER BY id
+            FROM pieces WHERE player_id = @id ORDER BY id
             """;
-        cmd.Parameters.AddWithValue("$id", player.Id);
+        cmd.Bind("@id", player.Id);
         await using var r = await cmd.ExecuteReaderAsync(ct);
         while (await r.ReadAsync(ct))
         {
@@ -79,17 +79,17 @@ internal sealed class InventoryStore : IFeatureStore
         }
     }
 
-    private static async Task LoadItemsAsync(SqliteConnection connection, Player player, CancellationToken ct)
+    private static async Task LoadItemsAsync(DbConnection connection, Player player, CancellationToken ct)
     {
         await using var cmd = connection.CreateCommand();
-        cmd.CommandText = "SELECT id, wid, count, jiage FROM items WHERE player_id = $id ORDER BY id";
-        cmd.Parameters.AddWithValue("$id", player.Id);
+        cmd.CommandText = "SELECT id, wid, count, jiage FROM items WHERE player_id = @id ORDER BY id";
+        cmd.Bind("@id", player.Id);
         await using var r = await cmd.ExecuteReaderAsync(ct);
         while (await r.ReadAsync(ct))
             player.Items.Add(new ItemStack { Id = r.GetInt64(0), Wid = r.GetCapped(1), Count = r.GetCapped(2), Jiage = r.GetCapped(3) });
     }
 
-    public FeatureWriter CreateWriter(SqliteConnection connection) => new Writer(connection, _settings.CreateWriter(connection));
+    public FeatureWriter CreateWriter(WriteConnection connection) => new Writer(connection, _settings.CreateWriter(connection));
 
     /// <summary>The settings row when the part changed; pieces and stacks as the change lists them.</summary>
     private sealed class Writer : FeatureWriter
@@ -99,18 +99,22 @@ internal sealed class InventoryStore : IFeatureStore
         private readonly WriteStatement _removePiece;
         private readonly WriteStatement _item;
 
-        public Writer(SqliteConnection connection, FeatureWriter settings) : base(connection)
+        public Writer(WriteConnection connection, FeatureWriter settings) : base(connection)
         {
             _settings = settings;
             _piece = Prepare("""
-                INSERT OR REPLACE INTO pieces (id, player_id, wid, pinzhi, jiage, shiyong, suo, zhuansheng, pingfen, hp, atk, def, sudu, mat)
-                VALUES ($id, $player, $wid, $pinzhi, $jiage, $shiyong, $suo, $zhuansheng, $pingfen, $hp, $atk, $def, $sudu, $mat)
-                """, "$id", "$player", "$wid", "$pinzhi", "$jiage", "$shiyong", "$suo", "$zhuansheng", "$pingfen",
-                "$hp", "$atk", "$def", "$sudu", "$mat");
-            _removePiece = Prepare("DELETE FROM pieces WHERE id = $id AND player_id = $player", "$id", "$player");
+                INSERT INTO pieces (id, player_id, wid, pinzhi, jiage, shiyong, suo, zhuansheng, pingfen, hp, atk, def, sudu, mat)
+                VALUES (@id, @player, @wid, @pinzhi, @jiage, @shiyong, @suo, @zhuansheng, @pingfen, @hp, @atk, @def, @sudu, @mat)
+                ON CONFLICT (id) DO UPDATE SET player_id = excluded.player_id, wid = excluded.wid, pinzhi = excluded.pinzhi,
+                    jiage = excluded.jiage, shiyong = excluded.shiyong, suo = excluded.suo, zhuansheng = excluded.zhuansheng,
+                    pingfen = excluded.pingfen, hp = excluded.hp, atk = excluded.atk, def = excluded.def, sudu = excluded.sudu, mat = excluded.mat
+                """, "@id", "@player", "@wid", "@pinzhi", "@jiage", "@shiyong", "@suo", "@zhuansheng", "@pingfen",
+                "@hp", "@atk", "@def", "@sudu", "@mat");
+            _removePiece = Prepare("DELETE FROM pieces WHERE id = @id AND player_id = @player", "@id", "@player");
             _item = Prepare("""
-                INSERT OR REPLACE INTO items (id, player_id, wid, count, jiage) VALUES ($id, $player, $wid, $count, $jiage)
-                """, "$id", "$player", "$wid", "$count", "$jiage");
+                INSERT INTO items (id, player_id, wid, count, jiage) VALUES (@id, @player, @wid, @count, @jiage)
+                ON CONFLICT (id) DO UPDATE SET player_id = excluded.player_id, wid = excluded.wid, count = excluded.count, jiage = excluded.jiage
+                """, "@id", "@player", "@wid", "@count", "@jiage");
         }
 
         public override void Write(Change change)

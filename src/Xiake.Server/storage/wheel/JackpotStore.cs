@@ -1,4 +1,4 @@
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 using Xiake.Server.State;
 
 namespace Xiake.Server.Storage;
@@ -20,7 +20,7 @@ internal sealed class JackpotStore : IFeatureTables
         """,
     ];
 
-    public static Jackpot Load(SqliteConnection connection)
+    public static Jackpot Load(DbConnection connection)
     {
         using var cmd = connection.CreateCommand();
         cmd.CommandText = "SELECT pool, draws FROM jackpot WHERE id = 1";
@@ -28,14 +28,14 @@ internal sealed class JackpotStore : IFeatureTables
         return r.Read() ? new Jackpot(r.GetInt64(0), r.GetInt64(1)) : new Jackpot(Jackpot.Start, 0);
     }
 
-    public FeatureWriter CreateWriter(SqliteConnection connection) => new Writer(connection);
+    public FeatureWriter CreateWriter(WriteConnection connection) => new Writer(connection);
 
     private sealed class Writer : FeatureWriter
     {
         private readonly WriteStatement _update;
 
-        public Writer(SqliteConnection connection) : base(connection) =>
-            _update = Prepare("UPDATE jackpot SET pool = $pool, draws = $draws WHERE id = 1 AND draws < $draws", "$pool", "$draws");
+        public Writer(WriteConnection connection) : base(connection) =>
+            _update = Prepare("UPDATE jackpot SET pool = @pool, draws = @draws WHERE id = 1 AND draws < @draws", "@pool", "@draws");
 
         public override void Write(Change change)
         {

@@ -1,10 +1,9 @@
 using System.Diagnostics;
 using System.Threading.Channels;
-using Microsoft.Data.Sqlite;
 
 namespace Xiake.Server.Storage;
 
-internal sealed partial class SqliteGameStore
+internal sealed partial class GameStore
 {
     // A transaction takes at most this many commands; the cap doubles while a backlog outlasts
     // full batches (fewer commits per command) and halves again once the queue is drained.
@@ -19,7 +18,6 @@ internal sealed partial class SqliteGameStore
     private readonly Channel<PendingChange> _pending = Channel.CreateUnbounded<PendingChange>(
         new UnboundedChannelOptions { SingleReader = true });
     private Task _writerLoop = Task.CompletedTask;
-    private WalCheckpointer? _checkpointer;
     private int _waiting; // the channel of a single reader cannot count
 
     private sealed record PendingChange(IReadOnlyList<Change> Changes, TaskCompletionSource Done);
@@ -31,7 +29,7 @@ internal sealed partial class SqliteGameStore
         if (!_pending.Writer.TryWrite(new PendingChange(changes, done)))
         {
             Interlocked.Decrement(ref _waiting);
-            done.SetException(new ObjectDisposedException(nameof(SqliteGameStore)));
+            done.SetException(new ObjectDisposedException(nameof(GameStore)));
         }
         return done.Task;
     }
@@ -40,26 +38,17 @@ internal sealed partial class SqliteGameStore
     {
         _pending.Writer.TryComplete();
         await _writerLoop;
-        _checkpointer?.Dispose();
-        // Only this file's pool: clearing every pool would close, under other servers of the
-        // same process, connections they are opening at that moment.
-        using (var own = new SqliteConnection(_connectionString)) SqliteConnection.ClearPool(own);
-        await _ownership.DisposeAsync();
+        await _database.DisposeAsync();
     }
 
-    private void StartWriter(SqliteConnection connection)
-    {
-        var checkpoints = OpenConnection();
-        Exec(checkpoints, "PRAGMA synchronous = NORMAL");
-        _checkpointer = new WalCheckpointer(checkpoints);
-        _writerLoop = Task.Factory.StartNew(() => WriteLoop(connection, _checkpointer), CancellationToken.None,
+    private void StartWriter(WriteConnection writer) =>
+        _writerLoop = Task.Factory.StartNew(() => WriteLoop(writer), CancellationToken.None,
             TaskCreationOptions.LongRunning, TaskScheduler.Default);
-    }
 
     // Group commit: everything queued while the previous transaction ran goes into the next one.
     // Should that transaction fail, each command's changes are retried in a transaction of their
     // own, so that one failing command (a name taken meanwhile) fails alone.
-    private void WriteLoop(SqliteConnection connection, WalCheckpointer checkpointer)
+    private void WriteLoop(WriteConnection connection)
     {
         using var _ = connection;
         using var statements = new WriteStatements(connection);
@@ -86,8 +75,7 @@ internal sealed partial class SqliteGameStore
                     else pending.Done.TrySetResult();
                 }
             }
-            checkpointer.Committed();
-            checkpointer.CopyRestIfLong(connection);
+            connection.Committed();
         }
     }
 
@@ -96,46 +84,28 @@ internal sealed partial class SqliteGameStore
         : taken < cap / 2 ? Math.Max(cap / 2, SmallestBatch)
         : cap;
 
-    private static Exception? TryCommit(SqliteConnection connection, WriteStatements statements, List<PendingChange> batch)
+    private static Exception? TryCommit(WriteConnection connection, WriteStatements statements, List<PendingChange> batch)
     {
         try
         {
-            statements.Begin();
+            connection.Begin();
             foreach (var pending in batch)
                 foreach (var change in pending.Changes) statements.Write(change);
-            statements.Commit();
+            connection.Commit();
             return null;
         }
         catch (Exception e)
         {
-            statements.RollBackIfOpen();
+            connection.RollBackIfOpen();
             // Whatever went wrong is the waiting command's failure; the writer itself goes on.
             return e;
         }
     }
 
     /// <summary>Every feature's writer on the writer connection; each writes only the parts a change names.</summary>
-    private sealed class WriteStatements(SqliteConnection connection) : IDisposable
+    private sealed class WriteStatements(WriteConnection connection) : IDisposable
     {
         private readonly FeatureWriter[] _writers = [.. FeatureStores.All.Select(f => f.CreateWriter(connection))];
-        private readonly WriteStatement _begin = new(connection, "BEGIN IMMEDIATE", []);
-        private readonly WriteStatement _commit = new(connection, "COMMIT", []);
-        private readonly WriteStatement _rollBack = new(connection, "ROLLBACK", []);
-
-        public void Begin() => _begin.Run([]);
-
-        public void Commit() => _commit.Run([]);
-
-        /// <summary>After a failure: a transaction still open (a failed write, a failed COMMIT) is undone.</summary>
-        public void RollBackIfOpen()
-        {
-            // A rollback that fails too leaves the next BEGIN to fail loudly; the writer goes on.
-            try
-            {
-                if (SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0) _rollBack.Run([]);
-            }
-            catch (SqliteException) { }
-        }
 
         public void Write(Change change)
         {
@@ -145,9 +115,6 @@ internal sealed partial class SqliteGameStore
         public void Dispose()
         {
             foreach (var writer in _writers) writer.Dispose();
-            _begin.Dispose();
-            _commit.Dispose();
-            _rollBack.Dispose();
         }
     }
 }

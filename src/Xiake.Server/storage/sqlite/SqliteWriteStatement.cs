@@ -5,18 +5,17 @@ using static SQLitePCL.raw;
 namespace Xiake.Server.Storage;
 
 /// <summary>
-/// One of the writer's statements, prepared once on its connection and then bound and stepped
+/// A statement of the SQLite writer, prepared once on its connection and then bound and stepped
 /// directly: a <see cref="SqliteCommand"/> makes binders, a reader and boxed options on every run,
 /// and the writer runs several per battle. Runs inside whatever transaction the connection has open.
 /// </summary>
-internal sealed class WriteStatement : IDisposable
+internal sealed class SqliteWriteStatement : WriteStatement
 {
     private readonly sqlite3 _db;
     private readonly sqlite3_stmt _statement;
     private readonly int[] _slots;
 
-    /// <summary>Prepares <paramref name="sql"/>; the values of a run come in the order of <paramref name="names"/>.</summary>
-    public WriteStatement(SqliteConnection connection, string sql, IEnumerable<string> names)
+    public SqliteWriteStatement(SqliteConnection connection, string sql, IEnumerable<string> names)
     {
         _db = connection.Handle!;
         Check(sqlite3_prepare_v2(_db, sql, out _statement));
@@ -25,8 +24,15 @@ internal sealed class WriteStatement : IDisposable
             throw new ArgumentException($"the statement has no parameter {names.ElementAt(missing)}: {sql}");
     }
 
+    public override void Run(ReadOnlySpan<object> values) => Step(values);
+
+    public override void RunOnRow(string what, ReadOnlySpan<object> values)
+    {
+        if (Step(values) == 0) throw NotStored(what, values);
+    }
+
     /// <summary>Binds the values, runs the statement and returns the rows it changed.</summary>
-    public int Run(ReadOnlySpan<object> values)
+    private int Step(ReadOnlySpan<object> values)
     {
         if (values.Length != _slots.Length) throw new ArgumentException($"{values.Length} values for {_slots.Length} parameters");
         try
@@ -61,5 +67,5 @@ internal sealed class WriteStatement : IDisposable
         if (rc is not SQLITE_OK and not SQLITE_DONE) SqliteException.ThrowExceptionForRC(rc, _db);
     }
 
-    public void Dispose() => _statement.Dispose();
+    public override void Dispose() => _statement.Dispose();
 }
