@@ -78,6 +78,7 @@ internal sealed partial class SqliteGameStore : IGameStore
     }
 
     public long NextPlayerId() => Interlocked.Increment(ref _lastPlayerId);
+    public bool IsPlayerId(long playerId) => playerId >= 1 && playerId <= Interlocked.Read(ref _lastPlayerId);
     public long NextPieceId() => Interlocked.Increment(ref _lastPieceId);
     public long NextItemId() => Interlocked.Increment(ref _lastItemId);
 
