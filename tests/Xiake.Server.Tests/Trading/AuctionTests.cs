@@ -105,25 +105,34 @@ public class AuctionTests
     {
         var locks = server.Context.Locks;
         long busyId = long.Parse(busy.Id);
-        using var patience = new CancellationTokenSource(TestClient.Patience);
-        async Task UntilWaitingAsync(long id, int count)
+        using (await locks.HoldAsync(busyId, CancellationToken.None))
         {
-            while (locks.WaitingFor(id) < count) await Task.Delay(5, patience.Token);
-        }
-        using (await locks.HoldAsync(busyId, patience.Token))
-        {
-            using (await locks.HoldAsync(AuctionLock, patience.Token))
+            using (await locks.HoldAsync(AuctionLock, CancellationToken.None))
             {
                 await first();
-                await UntilWaitingAsync(AuctionLock, 1);
+                await UntilWaitingAsync(server, AuctionLock, 1);
                 await second();
-                await UntilWaitingAsync(AuctionLock, 2);
+                await UntilWaitingAsync(server, AuctionLock, 2);
             }
-            await UntilWaitingAsync(busyId, 1);
+            await UntilWaitingAsync(server, busyId, 1);
         }
     }
 
+    private static async Task UntilWaitingAsync(TestServer server, long lockId, int count)
+    {
+        using var patience = new CancellationTokenSource(TestClient.Patience);
+        while (server.Context.Locks.WaitingFor(lockId) < count) await Task.Delay(5, patience.Token);
+    }
+
     private const long AuctionLock = 0;
+
+    /// <summary>The 血色宝石 (the first lot) the session's player holds, from its item list.</summary>
+    private static async Task<int> BloodGemsAsync(TestClient client)
+    {
+        await client.SendAsync("login_get", "", "");
+        var stacks = (await client.ExpectAsync("getwupin"))[1..].Select(f => f.Split('['));
+        return stacks.Where(f => f[1] == "13").Sum(f => int.Parse(f[2]));
+    }
 
     // The pre-orderer has the lowest id: the close that joins it while it is busy lets go of the
     // winner's lock and its own for a while, and a second auction command must not close the same
@@ -148,13 +157,43 @@ public class AuctionTests
 
         await server.RestartAsync();
         await using var won = await TestClient.LoginAsync(server.Port, "bidder-1");
-        await won.SendAsync("login_get", "", "");
-        var stacks = (await won.ExpectAsync("getwupin"))[1..].Select(f => f.Split('['));
-        Assert.Equal(10, stacks.Where(f => f[1] == "13").Sum(f => int.Parse(f[2])));
+        Assert.Equal(10, await BloodGemsAsync(won));
         await using var ordered = await TestClient.LoginAsync(server.Port, "bidder-0");
         Assert.Equal("75000", ordered.LoginFields[7]);
         await ordered.SendAsync("paimai_get", "");
         Assert.Equal(["侠客" + ordered.Id, "25000", "1"], (await ordered.ExpectAsync("paimai_get_maxJ"))[3..]);
+    }
+
+    // In the same gap an offline winner, joined as its stored copy, logs in: the lot must go to the
+    // copy its new session plays, not to the stale one.
+    [Fact]
+    public async Task A_winner_that_logs_in_while_its_close_waits_gets_the_lot_in_the_session_it_plays()
+    {
+        await using var server = await TestServer.StartAsync(o => o with { WorldCheckPeriod = TimeSpan.FromHours(1) });
+        var clients = await BiddersAsync(server, 3);
+        var (orderer, winner, looker) = (clients[0], clients[1], clients[2]);
+        await orderer.SendAsync("paimai_yugou", "1", "25000");
+        await orderer.ExpectAsync("paimai_yugou");
+        await winner.SendAsync("paimai_chujia", "10000");
+        await winner.ExpectAsync("paimai_chujia");
+        int closed = server.Log.Count(": closed");
+        await winner.DisposeAsync();
+        await server.Log.UntilAsync(": closed", closed + 1);
+        server.Time.Advance(AuctionRules.LotTime);
+
+        TestClient back;
+        using (await server.Context.Locks.HoldAsync(long.Parse(orderer.Id), CancellationToken.None))
+        {
+            await looker.SendAsync("paimai_get", "");
+            await UntilWaitingAsync(server, long.Parse(orderer.Id), 1);
+            back = await TestClient.LoginAsync(server.Port, "bidder-1");
+        }
+        await using var _ = back;
+        await looker.ExpectAsync("paimai_get_maxJ");
+        Assert.Equal(["xinxi", "恭喜你拍得血色宝石X10"], await back.ExpectAsync("xinxi"));
+        Assert.Equal(10, await BloodGemsAsync(back));
+        await orderer.DisposeAsync();
+        await looker.DisposeAsync();
     }
 
     // The same gap for a bid: the bidder it beats (lowest id) is busy, and a second bid comes in.
