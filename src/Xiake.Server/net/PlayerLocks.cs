@@ -109,8 +109,11 @@ internal sealed class PlayerLocks
     private void Release(long id)
     {
         Gate gate;
-        lock (_guard) gate = _gates[id];
-        Leave(id, gate);
+        lock (_guard)
+        {
+            gate = _gates[id];
+            if (--gate.Users == 0) _gates.Remove(id);
+        }
         gate.Semaphore.Release();
     }
 
