@@ -78,7 +78,12 @@ public class LoginTests
         await member.SendAsync("jinru_mjroom", "1");
         Assert.Equal(["mojieBoss_get_y", "1", captainName, memberName], await member.ExpectAsync("mojieBoss_get_y"));
 
+        // Within the idle time-out, so that nobody is closed for silence.
+        server.Time.Advance(TimeSpan.FromMinutes(4));
         await captain.LoginAgainAsync("again-captain");
+        // The logout was written: the minutes spent online are not credited as time away.
+        await captain.SendAsync("lixian", "", "");
+        Assert.Equal(["lixian", "0", "0", "0", "0", "0"], await captain.ExpectAsync("lixian"));
         var seen = await member.SyncAsync();
         Assert.Contains(["zudui_xiangqing_y", memberName], seen);
         Assert.Contains(["mojieBoss_get_y", "1", memberName], seen);
