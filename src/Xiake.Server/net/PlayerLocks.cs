@@ -8,22 +8,20 @@ namespace Xiake.Server.Net;
 /// </summary>
 internal sealed class PlayerLocks
 {
-    private readonly Lock _guard = new();
-    private readonly Dictionary<long, Gate> _gates = [];
+    // Striped by id, so that commands of different players seldom meet on a table's guard.
+    private readonly Stripe[] _stripes = [.. Enumerable.Range(0, 64).Select(_ => new Stripe())];
 
     /// <summary>The ids whose lock is held or waited for now.</summary>
-    public int Count
+    public int Count => _stripes.Sum(s =>
     {
-        get
-        {
-            lock (_guard) return _gates.Count;
-        }
-    }
+        lock (s.Guard) return s.Gates.Count;
+    });
 
     /// <summary>How many takers wait for the lock of <paramref name="id"/> now; tests use it to line a race up.</summary>
     public int WaitingFor(long id)
     {
-        lock (_guard) return _gates.TryGetValue(id, out var gate) ? gate.Waiting : 0;
+        var stripe = StripeOf(id);
+        lock (stripe.Guard) return stripe.Gates.TryGetValue(id, out var gate) ? gate.Waiting : 0;
     }
 
     public async Task<IDisposable> HoldAsync(long playerId, CancellationToken ct)
@@ -108,11 +106,12 @@ internal sealed class PlayerLocks
 
     private void Release(long id)
     {
+        var stripe = StripeOf(id);
         Gate gate;
-        lock (_guard)
+        lock (stripe.Guard)
         {
-            gate = _gates[id];
-            if (--gate.Users == 0) _gates.Remove(id);
+            gate = stripe.Gates[id];
+            if (--gate.Users == 0) stripe.Gates.Remove(id);
         }
         gate.Semaphore.Release();
     }
@@ -120,9 +119,10 @@ internal sealed class PlayerLocks
     // Counted under the guard: a gate leaves the table only when nobody holds or waits for it.
     private Gate Enter(long id)
     {
-        lock (_guard)
+        var stripe = StripeOf(id);
+        lock (stripe.Guard)
         {
-            if (!_gates.TryGetValue(id, out var gate)) _gates[id] = gate = new Gate();
+            if (!stripe.Gates.TryGetValue(id, out var gate)) stripe.Gates[id] = gate = new Gate();
             gate.Users++;
             return gate;
         }
@@ -130,10 +130,19 @@ internal sealed class PlayerLocks
 
     private void Leave(long id, Gate gate)
     {
-        lock (_guard)
+        var stripe = StripeOf(id);
+        lock (stripe.Guard)
         {
-            if (--gate.Users == 0) _gates.Remove(id);
+            if (--gate.Users == 0) stripe.Gates.Remove(id);
         }
+    }
+
+    private Stripe StripeOf(long id) => _stripes[(int)((ulong)id % (ulong)_stripes.Length)];
+
+    private sealed class Stripe
+    {
+        public readonly Lock Guard = new();
+        public readonly Dictionary<long, Gate> Gates = [];
     }
 
     private sealed class Gate
