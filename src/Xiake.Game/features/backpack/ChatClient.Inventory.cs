@@ -9,11 +9,18 @@ namespace Xiake.Game.Shell;
 // for reports its drop and the list then holds it too.
 public sealed partial class ChatClient
 {
+    /// <summary>
+    /// The server's item list has come, so <see cref="list_wupin"/> holds every stack; before it
+    /// (the start of play asks for it two round trips after the login reply) a count of 0 is not known.
+    /// </summary>
+    public bool ItemListArrived { get; private set; }
+
     internal void RegisterInventory()
     {
         On(ItemList.Key, f =>
         {
             for (int i = ItemList.FirstStack; i < f.Length; i++) AddStack(InventoryForms.Stack(f[i]));
+            ItemListArrived = true;
             Send(EquipmentListRequest.Key, EquipmentListRequest.Args());
         });
         On(EquipmentList.Key, f =>
