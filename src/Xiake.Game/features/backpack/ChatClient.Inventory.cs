@@ -15,6 +15,9 @@ public sealed partial class ChatClient
     /// </summary>
     public bool ItemListArrived { get; private set; }
 
+    /// <summary>The equipment list, asked for after the item list, has come too: a reconnect need not fetch them again.</summary>
+    public bool ListsArrived { get; private set; }
+
     internal void RegisterInventory()
     {
         On(ItemList.Key, f =>
@@ -32,6 +35,7 @@ public sealed partial class ChatClient
                 if (p.jiage > 0 || HoldsPiece(p.id)) continue;
                 (p.shiyong != 0 ? list_wuqi_up : list_wuqi_down).Add(p);
             }
+            ListsArrived = true;
         });
         On(PieceAdded.Key, f =>
         {

@@ -57,12 +57,16 @@ public class StartOfPlayTests
         Assert.Equal(0, h.Client.message.Count);
     }
 
-    [Fact]
-    public void A_command_after_the_peer_has_gone_sends_only_the_relogin_on_a_new_connection()
+    // "login2" keeps the lists the game holds; without them the game logs in afresh, and the server sends them.
+    [Theory]
+    [InlineData(true, "login2")]
+    [InlineData(false, "login")]
+    public void A_command_after_the_peer_has_gone_sends_only_the_relogin_on_a_new_connection(bool listsCame, string relogin)
     {
         using var h = new ChatHarness();
         h.LogIn();
         h.Peer.Next();
+        if (listsCame) h.Deliver("getwupin|7[14[3", "getwuqi|0");
         h.Peer.Hangup();
         h.Game.Until(() => !h.Client.IsConnected, "the client to see the hang-up");
         Assert.False(h.Client.IsConnected);
@@ -70,7 +74,7 @@ public class StartOfPlayTests
 
         h.Client.Send("shezhi_get", "");
         h.Peer.Accept();
-        Assert.Equal("login2|" + ChatHarness.Identifier + "|1.2", h.Peer.Next());
+        Assert.Equal(relogin + "|" + ChatHarness.Identifier + "|1.2", h.Peer.Next());
         h.Client.Send("shezhi_get", "");
         Assert.Equal("shezhi_get||" + ChatHarness.Key + "|" + ChatHarness.PlayerId, h.Peer.Next());
     }
