@@ -77,9 +77,14 @@ public sealed partial class ChatClient
         ConnectToServer2();
     }
 
-    /// <summary>Sends key, arguments and the tail of login key and player id.</summary>
+    /// <summary>Sends key, arguments and the tail of login key and player id; before the first login reply, right after it.</summary>
     public void Send(string key, params ReadOnlySpan<string> args)
     {
+        if (AwaitingFirstLogin)
+        {
+            HoldForLogin(key, args);
+            return;
+        }
         Sending(key);
         SendMessage(Command.Build(gloab.password, gloab.id, key, args));
     }

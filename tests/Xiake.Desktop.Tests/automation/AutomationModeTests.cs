@@ -83,6 +83,20 @@ public sealed class AutomationModeTests : IDisposable
     }
 
     [Fact]
+    public void A_click_before_the_login_reply_sends_its_command_after_it_with_the_key_and_id()
+    {
+        using var game = Start();
+        game.Ask("""{"cmd":"frames","n":2}""");
+        Assert.Matches("^login\\|[0-9]{8}\\|1\\.2$", _peer.FirstCommandOfNextConnection());
+        Assert.True(game.Ask("""{"cmd":"click","path":"main/rune_tab"}""").GetProperty("ok").GetBoolean());
+
+        _peer.Send(ChatHarness.LoginReply() + ";");
+        game.FramesUntilLogged("sent lixian");
+        Assert.Equal("lixian||" + ChatHarness.Tail, _peer.Next());
+        Assert.Equal("mingwen_get|0" + ChatHarness.Tail, _peer.Next());
+    }
+
+    [Fact]
     public void Frames_far_faster_than_real_time_are_not_taken_for_a_speed_hack_by_the_local_server()
     {
         using var game = DesktopProcess.Start(_home.Path, "--headless");

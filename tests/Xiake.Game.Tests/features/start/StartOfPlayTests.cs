@@ -29,6 +29,19 @@ public class StartOfPlayTests
     }
 
     [Fact]
+    public void Commands_given_before_the_login_reply_go_out_after_it_with_its_key_and_id()
+    {
+        using var h = new ChatHarness();
+        h.Peer.Accept();
+        Assert.Equal("login|" + ChatHarness.Identifier + "|1.2", h.Peer.Next());
+        h.Platform.Input.TapNode(h.Client.view.Runes.OpenTab);
+        h.Client.Send("xinxi", "probe");
+
+        h.Deliver(ChatHarness.LoginReply());
+        Assert.Equal(["lixian||" + ChatHarness.Tail, "mingwen_get|0" + ChatHarness.Tail, "xinxi|probe" + ChatHarness.Tail], h.SentBeforeProbe());
+    }
+
+    [Fact]
     public void A_sent_command_is_its_utf8_bytes_and_exactly_one_terminator()
     {
         using var h = new ChatHarness();
