@@ -97,10 +97,10 @@ public class StartOfPlayTests
     {
         using var h = new ChatHarness(connect: false);
         Assert.True(h.Client.view.Notice.Panel.IsShown);
-        Assert.Contains("SocketException", h.Client.view.Notice.Message.Content);
-        // One plain sentence with the address leads, the trace follows.
-        Assert.StartsWith(h.Client.ConnectFailedText + "\n\n", h.Client.view.Notice.Message.Content);
+        // One plain sentence with the address for the player; the exception is the log's.
+        Assert.Equal(h.Client.ConnectFailedText, h.Client.view.Notice.Message.Content);
         Assert.Contains(h.Client.ipaddress + ":" + h.Client.port, h.Client.ConnectFailedText);
+        Assert.Contains(h.Log, l => l.StartsWith("System.Net.Sockets.SocketException"));
         Assert.False(h.Client.view.Status.Panel.IsShown);
     }
 
