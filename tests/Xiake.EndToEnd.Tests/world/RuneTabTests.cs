@@ -45,7 +45,7 @@ public class RuneTabTests
     public async Task A_draw_tapped_at_the_login_reply_is_decided_by_the_crystals_the_server_holds(int crystals, bool drawn)
     {
         await using var game = await LocalGame.StartAsync("e2e01803", seed: $"""
-            INSERT INTO players (id, device, name, level, exp, gold, rage, last_active_ms) VALUES (10001, $device, '侠客10001', 30, 0, 100, 0, 0);
+            INSERT INTO players (id, device, name, level, exp, gold, rage, last_active_ms) VALUES (10001, @device, '侠客10001', 30, 0, 100, 0, 0);
             INSERT INTO items (id, player_id, wid, count, jiage) VALUES (990001, 10001, 14, {crystals}, 0);
             """);
         game.UntilLoggedIn();
