@@ -76,4 +76,47 @@ public class UnitOfWorkTests
         await using var b = await TestClient.LoginAsync(server.Port, "dev-second");
         Assert.Equal(200, int.Parse(a.LoginFields[7]) + int.Parse(b.LoginFields[7]));
     }
+
+    [Theory]
+    [InlineData(TestStore.Sqlite)]
+    [InlineData(TestStore.Postgres)]
+    public async Task A_write_that_breaks_a_unique_name_is_refused_with_its_toast_and_puts_the_name_back(TestStore store)
+    {
+        await using var server = await TestServer.StartAsync(store: store);
+        await using (var first = await TestClient.LoginAsync(server.Port, "dev-first"))
+        {
+            await first.SendAsync(ProbeCommands.ClaimName, "先来的");
+            Assert.Equal([["chang_name", "先来的"]], await first.SyncAsync());
+        }
+        await using var second = await TestClient.LoginAsync(server.Port, "dev-second");
+
+        await second.SendAsync(ProbeCommands.ClaimName, "先来的");
+        Assert.Equal([["xinxi", ProbeCommands.Taken]], await second.SyncAsync());
+        Assert.Equal("侠客" + second.Id, server.Context.Sessions.Playing(long.Parse(second.Id))!.Player!.Name);
+        // The session plays on, and its next write goes through.
+        await second.SendAsync(ProbeCommands.ClaimName, "后来的");
+        Assert.Equal([["chang_name", "后来的"]], await second.SyncAsync());
+        await second.DisposeAsync();
+        await using var again = await TestClient.LoginAsync(server.Port, "dev-second");
+        Assert.Equal("后来的", again.LoginFields[2]);
+    }
+
+    [Fact]
+    public async Task A_command_started_over_by_a_busy_join_says_what_it_said_once()
+    {
+        await using var server = await TestServer.StartAsync();
+        await using var lower = await TestClient.LoginAsync(server.Port, "dev-lower");
+        await using var sender = await TestClient.LoginAsync(server.Port, "dev-higher");
+        long lowerId = long.Parse(lower.Id);
+        Assert.True(lowerId < long.Parse(sender.Id));
+
+        // The lower id is busy: the command lets go of its own lock to wait, and starts over.
+        using (await server.Context.Locks.HoldAsync(lowerId, CancellationToken.None))
+        {
+            await sender.SendAsync(ProbeCommands.GreetThenJoin, lower.Id);
+            using var patience = new CancellationTokenSource(TestClient.Patience);
+            while (server.Context.Locks.WaitingFor(lowerId) < 1) await Task.Delay(5, patience.Token);
+        }
+        Assert.Equal([["xinxi", ProbeCommands.Greeting], ["gengxin_jinbi", "101"]], await sender.SyncAsync());
+    }
 }

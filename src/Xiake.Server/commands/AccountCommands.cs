@@ -55,17 +55,8 @@ internal sealed class AccountCommands(ServerContext server) : ICommandModule
         string previous = player.Name;
         player.Name = name;
         work.Changed(player, Features.Name);
-        try
-        {
-            await work.CommitAsync();
-        }
-        catch (Exception e) when (Database.IsConstraintViolation(e))
-        {
-            // Taken by another player between the check and the write.
-            player.Name = previous;
-            work.Reply(Replies.Toast("该名字已被使用"));
-            return;
-        }
+        // Taken by another player between the check and the write.
+        work.RefuseOnConflict("该名字已被使用", () => player.Name = previous);
         work.Reply(NameChanged.Format(name));
         work.Reply(Replies.Toast("改名成功"));
     }

@@ -9,15 +9,16 @@ namespace Xiake.Server.Commands;
 /// <summary>The alliance page, donations, the salary and the alliance battle.</summary>
 internal sealed class AllianceCommands(ServerContext server) : ICommandModule
 {
-    // The treasury is the sum of the members' rows; commands that read it and change it take
-    // turns, so two salaries are never paid out of the same sum.
-    private readonly SemaphoreSlim _treasury = new(1, 1);
+    // The treasury is the sum of the members' rows; salaries take turns on its lock, held until
+    // their transaction is written, so two are never paid out of the same sum. Below every player
+    // id and the auction's, it is taken in id order with theirs.
+    private const long TreasuryLock = -1;
 
     public void Register(CommandTable commands)
     {
         commands.Add(AllianceRequest.Key, 0, PageAsync);
-        commands.Add(DonateToAlliance.Key, 0, DonateAsync);
-        commands.Add(DonateEquipment.Key, DonateEquipment.Slot, DonatePiecesAsync);
+        commands.Add(DonateToAlliance.Key, 0, Donate);
+        commands.Add(DonateEquipment.Key, DonateEquipment.Slot, DonatePieces);
         commands.Add(DonateEquipment.QueryKey, DonateEquipment.Slot, DonatablePiecesAsync);
         commands.Add(PaySalaries.Key, 0, SalaryAsync);
         commands.Add(AllianceBattlePage.Key, 0, BattlePageAsync);
@@ -48,7 +49,7 @@ internal sealed class AllianceCommands(ServerContext server) : ICommandModule
         work.Reply(AlliancePage.Format(info, rows, p.Social.Contribution));
     }
 
-    private async Task DonateAsync(UnitOfWork work, string[] fields)
+    private void Donate(UnitOfWork work, string[] fields)
     {
         Player p = work.Player;
         if (p.Gold < Alliances.DonationGold)
@@ -58,12 +59,11 @@ internal sealed class AllianceCommands(ServerContext server) : ICommandModule
         }
         Alliances.Donate(p);
         work.Changed(p, Features.Account | Features.Social);
-        await work.CommitAsync();
         work.Reply(DonateToAlliance.Format());
         work.Reply(Replies.Gold(p));
     }
 
-    private async Task DonatePiecesAsync(UnitOfWork work, string[] fields)
+    private void DonatePieces(UnitOfWork work, string[] fields)
     {
         if (Slot(work, fields) is not int slot) return;
         Player p = work.Player;
@@ -75,7 +75,6 @@ internal sealed class AllianceCommands(ServerContext server) : ICommandModule
         }
         Alliances.DonatePieces(p, pieces);
         work.Changed(p, Features.Social).RemovedPieces.AddRange(pieces.Select(piece => piece.Id));
-        await work.CommitAsync();
         work.Reply(DonateEquipment.Format());
         Replies.LevelChanged(work, p);
     }
@@ -102,26 +101,18 @@ internal sealed class AllianceCommands(ServerContext server) : ICommandModule
             work.Reply(Replies.Toast(refusal));
             return;
         }
-        await _treasury.WaitAsync(work.Session.Closing);
-        try
+        await work.HoldAsync(TreasuryLock);
+        var side = (await Read(work, SocialQueries.SidesAsync))[Alliances.SideOf(p.Id)];
+        long salary = Alliances.Salary(side.Treasury, p.Social.Contribution, side.Contribution);
+        if (salary <= 0)
         {
-            var side = (await Read(work, SocialQueries.SidesAsync))[Alliances.SideOf(p.Id)];
-            long salary = Alliances.Salary(side.Treasury, p.Social.Contribution, side.Contribution);
-            if (salary <= 0)
-            {
-                work.Reply(Replies.Toast("联盟资源不足"));
-                return;
-            }
-            p.Social.SalaryTaken += salary;
-            p.Social.SalaryDay = Day;
-            Mailboxes.Send(p, $"联盟工资:金币{salary}", (int)salary, 0);
-            work.Changed(p, Features.Social | Features.Mail);
-            await work.CommitAsync();
+            work.Reply(Replies.Toast("联盟资源不足"));
+            return;
         }
-        finally
-        {
-            _treasury.Release();
-        }
+        p.Social.SalaryTaken += salary;
+        p.Social.SalaryDay = Day;
+        Mailboxes.Send(p, $"联盟工资:金币{salary}", (int)salary, 0);
+        work.Changed(p, Features.Social | Features.Mail);
         work.Reply(PaySalaries.Format());
     }
 
@@ -159,7 +150,6 @@ internal sealed class AllianceCommands(ServerContext server) : ICommandModule
         var report = Battle.Fight(Attributes.Of(p).AsFighter(), Attributes.Of(opponent).AsFighter(), server.Random);
         Alliances.Score(p, report.Won);
         work.Changed(p, Features.Account | Features.Social);
-        await work.CommitAsync();
         work.Reply(PkBattle.Format(JoinAllianceBattle.Key, report.Lines, opponent.Level, opponent.Class, opponent.Name, report.Won));
         work.Reply(Replies.Gold(p));
         PkReplays.Started(server, work.Session.Play, report);

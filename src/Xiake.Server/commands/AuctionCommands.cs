@@ -21,12 +21,11 @@ internal sealed class AuctionCommands(ServerContext server) : ICommandModule
 
     private static readonly long LotMs = (long)AuctionRules.LotTime.TotalMilliseconds;
 
-    private bool _loaded;
-    private int _lot;
-    private long _sinceMs;
-    private long? _topId;
-    private string _topName = NoOne;
-    private int _topPrice;
+    // The running lot as stored: read once after start, replaced (under the auction's lock) only
+    // once the transaction that changed it is written, so a failed one leaves it as it was.
+    private Running? _running;
+
+    private sealed record Running(int Lot, long SinceMs, long? TopId, string TopName, int TopPrice);
 
     public void Register(CommandTable commands)
     {
@@ -45,16 +44,14 @@ internal sealed class AuctionCommands(ServerContext server) : ICommandModule
             while (await timer.WaitForNextTickAsync(stopping))
             {
                 // Read without the auction's lock: a stale value only moves the close to the next tick.
-                if (_loaded && server.NowMs < Volatile.Read(ref _sinceMs) + LotMs) continue;
-                await using var work = UnitOfWork.BeginForServer(server);
+                if (Volatile.Read(ref _running) is { } running && server.NowMs < running.SinceMs + LotMs) continue;
                 try
                 {
-                    await work.RunAsync(() => EnterAsync(work));
+                    await UnitOfWork.RunForServerAsync(server, EnterAsync);
                 }
                 catch (Exception e) when (e is not OperationCanceledException)
                 {
                     server.Log($"auction close failed: {e.GetType().Name}: {e.Message}");
-                    work.AbandonOthers();
                 }
             }
         }
@@ -65,10 +62,10 @@ internal sealed class AuctionCommands(ServerContext server) : ICommandModule
 
     private async Task PageAsync(UnitOfWork work, string[] fields)
     {
-        await EnterAsync(work);
+        var running = await EnterAsync(work);
         work.Reply(PreOrders.Format(work.Player.Auction.PreOrders));
-        work.Reply(AuctionLots.Format(AuctionRules.Lots.Select(l => (l.Name, l.Start)), _lot));
-        work.Reply(Top());
+        work.Reply(AuctionLots.Format(AuctionRules.Lots.Select(l => (l.Name, l.Start)), running.Lot));
+        work.Reply(Top(running));
     }
 
     private async Task PreOrderAsync(UnitOfWork work, string[] fields)
@@ -78,18 +75,18 @@ internal sealed class AuctionCommands(ServerContext server) : ICommandModule
         await EnterAsync(work);
         work.Player.Auction.PreOrders[lot] = amount;
         work.Changed(work.Player, Features.Auction);
-        await work.CommitAsync();
         work.Reply(PreOrdered.Key);
     }
 
     private async Task BidAsync(UnitOfWork work, string[] fields)
     {
         if (MarketNumbers.Positive(work, fields[PlaceBid.Amount], MarketNumbers.BadPrice) is not { } amount) return;
-        await EnterAsync(work);
+        var running = await EnterAsync(work);
         Player bidder = work.Player;
-        Player? beaten = _topId is { } top ? await work.JoinAsync(top) : null;
-        long least = AuctionRules.Least(_lot, _topPrice);
-        long own = beaten?.Id == bidder.Id ? _topPrice : 0;
+        // Joined already when a close just made it the top.
+        Player? beaten = running.TopId is { } top ? await work.JoinAsync(top) : null;
+        long least = AuctionRules.Least(running.Lot, running.TopPrice);
+        long own = beaten?.Id == bidder.Id ? running.TopPrice : 0;
         if (amount < least || bidder.Gold + own < amount)
         {
             work.Reply(Replies.Toast(amount < least ? TooLow + least + "金币" : Shortfall.Gold(amount)));
@@ -98,53 +95,76 @@ internal sealed class AuctionCommands(ServerContext server) : ICommandModule
         long now = server.NowMs;
         if (beaten is not null)
         {
-            beaten.AddGold(_topPrice);
+            beaten.AddGold(running.TopPrice);
             beaten.Auction.Bid = null;
             work.Changed(beaten, Features.Account | Features.Auction);
         }
         bidder.AddGold(-amount);
-        bidder.Auction.Bid = new AuctionBid(_lot, amount, now);
+        bidder.Auction.Bid = new AuctionBid(running.Lot, amount, now);
         work.Changed(bidder, Features.Account | Features.Auction);
         if (beaten is not null && beaten.Id != bidder.Id)
         {
             work.Tell(beaten, Replies.Gold(beaten));
             work.Tell(beaten, Replies.Toast(Outbid));
         }
-        await work.CommitAsync();
-        (_topId, _topName, _topPrice, _sinceMs) = (bidder.Id, bidder.Name, amount, now);
+        var placed = running with { TopId = bidder.Id, TopName = bidder.Name, TopPrice = amount, SinceMs = now };
+        work.AfterCommit(() => _running = placed);
         work.Reply(BidPlaced.Key);
         work.Reply(Replies.Gold(bidder));
     }
 
-    private string Top() => AuctionTop.Format((int)Math.Min(int.MaxValue, (server.NowMs - _sinceMs) / 1000), AuctionRules.Lots[_lot].Name,
-        _topName, _topId is null ? AuctionRules.Lots[_lot].Start : _topPrice, _lot);
-
-    /// <summary>Takes the auction's lock, reads its state once after start, then closes every lot whose time is up.</summary>
-    private async Task EnterAsync(UnitOfWork work)
+    private string Top(Running running) => AuctionTop.Format(
+        (int)Math.Min(int.MaxValue, (server.NowMs - running.SinceMs) / 1000), AuctionRules.Lots[running.Lot].Name,
+        running.TopName, running.TopId is null ? AuctionRules.Lots[running.Lot].Start : running.TopPrice, running.Lot);
+    /// <summary>
+    /// Takes the auction's lock, reads its state once after start, then closes every lot whose
+    /// time is up, in the command's transaction: the running lot as it is after those closes.
+    /// </summary>
+    private async Task<Running> EnterAsync(UnitOfWork work)
     {
         await work.HoldAsync(AuctionLock);
-        if (!_loaded)
+        var running = _running ??= await LoadAsync(work);
+        long due = (server.NowMs - running.SinceMs) / LotMs;
+        if (due <= 0) return running;
+        // Everyone the closes may change is joined before any of them changes anything: the top
+        // bidder, and for each lot that opens the holders of its best pre-orders, enough of them
+        // that each opening still finds the three best its earlier openings left.
+        Player? top = running.TopId is { } id ? await work.JoinAsync(id) : null;
+        var orders = new Dictionary<int, List<Player>>();
+        for (int step = 1; step <= Math.Min(due, AuctionPart.Lots); step++)
         {
-            var top = await server.Store.ReadAsync(AuctionQueries.TopAsync, work.Closing);
-            _sinceMs = top?.AtMs ?? server.NowMs;
-            if (top is not null && top.Lot is >= 0 and < AuctionPart.Lots && await work.JoinAsync(top.PlayerId) is { } holder)
-                (_lot, _topId, _topName, _topPrice) = (top.Lot, holder.Id, holder.Name, top.Amount);
-            _loaded = true;
+            int lot = (running.Lot + step) % AuctionPart.Lots;
+            long openings = (due - step) / AuctionPart.Lots + 1;
+            int count = (int)Math.Min(int.MaxValue, OpeningChoices - 1 + openings);
+            var ids = await server.Store.ReadAsync((c, t) => AuctionQueries.BestOrdersAsync(c, lot, count, t), work.Closing);
+            var holders = orders[lot] = [];
+            foreach (long holder in ids)
+                if (await work.JoinAsync(holder) is { } p) holders.Add(p);
         }
-        while (server.NowMs >= _sinceMs + LotMs) await CloseAsync(work, _sinceMs + LotMs);
+        for (long i = 0; i < due; i++) (running, top) = Close(work, running, top, orders[(running.Lot + 1) % AuctionPart.Lots]);
+        var closed = running;
+        work.AfterCommit(() => _running = closed);
+        return running;
     }
 
-    // Each close is a transaction of its own: the winner gets the lot, the next lot opens with the
-    // highest pre-order its holder can pay.
-    private async Task CloseAsync(UnitOfWork work, long closedMs)
+    private const int OpeningChoices = 3;
+
+    private async Task<Running> LoadAsync(UnitOfWork work)
     {
-        var lot = AuctionRules.Lots[_lot];
-        int next = (_lot + 1) % AuctionPart.Lots;
-        Player? winner = _topId is { } id ? await work.JoinAsync(id) : null;
-        var candidates = await server.Store.ReadAsync((c, t) => AuctionQueries.BestOrdersAsync(c, next, 3, t), work.Closing);
-        var joined = new List<Player>();
-        foreach (long c in candidates)
-            if (await work.JoinAsync(c) is { } p) joined.Add(p);
+        var stored = await server.Store.ReadAsync(AuctionQueries.TopAsync, work.Closing);
+        var running = new Running(0, stored?.AtMs ?? server.NowMs, null, NoOne, 0);
+        if (stored is not null && stored.Lot is >= 0 and < AuctionPart.Lots && await work.JoinAsync(stored.PlayerId) is { } holder)
+            running = running with { Lot = stored.Lot, TopId = holder.Id, TopName = holder.Name, TopPrice = stored.Amount };
+        return running;
+    }
+
+    // A close: the winner gets the lot, the next lot opens with the highest of the three best
+    // pre-orders still standing whose holder can pay.
+    private (Running Running, Player? Top) Close(UnitOfWork work, Running running, Player? winner, List<Player> orders)
+    {
+        var lot = AuctionRules.Lots[running.Lot];
+        int next = (running.Lot + 1) % AuctionPart.Lots;
+        long closedMs = running.SinceMs + LotMs;
         if (winner is not null)
         {
             winner.Auction.Bid = null;
@@ -152,19 +172,16 @@ internal sealed class AuctionCommands(ServerContext server) : ICommandModule
             work.Tell(winner, Grant.AddItems(winner, change, server.Store.NextItemId, lot.Wid, lot.Count));
             work.Tell(winner, Replies.Toast("恭喜你拍得" + lot.Name));
         }
-        var opener = joined.Where(p => p.Auction.PreOrders[next] >= AuctionRules.Lots[next].Start && p.Gold >= p.Auction.PreOrders[next])
+        var opener = orders.Where(p => p.Auction.PreOrders[next] > 0).Take(OpeningChoices)
+            .Where(p => p.Auction.PreOrders[next] >= AuctionRules.Lots[next].Start && p.Gold >= p.Auction.PreOrders[next])
             .OrderByDescending(p => p.Auction.PreOrders[next]).ThenBy(p => p.Id).FirstOrDefault();
-        (_lot, _sinceMs, _topId, _topName, _topPrice) = (next, closedMs, null, NoOne, 0);
-        if (opener is not null)
-        {
-            int amount = opener.Auction.PreOrders[next];
-            opener.AddGold(-amount);
-            opener.Auction.PreOrders[next] = 0;
-            opener.Auction.Bid = new AuctionBid(next, amount, closedMs);
-            work.Changed(opener, Features.Account | Features.Auction);
-            work.Tell(opener, Replies.Gold(opener));
-            (_topId, _topName, _topPrice) = (opener.Id, opener.Name, amount);
-        }
-        await work.CommitAsync();
+        if (opener is null) return (new Running(next, closedMs, null, NoOne, 0), null);
+        int amount = opener.Auction.PreOrders[next];
+        opener.AddGold(-amount);
+        opener.Auction.PreOrders[next] = 0;
+        opener.Auction.Bid = new AuctionBid(next, amount, closedMs);
+        work.Changed(opener, Features.Account | Features.Auction);
+        work.Tell(opener, Replies.Gold(opener));
+        return (new Running(next, closedMs, opener.Id, opener.Name, amount), opener);
     }
 }

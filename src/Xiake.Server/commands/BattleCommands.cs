@@ -17,12 +17,12 @@ internal sealed class BattleCommands(ServerContext server) : ICommandModule
 
     public void Register(CommandTable commands)
     {
-        commands.Add(BattleRequest.Key, 0, BattleAsync);
+        commands.Add(BattleRequest.Key, 0, Battle);
         commands.Add(ChangeDifficulty.Key, ChangeDifficulty.Difficulty, ChangeDifficultyAsync);
         commands.Add(ChooseMonster.Key, ChooseMonster.Monster, ChooseMonsterAsync);
     }
 
-    private async Task BattleAsync(UnitOfWork work, string[] fields)
+    private void Battle(UnitOfWork work, string[] fields)
     {
         var play = work.Session.Play;
         // Asking again means the last replay has ended: its result goes first.
@@ -67,8 +67,6 @@ internal sealed class BattleCommands(ServerContext server) : ICommandModule
         {
             information = $"败给了{label}";
         }
-        await work.CommitAsync();
-
         work.Reply(BattleLog.Format(outcome.Battle.Lines, outcome.Monster, outcome.MonsterLevel));
         if (outcome.Battle.Revived) work.Reply(ReviveScrollUsed.Format());
         // What the battle changed waits for its replay; the result comes last, once the pieces,

@@ -35,7 +35,7 @@ internal sealed partial class CityCommands
         if (!_world.TryMove(player.Id, (city.X, city.Y), target)) { work.Reply(Replies.Toast("目标坐标无法迁移")); return; }
         player.AddGold(-World.MigratePrice);
         (city.X, city.Y, city.PosX, city.PosY) = (target.X, target.Y, target.X, target.Y);
-        await Travelled(work, Features.City | Features.Account, "迁移成功");
+        Travelled(work, Features.City | Features.Account, "迁移成功");
     }
 
     private async Task ReturnAsync(UnitOfWork work, string[] fields)
@@ -44,7 +44,7 @@ internal sealed partial class CityCommands
         if (!city.Founded) { work.Reply(Replies.Toast("你还没有城镇")); return; }
         await _world.ReadyAsync();
         (city.PosX, city.PosY) = (city.X, city.Y);
-        await Travelled(work, Features.City, "已回到主城");
+        Travelled(work, Features.City, "已回到主城");
     }
 
     private async Task GoHomeAsync(UnitOfWork work, string[] fields)
@@ -52,7 +52,7 @@ internal sealed partial class CityCommands
         var city = work.Player.City;
         await _world.ReadyAsync();
         (city.PosX, city.PosY) = (World.VillageX, World.VillageY);
-        await Travelled(work, Features.City, "已回到新手村");
+        Travelled(work, Features.City, "已回到新手村");
     }
 
     // The city comes to the player's cell, or the free cell nearest to it (the village holds no city).
@@ -71,14 +71,13 @@ internal sealed partial class CityCommands
         }
         player.AddGold(-World.TeleportPrice);
         (city.X, city.Y, city.PosX, city.PosY) = (target.X, target.Y, target.X, target.Y);
-        await Travelled(work, Features.City | Features.Account, "瞬移成功");
+        Travelled(work, Features.City | Features.Account, "瞬移成功");
     }
 
-    private async Task Travelled(UnitOfWork work, Features changed, string done)
+    private void Travelled(UnitOfWork work, Features changed, string done)
     {
         var player = work.Player;
         work.Changed(player, changed);
-        await work.CommitAsync();
         if (changed.HasFlag(Features.Account)) work.Reply(Replies.Gold(player));
         work.Reply(Replies.Toast(done));
         work.Reply(View(player));

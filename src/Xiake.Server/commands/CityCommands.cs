@@ -16,7 +16,7 @@ internal sealed partial class CityCommands(ServerContext server) : ICommandModul
     public void Register(CommandTable commands)
     {
         commands.Add(FoundCity.Key, FoundCity.Name, FoundAsync);
-        commands.Add(UpgradeMainCity.Key, 0, UpgradeAsync);
+        commands.Add(UpgradeMainCity.Key, 0, Upgrade);
         commands.Add(OwnCityRequest.Key, 0, OwnCityAsync);
         commands.Add(MapRequest.Key, 0, ViewAsync);
         RegisterTravel(commands);
@@ -42,13 +42,12 @@ internal sealed partial class CityCommands(ServerContext server) : ICommandModul
         (city.Name, city.Level, city.X, city.Y, city.PosX, city.PosY) = (name, 1, cell.X, cell.Y, cell.X, cell.Y);
         var change = work.Changed(player, Features.City);
         string stones = Stacks.Use(player, change, World.BuildingStone, 1);
-        await work.CommitAsync();
         // The client lowers its stones on the reply; the true count follows it.
         work.Reply(CityFounded.Format());
         work.Reply(stones);
     }
 
-    private async Task UpgradeAsync(UnitOfWork work, string[] fields)
+    private void Upgrade(UnitOfWork work, string[] fields)
     {
         var player = work.Player;
         if (!player.City.Founded) { work.Reply(Replies.Toast("你还没有城镇")); return; }
@@ -57,7 +56,6 @@ internal sealed partial class CityCommands(ServerContext server) : ICommandModul
         player.City.Level++;
         var change = work.Changed(player, Features.City);
         string stones = Stacks.Use(player, change, World.BuildingStone, 1);
-        await work.CommitAsync();
         work.Reply(CityUpgraded.Format("主城升级成功,当前等级Lv:" + player.City.Level.ToString(CultureInfo.InvariantCulture)));
         work.Reply(stones);
     }

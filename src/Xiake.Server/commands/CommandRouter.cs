@@ -62,8 +62,8 @@ internal sealed class CommandRouter
             {
                 HeldResult.Release(work, onlyWhenPlayed: true);
                 string[] arguments = fields[..^2];
+                // The command's one commit: the handler only changes, and says what goes out after.
                 await work.RunAsync(() => entry.Handler(work, arguments));
-                await work.CommitAsync();
             }
         }
         catch (OperationCanceledException) when (session.Closing.IsCancellationRequested)

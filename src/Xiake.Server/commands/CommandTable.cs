@@ -19,6 +19,14 @@ internal sealed class CommandTable
     /// <summary>A tailed command that needs its fields up to position <paramref name="lastField"/> (0: the key alone).</summary>
     public void Add(string key, int lastField, CommandHandler handler) => _tailed.Add(key, (lastField, handler));
 
+    /// <summary>A tailed command whose handler waits for nothing: it changes players in memory and replies.</summary>
+    public void Add(string key, int lastField, Action<UnitOfWork, string[]> handler) =>
+        Add(key, lastField, (work, fields) =>
+        {
+            handler(work, fields);
+            return Task.CompletedTask;
+        });
+
     public void SetLogin(Func<Net.Session, string[], Task> handler) => Login = handler;
 
     public void OnEnd(Func<Net.Session, Task> handler) => _end.Add(handler);

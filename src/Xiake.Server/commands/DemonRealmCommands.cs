@@ -21,7 +21,7 @@ internal sealed class DemonRealmCommands(ServerContext server) : ICommandModule
         commands.Add(SetKingLevel.Key, SetKingLevel.Level, KingLevelAsync);
         commands.Add(RoomFight.Key, 0, RoomFightAsync);
         commands.Add(ChooseFloor.Key, ChooseFloor.Floor, ChooseFloorAsync);
-        commands.Add(FightFloor.Key, FightFloor.Floor, FightFloorAsync);
+        commands.Add(FightFloor.Key, FightFloor.Floor, FightOnFloor);
         commands.Add(ClaimClearance.Key, 0, ClaimAsync);
         commands.Add(BossCountdownRequest.Key, 0, BossTimerAsync);
         commands.OnEnd(LeftAsync);
@@ -104,7 +104,7 @@ internal sealed class DemonRealmCommands(ServerContext server) : ICommandModule
         return Task.CompletedTask;
     }
 
-    private async Task FightFloorAsync(UnitOfWork work, string[] fields)
+    private void FightOnFloor(UnitOfWork work, string[] fields)
     {
         var me = work.Player;
         if (!TryNumber(fields[FightFloor.Floor], out int k) || !DemonRealm.CanFight(me, k))
@@ -122,8 +122,6 @@ internal sealed class DemonRealmCommands(ServerContext server) : ICommandModule
             me.Rage = (int)Math.Min(int.MaxValue, (long)me.Rage + DemonRealm.RageReward);
         }
         work.Changed(me, Features.DemonRealm | Features.Account);
-        await work.CommitAsync();
-
         work.Reply(PkReplays.Message(PkBattle.DemonRealm, report, level, 1, DemonRealm.FloorBossName, report.Won ? DemonRealm.FloorReward(level) : ""));
         if (report.Won)
         {

@@ -11,9 +11,9 @@ internal sealed class EquipmentCommands(ServerContext server) : ICommandModule
     public void Register(CommandTable commands)
     {
         commands.Add(PieceDetailRequest.Key, PieceDetailRequest.Piece, DetailAsync);
-        commands.Add(EquipPiece.Key, EquipPiece.Piece, EquipAsync);
-        commands.Add(LockPiece.Key, LockPiece.Piece, LockAsync);
-        commands.Add(SellPiece.Key, SellPiece.Piece, SellAsync);
+        commands.Add(EquipPiece.Key, EquipPiece.Piece, Equip);
+        commands.Add(LockPiece.Key, LockPiece.Piece, Lock);
+        commands.Add(SellPiece.Key, SellPiece.Piece, Sell);
     }
 
     public static string Detail(Piece p) => PieceDetail.Format(FullPieceFields.Format(p.Wid, p.Pinzhi, p.Sudu, p.Hp, p.Atk, p.Def,
@@ -26,7 +26,7 @@ internal sealed class EquipmentCommands(ServerContext server) : ICommandModule
     }
 
     // Equipping a worn piece takes it off.
-    private async Task EquipAsync(UnitOfWork work, string[] fields)
+    private void Equip(UnitOfWork work, string[] fields)
     {
         if (OwnedPieces.Find(server, work, fields, EquipPiece.Piece) is not { } piece) return;
         Player player = work.Player;
@@ -55,21 +55,19 @@ internal sealed class EquipmentCommands(ServerContext server) : ICommandModule
             reply = PieceEquipped.Format(piece.Id, slot, before?.Id);
         }
         change.SavedPieces.Add(piece);
-        await work.CommitAsync();
         work.Reply(reply);
         Replies.AttributesChanged(work, player);
     }
 
-    private async Task LockAsync(UnitOfWork work, string[] fields)
+    private void Lock(UnitOfWork work, string[] fields)
     {
         if (OwnedPieces.Find(server, work, fields, LockPiece.Piece) is not { } piece) return;
         piece.Suo = piece.Suo != 0 ? 0 : 1;
         work.Changed(work.Player, Features.None).SavedPieces.Add(piece);
-        await work.CommitAsync();
         work.Reply(PieceLocked.Format(piece.Suo));
     }
 
-    private async Task SellAsync(UnitOfWork work, string[] fields)
+    private void Sell(UnitOfWork work, string[] fields)
     {
         if (OwnedPieces.FindInBackpack(server, work, fields, SellPiece.Piece) is not { } piece) return;
         if (piece.Suo != 0)
@@ -81,7 +79,6 @@ internal sealed class EquipmentCommands(ServerContext server) : ICommandModule
         player.AddGold(PieceRules.SellPrice(piece));
         player.Pieces.Remove(piece);
         work.Changed(player, Features.Account).RemovedPieces.Add(piece.Id);
-        await work.CommitAsync();
         work.Reply(PieceSold.Format(player.Gold));
         work.Reply(Replies.Gold(player));
     }

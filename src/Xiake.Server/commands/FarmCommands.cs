@@ -12,8 +12,8 @@ internal sealed class FarmCommands(ServerContext server) : ICommandModule
     public void Register(CommandTable commands)
     {
         commands.Add(FarmRequest.Key, 0, ShowAsync);
-        commands.Add(Plant.Key, Plant.Duration, PlantAsync);
-        commands.Add(Harvest.Key, 0, HarvestAsync);
+        commands.Add(Plant.Key, Plant.Duration, PlantCrop);
+        commands.Add(Harvest.Key, 0, HarvestCrop);
     }
 
     private Task ShowAsync(UnitOfWork work, string[] fields)
@@ -22,7 +22,7 @@ internal sealed class FarmCommands(ServerContext server) : ICommandModule
         return Task.CompletedTask;
     }
 
-    private async Task PlantAsync(UnitOfWork work, string[] fields)
+    private void PlantCrop(UnitOfWork work, string[] fields)
     {
         var player = work.Player;
         if (!Choice(fields[Plant.Crop], Farming.Crops.Length, out int crop) || !Choice(fields[Plant.Duration], Farming.Hours.Length, out int duration))
@@ -46,12 +46,11 @@ internal sealed class FarmCommands(ServerContext server) : ICommandModule
         farm.Plots = Farming.PlotsOf(player.City.Level);
         farm.RipeMs = server.NowMs + Farming.GrowMs(duration);
         work.Changed(player, Features.Farm);
-        await work.CommitAsync();
         work.Reply(Replies.Toast("种植成功"));
         work.Reply(State(farm));
     }
 
-    private async Task HarvestAsync(UnitOfWork work, string[] fields)
+    private void HarvestCrop(UnitOfWork work, string[] fields)
     {
         var player = work.Player;
         var farm = player.Farm;
@@ -79,7 +78,6 @@ internal sealed class FarmCommands(ServerContext server) : ICommandModule
         farm.Crop = -1;
         farm.Plots = 0;
         farm.RipeMs = 0;
-        await work.CommitAsync();
         work.Reply(Harvested.Format());
         foreach (string message in replies) work.Reply(message);
     }

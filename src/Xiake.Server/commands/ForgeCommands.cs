@@ -10,13 +10,13 @@ internal sealed class ForgeCommands(ServerContext server) : ICommandModule
 {
     public void Register(CommandTable commands)
     {
-        commands.Add(RefreshForge.Key, 0, RefreshAsync);
-        commands.Add(StartForging.Key, 0, StartAsync);
-        commands.Add(CollectForgedPiece.Key, 0, CollectAsync);
-        commands.Add(DevourPiece.Key, DevourPiece.Piece, DevourAsync);
+        commands.Add(RefreshForge.Key, 0, Refresh);
+        commands.Add(StartForging.Key, 0, Start);
+        commands.Add(CollectForgedPiece.Key, 0, Collect);
+        commands.Add(DevourPiece.Key, DevourPiece.Piece, Devour);
     }
 
-    private async Task RefreshAsync(UnitOfWork work, string[] fields)
+    private void Refresh(UnitOfWork work, string[] fields)
     {
         Player player = work.Player;
         string? refusal = !player.Pet.Open ? "还没有开通宠物"
@@ -30,13 +30,12 @@ internal sealed class ForgeCommands(ServerContext server) : ICommandModule
         player.AddRage(-Forging.RefreshPrice);
         Forging.Offer(player, server.Random);
         work.Changed(player, Features.Pets | Features.Account);
-        await work.CommitAsync();
         work.Reply(Replies.RageCoins(player));
         work.Reply(ForgeRefreshed.Format());
         work.Reply(PetReplies.Line(player, server.NowMs));
     }
 
-    private async Task StartAsync(UnitOfWork work, string[] fields)
+    private void Start(UnitOfWork work, string[] fields)
     {
         Player player = work.Player;
         if (Forging.StartRefusal(player.Pet) is { } refusal)
@@ -46,12 +45,11 @@ internal sealed class ForgeCommands(ServerContext server) : ICommandModule
         }
         Forging.Start(player.Pet, server.NowMs);
         work.Changed(player, Features.Pets);
-        await work.CommitAsync();
         work.Reply(PetReplies.Line(player, server.NowMs));
         work.Reply(Replies.Toast("开始锻造"));
     }
 
-    private async Task CollectAsync(UnitOfWork work, string[] fields)
+    private void Collect(UnitOfWork work, string[] fields)
     {
         Player player = work.Player;
         if (Forging.CollectRefusal(player, server.NowMs) is { } refusal)
@@ -61,13 +59,12 @@ internal sealed class ForgeCommands(ServerContext server) : ICommandModule
         }
         var piece = Forging.Collect(player, server.Store.NextPieceId(), server.Random);
         work.Changed(player, Features.Pets).SavedPieces.Add(piece);
-        await work.CommitAsync();
         work.Reply(PieceAdded.Format(piece.ShortForm()));
         work.Reply(PetReplies.Line(player, server.NowMs));
         work.Reply(Replies.Toast("领取成功"));
     }
 
-    private async Task DevourAsync(UnitOfWork work, string[] fields)
+    private void Devour(UnitOfWork work, string[] fields)
     {
         Player player = work.Player;
         if (!player.Pet.Open)
@@ -85,7 +82,6 @@ internal sealed class ForgeCommands(ServerContext server) : ICommandModule
         var change = work.Changed(player, Features.Pets);
         change.RemovedPieces.Add(piece.Id);
         string stack = Grant.AddItems(player, change, server.Store.NextItemId, Pets.FragmentItem, fragments);
-        await work.CommitAsync();
         work.Reply(PieceDevoured.Format(player.Pet.Energy, piece.Id));
         work.Reply(stack);
     }

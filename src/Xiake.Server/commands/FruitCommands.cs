@@ -8,9 +8,9 @@ namespace Xiake.Server.Commands;
 /// <summary>Eating a fruit: one attribute point for the character or, once it is open, for the clone.</summary>
 internal sealed class FruitCommands(ServerContext server) : ICommandModule
 {
-    public void Register(CommandTable commands) => commands.Add(EatFruit.Key, EatFruit.Fruit, EatAsync);
+    public void Register(CommandTable commands) => commands.Add(EatFruit.Key, EatFruit.Fruit, Eat);
 
-    private async Task EatAsync(UnitOfWork work, string[] fields)
+    private void Eat(UnitOfWork work, string[] fields)
     {
         if (OwnedPieces.Number(server, work, fields, EatFruit.Who, 0, 1) is not { } who
             || OwnedPieces.Number(server, work, fields, EatFruit.Fruit, 0, Fruits.Kinds - 1) is not { } kind) return;
@@ -30,7 +30,6 @@ internal sealed class FruitCommands(ServerContext server) : ICommandModule
         (clone ? player.CloneFruits : player.Fruits)[kind]++;
         var change = work.Changed(player, clone ? Features.Clone : Features.Items);
         string used = Stacks.Use(player, change, item, 1);
-        await work.CommitAsync();
         work.Reply(used);
         // The clone's view: "shuxing1" would turn the panel back to the character, whose attributes did not change.
         if (clone) work.Reply(AttributeView.Format(Clone.AttributesOf(player).InWireOrder()));

@@ -11,14 +11,14 @@ internal sealed class GemCommands(ServerContext server) : ICommandModule
 {
     public void Register(CommandTable commands)
     {
-        commands.Add(InlayGem.Key, InlayGem.Gem, InlayAsync);
-        commands.Add(SynthesizeGem.Key, SynthesizeGem.Gem, SynthesizeAsync);
+        commands.Add(InlayGem.Key, InlayGem.Gem, Inlay);
+        commands.Add(SynthesizeGem.Key, SynthesizeGem.Gem, Synthesize);
     }
 
     /// <summary>Percent chance of an inlay at special value <paramref name="value"/>.</summary>
     public static int InlayChance(int value) => Math.Max(10, 100 - 2 * value);
 
-    private async Task InlayAsync(UnitOfWork work, string[] fields)
+    private void Inlay(UnitOfWork work, string[] fields)
     {
         if (OwnedPieces.Number(server, work, fields, InlayGem.Gem, 0, Gems.Count - 1) is not { } gem) return;
         Player player = work.Player;
@@ -32,12 +32,11 @@ internal sealed class GemCommands(ServerContext server) : ICommandModule
         if (succeeded) player.Specials[gem]++;
         var change = work.Changed(player, Features.Items);
         string used = Stacks.Use(player, change, item, need);
-        await work.CommitAsync();
         work.Reply(GemInlaid.Format(succeeded, gem, player.Specials[gem], need));
         work.Reply(used);
     }
 
-    private async Task SynthesizeAsync(UnitOfWork work, string[] fields)
+    private void Synthesize(UnitOfWork work, string[] fields)
     {
         if (OwnedPieces.Number(server, work, fields, SynthesizeGem.Gem, 0, Gems.Count - 1) is not { } gem) return;
         Player player = work.Player;
@@ -51,7 +50,6 @@ internal sealed class GemCommands(ServerContext server) : ICommandModule
         var replies = new List<string> { GemSynthesized.Format() };
         for (int m = 0; m < Gems.Materials.Length; m++) replies.Add(Stacks.Use(player, change, Gems.Materials[m], needs[m]));
         replies.Add(Grant.AddItems(player, change, server.Store.NextItemId, Gems.Item(gem), 1));
-        await work.CommitAsync();
         foreach (string reply in replies) work.Reply(reply);
     }
 }

@@ -37,8 +37,6 @@ internal sealed class GiftCodeCommands(ServerContext server) : ICommandModule
         player.GiftCodes.Add(code);
         var replies = new List<string>();
         grant.Apply(player, work.Changed(player, Features.Account | Features.GiftCodes), server.Store.NextItemId, replies);
-        await work.CommitAsync();
-
         foreach (string message in replies) work.Reply(message);
         work.Reply(Replies.Toast("礼包领取成功:" + grant.Text()));
     }

@@ -10,22 +10,18 @@ internal sealed class MailCommands : ICommandModule
 {
     public void Register(CommandTable commands)
     {
-        commands.Add(MailRequest.Key, 0, ListAsync);
-        commands.Add(ClaimMail.Key, ClaimMail.MailId, ClaimAsync);
+        commands.Add(MailRequest.Key, 0, List);
+        commands.Add(ClaimMail.Key, ClaimMail.MailId, Claim);
     }
 
-    private static async Task ListAsync(UnitOfWork work, string[] fields)
+    private static void List(UnitOfWork work, string[] fields)
     {
-        if (Mailboxes.Welcome(work.Player))
-        {
-            work.Changed(work.Player, Features.Social | Features.Mail);
-            await work.CommitAsync();
-        }
+        if (Mailboxes.Welcome(work.Player)) work.Changed(work.Player, Features.Social | Features.Mail);
         work.Reply(Mailboxes.List(work.Player));
     }
 
     // The id is looked up in the sender's own mailbox only: another player's mail is never found.
-    private static async Task ClaimAsync(UnitOfWork work, string[] fields)
+    private static void Claim(UnitOfWork work, string[] fields)
     {
         var player = work.Player;
         bool known = int.TryParse(fields[ClaimMail.MailId], NumberStyles.None, CultureInfo.InvariantCulture, out int id);
@@ -36,7 +32,6 @@ internal sealed class MailCommands : ICommandModule
             return;
         }
         work.Changed(player, Features.Account | Features.Mail);
-        await work.CommitAsync();
         work.Reply(MailClaimed.Format(player.Gold, player.Rage));
         work.Reply(Replies.Gold(player));
         work.Reply(Replies.RageCoins(player));

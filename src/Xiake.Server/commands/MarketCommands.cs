@@ -28,8 +28,8 @@ internal sealed partial class MarketCommands(ServerContext server) : ICommandMod
         commands.Add(OwnListingsRequest.Key, 0, OwnAsync);
         commands.Add(ListingDetailRequest.Key, ListingDetailRequest.Piece, DetailAsync);
         commands.Add(BuyPiece.Key, BuyPiece.Piece, BuyAsync);
-        commands.Add(WithdrawPiece.Key, WithdrawPiece.Piece, WithdrawAsync);
-        commands.Add(ListPiece.Key, ListPiece.Price, ListAsync);
+        commands.Add(WithdrawPiece.Key, WithdrawPiece.Piece, Withdraw);
+        commands.Add(ListPiece.Key, ListPiece.Price, List);
         RegisterItems(commands);
     }
 
@@ -97,15 +97,14 @@ internal sealed partial class MarketCommands(ServerContext server) : ICommandMod
         buyer.Pieces.Add(piece);
         work.Changed(seller, Features.Account).RemovedPieces.Add(piece.Id);
         work.Changed(buyer, Features.Account).SavedPieces.Add(piece);
-        await work.CommitAsync();
-        _clock.Forget(piece.Id);
+        work.AfterCommit(() => _clock.Forget(piece.Id));
         work.Reply(PieceBought.Format(piece.ShortForm(), buyer.Gold));
         work.Reply(Replies.Gold(buyer));
         work.Tell(seller, Replies.Gold(seller));
         work.Tell(seller, Replies.Toast($"你的{Catalog.PieceName(piece.Wid)}已售出,获得金币{price}"));
     }
 
-    private async Task WithdrawAsync(UnitOfWork work, string[] fields)
+    private void Withdraw(UnitOfWork work, string[] fields)
     {
         if (MarketNumbers.Id(server, work, fields, WithdrawPiece.Piece, Sold) is not { } id) return;
         var piece = work.Player.Pieces.Find(p => p.Id == id && p.Jiage > 0);
@@ -116,12 +115,11 @@ internal sealed partial class MarketCommands(ServerContext server) : ICommandMod
         }
         piece.Jiage = 0;
         work.Changed(work.Player, Features.None).SavedPieces.Add(piece);
-        await work.CommitAsync();
-        _clock.Forget(piece.Id);
+        work.AfterCommit(() => _clock.Forget(piece.Id));
         work.Reply(PieceWithdrawn.Format(piece.ShortForm()));
     }
 
-    private async Task ListAsync(UnitOfWork work, string[] fields)
+    private void List(UnitOfWork work, string[] fields)
     {
         if (OwnedPieces.FindInBackpack(server, work, fields, ListPiece.Piece) is not { } piece
             || MarketNumbers.Positive(work, fields[ListPiece.Price], MarketNumbers.BadPrice) is not { } price) return;
@@ -135,7 +133,6 @@ internal sealed partial class MarketCommands(ServerContext server) : ICommandMod
         }
         piece.Jiage = price;
         work.Changed(work.Player, Features.None).SavedPieces.Add(piece);
-        await work.CommitAsync();
         work.Reply(PieceListed.Format(price));
     }
 

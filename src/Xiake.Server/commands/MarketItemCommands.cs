@@ -19,7 +19,7 @@ internal sealed partial class MarketCommands
     {
         commands.Add(SearchItems.Key, SearchItems.Wid, SearchItemsAsync);
         commands.Add(ListItems.Key, ListItems.Count, ListItemsAsync);
-        commands.Add(SellItems.Key, SellItems.Count, SellItemsAsync);
+        commands.Add(SellItems.Key, SellItems.Count, SellToGame);
         commands.Add(BuyItems.Key, BuyItems.Count, BuyItemsAsync);
     }
 
@@ -50,11 +50,10 @@ internal sealed partial class MarketCommands
         stack.Count -= count;
         player.ItemListings.Add(new ItemListing { Id = id, Wid = stack.Wid, Count = count, Price = price });
         work.Changed(player, Features.Market).SavedItems.Add(stack);
-        await work.CommitAsync();
         work.Reply(StackTraded.Format(StackTraded.Listed, stack.Count, player.Gold));
     }
 
-    private async Task SellItemsAsync(UnitOfWork work, string[] fields)
+    private void SellToGame(UnitOfWork work, string[] fields)
     {
         Player player = work.Player;
         if (OwnStack(work, fields, SellItems.Stack) is not { } stack
@@ -67,7 +66,6 @@ internal sealed partial class MarketCommands
         stack.Count -= count;
         player.AddGold((long)MarketRules.SellPrice(stack.Wid) * count);
         work.Changed(player, Features.Account).SavedItems.Add(stack);
-        await work.CommitAsync();
         work.Reply(StackTraded.Format(StackTraded.Sold, stack.Count, player.Gold));
         work.Reply(Replies.Gold(player));
     }
@@ -97,7 +95,6 @@ internal sealed partial class MarketCommands
         seller!.AddGold(total);
         work.Changed(seller, Features.Account | Features.Market);
         string added = Grant.AddItems(buyer, work.Changed(buyer, Features.Account), server.Store.NextItemId, listing.Wid, count);
-        await work.CommitAsync();
         work.Reply(ItemsBought.Format(buyer.Gold));
         work.Reply(Replies.Gold(buyer));
         work.Reply(added);

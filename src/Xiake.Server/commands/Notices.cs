@@ -8,16 +8,20 @@ namespace Xiake.Server.Commands;
 internal static class Notices
 {
     /// <summary>
-    /// Sends the notice to every logged-in session. The sender's own session gets it after the
-    /// replies of its current command; the others get it at once.
+    /// Sends the notice to every logged-in session once the command's transaction is written:
+    /// the sender's own session gets it after the replies of its current command, the others then.
     /// </summary>
     public static void Broadcast(UnitOfWork work, string notice)
     {
         // A notice is one field of one message.
         if (!Command.IsSafeText(notice)) throw new ArgumentException("a notice must not hold | or ;", nameof(notice));
         work.Reply(SystemNotice.Format(notice));
-        Push(work.Server, notice, except: work.Session);
-        work.Server.Log(work.Session, $"notice to all: {notice}");
+        var sender = work.Session;
+        work.AfterCommit(() =>
+        {
+            Push(work.Server, notice, except: sender);
+            work.Server.Log(sender, $"notice to all: {notice}");
+        });
     }
 
     /// <summary>Sends the notice at once to every logged-in session but <paramref name="except"/>.</summary>

@@ -12,13 +12,13 @@ internal sealed class PetCommands(ServerContext server) : ICommandModule
     {
         commands.Add(PetRequest.Key, 0, (work, _) => work.Answer(PetReplies.Line(work.Player, server.NowMs)));
         commands.Add(PetSkillsRequest.Key, 0, (work, _) => work.Answer(PetReplies.Skills(work.Player)));
-        commands.Add(OpenPet.Key, 0, OpenAsync);
-        commands.Add(UpgradePetSkill.Key, UpgradePetSkill.Index, (work, f) => UpgradeSkillAsync(work, f, 1));
-        commands.Add(UpgradePetSkillTen.Key, UpgradePetSkillTen.Index, (work, f) => UpgradeSkillAsync(work, f, 10));
-        commands.Add(RaisePetQuality.Key, 0, RaiseQualityAsync);
+        commands.Add(OpenPet.Key, 0, Open);
+        commands.Add(UpgradePetSkill.Key, UpgradePetSkill.Index, (work, f) => UpgradeSkill(work, f, 1));
+        commands.Add(UpgradePetSkillTen.Key, UpgradePetSkillTen.Index, (work, f) => UpgradeSkill(work, f, 10));
+        commands.Add(RaisePetQuality.Key, 0, RaiseQuality);
     }
 
-    private async Task OpenAsync(UnitOfWork work, string[] fields)
+    private void Open(UnitOfWork work, string[] fields)
     {
         Player player = work.Player;
         bool opening = !player.Pet.Open;
@@ -28,12 +28,11 @@ internal sealed class PetCommands(ServerContext server) : ICommandModule
             return;
         }
         work.Changed(player, Features.Pets);
-        await work.CommitAsync();
         work.Reply(PetReplies.Line(player, server.NowMs));
         work.Reply(Replies.Toast(opening ? "开通宠物成功" : "宠物升级成功"));
     }
 
-    private async Task UpgradeSkillAsync(UnitOfWork work, string[] fields, int most)
+    private void UpgradeSkill(UnitOfWork work, string[] fields, int most)
     {
         if (OwnedPieces.Number(server, work, fields, UpgradePetSkill.Index, 0, SkillState.Count - 1) is not { } index) return;
         Player player = work.Player;
@@ -43,13 +42,12 @@ internal sealed class PetCommands(ServerContext server) : ICommandModule
             return;
         }
         work.Changed(player, Features.Pets | Features.Account);
-        await work.CommitAsync();
         work.Reply(Replies.RageCoins(player));
         work.Reply(SkillUpgraded.Format());
         work.Reply(PetReplies.Skills(player));
     }
 
-    private async Task RaiseQualityAsync(UnitOfWork work, string[] fields)
+    private void RaiseQuality(UnitOfWork work, string[] fields)
     {
         Player player = work.Player;
         if (Pets.QualityRefusal(player, Stacks.Held(player, Pets.FragmentItem)) is { } refusal)
@@ -60,7 +58,6 @@ internal sealed class PetCommands(ServerContext server) : ICommandModule
         var change = work.Changed(player, Features.Pets);
         string used = Stacks.Use(player, change, Pets.FragmentItem, Pets.FragmentsNeeded(player.Pet));
         player.Pet.Rating++;
-        await work.CommitAsync();
         work.Reply(used);
         work.Reply(PetQualityRaised.Format(player.Pet.Rating));
         work.Reply(PetReplies.Line(player, server.NowMs));

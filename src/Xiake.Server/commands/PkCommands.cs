@@ -11,7 +11,7 @@ internal sealed class PkCommands(ServerContext server) : ICommandModule
     public void Register(CommandTable commands)
     {
         commands.Add(ArenaMatch.Key, 0, ArenaAsync);
-        commands.Add(SecretRealmFight.Key, 0, SecretRealmAsync);
+        commands.Add(SecretRealmFight.Key, 0, FightSecretRealm);
     }
 
     private async Task ArenaAsync(UnitOfWork work, string[] fields)
@@ -33,15 +33,13 @@ internal sealed class PkCommands(ServerContext server) : ICommandModule
         var report = Duel.Fight(me, Duel.Of(opponent), server.Random);
         ArenaRules.Score(me, report.Won);
         work.Changed(me, Features.Arena | (price == ArenaRules.Price.Gold ? Features.Account : Features.None));
-        await work.CommitAsync();
-
         work.Reply(PkReplays.Message(PkBattle.Arena, report, opponent));
         work.Reply(StaminaUpdate.Format(me.Stamina));
         if (price == ArenaRules.Price.Gold) work.Reply(Replies.Gold(me));
         PkReplays.Started(server, work.Session.Play, report);
     }
 
-    private async Task SecretRealmAsync(UnitOfWork work, string[] fields)
+    private void FightSecretRealm(UnitOfWork work, string[] fields)
     {
         var me = work.Player;
         if (PkReplays.Refused(server, work)) return;
@@ -60,8 +58,6 @@ internal sealed class PkCommands(ServerContext server) : ICommandModule
             levelRose = Progress.AddExperience(me, SecretRealm.Experience(floor));
             work.Changed(me, Features.SecretRealm | Features.Account);
         }
-        await work.CommitAsync();
-
         string reward = report.Won ? SecretRealm.Reward(floor) : "";
         work.Reply(PkReplays.Message(PkBattle.SecretRealm, report, 5 * floor, 0, SecretRealm.GuardName, reward, me.SecretFloor.ToString(CultureInfo.InvariantCulture)));
         PkReplays.Started(server, work.Session.Play, report);

@@ -65,7 +65,6 @@ internal sealed class PlayerListCommands(ServerContext server) : ICommandModule
             loot = SneakAttacks.Loot(attacker, target!, day);
             work.Changed(attacker, Features.Account);
             work.Changed(target!, Features.Account | Features.Social);
-            await work.CommitAsync();
         }
         work.Reply(PkBattle.Format(SneakAttack.Key, report.Lines, target!.Level, target.Class, target.Name, report.Won,
             report.Won ? $"金币+{loot}" : "啥也没有"));

@@ -11,12 +11,12 @@ internal sealed class ProgressionCommands(ServerContext server) : ICommandModule
 {
     public void Register(CommandTable commands)
     {
-        commands.Add(ChangeClass.Key, ChangeClass.Class, ChangeClassAsync);
-        commands.Add(SwitchClassBack.Key, 0, SwitchBackAsync);
-        commands.Add(RebirthRequest.Key, 0, RebirthAsync);
+        commands.Add(ChangeClass.Key, ChangeClass.Class, ChangeToClass);
+        commands.Add(SwitchClassBack.Key, 0, SwitchBack);
+        commands.Add(RebirthRequest.Key, 0, BeReborn);
     }
 
-    private async Task ChangeClassAsync(UnitOfWork work, string[] fields)
+    private void ChangeToClass(UnitOfWork work, string[] fields)
     {
         string given = fields[ChangeClass.Class];
         if (!int.TryParse(given, NumberStyles.None, CultureInfo.InvariantCulture, out int target) || target >= ClassChange.ClassCount)
@@ -32,12 +32,11 @@ internal sealed class ProgressionCommands(ServerContext server) : ICommandModule
         }
         ClassChange.Change(player, target);
         work.Changed(player, Features.Progression | Features.Account);
-        await work.CommitAsync();
         work.Reply(Replies.Class(player));
         work.Reply(Replies.Gold(player));
     }
 
-    private async Task SwitchBackAsync(UnitOfWork work, string[] fields)
+    private void SwitchBack(UnitOfWork work, string[] fields)
     {
         Player player = work.Player;
         if (!ClassChange.CanSwitchBack(player))
@@ -47,11 +46,10 @@ internal sealed class ProgressionCommands(ServerContext server) : ICommandModule
         }
         ClassChange.SwitchBack(player);
         work.Changed(player, Features.Progression);
-        await work.CommitAsync();
         work.Reply(Replies.Class(player));
     }
 
-    private async Task RebirthAsync(UnitOfWork work, string[] fields)
+    private void BeReborn(UnitOfWork work, string[] fields)
     {
         Player player = work.Player;
         if (!Rebirth.CanRebirth(player))
@@ -61,7 +59,6 @@ internal sealed class ProgressionCommands(ServerContext server) : ICommandModule
         }
         Rebirth.Apply(player);
         work.Changed(player, Features.Account | Features.Progression);
-        await work.CommitAsync();
         work.Reply(Reborn.Format());
         Replies.LevelChanged(work, player);
         work.Reply(Quests.Message(player));

@@ -8,9 +8,9 @@ namespace Xiake.Server.Commands;
 /// <summary>Claiming the main quest's reward.</summary>
 internal sealed class QuestCommands : ICommandModule
 {
-    public void Register(CommandTable commands) => commands.Add(ClaimQuestReward.Key, 0, ClaimAsync);
+    public void Register(CommandTable commands) => commands.Add(ClaimQuestReward.Key, 0, Claim);
 
-    private async Task ClaimAsync(UnitOfWork work, string[] fields)
+    private void Claim(UnitOfWork work, string[] fields)
     {
         Player player = work.Player;
         if (!Quests.Finished(player))
@@ -25,8 +25,6 @@ internal sealed class QuestCommands : ICommandModule
         bool levelRose = Progress.AddExperience(player, exp);
         Quests.Advance(player);
         work.Changed(player, Features.Account | Features.Quests);
-        await work.CommitAsync();
-
         work.Reply(Replies.Toast("领取成功"));
         work.Reply(Replies.Gold(player));
         work.Reply(Replies.BattleInfo(player, $"完成主线任务,获得金币{gold},经验{exp}"));

@@ -11,15 +11,15 @@ internal sealed class RecycleCommands(ServerContext server) : ICommandModule
 {
     public void Register(CommandTable commands)
     {
-        commands.Add(RecycleQuality.Key, RecycleQuality.Quality, RecycleAsync);
-        commands.Add(SetAutoRecycle.Key, SetAutoRecycle.On, SwitchAsync);
+        commands.Add(RecycleQuality.Key, RecycleQuality.Quality, Recycle);
+        commands.Add(SetAutoRecycle.Key, SetAutoRecycle.On, Switch);
     }
 
     /// <summary>Backpack pieces of the quality that recycling takes: never a locked or a listed one.</summary>
     public static List<Piece> Recyclable(Player player, int quality) =>
         player.Pieces.FindAll(p => p.Pinzhi == quality && p.Shiyong == 0 && p.Suo == 0 && p.Jiage <= 0);
 
-    private async Task RecycleAsync(UnitOfWork work, string[] fields)
+    private void Recycle(UnitOfWork work, string[] fields)
     {
         if (OwnedPieces.Number(server, work, fields, RecycleQuality.Quality, 0, RecycleValue.Qualities - 1) is not { } quality) return;
         Player player = work.Player;
@@ -36,12 +36,11 @@ internal sealed class RecycleCommands(ServerContext server) : ICommandModule
             player.Pieces.Remove(p);
             change.RemovedPieces.Add(p.Id);
         }
-        await work.CommitAsync();
         work.Reply(Recycled.Format(quality, player.Gold));
         work.Reply(Replies.Gold(player));
     }
 
-    private async Task SwitchAsync(UnitOfWork work, string[] fields)
+    private void Switch(UnitOfWork work, string[] fields)
     {
         if (OwnedPieces.Number(server, work, fields, SetAutoRecycle.Quality, 0, RecycleValue.Qualities - 1) is not { } quality) return;
         string flag = fields[SetAutoRecycle.On];
@@ -52,7 +51,6 @@ internal sealed class RecycleCommands(ServerContext server) : ICommandModule
         }
         work.Player.Recycle[quality] = flag == "True";
         work.Changed(work.Player, Features.Inventory);
-        await work.CommitAsync();
         work.Reply(AutoRecycleSet.Format());
     }
 }

@@ -11,12 +11,12 @@ internal sealed class RewardCommands(ServerContext server) : ICommandModule
     public void Register(CommandTable commands)
     {
         commands.Add(SignInRequest.Key, 0, SignInStatesAsync);
-        commands.Add(SignIn.Key, SignIn.Day, SignInAsync);
+        commands.Add(SignIn.Key, SignIn.Day, SignInOnDay);
         commands.Add(UnfinishedTasksRequest.Key, 0, UnfinishedTasksAsync);
         commands.Add(ExchangeRequest.Key, 0, ExchangeStateAsync);
-        commands.Add(BuyExperienceBonus.Key, BuyExperienceBonus.Choice, BuyBonusAsync);
+        commands.Add(BuyExperienceBonus.Key, BuyExperienceBonus.Choice, BuyBonus);
         commands.Add(AdPageRequest.Key, 0, AdPageAsync);
-        commands.Add(ClaimVideoReward.Key, 0, ClaimVideoAsync);
+        commands.Add(ClaimVideoReward.Key, 0, ClaimVideo);
     }
 
     private Task SignInStatesAsync(UnitOfWork work, string[] fields)
@@ -26,7 +26,7 @@ internal sealed class RewardCommands(ServerContext server) : ICommandModule
         return Task.CompletedTask;
     }
 
-    private async Task SignInAsync(UnitOfWork work, string[] fields)
+    private void SignInOnDay(UnitOfWork work, string[] fields)
     {
         if (OwnedPieces.Number(server, work, fields, SignIn.Day, 0, SignInStates.FullAttendance) is not { } day) return;
         Player player = work.Player;
@@ -41,8 +41,6 @@ internal sealed class RewardCommands(ServerContext server) : ICommandModule
         var grant = SignIns.Reward(day, player.Level);
         var replies = new List<string>();
         grant.Apply(player, work.Changed(player, Features.Account | Features.Rewards), server.Store.NextItemId, replies);
-        await work.CommitAsync();
-
         work.Reply(SignedIn.Format());
         foreach (string message in replies) work.Reply(message);
         work.Reply(Replies.Toast("获得" + grant.Text()));
@@ -62,7 +60,7 @@ internal sealed class RewardCommands(ServerContext server) : ICommandModule
         return Task.CompletedTask;
     }
 
-    private async Task BuyBonusAsync(UnitOfWork work, string[] fields)
+    private void BuyBonus(UnitOfWork work, string[] fields)
     {
         if (OwnedPieces.Number(server, work, fields, BuyExperienceBonus.Choice, 0, Exchange.Choices.Length - 1) is not { } choice) return;
         Player player = work.Player;
@@ -79,8 +77,6 @@ internal sealed class RewardCommands(ServerContext server) : ICommandModule
         coupons!.Count -= price;
         Exchange.Start(player.Rewards, multiplier, now);
         work.Changed(player, Features.Rewards).SavedItems.Add(coupons);
-        await work.CommitAsync();
-
         work.Reply(ItemCountSet.Format(coupons.Wid, coupons.Count));
         work.Reply(BonusMessage(player));
         work.Reply(Replies.Toast("兑换成功"));
@@ -93,7 +89,7 @@ internal sealed class RewardCommands(ServerContext server) : ICommandModule
         return Task.CompletedTask;
     }
 
-    private async Task ClaimVideoAsync(UnitOfWork work, string[] fields)
+    private void ClaimVideo(UnitOfWork work, string[] fields)
     {
         Player player = work.Player;
         var r = player.Rewards;
@@ -110,8 +106,6 @@ internal sealed class RewardCommands(ServerContext server) : ICommandModule
         r.Videos++;
         r.LastVideoMs = now;
         work.Changed(player, Features.Account | Features.Rewards);
-        await work.CommitAsync();
-
         work.Reply(Replies.Gold(player));
         work.Reply(Replies.Toast($"获得金币{gold}"));
         work.Reply(Videos.Page(r));

@@ -12,8 +12,8 @@ internal sealed class RuneCommands(ServerContext server) : ICommandModule
     {
         // The map action code the client adds to the page request and the draw is not read.
         commands.Add(RunesRequest.Key, 0, ShowAsync);
-        commands.Add(DrawRunes.Key, 0, DrawAsync);
-        commands.Add(SynthesiseRune.Key, SynthesiseRune.Index, SynthesiseAsync);
+        commands.Add(DrawRunes.Key, 0, Draw);
+        commands.Add(SynthesiseRune.Key, SynthesiseRune.Index, Synthesise);
     }
 
     private Task ShowAsync(UnitOfWork work, string[] fields)
@@ -22,7 +22,7 @@ internal sealed class RuneCommands(ServerContext server) : ICommandModule
         return Task.CompletedTask;
     }
 
-    private async Task DrawAsync(UnitOfWork work, string[] fields)
+    private void Draw(UnitOfWork work, string[] fields)
     {
         var player = work.Player;
         if (Stacks.Held(player, DrawRunes.Crystal) < DrawRunes.Price)
@@ -34,13 +34,12 @@ internal sealed class RuneCommands(ServerContext server) : ICommandModule
         string crystals = Stacks.Use(player, change, DrawRunes.Crystal, DrawRunes.Price);
         var drawn = Enumerable.Range(0, DrawRunes.Count).Select(_ => Runes.Draw(server.Random)).ToList();
         foreach (var (element, tier) in drawn) player.Runes[Runes.Index(tier, element)]++;
-        await work.CommitAsync();
         work.Reply(RunesDrawn.Format(drawn.Select(d => d.Element), drawn.Select(d => d.Tier)));
         work.Reply(crystals);
         Replies.AttributesChanged(work, player);
     }
 
-    private async Task SynthesiseAsync(UnitOfWork work, string[] fields)
+    private void Synthesise(UnitOfWork work, string[] fields)
     {
         var player = work.Player;
         if (!int.TryParse(fields[SynthesiseRune.Index], NumberStyles.None, CultureInfo.InvariantCulture, out int index) || index >= RuneCounts.Kinds)
@@ -62,7 +61,6 @@ internal sealed class RuneCommands(ServerContext server) : ICommandModule
         foreach (int i in recipe) player.Runes[i] -= Runes.PerIngredient;
         player.Runes[index]++;
         work.Changed(player, Features.Runes);
-        await work.CommitAsync();
         work.Reply(Replies.Toast("合成成功"));
         work.Reply(RuneCounts.Format(player.Runes));
         // The rune bonus is part of the attributes.

@@ -11,16 +11,16 @@ internal sealed class SkillCommands(ServerContext server) : ICommandModule
     public void Register(CommandTable commands)
     {
         commands.Add(SkillPageRequest.Key, 0, (work, _) => work.Answer(SkillPageMessage(work.Player)));
-        commands.Add(UpgradeSkill.Key, UpgradeSkill.Index, (work, f) => UpgradeAsync(work, f, 1));
-        commands.Add(UpgradeSkillTen.Key, UpgradeSkillTen.Index, (work, f) => UpgradeAsync(work, f, 10));
-        commands.Add(ResetSkills.Key, 0, ResetAsync);
+        commands.Add(UpgradeSkill.Key, UpgradeSkill.Index, (work, f) => Upgrade(work, f, 1));
+        commands.Add(UpgradeSkillTen.Key, UpgradeSkillTen.Index, (work, f) => Upgrade(work, f, 10));
+        commands.Add(ResetSkills.Key, 0, Reset);
         commands.Add(TalentRequest.Key, TalentRequest.Slot, (work, f) => TalentSlot(work, f) ? work.Answer(TalentMessage(work.Player)) : Task.CompletedTask);
-        commands.Add(UpgradeTalent.Key, UpgradeTalent.Slot, UpgradeTalentAsync);
+        commands.Add(UpgradeTalent.Key, UpgradeTalent.Slot, RaiseTalent);
     }
 
     private static string SkillPageMessage(Player player) => SkillPage.Format(SkillPoints.Total(player), player.Skills.Levels);
 
-    private async Task UpgradeAsync(UnitOfWork work, string[] fields, int most)
+    private void Upgrade(UnitOfWork work, string[] fields, int most)
     {
         if (OwnedPieces.Number(server, work, fields, UpgradeSkill.Index, 0, SkillState.Count - 1) is not { } index) return;
         Player player = work.Player;
@@ -30,12 +30,11 @@ internal sealed class SkillCommands(ServerContext server) : ICommandModule
             return;
         }
         work.Changed(player, Features.Skills);
-        await work.CommitAsync();
         work.Reply(SkillUpgraded.Format());
         work.Reply(SkillPageMessage(player));
     }
 
-    private async Task ResetAsync(UnitOfWork work, string[] fields)
+    private void Reset(UnitOfWork work, string[] fields)
     {
         Player player = work.Player;
         if (player.Gold < SkillPoints.ResetGold)
@@ -45,7 +44,6 @@ internal sealed class SkillCommands(ServerContext server) : ICommandModule
         }
         SkillPoints.Reset(player);
         work.Changed(player, Features.Skills | Features.Account);
-        await work.CommitAsync();
         work.Reply(SkillsReset.Format());
         work.Reply(Replies.Gold(player));
         work.Reply(SkillPageMessage(player));
@@ -54,7 +52,7 @@ internal sealed class SkillCommands(ServerContext server) : ICommandModule
     private bool TalentSlot(UnitOfWork work, string[] fields) =>
         OwnedPieces.Number(server, work, fields, TalentRequest.Slot, 0, 0) is not null;
 
-    private async Task UpgradeTalentAsync(UnitOfWork work, string[] fields)
+    private void RaiseTalent(UnitOfWork work, string[] fields)
     {
         if (!TalentSlot(work, fields)) return;
         Player player = work.Player;
@@ -64,7 +62,6 @@ internal sealed class SkillCommands(ServerContext server) : ICommandModule
             return;
         }
         work.Changed(player, Features.Skills | Features.Account);
-        await work.CommitAsync();
         work.Reply(Replies.RageCoins(player));
         work.Reply(TalentUpgraded.Format());
         work.Reply(TalentMessage(player));

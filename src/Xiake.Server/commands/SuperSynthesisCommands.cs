@@ -11,11 +11,11 @@ internal sealed class SuperSynthesisCommands(ServerContext server) : ICommandMod
 {
     public const int LeastPieces = 3;
 
-    public void Register(CommandTable commands) => commands.Add(SuperSynthesis.Key, SuperSynthesis.Pieces, SynthesizeAsync);
+    public void Register(CommandTable commands) => commands.Add(SuperSynthesis.Key, SuperSynthesis.Pieces, Synthesize);
 
     public static int Chance(int pieces) => Math.Min(90, 10 * pieces);
 
-    private async Task SynthesizeAsync(UnitOfWork work, string[] fields)
+    private void Synthesize(UnitOfWork work, string[] fields)
     {
         if (Named(work, fields[SuperSynthesis.Pieces]) is not { } pieces) return;
         Player player = work.Player;
@@ -33,7 +33,6 @@ internal sealed class SuperSynthesisCommands(ServerContext server) : ICommandMod
             player.Pieces.Add(made);
             change.SavedPieces.Add(made);
         }
-        await work.CommitAsync();
         if (made is not null)
         {
             work.Reply(PieceAdded.Format(made.ShortForm()));

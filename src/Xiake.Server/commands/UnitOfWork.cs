@@ -5,9 +5,11 @@ using Xiake.Server.Storage;
 namespace Xiake.Server.Commands;
 
 /// <summary>
-/// One command's effects: every player it changed, written in one transaction, and the messages
-/// that bring each changed player's client up to date. The sender's replies go out after its
-/// command; another player's, once the transaction is durable, to its session if it is online.
+/// One command's effects: every player it changed, written in one transaction when its body has
+/// run (<see cref="RunAsync"/>, the only commit), and the messages that bring each changed
+/// player's client up to date. Nothing a command says leaves before that transaction is durable:
+/// the sender's replies go out after it, another player's messages to its session if it is
+/// online, and what waits for the write (<see cref="AfterCommit"/>) runs then.
 /// </summary>
 internal sealed class UnitOfWork : IAsyncDisposable
 {
@@ -16,6 +18,9 @@ internal sealed class UnitOfWork : IAsyncDisposable
     private readonly Dictionary<long, Player> _others = [];
     private readonly Dictionary<long, Change> _changes = [];
     private readonly Dictionary<long, List<string>> _told = [];
+    private readonly List<string> _replies = [];
+    private readonly List<Action> _afterCommit = [];
+    private Conflict? _conflict;
     private readonly Session? _session;
 
     private UnitOfWork(ServerContext server, Session? session)
@@ -24,7 +29,7 @@ internal sealed class UnitOfWork : IAsyncDisposable
         _session = session;
     }
 
-    /// <summary>The sender's session; a unit of the server's own (<see cref="BeginForServer"/>) has none.</summary>
+    /// <summary>The sender's session; a unit of the server's own (<see cref="RunForServerAsync"/>) has none.</summary>
     public Session Session => _session ?? throw new InvalidOperationException("the server's own unit of work has no sender");
 
     public ServerContext Server => _server;
@@ -46,13 +51,30 @@ internal sealed class UnitOfWork : IAsyncDisposable
     }
 
     /// <summary>
-    /// A unit of the server's own, sent by nobody (the end of a group battle): every player is
-    /// joined and told, none replied to.
+    /// Runs work of the server's own, sent by nobody (a lot's close, the end of a group battle, the
+    /// world boss), as one unit: every player is joined and told, none replied to. Should it fail,
+    /// the players it changed in memory are given up as after a failed command.
     /// </summary>
-    public static UnitOfWork BeginForServer(ServerContext server) => new(server, null);
+    public static async Task RunForServerAsync(ServerContext server, Func<UnitOfWork, Task> body)
+    {
+        await using var work = new UnitOfWork(server, null);
+        try
+        {
+            await work.RunAsync(() => body(work));
+        }
+        catch
+        {
+            work.AbandonOthers();
+            throw;
+        }
+    }
 
-    /// <summary>A reply to the sender.</summary>
-    public void Reply(string message) => Session.Reply(message);
+    /// <summary>A reply to the sender, sent after the command's transaction.</summary>
+    public void Reply(string message)
+    {
+        if (_session is null) throw new InvalidOperationException("the server's own unit of work has no sender");
+        _replies.Add(message);
+    }
 
     /// <summary>
     /// A view of state other players' commands change too (a room, a team), sent at once: replies
@@ -82,24 +104,46 @@ internal sealed class UnitOfWork : IAsyncDisposable
     }
 
     /// <summary>
-    /// Runs a command's body. A join in it that had to let go of locks for a while starts it over,
-    /// holding every lock it took, so that it reads again what another command may have changed.
+    /// Runs what must wait until the transaction is durable: state kept beside the players (the
+    /// auction's top bid, the market's views) that must not run ahead of what is stored, and
+    /// notices to other sessions. Dropped when the write fails.
+    /// </summary>
+    public void AfterCommit(Action action) => _afterCommit.Add(action);
+
+    /// <summary>
+    /// Should the write break a unique rule (a name another player took between the check and the
+    /// write), the command is refused with <paramref name="refusal"/> instead of failing: <paramref name="undo"/>
+    /// puts memory back, and the replies given from here on give way to the refusal's toast.
+    /// </summary>
+    public void RefuseOnConflict(string refusal, Action undo) => _conflict = new Conflict(refusal, undo, _replies.Count);
+
+    /// <summary>
+    /// Runs a command's body, then writes everything it changed in one transaction and sends what
+    /// it said. A join in the body that had to let go of locks for a while starts it over, holding
+    /// every lock it took, so that it reads again what another command may have changed; what the
+    /// first run said is forgotten (it changed nothing, joins come first).
     /// </summary>
     public async Task RunAsync(Func<Task> body)
     {
+        int repliesBefore = _replies.Count;
         while (true)
         {
             try
             {
                 await body();
-                return;
+                break;
             }
             catch (LocksLetGo)
             {
                 // A copy loaded from the database may be stale now, or its player online.
                 _others.Clear();
+                _replies.RemoveRange(repliesBefore, _replies.Count - repliesBefore);
+                _told.Clear();
+                _afterCommit.Clear();
+                _conflict = null;
             }
         }
+        await CommitAsync();
     }
 
     /// <summary>
@@ -139,14 +183,30 @@ internal sealed class UnitOfWork : IAsyncDisposable
         return change.Mark(features);
     }
 
-    /// <summary>Writes every change in one transaction, then tells the other players' sessions.</summary>
-    public async Task CommitAsync()
+    // The unit's one commit: every change in one transaction, then the replies, the other players'
+    // messages and what waited for the write.
+    private async Task CommitAsync()
     {
         if (_changes.Count > 0)
         {
-            await _server.Store.CommitAsync([.. _changes.Values]);
+            try
+            {
+                await _server.Store.CommitAsync([.. _changes.Values]);
+            }
+            catch (Exception e) when (_conflict is { } conflict && Database.IsConstraintViolation(e))
+            {
+                conflict.Undo();
+                _replies.RemoveRange(conflict.RepliesBefore, _replies.Count - conflict.RepliesBefore);
+                _replies.Add(Replies.Toast(conflict.Refusal));
+                _told.Clear();
+                _afterCommit.Clear();
+            }
             _changes.Clear();
         }
+        foreach (string reply in _replies) Session.Reply(reply);
+        _replies.Clear();
+        foreach (var action in _afterCommit) action();
+        _afterCommit.Clear();
         foreach (var (playerId, messages) in _told) _server.Sessions.Playing(playerId)?.Push(messages);
         _told.Clear();
     }
@@ -174,4 +234,6 @@ internal sealed class UnitOfWork : IAsyncDisposable
 
     /// <summary>Unwinds a command's body to the start of <see cref="RunAsync"/>.</summary>
     private sealed class LocksLetGo : Exception;
+
+    private sealed record Conflict(string Refusal, Action Undo, int RepliesBefore);
 }

@@ -10,13 +10,13 @@ internal sealed class UpgradeCommands(ServerContext server) : ICommandModule
 {
     public void Register(CommandTable commands)
     {
-        commands.Add(EnhanceSlot.Key, EnhanceSlot.Slot, EnhanceAsync);
-        commands.Add(RefinePiece.Key, RefinePiece.Piece, RefineAsync);
-        commands.Add(BreakThrough.Key, BreakThrough.Gems, BreakThroughAsync);
+        commands.Add(EnhanceSlot.Key, EnhanceSlot.Slot, Enhance);
+        commands.Add(RefinePiece.Key, RefinePiece.Piece, Refine);
+        commands.Add(BreakThrough.Key, BreakThrough.Gems, BreakThroughQuality);
     }
 
     // The cost is paid whether the enhancement succeeds or not.
-    private async Task EnhanceAsync(UnitOfWork work, string[] fields)
+    private void Enhance(UnitOfWork work, string[] fields)
     {
         if (OwnedPieces.Number(server, work, fields, EnhanceSlot.Slot, 0, Player.SlotCount - 1) is not { } slot) return;
         Player player = work.Player;
@@ -31,13 +31,12 @@ internal sealed class UpgradeCommands(ServerContext server) : ICommandModule
         bool succeeded = PieceRules.Succeeds(PieceRules.EnhanceChance(level), server.Random);
         if (succeeded) player.Enhance[slot] = level + 1;
         work.Changed(player, Features.Account | Features.Inventory);
-        await work.CommitAsync();
         work.Reply(SlotEnhanced.Format(succeeded, player.Gold));
         work.Reply(Replies.Gold(player));
         if (succeeded && player.Pieces.Exists(p => p.Shiyong == slot + 1)) Replies.AttributesChanged(work, player);
     }
 
-    private async Task RefineAsync(UnitOfWork work, string[] fields)
+    private void Refine(UnitOfWork work, string[] fields)
     {
         if (OwnedPieces.Find(server, work, fields, RefinePiece.Piece) is not { } piece) return;
         Player player = work.Player;
@@ -50,7 +49,6 @@ internal sealed class UpgradeCommands(ServerContext server) : ICommandModule
         player.AddGold(-cost);
         PieceValues.Roll(piece, server.Random);
         work.Changed(player, Features.Account).SavedPieces.Add(piece);
-        await work.CommitAsync();
         bool worn = piece.Shiyong != 0;
         work.Reply(PieceRefined.Format(worn, piece.Sudu, piece.Atk, piece.Def, piece.Hp, piece.Pingfen, player.Gold, piece.Mat));
         work.Reply(Replies.Gold(player));
@@ -58,7 +56,7 @@ internal sealed class UpgradeCommands(ServerContext server) : ICommandModule
     }
 
     // The gems are used up either way; a failure destroys the piece.
-    private async Task BreakThroughAsync(UnitOfWork work, string[] fields)
+    private void BreakThroughQuality(UnitOfWork work, string[] fields)
     {
         if (OwnedPieces.Number(server, work, fields, BreakThrough.Gems, 0, PieceRules.MostGems) is not { } gems) return;
         if (OwnedPieces.FindInBackpack(server, work, fields, BreakThrough.Piece) is not { } piece) return;
@@ -92,7 +90,6 @@ internal sealed class UpgradeCommands(ServerContext server) : ICommandModule
             player.Pieces.Remove(piece);
             change.RemovedPieces.Add(piece.Id);
         }
-        await work.CommitAsync();
         work.Reply(succeeded ? BreakthroughSucceeded.Format() : BreakthroughFailed.Format());
         if (used is not null) work.Reply(used);
     }

@@ -10,12 +10,12 @@ internal sealed class WeaponCommands(ServerContext server) : ICommandModule
 {
     public void Register(CommandTable commands)
     {
-        commands.Add(ConvertWeapon.Key, ConvertWeapon.Piece, ConvertAsync);
-        commands.Add(DismantleWeapon.Key, DismantleWeapon.Piece, DismantleAsync);
-        commands.Add(AscendWeapon.Key, AscendWeapon.Piece, AscendAsync);
+        commands.Add(ConvertWeapon.Key, ConvertWeapon.Piece, Convert);
+        commands.Add(DismantleWeapon.Key, DismantleWeapon.Piece, Dismantle);
+        commands.Add(AscendWeapon.Key, AscendWeapon.Piece, Ascend);
     }
 
-    private async Task ConvertAsync(UnitOfWork work, string[] fields)
+    private void Convert(UnitOfWork work, string[] fields)
     {
         if (OwnedPieces.FindInBackpack(server, work, fields, ConvertWeapon.Piece) is not { } piece) return;
         Player player = work.Player;
@@ -29,12 +29,11 @@ internal sealed class WeaponCommands(ServerContext server) : ICommandModule
         piece.Wid = piece.Wid / 10 * 10 + server.Random.Next(10);
         PieceValues.Roll(piece, server.Random);
         work.Changed(player, Features.Account).SavedPieces.Add(piece);
-        await work.CommitAsync();
         work.Reply(WeaponConverted.Format(piece.Wid));
         work.Reply(Replies.RageCoins(player));
     }
 
-    private async Task DismantleAsync(UnitOfWork work, string[] fields)
+    private void Dismantle(UnitOfWork work, string[] fields)
     {
         if (OwnedPieces.FindInBackpack(server, work, fields, DismantleWeapon.Piece) is not { } piece) return;
         if (piece.Suo != 0)
@@ -52,12 +51,11 @@ internal sealed class WeaponCommands(ServerContext server) : ICommandModule
         var change = work.Changed(player, Features.None);
         change.RemovedPieces.Add(piece.Id);
         string gained = Grant.AddItems(player, change, server.Store.NextItemId, PieceRules.StoneItem, PieceRules.DismantleStones(piece));
-        await work.CommitAsync();
         work.Reply(WeaponDismantled.Format());
         work.Reply(gained);
     }
 
-    private async Task AscendAsync(UnitOfWork work, string[] fields)
+    private void Ascend(UnitOfWork work, string[] fields)
     {
         if (OwnedPieces.FindInBackpack(server, work, fields, AscendWeapon.Piece) is not { } piece) return;
         if (piece.Zhuansheng < PieceRules.AscendFrom)
@@ -77,7 +75,6 @@ internal sealed class WeaponCommands(ServerContext server) : ICommandModule
         piece.Zhuansheng++;
         PieceValues.Fit(piece);
         change.SavedPieces.Add(piece);
-        await work.CommitAsync();
         work.Reply(WeaponAscended.Format());
         work.Reply(used);
     }

@@ -10,7 +10,7 @@ internal sealed class WheelCommands(ServerContext server) : ICommandModule
     public void Register(CommandTable commands)
     {
         commands.Add(PrizePoolRequest.Key, 0, PoolAsync);
-        commands.Add(Draw.Key, 0, DrawAsync);
+        commands.Add(Draw.Key, 0, Spin);
     }
 
     private Task PoolAsync(UnitOfWork work, string[] fields)
@@ -19,7 +19,7 @@ internal sealed class WheelCommands(ServerContext server) : ICommandModule
         return Task.CompletedTask;
     }
 
-    private async Task DrawAsync(UnitOfWork work, string[] fields)
+    private void Spin(UnitOfWork work, string[] fields)
     {
         var player = work.Player;
         if (player.Rage < Wheel.Price)
@@ -37,8 +37,6 @@ internal sealed class WheelCommands(ServerContext server) : ICommandModule
         // The price's report comes first; a prize in 元宝 reports the balance again after it.
         replies.Add(Replies.RageCoins(player));
         prize.Apply(player, change, server.Store.NextItemId, replies);
-        await work.CommitAsync();
-
         work.Reply(DrawResult.Format(cell, Wheel.PoolText(pool.Pool)));
         foreach (string message in replies) work.Reply(message);
     }

@@ -35,28 +35,29 @@ internal sealed class WorldBossArrivals(ServerContext server)
 
     private async Task FightAsync(Session session, int level)
     {
-        if (session.Player is null || session.Closing.IsCancellationRequested || PkReplays.Busy(server, session.Play)) return;
+        if (session.Player is not { } online || session.Closing.IsCancellationRequested || PkReplays.Busy(server, session.Play)) return;
         try
         {
-            await using var work = await UnitOfWork.BeginAsync(server, session);
-            var player = work.Player;
-            var report = Duel.Fight(player, WorldBoss.Boss(level), server.Random);
-            int gold = WorldBoss.Gold(level, report.Won);
-            player.AddGold(gold);
-            work.Changed(player, Features.Account);
-            await work.CommitAsync();
-            // Not an answer to a command of its own: pushed, after whatever the session sent before.
-            session.Push([PkReplays.Message(PkBattle.WorldBoss, report, level, 1, WorldBoss.Name, "金币:" + gold), Replies.Gold(player)]);
-            PkReplays.Started(server, session.Play, report);
+            // Not an answer to a command of its own: its messages are pushed, after whatever the session sent before.
+            await UnitOfWork.RunForServerAsync(server, async work =>
+            {
+                // A player that left meanwhile is not fought for.
+                if (await work.JoinAsync(online.Id) is not { } player || server.Sessions.Playing(player.Id) != session) return;
+                var report = Duel.Fight(player, WorldBoss.Boss(level), server.Random);
+                int gold = WorldBoss.Gold(level, report.Won);
+                player.AddGold(gold);
+                work.Changed(player, Features.Account);
+                work.Tell(player, PkReplays.Message(PkBattle.WorldBoss, report, level, 1, WorldBoss.Name, "金币:" + gold));
+                work.Tell(player, Replies.Gold(player));
+                work.AfterCommit(() => PkReplays.Started(server, session.Play, report));
+            });
         }
-        catch (OperationCanceledException) when (session.Closing.IsCancellationRequested)
+        catch (OperationCanceledException) when (server.Stopping.IsCancellationRequested)
         {
         }
         catch (Exception e)
         {
             server.Log($"session {session.Number}: world boss failed: {e.GetType().Name}: {e.Message}");
-            session.PlayerStateDiverged = true;
-            session.Close("the world boss's battle failed");
         }
     }
 }

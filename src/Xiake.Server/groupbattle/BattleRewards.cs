@@ -19,16 +19,12 @@ internal static class BattleRewards
         int monsters = battle.Fighters.Count(f => f.IsMonster);
         int exp = monsters * Monsters.Experience(monster, 0), gold = monsters * Monsters.Gold(monster, 0);
         string reward = "获得经验" + exp + ",金币" + gold;
-        await using var work = UnitOfWork.BeginForServer(server);
         var players = new List<Player>();
-        await work.RunAsync(async () =>
+        await UnitOfWork.RunForServerAsync(server, async work =>
         {
             players.Clear();
             foreach (var p in participants)
                 if (await work.JoinAsync(p.Id) is { } joined) players.Add(joined);
-        });
-        try
-        {
             foreach (var player in players)
             {
                 bool levelRose = false;
@@ -46,13 +42,7 @@ internal static class BattleRewards
                 work.Tell(player, Replies.StoredAttributes(player));
                 work.Tell(player, Replies.Attributes(player));
             }
-            await work.CommitAsync();
-        }
-        catch
-        {
-            work.AbandonOthers();
-            throw;
-        }
+        });
         server.Log($"group battle of {string.Join(",", players.Select(p => p.Id))} ended: {(battle.TeamWon ? "won, " + reward : "lost")}");
     }
 

@@ -30,7 +30,6 @@ internal sealed class GiftCommands : ICommandModule
         receiver.AddGold(amount);
         work.Changed(work.Player, Features.Account);
         work.Changed(receiver, Features.Account);
-        await work.CommitAsync();
         work.Reply(GoldUpdate.Format(work.Player.Gold));
         work.Tell(receiver, GoldUpdate.Format(receiver.Gold));
     }

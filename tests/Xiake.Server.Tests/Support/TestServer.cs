@@ -40,7 +40,7 @@ public sealed class TestServer : IAsyncDisposable
                 ExtraModules = context =>
                 {
                     test.Context = context;
-                    return [new GiftCommands()];
+                    return [new GiftCommands(), new ProbeCommands()];
                 },
             };
             return adjust?.Invoke(set) ?? set;

@@ -217,4 +217,34 @@ public class AuctionTests
             await using (var c = await TestClient.LoginAsync(server.Port, "bidder-" + i)) gold.Add(c.LoginFields[7]);
         Assert.Equal(["100000", "100000", "87900"], gold);
     }
+
+    // Seven lot times pass unseen: every close is made by the next command, in its transaction.
+    // Lot 1 opens twice; its second opening takes the best pre-order its first one left.
+    [Fact]
+    public async Task Closes_long_due_are_made_in_order_by_the_next_command_each_opening_taking_the_best_pre_order_left()
+    {
+        await using var server = await TestServer.StartAsync(o => o with { WorldCheckPeriod = TimeSpan.FromHours(1) });
+        var clients = await BiddersAsync(server, 4);
+        var (winner, first, second, later) = (clients[0], clients[1], clients[2], clients[3]);
+        foreach (var (client, lot, amount) in new[] { (first, "1", "25000"), (second, "2", "15000"), (later, "1", "21000") })
+        {
+            await client.SendAsync("paimai_yugou", lot, amount);
+            await client.ExpectAsync("paimai_yugou");
+        }
+        await winner.SendAsync("paimai_chujia", "12000");
+        await winner.ExpectAsync("paimai_chujia");
+        server.Time.Advance(7 * AuctionRules.LotTime);
+
+        await winner.SendAsync("paimai_get", "");
+        Assert.Equal(["0", "原石X5", "侠客" + later.Id, "21000", "1"], (await winner.ExpectAsync("paimai_get_maxJ"))[1..]);
+        foreach (var c in clients) await c.DisposeAsync();
+
+        await server.RestartAsync();
+        var gold = new List<string>();
+        for (int i = 0; i < 4; i++)
+            await using (var c = await TestClient.LoginAsync(server.Port, "bidder-" + i)) gold.Add(c.LoginFields[7]);
+        Assert.Equal(["88000", "75000", "85000", "79000"], gold);
+        await using var won = await TestClient.LoginAsync(server.Port, "bidder-0");
+        Assert.Equal(10, await BloodGemsAsync(won));
+    }
 }
