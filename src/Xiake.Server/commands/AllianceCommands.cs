@@ -52,13 +52,9 @@ internal sealed class AllianceCommands(ServerContext server) : ICommandModule
     private void Donate(UnitOfWork work, string[] fields)
     {
         Player p = work.Player;
-        if (p.Gold < Alliances.DonationGold)
-        {
-            work.Reply(Replies.Toast(Shortfall.Gold(Alliances.DonationGold)));
-            return;
-        }
+        if (!work.TryCharge(Price.Gold(Alliances.DonationGold))) return;
         Alliances.Donate(p);
-        work.Changed(p, Features.Account | Features.Social);
+        work.Changed(p, Features.Social);
         work.Reply(DonateToAlliance.Format());
         work.Reply(Replies.Gold(p));
     }

@@ -29,13 +29,15 @@ internal sealed partial class CityCommands
             return;
         }
         if (!city.Founded) { work.Reply(Replies.Toast("你还没有城镇")); return; }
-        if (player.Gold < World.MigratePrice) { work.Reply(Replies.Toast(Shortfall.Gold(World.MigratePrice))); return; }
+        // Paid only once the move is made: the move itself is the last check.
+        var price = Price.Gold(World.MigratePrice);
+        if (!work.CanPay(price)) return;
         await _world.ReadyAsync();
         var target = World.OfViewCell(city.PosX, city.PosY, cell);
         if (!_world.TryMove(player.Id, (city.X, city.Y), target)) { work.Reply(Replies.Toast("目标坐标无法迁移")); return; }
-        player.AddGold(-World.MigratePrice);
+        work.Pay(price);
         (city.X, city.Y, city.PosX, city.PosY) = (target.X, target.Y, target.X, target.Y);
-        Travelled(work, Features.City | Features.Account, "迁移成功");
+        Travelled(work, paid: true, "迁移成功");
     }
 
     private async Task ReturnAsync(UnitOfWork work, string[] fields)
@@ -44,7 +46,7 @@ internal sealed partial class CityCommands
         if (!city.Founded) { work.Reply(Replies.Toast("你还没有城镇")); return; }
         await _world.ReadyAsync();
         (city.PosX, city.PosY) = (city.X, city.Y);
-        Travelled(work, Features.City, "已回到主城");
+        Travelled(work, paid: false, "已回到主城");
     }
 
     private async Task GoHomeAsync(UnitOfWork work, string[] fields)
@@ -52,7 +54,7 @@ internal sealed partial class CityCommands
         var city = work.Player.City;
         await _world.ReadyAsync();
         (city.PosX, city.PosY) = (World.VillageX, World.VillageY);
-        Travelled(work, Features.City, "已回到新手村");
+        Travelled(work, paid: false, "已回到新手村");
     }
 
     // The city comes to the player's cell, or the free cell nearest to it (the village holds no city).
@@ -62,23 +64,24 @@ internal sealed partial class CityCommands
         var city = player.City;
         if (!city.Founded) { work.Reply(Replies.Toast("你还没有城镇")); return; }
         if ((city.X, city.Y) == (city.PosX, city.PosY)) { work.Reply(Replies.Toast("城镇已经在你身边")); return; }
-        if (player.Gold < World.TeleportPrice) { work.Reply(Replies.Toast("金币不足,需要1w金币")); return; }
+        var price = Price.Gold(World.TeleportPrice);
+        if (!work.CanPay(price, "金币不足,需要1w金币")) return;
         await _world.ReadyAsync();
         if (_world.NearestFree(city.PosX, city.PosY) is not { } target || !_world.TryMove(player.Id, (city.X, city.Y), target))
         {
             work.Reply(Replies.Toast("附近没有空地"));
             return;
         }
-        player.AddGold(-World.TeleportPrice);
+        work.Pay(price);
         (city.X, city.Y, city.PosX, city.PosY) = (target.X, target.Y, target.X, target.Y);
-        Travelled(work, Features.City | Features.Account, "瞬移成功");
+        Travelled(work, paid: true, "瞬移成功");
     }
 
-    private void Travelled(UnitOfWork work, Features changed, string done)
+    private void Travelled(UnitOfWork work, bool paid, string done)
     {
         var player = work.Player;
-        work.Changed(player, changed);
-        if (changed.HasFlag(Features.Account)) work.Reply(Replies.Gold(player));
+        work.Changed(player, Features.City);
+        if (paid) work.Reply(Replies.Gold(player));
         work.Reply(Replies.Toast(done));
         work.Reply(View(player));
     }

@@ -20,16 +20,15 @@ internal sealed class ForgeCommands(ServerContext server) : ICommandModule
     {
         Player player = work.Player;
         string? refusal = !player.Pet.Open ? "还没有开通宠物"
-            : player.Pet.Forging ? "正在锻造中"
-            : player.Rage < Forging.RefreshPrice ? Shortfall.Rage(Forging.RefreshPrice) : null;
+            : player.Pet.Forging ? "正在锻造中" : null;
         if (refusal is not null)
         {
             work.Reply(Replies.Toast(refusal));
             return;
         }
-        player.AddRage(-Forging.RefreshPrice);
+        if (!work.TryCharge(Price.Rage(Forging.RefreshPrice))) return;
         Forging.Offer(player, server.Random);
-        work.Changed(player, Features.Pets | Features.Account);
+        work.Changed(player, Features.Pets);
         work.Reply(Replies.RageCoins(player));
         work.Reply(ForgeRefreshed.Format());
         work.Reply(PetReplies.Line(player, server.NowMs));

@@ -25,13 +25,14 @@ internal sealed class ProgressionCommands(ServerContext server) : ICommandModule
             return;
         }
         Player player = work.Player;
-        if (ClassChange.Refusal(player, target) is { } refusal)
+        if (target == player.Class)
         {
-            work.Reply(Replies.Toast(refusal));
+            work.Reply(Replies.Toast("已经是该职业"));
             return;
         }
+        if (!work.TryCharge(Price.Gold(ClassChange.Cost(player)))) return;
         ClassChange.Change(player, target);
-        work.Changed(player, Features.Progression | Features.Account);
+        work.Changed(player, Features.Progression);
         work.Reply(Replies.Class(player));
         work.Reply(Replies.Gold(player));
     }

@@ -37,13 +37,9 @@ internal sealed class SkillCommands(ServerContext server) : ICommandModule
     private void Reset(UnitOfWork work, string[] fields)
     {
         Player player = work.Player;
-        if (player.Gold < SkillPoints.ResetGold)
-        {
-            work.Reply(Replies.Toast(Shortfall.Gold(SkillPoints.ResetGold)));
-            return;
-        }
+        if (!work.TryCharge(Price.Gold(SkillPoints.ResetGold))) return;
         SkillPoints.Reset(player);
-        work.Changed(player, Features.Skills | Features.Account);
+        work.Changed(player, Features.Skills);
         work.Reply(SkillsReset.Format());
         work.Reply(Replies.Gold(player));
         work.Reply(SkillPageMessage(player));
@@ -56,12 +52,14 @@ internal sealed class SkillCommands(ServerContext server) : ICommandModule
     {
         if (!TalentSlot(work, fields)) return;
         Player player = work.Player;
-        if (Talents.Upgrade(player) is { } refusal)
+        if (Talents.Refusal(player) is { } refusal)
         {
             work.Reply(Replies.Toast(refusal));
             return;
         }
-        work.Changed(player, Features.Skills | Features.Account);
+        if (!work.TryCharge(Price.Rage(Talents.UpgradeCost(player.Skills)))) return;
+        Talents.Raise(player.Skills);
+        work.Changed(player, Features.Skills);
         work.Reply(Replies.RageCoins(player));
         work.Reply(TalentUpgraded.Format());
         work.Reply(TalentMessage(player));

@@ -1,4 +1,5 @@
 using Xiake.Server.Net;
+using Xiake.Server.Rules;
 using Xiake.Server.State;
 using Xiake.Server.Storage;
 
@@ -101,6 +102,35 @@ internal sealed class UnitOfWork : IAsyncDisposable
         if (!_others.ContainsKey(player.Id)) throw new InvalidOperationException("only a joined player can be told");
         if (!_told.TryGetValue(player.Id, out var messages)) _told[player.Id] = messages = [];
         messages.Add(message);
+    }
+
+    /// <summary>
+    /// Charges the sender <paramref name="price"/>, as <see cref="CanPay"/> and <see cref="Pay"/>
+    /// do: false, answered with the refusal, when it cannot pay.
+    /// </summary>
+    public bool TryCharge(Price price, string? refusal = null)
+    {
+        if (!CanPay(price, refusal)) return false;
+        Pay(price);
+        return true;
+    }
+
+    /// <summary>
+    /// Whether the sender can pay <paramref name="price"/>; if not, the command is answered with
+    /// <paramref name="refusal"/> (the price's shortfall toast unless given) and changes nothing.
+    /// </summary>
+    public bool CanPay(Price price, string? refusal = null)
+    {
+        if (price.AffordedBy(Player)) return true;
+        Reply(Replies.Toast(refusal ?? price.Shortfall));
+        return false;
+    }
+
+    /// <summary>Takes a price the sender can pay; its account is written. Its new balance is a reply of the command's own, in its place.</summary>
+    public void Pay(Price price)
+    {
+        price.TakeFrom(Player);
+        Changed(Player, Features.Account);
     }
 
     /// <summary>

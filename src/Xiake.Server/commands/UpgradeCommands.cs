@@ -21,16 +21,10 @@ internal sealed class UpgradeCommands(ServerContext server) : ICommandModule
         if (OwnedPieces.Number(server, work, fields, EnhanceSlot.Slot, 0, Player.SlotCount - 1) is not { } slot) return;
         Player player = work.Player;
         int level = player.Enhance[slot];
-        long cost = PieceRules.EnhanceCost(level);
-        if (player.Gold < cost)
-        {
-            work.Reply(Replies.Toast(Shortfall.Gold(cost)));
-            return;
-        }
-        player.AddGold(-cost);
+        if (!work.TryCharge(Price.Gold(PieceRules.EnhanceCost(level)))) return;
         bool succeeded = PieceRules.Succeeds(PieceRules.EnhanceChance(level), server.Random);
         if (succeeded) player.Enhance[slot] = level + 1;
-        work.Changed(player, Features.Account | Features.Inventory);
+        work.Changed(player, Features.Inventory);
         work.Reply(SlotEnhanced.Format(succeeded, player.Gold));
         work.Reply(Replies.Gold(player));
         if (succeeded && player.Pieces.Exists(p => p.Shiyong == slot + 1)) Replies.AttributesChanged(work, player);
@@ -40,15 +34,9 @@ internal sealed class UpgradeCommands(ServerContext server) : ICommandModule
     {
         if (OwnedPieces.Find(server, work, fields, RefinePiece.Piece) is not { } piece) return;
         Player player = work.Player;
-        long cost = PieceRules.RefineCost(piece);
-        if (player.Gold < cost)
-        {
-            work.Reply(Replies.Toast(Shortfall.Gold(cost)));
-            return;
-        }
-        player.AddGold(-cost);
+        if (!work.TryCharge(Price.Gold(PieceRules.RefineCost(piece)))) return;
         PieceValues.Roll(piece, server.Random);
-        work.Changed(player, Features.Account).SavedPieces.Add(piece);
+        work.Changed(player, Features.None).SavedPieces.Add(piece);
         bool worn = piece.Shiyong != 0;
         work.Reply(PieceRefined.Format(worn, piece.Sudu, piece.Atk, piece.Def, piece.Hp, piece.Pingfen, player.Gold, piece.Mat));
         work.Reply(Replies.Gold(player));

@@ -19,16 +19,10 @@ internal sealed class WeaponCommands(ServerContext server) : ICommandModule
     {
         if (OwnedPieces.FindInBackpack(server, work, fields, ConvertWeapon.Piece) is not { } piece) return;
         Player player = work.Player;
-        long cost = PieceRules.ConvertCost(piece);
-        if (player.Rage < cost)
-        {
-            work.Reply(Replies.Toast("元宝不足"));
-            return;
-        }
-        player.AddRage(-cost);
+        if (!work.TryCharge(Price.Rage(PieceRules.ConvertCost(piece)), "元宝不足")) return;
         piece.Wid = piece.Wid / 10 * 10 + server.Random.Next(10);
         PieceValues.Roll(piece, server.Random);
-        work.Changed(player, Features.Account).SavedPieces.Add(piece);
+        work.Changed(player, Features.None).SavedPieces.Add(piece);
         work.Reply(WeaponConverted.Format(piece.Wid));
         work.Reply(Replies.RageCoins(player));
     }

@@ -22,13 +22,8 @@ internal sealed class WheelCommands(ServerContext server) : ICommandModule
     private void Spin(UnitOfWork work, string[] fields)
     {
         var player = work.Player;
-        if (player.Rage < Wheel.Price)
-        {
-            work.Reply(Replies.Toast(Shortfall.Rage(Wheel.Price)));
-            return;
-        }
+        if (!work.TryCharge(Price.Rage(Wheel.Price))) return;
         int cell = Wheel.Draw(server.Random);
-        player.AddRage(-Wheel.Price);
         var (paid, pool) = server.Store.Jackpot.Draw(Wheel.PoolShare, cell == Wheel.PoolCell);
         var prize = cell == Wheel.PoolCell ? new Grant(0, (int)paid) : Wheel.Cells[cell].Prize;
         var change = work.Changed(player, Features.Account);

@@ -20,7 +20,6 @@ internal static class Alliances
 
     public static void Donate(Player player)
     {
-        player.AddGold(-DonationGold);
         player.Social.Donated += DonationGold;
         player.Social.Contribution += DonationContribution;
     }

@@ -11,17 +11,9 @@ internal static class ClassChange
     /// <summary>20000 gold for the first change and 20000 more for each change before.</summary>
     public static long Cost(Player player) => CostStep * ((long)player.ClassState + 1);
 
-    /// <summary>The refusal toast of a change to <paramref name="target"/>, or null when it may be made.</summary>
-    public static string? Refusal(Player player, int target)
-    {
-        if (target == player.Class) return "已经是该职业";
-        long cost = Cost(player);
-        return player.Gold < cost ? Shortfall.Gold(cost) : null;
-    }
-
+    /// <summary>Takes the class <paramref name="target"/>, once its cost is paid.</summary>
     public static void Change(Player player, int target)
     {
-        player.AddGold(-Cost(player));
         player.PreviousClass = player.Class;
         player.Class = target;
         player.ClassState++;

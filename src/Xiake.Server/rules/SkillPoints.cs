@@ -32,6 +32,5 @@ internal static class SkillPoints
     public static void Reset(Player player)
     {
         Array.Clear(player.Skills.Levels);
-        player.AddGold(-ResetGold);
     }
 }
