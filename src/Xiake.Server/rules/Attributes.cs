@@ -4,7 +4,7 @@ namespace Xiake.Server.Rules;
 
 /// <summary>The ten attributes of the character, in wire order.</summary>
 internal readonly record struct Attributes(
-    int Sudu, int Hp, int Atk, int Def, int Mat, int Cri, int Crish, int Strength, int Agility, int Wisdom)
+    int Sudu, int Hp, int Atk, int Def, int Mat, int Cri, int Crish, int Strength, int Agility, int Wisdom, GemEffects Gems = default)
 {
     public static Attributes Of(Player player)
     {
@@ -26,16 +26,17 @@ internal readonly record struct Attributes(
             Atk: Cap((long)Percent(Rebirth.Strengthen(player, Cap(10 + 3 * l + 2 * own + atk)), rune.AtkPercent) + fruit.Atk),
             Def: Cap((long)Percent(Rebirth.Strengthen(player, Cap(5 + 2 * l + own + def)), rune.DefPercent) + fruit.Def),
             Mat: Cap(2L * own + mat + fruit.Mat + rune.TrueDamage),
-            Cri: 5 + own / 10 + fruit.Cri,
+            Cri: Cap(5L + own / 10 + fruit.Cri + player.Specials[GemEffects.CriticalGem]),
             Crish: 150 + fruit.Crish,
-            Strength: own + player.Fruits[0], Agility: own + player.Fruits[1], Wisdom: own + player.Fruits[2]);
+            Strength: own + player.Fruits[0], Agility: own + player.Fruits[1], Wisdom: own + player.Fruits[2],
+            Gems: GemEffects.Of(player.Specials));
     }
 
     private static int Percent(int value, int percent) => Cap((long)value * (100 + percent) / 100);
 
     private static int Cap(long value) => (int)Math.Min(value, int.MaxValue);
 
-    public Fighter AsFighter() => new(Hp, Atk, Def, Sudu, Mat, Cri, Crish);
+    public Fighter AsFighter() => new(Hp, Atk, Def, Sudu, Mat, Cri, Crish, Gems);
 
     /// <summary>The ten values in the order the attribute messages carry them.</summary>
     public int[] InWireOrder() => [Sudu, Hp, Atk, Def, Mat, Cri, Crish, Strength, Agility, Wisdom];
