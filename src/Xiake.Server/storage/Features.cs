@@ -50,5 +50,7 @@ internal enum Features
     Farm = 1 << 19,
     /// <summary>The 25 rune counts.</summary>
     Runes = 1 << 20,
+    /// <summary>The team-dungeon runs used and their day.</summary>
+    TeamRuns = 1 << 21,
     All = ~0,
 }
