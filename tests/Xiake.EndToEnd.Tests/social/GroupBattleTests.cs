@@ -87,6 +87,14 @@ public sealed class GroupBattleTests : IAsyncLifetime
     }
 
     [Fact]
+    public void The_team_mates_idle_wins_reach_every_members_battle_log_as_shared_experience()
+    {
+        FormTeam();
+        Until(() => _games.All(g => g.Client.bendi_txt.Exists(l => l.Contains("获得队友经验:"))), "shared experience in every battle log");
+        Assert.All(_games, g => Assert.Matches("获得队友经验:[1-9][0-9]*</color>", g.Client.bendi_txt.First(l => l.Contains("获得队友经验:"))));
+    }
+
+    [Fact]
     public async Task A_member_who_disconnects_mid_battle_neither_stops_it_nor_loses_its_reward()
     {
         FormTeam();
