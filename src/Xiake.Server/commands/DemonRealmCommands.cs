@@ -117,7 +117,7 @@ internal sealed class DemonRealmCommands(ServerContext server) : ICommandModule
         var report = Duel.Fight(me, DemonRealm.Boss(level), server.Random);
         DemonRealm.Fought(me, k, report.Won);
         var change = work.Changed(me, Features.DemonRealm | Features.Account);
-        var rewards = report.Won ? Grant(work, change, DemonRealm.FloorWin(level)) : [];
+        var rewards = report.Won ? GrantReward(work, change, DemonRealm.FloorWin(level)) : [];
         await work.CommitAsync();
 
         work.Reply(PkReplays.Message(PkBattle.DemonRealm, report, level, 1, DemonRealm.FloorBossName, report.Won ? DemonRealm.FloorReward(level) : ""));
@@ -133,7 +133,7 @@ internal sealed class DemonRealmCommands(ServerContext server) : ICommandModule
         if (!DemonRealm.MayClaim(me)) return Refused(work, "通关后才能领取");
         me.ClearanceClaimed = true;
         var change = work.Changed(me, Features.DemonRealm | Features.Account);
-        var rewards = Grant(work, change, DemonRealm.Clearance(me));
+        var rewards = GrantReward(work, change, DemonRealm.Clearance(me));
         work.Reply(Replies.Toast("领取成功"));
         foreach (string reply in rewards) work.Reply(reply);
         work.Reply(Progress(me));
@@ -141,7 +141,7 @@ internal sealed class DemonRealmCommands(ServerContext server) : ICommandModule
     }
 
     /// <summary>Credits a floor's or the clearance's reward; the messages that report it, in order.</summary>
-    private List<string> Grant(UnitOfWork work, Change change, DemonRealm.Reward reward)
+    private List<string> GrantReward(UnitOfWork work, Change change, DemonRealm.Reward reward)
     {
         var me = work.Player;
         DemonRealm.Credit(me, reward);
