@@ -57,7 +57,7 @@ public class ProgressionTests
         game.FramesUntil(() => c.view.Alliance.Info.Any(t => t.Content == "我的贡献:0"), "the alliance page");
         Assert.Contains(c.view.Alliance.Info, t => t.Content == "联盟积分:4");
 
-        // The switch button's action: the city page's controls stay over the class page's.
+        // What the switch button runs: the pages shown since leave the class page's lower controls out of reach.
         c.qiehuan_zhiye();
         game.FramesUntil(() => game.Gloab.zhiye == 0 && city.Level.Content == "当前城镇等级 Lv:3", "the city back with the class");
     }
