@@ -34,6 +34,8 @@ internal sealed class GemCommands(ServerContext server) : ICommandModule
         string used = Stacks.Use(player, change, item, need);
         work.Reply(GemInlaid.Format(succeeded, gem, player.Specials[gem], need));
         work.Reply(used);
+        // The critical gem is part of the shown critical chance.
+        if (succeeded && gem == GemEffects.CriticalGem) Replies.AttributesChanged(work, player);
     }
 
     private void Synthesize(UnitOfWork work, string[] fields)

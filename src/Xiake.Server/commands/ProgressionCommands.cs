@@ -32,10 +32,13 @@ internal sealed class ProgressionCommands(ServerContext server) : ICommandModule
         }
         if (!work.TryCharge(Price.Gold(ClassChange.Cost(player)))) return;
         ClassChange.Change(player, target);
-        work.Changed(player, Features.Progression);
+        work.Changed(player, Features.Progression | Features.Social | Features.City);
         work.Reply(Replies.Class(player));
         work.Reply(Replies.Gold(player));
+        work.Reply(HeldCity(player));
     }
+
+    private static string HeldCity(Player player) => OwnCity.Format(World.HoldsCity(player) ? player.City.Level : 0);
 
     private void SwitchBack(UnitOfWork work, string[] fields)
     {
@@ -46,8 +49,9 @@ internal sealed class ProgressionCommands(ServerContext server) : ICommandModule
             return;
         }
         ClassChange.SwitchBack(player);
-        work.Changed(player, Features.Progression);
+        work.Changed(player, Features.Progression | Features.City);
         work.Reply(Replies.Class(player));
+        work.Reply(HeldCity(player));
     }
 
     private void BeReborn(UnitOfWork work, string[] fields)

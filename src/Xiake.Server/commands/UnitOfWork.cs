@@ -21,6 +21,7 @@ internal sealed class UnitOfWork : IAsyncDisposable
     private readonly Dictionary<long, List<string>> _told = [];
     private readonly List<string> _replies = [];
     private readonly List<Action> _afterCommit = [];
+    private readonly List<Action> _ifNotWritten = [];
     private Conflict? _conflict;
     private readonly Session? _session;
 
@@ -141,6 +142,13 @@ internal sealed class UnitOfWork : IAsyncDisposable
     public void AfterCommit(Action action) => _afterCommit.Add(action);
 
     /// <summary>
+    /// Puts back a claim the command made beside the players (a team marked fighting, its battle
+    /// registered) should its effects not be written: the body fails or starts over, or the write
+    /// fails. A command that refuses after such a claim puts it back itself.
+    /// </summary>
+    public void IfNotWritten(Action undo) => _ifNotWritten.Add(undo);
+
+    /// <summary>
     /// Should the write break a unique rule (a name another player took between the check and the
     /// write), the command is refused with <paramref name="refusal"/> instead of failing: <paramref name="undo"/>
     /// puts memory back, and the replies given from here on give way to the refusal's toast.
@@ -156,24 +164,40 @@ internal sealed class UnitOfWork : IAsyncDisposable
     public async Task RunAsync(Func<Task> body)
     {
         int repliesBefore = _replies.Count;
-        while (true)
+        try
         {
-            try
+            while (true)
             {
-                await body();
-                break;
+                try
+                {
+                    await body();
+                    break;
+                }
+                catch (LocksLetGo)
+                {
+                    // A copy loaded from the database may be stale now, or its player online.
+                    _others.Clear();
+                    _replies.RemoveRange(repliesBefore, _replies.Count - repliesBefore);
+                    _told.Clear();
+                    _afterCommit.Clear();
+                    _conflict = null;
+                    PutBack();
+                }
             }
-            catch (LocksLetGo)
-            {
-                // A copy loaded from the database may be stale now, or its player online.
-                _others.Clear();
-                _replies.RemoveRange(repliesBefore, _replies.Count - repliesBefore);
-                _told.Clear();
-                _afterCommit.Clear();
-                _conflict = null;
-            }
+            await CommitAsync();
         }
-        await CommitAsync();
+        catch
+        {
+            PutBack();
+            throw;
+        }
+        _ifNotWritten.Clear();
+    }
+
+    private void PutBack()
+    {
+        for (int i = _ifNotWritten.Count - 1; i >= 0; i--) _ifNotWritten[i]();
+        _ifNotWritten.Clear();
     }
 
     /// <summary>

@@ -11,17 +11,30 @@ internal static class ClassChange
     /// <summary>20000 gold for the first change and 20000 more for each change before.</summary>
     public static long Cost(Player player) => CostStep * ((long)player.ClassState + 1);
 
-    /// <summary>Takes the class <paramref name="target"/>, once its cost is paid.</summary>
+    /// <summary>A paid change (its cost taken before): contribution and alliance points start again from nothing, and the city follows the class.</summary>
     public static void Change(Player player, int target)
     {
         player.PreviousClass = player.Class;
         player.Class = target;
         player.ClassState++;
+        player.Social.Contribution = 0;
+        player.Social.Points = 0;
+        LeaveCityBehind(player);
     }
 
     public static bool CanSwitchBack(Player player) => player.PreviousClass is >= 0 and < ClassCount;
 
     /// <summary>The current class and the one before swap places.</summary>
-    public static void SwitchBack(Player player) =>
+    public static void SwitchBack(Player player)
+    {
         (player.Class, player.PreviousClass) = (player.PreviousClass, player.Class);
+        LeaveCityBehind(player);
+    }
+
+    // A city of another class is not the player's to stand in: it goes home to the village.
+    private static void LeaveCityBehind(Player player)
+    {
+        if (!player.City.Founded || World.HoldsCity(player)) return;
+        (player.City.PosX, player.City.PosY) = (World.VillageX, World.VillageY);
+    }
 }
