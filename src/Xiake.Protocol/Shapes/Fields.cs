@@ -13,6 +13,13 @@ internal static class Fields
 
     public static string Sub(params ReadOnlySpan<string> values) => string.Join(Wire.SubFieldSeparator, values);
 
+    /// <summary>A number a command carries as the client writes it (a count, an index, an id): decimal digits only.</summary>
+    public static bool TryDigits(string[] fields, int position, out int value)
+    {
+        value = 0;
+        return position < fields.Length && int.TryParse(fields[position], NumberStyles.None, CultureInfo.InvariantCulture, out value);
+    }
+
     /// <summary>The key followed by one field per entry: lists whose every field after the key is one entry.</summary>
     public static string List(string key, IEnumerable<string> entries) => string.Join(Wire.FieldSeparator, entries.Prepend(key));
 }

@@ -10,40 +10,33 @@ internal sealed class AccountCommands(ServerContext server) : ICommandModule
 {
     public void Register(CommandTable commands)
     {
-        commands.Add(AttributesRequest.Key, AttributesRequest.View, AttributesAsync);
-        commands.Add(SettingsRequest.Key, 0, SettingsAsync);
-        commands.Add(Rename.Key, Rename.Name, RenameAsync);
+        commands.Add<AttributesRequest.Command>(AttributesRequest.Key, AttributesRequest.View, AttributesRequest.TryParse, ShowAttributes);
+        commands.Add(SettingsRequest.Key, work => work.Reply(Settings.Format(work.Player.ClassState)));
+        commands.Add<Rename.Command>(Rename.Key, Rename.Name, Rename.TryParse, RenameAsync);
     }
 
     /// <summary>The character's attributes or the clone's.</summary>
-    private Task AttributesAsync(UnitOfWork work, string[] fields)
+    private void ShowAttributes(UnitOfWork work, AttributesRequest.Command command)
     {
         Player player = work.Player;
-        switch (fields[AttributesRequest.View])
+        switch (command.View)
         {
-            case "0": work.Reply(AttributeView.Format(Attributes.Of(player).InWireOrder())); break;
-            case "1" when Clone.IsOpen(player): work.Reply(AttributeView.Format(Clone.AttributesOf(player).InWireOrder())); break;
-            case "1":
+            case 0: work.Reply(AttributeView.Format(Attributes.Of(player).InWireOrder())); break;
+            case 1 when Clone.IsOpen(player): work.Reply(AttributeView.Format(Clone.AttributesOf(player).InWireOrder())); break;
+            case 1:
                 // The client marked the clone's tab as chosen; the character's attributes mark its own again.
                 work.Reply(Replies.Toast(Clone.NotOpen));
                 work.Reply(Replies.Attributes(player));
                 break;
-            default: server.Refuse(work, Refusals.OutOfRange, AttributesRequest.Key + "|" + fields[AttributesRequest.View], "no such view"); break;
+            default: server.Refuse(work, Refusals.OutOfRange, AttributesRequest.Key + "|" + command.View, "no such view"); break;
         }
-        return Task.CompletedTask;
-    }
-
-    private Task SettingsAsync(UnitOfWork work, string[] fields)
-    {
-        work.Reply(Settings.Format(work.Player.ClassState));
-        return Task.CompletedTask;
     }
 
     /// <summary>A name with "|" arrives as several fields: they are joined again and refused.</summary>
-    private async Task RenameAsync(UnitOfWork work, string[] fields)
+    private async Task RenameAsync(UnitOfWork work, Rename.Command command)
     {
         Player player = work.Player;
-        string name = string.Join('|', fields[Rename.Name..]);
+        string name = command.Name;
         string? refusal = Names.Refusal(name);
         if (refusal is null && name != player.Name && await server.Store.NameTakenAsync(name, player.Id, work.Session.Closing))
             refusal = "该名字已被使用";

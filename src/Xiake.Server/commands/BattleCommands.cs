@@ -18,12 +18,12 @@ internal sealed class BattleCommands(ServerContext server, TeamRegistry teams) :
 
     public void Register(CommandTable commands)
     {
-        commands.Add(BattleRequest.Key, 0, Battle);
-        commands.Add(ChangeDifficulty.Key, ChangeDifficulty.Difficulty, ChangeDifficultyAsync);
-        commands.Add(ChooseMonster.Key, ChooseMonster.Monster, ChooseMonsterAsync);
+        commands.Add(BattleRequest.Key, Fight);
+        commands.Add<ChangeDifficulty.Command>(ChangeDifficulty.Key, ChangeDifficulty.Difficulty, ChangeDifficulty.TryParse, SetDifficulty);
+        commands.Add<ChooseMonster.Command>(ChooseMonster.Key, ChooseMonster.Monster, ChooseMonster.TryParse, SetMonster, CannotChoose);
     }
 
-    private void Battle(UnitOfWork work, string[] fields)
+    private void Fight(UnitOfWork work)
     {
         var play = work.Session.Play;
         // Asking again means the last replay has ended: its result goes first.
@@ -126,31 +126,27 @@ internal sealed class BattleCommands(ServerContext server, TeamRegistry teams) :
         return $",获得{name}X{count}";
     }
 
-    private Task ChangeDifficultyAsync(UnitOfWork work, string[] fields)
+    private void SetDifficulty(UnitOfWork work, ChangeDifficulty.Command command)
     {
-        string given = fields[ChangeDifficulty.Difficulty];
-        if (!int.TryParse(given, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n >= Monsters.DifficultyCount)
-        {
-            server.Refuse(work, Refusals.OutOfRange, ChangeDifficulty.Key + "|" + given, "no such difficulty");
-            return Task.CompletedTask;
-        }
+        int n = command.Difficulty;
+        if (!OwnedPieces.InRange(server, work, ChangeDifficulty.Key, n, 0, Monsters.DifficultyCount - 1, "no such difficulty")) return;
         work.Player.Difficulty = n;
         work.Changed(work.Player, Features.Combat);
         work.Reply(DifficultyChanged.Format(n));
-        return Task.CompletedTask;
     }
 
-    private Task ChooseMonsterAsync(UnitOfWork work, string[] fields)
+    private const string CannotChoose = "等级不够,无法挑战";
+
+    private void SetMonster(UnitOfWork work, ChooseMonster.Command command)
     {
         Player player = work.Player;
-        if (!int.TryParse(fields[ChooseMonster.Monster], NumberStyles.None, CultureInfo.InvariantCulture, out int n) || !Monsters.CanChoose(player, n))
+        if (!Monsters.CanChoose(player, command.Monster))
         {
-            work.Reply(Replies.Toast("等级不够,无法挑战"));
-            return Task.CompletedTask;
+            work.Reply(Replies.Toast(CannotChoose));
+            return;
         }
-        player.MonsterChoice = n;
+        player.MonsterChoice = command.Monster;
         work.Changed(player, Features.Combat);
         work.Reply(MonsterChosen.Format());
-        return Task.CompletedTask;
     }
 }

@@ -27,6 +27,34 @@ internal sealed class CommandTable
             return Task.CompletedTask;
         });
 
+    /// <summary>
+    /// A tailed command read into its shape's record first: a field that does not parse is refused
+    /// with <paramref name="refusal"/> (and logged) and changes nothing.
+    /// </summary>
+    public void Add<T>(string key, int lastField, CommandReader<T> read, Func<UnitOfWork, T, Task> handler, string refusal = Refusals.OutOfRange)
+        where T : class =>
+        Add(key, lastField, (work, fields) =>
+        {
+            if (read(fields, out var command)) return handler(work, command);
+            work.Server.Refuse(work, refusal, string.Join('|', fields), "a field does not parse");
+            return Task.CompletedTask;
+        });
+
+    /// <summary>As the one above, for a handler that waits for nothing.</summary>
+    public void Add<T>(string key, int lastField, CommandReader<T> read, Action<UnitOfWork, T> handler, string refusal = Refusals.OutOfRange)
+        where T : class =>
+        Add(key, lastField, read, (work, command) =>
+        {
+            handler(work, command);
+            return Task.CompletedTask;
+        }, refusal);
+
+    /// <summary>A command of its key alone (the fields it carries are empty): its handler takes none.</summary>
+    public void Add(string key, Func<UnitOfWork, Task> handler) => Add(key, 0, (work, _) => handler(work));
+
+    /// <summary>As the one above, for a handler that waits for nothing.</summary>
+    public void Add(string key, Action<UnitOfWork> handler) => Add(key, 0, (work, _) => handler(work));
+
     public void SetLogin(Func<Net.Session, string[], Task> handler) => Login = handler;
 
     public void OnEnd(Func<Net.Session, Task> handler) => _end.Add(handler);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Xiake.Protocol.Shapes;
 using Xiake.Server.Rules;
 using Xiake.Server.State;
@@ -11,19 +10,15 @@ internal sealed class ProgressionCommands(ServerContext server) : ICommandModule
 {
     public void Register(CommandTable commands)
     {
-        commands.Add(ChangeClass.Key, ChangeClass.Class, ChangeToClass);
-        commands.Add(SwitchClassBack.Key, 0, SwitchBack);
-        commands.Add(RebirthRequest.Key, 0, BeReborn);
+        commands.Add<ChangeClass.Command>(ChangeClass.Key, ChangeClass.Class, ChangeClass.TryParse, ChangeToClass);
+        commands.Add(SwitchClassBack.Key, SwitchBack);
+        commands.Add(RebirthRequest.Key, BeReborn);
     }
 
-    private void ChangeToClass(UnitOfWork work, string[] fields)
+    private void ChangeToClass(UnitOfWork work, ChangeClass.Command command)
     {
-        string given = fields[ChangeClass.Class];
-        if (!int.TryParse(given, NumberStyles.None, CultureInfo.InvariantCulture, out int target) || target >= ClassChange.ClassCount)
-        {
-            server.Refuse(work, Refusals.OutOfRange, ChangeClass.Key + "|" + given, "no such class");
-            return;
-        }
+        int target = command.Class;
+        if (!OwnedPieces.InRange(server, work, ChangeClass.Key, target, 0, ClassChange.ClassCount - 1, "no such class")) return;
         Player player = work.Player;
         if (target == player.Class)
         {
@@ -40,7 +35,7 @@ internal sealed class ProgressionCommands(ServerContext server) : ICommandModule
 
     private static string HeldCity(Player player) => OwnCity.Format(World.HoldsCity(player) ? player.City.Level : 0);
 
-    private void SwitchBack(UnitOfWork work, string[] fields)
+    private void SwitchBack(UnitOfWork work)
     {
         Player player = work.Player;
         if (!ClassChange.CanSwitchBack(player))
@@ -54,7 +49,7 @@ internal sealed class ProgressionCommands(ServerContext server) : ICommandModule
         work.Reply(HeldCity(player));
     }
 
-    private void BeReborn(UnitOfWork work, string[] fields)
+    private void BeReborn(UnitOfWork work)
     {
         Player player = work.Player;
         if (!Rebirth.CanRebirth(player))

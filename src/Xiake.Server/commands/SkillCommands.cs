@@ -10,19 +10,21 @@ internal sealed class SkillCommands(ServerContext server) : ICommandModule
 {
     public void Register(CommandTable commands)
     {
-        commands.Add(SkillPageRequest.Key, 0, (work, _) => work.Answer(SkillPageMessage(work.Player)));
-        commands.Add(UpgradeSkill.Key, UpgradeSkill.Index, (work, f) => Upgrade(work, f, 1));
-        commands.Add(UpgradeSkillTen.Key, UpgradeSkillTen.Index, (work, f) => Upgrade(work, f, 10));
-        commands.Add(ResetSkills.Key, 0, Reset);
-        commands.Add(TalentRequest.Key, TalentRequest.Slot, (work, f) => TalentSlot(work, f) ? work.Answer(TalentMessage(work.Player)) : Task.CompletedTask);
-        commands.Add(UpgradeTalent.Key, UpgradeTalent.Slot, RaiseTalent);
+        commands.Add(SkillPageRequest.Key, work => work.Answer(SkillPageMessage(work.Player)));
+        commands.Add<UpgradeSkill.Command>(UpgradeSkill.Key, UpgradeSkill.Index, UpgradeSkill.TryParse,
+            (work, command) => Upgrade(work, UpgradeSkill.Key, command.Index, 1));
+        commands.Add<UpgradeSkillTen.Command>(UpgradeSkillTen.Key, UpgradeSkillTen.Index, UpgradeSkillTen.TryParse,
+            (work, command) => Upgrade(work, UpgradeSkillTen.Key, command.Index, 10));
+        commands.Add(ResetSkills.Key, Reset);
+        commands.Add<TalentRequest.Command>(TalentRequest.Key, TalentRequest.Slot, TalentRequest.TryParse, ShowTalent);
+        commands.Add<UpgradeTalent.Command>(UpgradeTalent.Key, UpgradeTalent.Slot, UpgradeTalent.TryParse, RaiseTalent);
     }
 
     private static string SkillPageMessage(Player player) => SkillPage.Format(SkillPoints.Total(player), player.Skills.Levels);
 
-    private void Upgrade(UnitOfWork work, string[] fields, int most)
+    private void Upgrade(UnitOfWork work, string key, int index, int most)
     {
-        if (OwnedPieces.Number(server, work, fields, UpgradeSkill.Index, 0, SkillState.Count - 1) is not { } index) return;
+        if (!OwnedPieces.InRange(server, work, key, index, 0, SkillState.Count - 1)) return;
         Player player = work.Player;
         if (SkillPoints.Upgrade(player, index, most) is { } refusal)
         {
@@ -34,7 +36,7 @@ internal sealed class SkillCommands(ServerContext server) : ICommandModule
         work.Reply(SkillPageMessage(player));
     }
 
-    private void Reset(UnitOfWork work, string[] fields)
+    private void Reset(UnitOfWork work)
     {
         Player player = work.Player;
         if (!work.TryCharge(Price.Gold(SkillPoints.ResetGold))) return;
@@ -45,12 +47,17 @@ internal sealed class SkillCommands(ServerContext server) : ICommandModule
         work.Reply(SkillPageMessage(player));
     }
 
-    private bool TalentSlot(UnitOfWork work, string[] fields) =>
-        OwnedPieces.Number(server, work, fields, TalentRequest.Slot, 0, 0) is not null;
+    // One talent slot so far.
+    private bool TalentSlot(UnitOfWork work, string key, int slot) => OwnedPieces.InRange(server, work, key, slot, 0, 0);
 
-    private void RaiseTalent(UnitOfWork work, string[] fields)
+    private void ShowTalent(UnitOfWork work, TalentRequest.Command command)
     {
-        if (!TalentSlot(work, fields)) return;
+        if (TalentSlot(work, TalentRequest.Key, command.Slot)) work.Reply(TalentMessage(work.Player));
+    }
+
+    private void RaiseTalent(UnitOfWork work, UpgradeTalent.Command command)
+    {
+        if (!TalentSlot(work, UpgradeTalent.Key, command.Slot)) return;
         Player player = work.Player;
         if (Talents.Refusal(player) is { } refusal)
         {

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Xiake.Protocol.Shapes;
 
 /// <summary>shuxing|view||tail: the character (0) or the clone (1) tab.</summary>
@@ -8,4 +10,12 @@ public static class AttributesRequest
     public const int FieldCount = 3;
 
     public static string[] Args(int view) => [Fields.Dec(view), ""];
+
+    public sealed record Command(int View);
+
+    public static bool TryParse(string[] fields, [NotNullWhen(true)] out Command? command)
+    {
+        command = Fields.TryDigits(fields, View, out int view) ? new Command(view) : null;
+        return command is not null;
+    }
 }
