@@ -20,6 +20,13 @@ internal static class Fields
         return position < fields.Length && int.TryParse(fields[position], NumberStyles.None, CultureInfo.InvariantCulture, out value);
     }
 
+    /// <summary>As the one above, for an id.</summary>
+    public static bool TryDigits(string[] fields, int position, out long value)
+    {
+        value = 0;
+        return position < fields.Length && long.TryParse(fields[position], NumberStyles.None, CultureInfo.InvariantCulture, out value);
+    }
+
     /// <summary>The key followed by one field per entry: lists whose every field after the key is one entry.</summary>
     public static string List(string key, IEnumerable<string> entries) => string.Join(Wire.FieldSeparator, entries.Prepend(key));
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Xiake.Protocol.Shapes;
 using Xiake.Server.Rules;
 using Xiake.Server.Storage;
@@ -10,26 +9,21 @@ internal sealed class ChallengeCommands(ServerContext server) : ICommandModule
 {
     public void Register(CommandTable commands)
     {
-        commands.Add(ChallengeRequest.Key, 0, OverviewAsync);
-        commands.Add(ChooseBattleMode.Key, ChooseBattleMode.Mode, BattleModeAsync);
+        commands.Add(ChallengeRequest.Key, ShowOverview);
+        commands.Add<ChooseBattleMode.Command>(ChooseBattleMode.Key, ChooseBattleMode.Mode, ChooseBattleMode.TryParse, SetBattleMode);
     }
 
-    private Task OverviewAsync(UnitOfWork work, string[] fields)
-    {
+    private void ShowOverview(UnitOfWork work) =>
         work.Reply(ChallengeOverview.Format(Challenge.Floor(work.Player), Challenge.TeamRunsLeft(work.Player, server.Today, server.Options.TeamRunsPerDay)));
-        return Task.CompletedTask;
-    }
 
     /// <summary>The client handles no reply, so none is sent but a refusal's toast.</summary>
-    private Task BattleModeAsync(UnitOfWork work, string[] fields)
+    private void SetBattleMode(UnitOfWork work, ChooseBattleMode.Command command)
     {
-        string given = fields[ChooseBattleMode.Mode];
-        if (!int.TryParse(given, NumberStyles.None, CultureInfo.InvariantCulture, out int mode) || !Challenge.SetMode(work.Player, mode))
+        if (!Challenge.SetMode(work.Player, command.Mode))
         {
-            server.Refuse(work, Refusals.OutOfRange, ChooseBattleMode.Key + "|" + given, "no such battle mode");
-            return Task.CompletedTask;
+            server.Refuse(work, Refusals.OutOfRange, ChooseBattleMode.Key + "|" + command.Mode, "no such battle mode");
+            return;
         }
         work.Changed(work.Player, Features.Combat);
-        return Task.CompletedTask;
     }
 }

@@ -21,7 +21,7 @@ internal static class CommandModules
             new FruitCommands(server),
             new GemCommands(server),
             new SuperSynthesisCommands(server),
-            new EquipmentCommands(server),
+            new EquipmentCommands(),
             new UpgradeCommands(server),
             new WeaponCommands(server),
             new ProgressionCommands(server),

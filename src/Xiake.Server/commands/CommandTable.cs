@@ -31,23 +31,25 @@ internal sealed class CommandTable
     /// A tailed command read into its shape's record first: a field that does not parse is refused
     /// with <paramref name="refusal"/> (and logged) and changes nothing.
     /// </summary>
-    public void Add<T>(string key, int lastField, CommandReader<T> read, Func<UnitOfWork, T, Task> handler, string refusal = Refusals.OutOfRange)
+    public void Add<T>(string key, int lastField, CommandReader<T> read, Func<UnitOfWork, T, Task> handler,
+        string refusal = Refusals.OutOfRange, string why = "a field does not parse")
         where T : class =>
         Add(key, lastField, (work, fields) =>
         {
             if (read(fields, out var command)) return handler(work, command);
-            work.Server.Refuse(work, refusal, string.Join('|', fields), "a field does not parse");
+            work.Server.Refuse(work, refusal, string.Join('|', fields), why);
             return Task.CompletedTask;
         });
 
     /// <summary>As the one above, for a handler that waits for nothing.</summary>
-    public void Add<T>(string key, int lastField, CommandReader<T> read, Action<UnitOfWork, T> handler, string refusal = Refusals.OutOfRange)
+    public void Add<T>(string key, int lastField, CommandReader<T> read, Action<UnitOfWork, T> handler,
+        string refusal = Refusals.OutOfRange, string why = "a field does not parse")
         where T : class =>
         Add(key, lastField, read, (work, command) =>
         {
             handler(work, command);
             return Task.CompletedTask;
-        }, refusal);
+        }, refusal, why);
 
     /// <summary>A command of its key alone (the fields it carries are empty): its handler takes none.</summary>
     public void Add(string key, Func<UnitOfWork, Task> handler) => Add(key, 0, (work, _) => handler(work));

@@ -6,29 +6,28 @@ using Xiake.Server.Storage;
 namespace Xiake.Server.Commands;
 
 /// <summary>A piece's detail, wearing and taking off, the lock and the sale.</summary>
-internal sealed class EquipmentCommands(ServerContext server) : ICommandModule
+internal sealed class EquipmentCommands : ICommandModule
 {
     public void Register(CommandTable commands)
     {
-        commands.Add(PieceDetailRequest.Key, PieceDetailRequest.Piece, DetailAsync);
-        commands.Add(EquipPiece.Key, EquipPiece.Piece, Equip);
-        commands.Add(LockPiece.Key, LockPiece.Piece, Lock);
-        commands.Add(SellPiece.Key, SellPiece.Piece, Sell);
+        commands.Add<PieceDetailRequest.Command>(PieceDetailRequest.Key, PieceDetailRequest.Piece, PieceDetailRequest.TryParse, ShowDetail, OwnedPieces.Missing, OwnedPieces.NotAnId);
+        commands.Add<EquipPiece.Command>(EquipPiece.Key, EquipPiece.Piece, EquipPiece.TryParse, Equip, OwnedPieces.Missing, OwnedPieces.NotAnId);
+        commands.Add<LockPiece.Command>(LockPiece.Key, LockPiece.Piece, LockPiece.TryParse, Lock, OwnedPieces.Missing, OwnedPieces.NotAnId);
+        commands.Add<SellPiece.Command>(SellPiece.Key, SellPiece.Piece, SellPiece.TryParse, Sell, OwnedPieces.Missing, OwnedPieces.NotAnId);
     }
 
     public static string Detail(Piece p) => PieceDetail.Format(FullPieceFields.Format(p.Wid, p.Pinzhi, p.Sudu, p.Hp, p.Atk, p.Def,
         p.Jiage, p.Pingfen, p.Shiyong, p.Id, p.Suo, p.Mat, p.Zhuansheng));
 
-    private Task DetailAsync(UnitOfWork work, string[] fields)
+    private void ShowDetail(UnitOfWork work, PieceDetailRequest.Command command)
     {
-        if (OwnedPieces.Find(server, work, fields, PieceDetailRequest.Piece) is { } piece) work.Reply(Detail(piece));
-        return Task.CompletedTask;
+        if (OwnedPieces.Find(work, command.Piece) is { } piece) work.Reply(Detail(piece));
     }
 
     // Equipping a worn piece takes it off.
-    private void Equip(UnitOfWork work, string[] fields)
+    private void Equip(UnitOfWork work, EquipPiece.Command command)
     {
-        if (OwnedPieces.Find(server, work, fields, EquipPiece.Piece) is not { } piece) return;
+        if (OwnedPieces.Find(work, command.Piece) is not { } piece) return;
         Player player = work.Player;
         if (piece.Shiyong == 0 && PieceValues.TierLevel(piece) > player.Level)
         {
@@ -59,17 +58,17 @@ internal sealed class EquipmentCommands(ServerContext server) : ICommandModule
         Replies.AttributesChanged(work, player);
     }
 
-    private void Lock(UnitOfWork work, string[] fields)
+    private void Lock(UnitOfWork work, LockPiece.Command command)
     {
-        if (OwnedPieces.Find(server, work, fields, LockPiece.Piece) is not { } piece) return;
+        if (OwnedPieces.Find(work, command.Piece) is not { } piece) return;
         piece.Suo = piece.Suo != 0 ? 0 : 1;
         work.Changed(work.Player, Features.None).SavedPieces.Add(piece);
         work.Reply(PieceLocked.Format(piece.Suo));
     }
 
-    private void Sell(UnitOfWork work, string[] fields)
+    private void Sell(UnitOfWork work, SellPiece.Command command)
     {
-        if (OwnedPieces.FindInBackpack(server, work, fields, SellPiece.Piece) is not { } piece) return;
+        if (OwnedPieces.FindInBackpack(work, command.Piece) is not { } piece) return;
         if (piece.Suo != 0)
         {
             work.Reply(Replies.Toast(OwnedPieces.Locked));

@@ -10,13 +10,13 @@ internal sealed class ForgeCommands(ServerContext server) : ICommandModule
 {
     public void Register(CommandTable commands)
     {
-        commands.Add(RefreshForge.Key, 0, Refresh);
-        commands.Add(StartForging.Key, 0, Start);
-        commands.Add(CollectForgedPiece.Key, 0, Collect);
-        commands.Add(DevourPiece.Key, DevourPiece.Piece, Devour);
+        commands.Add(RefreshForge.Key, Refresh);
+        commands.Add(StartForging.Key, Start);
+        commands.Add(CollectForgedPiece.Key, Collect);
+        commands.Add<DevourPiece.Command>(DevourPiece.Key, DevourPiece.Piece, DevourPiece.TryParse, Devour, OwnedPieces.Missing, OwnedPieces.NotAnId);
     }
 
-    private void Refresh(UnitOfWork work, string[] fields)
+    private void Refresh(UnitOfWork work)
     {
         Player player = work.Player;
         string? refusal = !player.Pet.Open ? "还没有开通宠物"
@@ -34,7 +34,7 @@ internal sealed class ForgeCommands(ServerContext server) : ICommandModule
         work.Reply(PetReplies.Line(player, server.NowMs));
     }
 
-    private void Start(UnitOfWork work, string[] fields)
+    private void Start(UnitOfWork work)
     {
         Player player = work.Player;
         if (Forging.StartRefusal(player.Pet) is { } refusal)
@@ -48,7 +48,7 @@ internal sealed class ForgeCommands(ServerContext server) : ICommandModule
         work.Reply(Replies.Toast("开始锻造"));
     }
 
-    private void Collect(UnitOfWork work, string[] fields)
+    private void Collect(UnitOfWork work)
     {
         Player player = work.Player;
         if (Forging.CollectRefusal(player, server.NowMs) is { } refusal)
@@ -63,7 +63,7 @@ internal sealed class ForgeCommands(ServerContext server) : ICommandModule
         work.Reply(Replies.Toast("领取成功"));
     }
 
-    private void Devour(UnitOfWork work, string[] fields)
+    private void Devour(UnitOfWork work, DevourPiece.Command command)
     {
         Player player = work.Player;
         if (!player.Pet.Open)
@@ -71,7 +71,7 @@ internal sealed class ForgeCommands(ServerContext server) : ICommandModule
             work.Reply(Replies.Toast("还没有开通宠物"));
             return;
         }
-        if (OwnedPieces.FindInBackpack(server, work, fields, DevourPiece.Piece) is not { } piece) return;
+        if (OwnedPieces.FindInBackpack(work, command.Piece) is not { } piece) return;
         if (piece.Suo != 0)
         {
             work.Reply(Replies.Toast("锁定的装备不能吞噬"));

@@ -18,18 +18,32 @@ internal static class OwnedPieces
     {
         if (!long.TryParse(fields[position], NumberStyles.None, CultureInfo.InvariantCulture, out long id))
         {
-            server.Refuse(work, Missing, fields[0] + "|" + fields[position], "not a piece id");
+            server.Refuse(work, Missing, fields[0] + "|" + fields[position], NotAnId);
             return null;
         }
+        return Find(work, id);
+    }
+
+    /// <summary>The refusal and the logged reason of a command whose piece id does not parse.</summary>
+    public const string NotAnId = "not a piece id";
+
+    /// <summary>The sender's unlisted piece of the id a command's record carries, or null once refused with the toast.</summary>
+    public static Piece? Find(UnitOfWork work, long id)
+    {
         var piece = work.Player.Pieces.Find(p => p.Id == id && p.Jiage <= 0);
         if (piece is null) work.Reply(Replies.Toast(Missing));
         return piece;
     }
 
-    /// <summary>As <see cref="Find"/>, and refused with a toast when the piece is worn.</summary>
-    public static Piece? FindInBackpack(ServerContext server, UnitOfWork work, string[] fields, int position)
+    /// <summary>As <see cref="Find(ServerContext, UnitOfWork, string[], int)"/>, and refused with a toast when the piece is worn.</summary>
+    public static Piece? FindInBackpack(ServerContext server, UnitOfWork work, string[] fields, int position) =>
+        InBackpack(work, Find(server, work, fields, position));
+
+    /// <summary>As <see cref="Find(UnitOfWork, long)"/>, and refused with a toast when the piece is worn.</summary>
+    public static Piece? FindInBackpack(UnitOfWork work, long id) => InBackpack(work, Find(work, id));
+
+    private static Piece? InBackpack(UnitOfWork work, Piece? piece)
     {
-        var piece = Find(server, work, fields, position);
         if (piece is { Shiyong: not 0 })
         {
             work.Reply(Replies.Toast(Worn));

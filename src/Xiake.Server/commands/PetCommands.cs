@@ -10,15 +10,17 @@ internal sealed class PetCommands(ServerContext server) : ICommandModule
 {
     public void Register(CommandTable commands)
     {
-        commands.Add(PetRequest.Key, 0, (work, _) => work.Answer(PetReplies.Line(work.Player, server.NowMs)));
-        commands.Add(PetSkillsRequest.Key, 0, (work, _) => work.Answer(PetReplies.Skills(work.Player)));
-        commands.Add(OpenPet.Key, 0, Open);
-        commands.Add(UpgradePetSkill.Key, UpgradePetSkill.Index, (work, f) => UpgradeSkill(work, f, 1));
-        commands.Add(UpgradePetSkillTen.Key, UpgradePetSkillTen.Index, (work, f) => UpgradeSkill(work, f, 10));
-        commands.Add(RaisePetQuality.Key, 0, RaiseQuality);
+        commands.Add(PetRequest.Key, work => work.Reply(PetReplies.Line(work.Player, server.NowMs)));
+        commands.Add(PetSkillsRequest.Key, work => work.Reply(PetReplies.Skills(work.Player)));
+        commands.Add(OpenPet.Key, Open);
+        commands.Add<UpgradePetSkill.Command>(UpgradePetSkill.Key, UpgradePetSkill.Index, UpgradePetSkill.TryParse,
+            (work, command) => UpgradeSkill(work, UpgradePetSkill.Key, command.Index, 1));
+        commands.Add<UpgradePetSkillTen.Command>(UpgradePetSkillTen.Key, UpgradePetSkillTen.Index, UpgradePetSkillTen.TryParse,
+            (work, command) => UpgradeSkill(work, UpgradePetSkillTen.Key, command.Index, 10));
+        commands.Add(RaisePetQuality.Key, RaiseQuality);
     }
 
-    private void Open(UnitOfWork work, string[] fields)
+    private void Open(UnitOfWork work)
     {
         Player player = work.Player;
         bool opening = !player.Pet.Open;
@@ -32,9 +34,9 @@ internal sealed class PetCommands(ServerContext server) : ICommandModule
         work.Reply(Replies.Toast(opening ? "开通宠物成功" : "宠物升级成功"));
     }
 
-    private void UpgradeSkill(UnitOfWork work, string[] fields, int most)
+    private void UpgradeSkill(UnitOfWork work, string key, int index, int most)
     {
-        if (OwnedPieces.Number(server, work, fields, UpgradePetSkill.Index, 0, SkillState.Count - 1) is not { } index) return;
+        if (!OwnedPieces.InRange(server, work, key, index, 0, SkillState.Count - 1)) return;
         Player player = work.Player;
         if (Pets.UpgradeSkill(player, index, most) is { } refusal)
         {
@@ -47,7 +49,7 @@ internal sealed class PetCommands(ServerContext server) : ICommandModule
         work.Reply(PetReplies.Skills(player));
     }
 
-    private void RaiseQuality(UnitOfWork work, string[] fields)
+    private void RaiseQuality(UnitOfWork work)
     {
         Player player = work.Player;
         if (Pets.QualityRefusal(player, Stacks.Held(player, Pets.FragmentItem)) is { } refusal)

@@ -10,11 +10,11 @@ internal sealed class PkCommands(ServerContext server) : ICommandModule
 {
     public void Register(CommandTable commands)
     {
-        commands.Add(ArenaMatch.Key, 0, ArenaAsync);
-        commands.Add(SecretRealmFight.Key, 0, FightSecretRealm);
+        commands.Add(ArenaMatch.Key, ArenaAsync);
+        commands.Add(SecretRealmFight.Key, FightSecretRealm);
     }
 
-    private async Task ArenaAsync(UnitOfWork work, string[] fields)
+    private async Task ArenaAsync(UnitOfWork work)
     {
         var me = work.Player;
         if (PkReplays.Refused(server, work)) return;
@@ -39,7 +39,7 @@ internal sealed class PkCommands(ServerContext server) : ICommandModule
         PkReplays.Started(server, work.Session.Play, report);
     }
 
-    private void FightSecretRealm(UnitOfWork work, string[] fields)
+    private void FightSecretRealm(UnitOfWork work)
     {
         var me = work.Player;
         if (PkReplays.Refused(server, work)) return;

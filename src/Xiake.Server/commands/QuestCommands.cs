@@ -8,9 +8,9 @@ namespace Xiake.Server.Commands;
 /// <summary>Claiming the main quest's reward.</summary>
 internal sealed class QuestCommands : ICommandModule
 {
-    public void Register(CommandTable commands) => commands.Add(ClaimQuestReward.Key, 0, Claim);
+    public void Register(CommandTable commands) => commands.Add(ClaimQuestReward.Key, Claim);
 
-    private void Claim(UnitOfWork work, string[] fields)
+    private void Claim(UnitOfWork work)
     {
         Player player = work.Player;
         if (!Quests.Finished(player))

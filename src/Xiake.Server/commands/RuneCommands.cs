@@ -1,4 +1,3 @@
-using System.Globalization;
 using Xiake.Protocol.Shapes;
 using Xiake.Server.Rules;
 using Xiake.Server.Storage;
@@ -11,18 +10,14 @@ internal sealed class RuneCommands(ServerContext server) : ICommandModule
     public void Register(CommandTable commands)
     {
         // The map action code the client adds to the page request and the draw is not read.
-        commands.Add(RunesRequest.Key, 0, ShowAsync);
-        commands.Add(DrawRunes.Key, 0, Draw);
-        commands.Add(SynthesiseRune.Key, SynthesiseRune.Index, Synthesise);
+        commands.Add(RunesRequest.Key, Show);
+        commands.Add(DrawRunes.Key, Draw);
+        commands.Add<SynthesiseRune.Command>(SynthesiseRune.Key, SynthesiseRune.Index, SynthesiseRune.TryParse, Synthesise, NoSuchRune);
     }
 
-    private Task ShowAsync(UnitOfWork work, string[] fields)
-    {
-        work.Reply(RuneCounts.Format(work.Player.Runes));
-        return Task.CompletedTask;
-    }
+    private static void Show(UnitOfWork work) => work.Reply(RuneCounts.Format(work.Player.Runes));
 
-    private void Draw(UnitOfWork work, string[] fields)
+    private void Draw(UnitOfWork work)
     {
         var player = work.Player;
         if (Stacks.Held(player, DrawRunes.Crystal) < DrawRunes.Price)
@@ -39,12 +34,15 @@ internal sealed class RuneCommands(ServerContext server) : ICommandModule
         Replies.AttributesChanged(work, player);
     }
 
-    private void Synthesise(UnitOfWork work, string[] fields)
+    private const string NoSuchRune = "没有这种铭文";
+
+    private void Synthesise(UnitOfWork work, SynthesiseRune.Command command)
     {
         var player = work.Player;
-        if (!int.TryParse(fields[SynthesiseRune.Index], NumberStyles.None, CultureInfo.InvariantCulture, out int index) || index >= RuneCounts.Kinds)
+        int index = command.Index;
+        if (index >= RuneCounts.Kinds)
         {
-            work.Reply(Replies.Toast("没有这种铭文"));
+            work.Reply(Replies.Toast(NoSuchRune));
             return;
         }
         int[] recipe = Runes.Recipe(index);

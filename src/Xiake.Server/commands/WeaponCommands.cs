@@ -10,14 +10,14 @@ internal sealed class WeaponCommands(ServerContext server) : ICommandModule
 {
     public void Register(CommandTable commands)
     {
-        commands.Add(ConvertWeapon.Key, ConvertWeapon.Piece, Convert);
-        commands.Add(DismantleWeapon.Key, DismantleWeapon.Piece, Dismantle);
-        commands.Add(AscendWeapon.Key, AscendWeapon.Piece, Ascend);
+        commands.Add<ConvertWeapon.Command>(ConvertWeapon.Key, ConvertWeapon.Piece, ConvertWeapon.TryParse, Convert, OwnedPieces.Missing, OwnedPieces.NotAnId);
+        commands.Add<DismantleWeapon.Command>(DismantleWeapon.Key, DismantleWeapon.Piece, DismantleWeapon.TryParse, Dismantle, OwnedPieces.Missing, OwnedPieces.NotAnId);
+        commands.Add<AscendWeapon.Command>(AscendWeapon.Key, AscendWeapon.Piece, AscendWeapon.TryParse, Ascend, OwnedPieces.Missing, OwnedPieces.NotAnId);
     }
 
-    private void Convert(UnitOfWork work, string[] fields)
+    private void Convert(UnitOfWork work, ConvertWeapon.Command command)
     {
-        if (OwnedPieces.FindInBackpack(server, work, fields, ConvertWeapon.Piece) is not { } piece) return;
+        if (OwnedPieces.FindInBackpack(work, command.Piece) is not { } piece) return;
         Player player = work.Player;
         if (!work.TryCharge(Price.Rage(PieceRules.ConvertCost(piece)), "元宝不足")) return;
         piece.Wid = piece.Wid / 10 * 10 + server.Random.Next(10);
@@ -27,9 +27,9 @@ internal sealed class WeaponCommands(ServerContext server) : ICommandModule
         work.Reply(Replies.RageCoins(player));
     }
 
-    private void Dismantle(UnitOfWork work, string[] fields)
+    private void Dismantle(UnitOfWork work, DismantleWeapon.Command command)
     {
-        if (OwnedPieces.FindInBackpack(server, work, fields, DismantleWeapon.Piece) is not { } piece) return;
+        if (OwnedPieces.FindInBackpack(work, command.Piece) is not { } piece) return;
         if (piece.Suo != 0)
         {
             work.Reply(Replies.Toast(OwnedPieces.Locked));
@@ -49,9 +49,9 @@ internal sealed class WeaponCommands(ServerContext server) : ICommandModule
         work.Reply(gained);
     }
 
-    private void Ascend(UnitOfWork work, string[] fields)
+    private void Ascend(UnitOfWork work, AscendWeapon.Command command)
     {
-        if (OwnedPieces.FindInBackpack(server, work, fields, AscendWeapon.Piece) is not { } piece) return;
+        if (OwnedPieces.FindInBackpack(work, command.Piece) is not { } piece) return;
         if (piece.Zhuansheng < PieceRules.AscendFrom)
         {
             work.Reply(Replies.Toast("此武器不能升阶."));

@@ -9,17 +9,13 @@ internal sealed class WheelCommands(ServerContext server) : ICommandModule
 {
     public void Register(CommandTable commands)
     {
-        commands.Add(PrizePoolRequest.Key, 0, PoolAsync);
-        commands.Add(Draw.Key, 0, Spin);
+        commands.Add(PrizePoolRequest.Key, ShowPool);
+        commands.Add(Draw.Key, Spin);
     }
 
-    private Task PoolAsync(UnitOfWork work, string[] fields)
-    {
-        work.Reply(PrizePool.Format(Wheel.PoolText(server.Store.Jackpot.Pool)));
-        return Task.CompletedTask;
-    }
+    private void ShowPool(UnitOfWork work) => work.Reply(PrizePool.Format(Wheel.PoolText(server.Store.Jackpot.Pool)));
 
-    private void Spin(UnitOfWork work, string[] fields)
+    private void Spin(UnitOfWork work)
     {
         var player = work.Player;
         if (!work.TryCharge(Price.Rage(Wheel.Price))) return;

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Xiake.Protocol.Shapes;
 
 /// <summary>tunshi_dianji|id|tail: the pet devours a backpack piece.</summary>
@@ -8,4 +10,12 @@ public static class DevourPiece
     public const int FieldCount = 2;
 
     public static string[] Args(int id) => [Fields.Dec(id)];
+
+    public sealed record Command(long Piece);
+
+    public static bool TryParse(string[] fields, [NotNullWhen(true)] out Command? command)
+    {
+        command = Fields.TryDigits(fields, Piece, out long piece) ? new Command(piece) : null;
+        return command is not null;
+    }
 }

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Xiake.Protocol.Shapes;
 
 /// <summary>jineng_shenhgji_cw|index||tail: raises a pet skill by one level.</summary>
@@ -8,4 +10,12 @@ public static class UpgradePetSkill
     public const int FieldCount = 3;
 
     public static string[] Args(int index) => [Fields.Dec(index), ""];
+
+    public sealed record Command(int Index);
+
+    public static bool TryParse(string[] fields, [NotNullWhen(true)] out Command? command)
+    {
+        command = Fields.TryDigits(fields, Index, out int index) ? new Command(index) : null;
+        return command is not null;
+    }
 }
