@@ -8,12 +8,12 @@ namespace Xiake.Server.Commands;
 /// <summary>Eating a fruit: one attribute point for the character or, once it is open, for the clone.</summary>
 internal sealed class FruitCommands(ServerContext server) : ICommandModule
 {
-    public void Register(CommandTable commands) => commands.Add(EatFruit.Key, EatFruit.Fruit, Eat);
+    public void Register(CommandTable commands) => commands.Add<EatFruit.Command>(EatFruit.Key, EatFruit.Fruit, EatFruit.TryParse, Eat);
 
-    private void Eat(UnitOfWork work, string[] fields)
+    private void Eat(UnitOfWork work, EatFruit.Command command)
     {
-        if (OwnedPieces.Number(server, work, fields, EatFruit.Who, 0, 1) is not { } who
-            || OwnedPieces.Number(server, work, fields, EatFruit.Fruit, 0, Fruits.Kinds - 1) is not { } kind) return;
+        var (who, kind) = (command.Who, command.Fruit);
+        if (!OwnedPieces.InRange(server, work, EatFruit.Key, who, 0, 1) || !OwnedPieces.InRange(server, work, EatFruit.Key, kind, 0, Fruits.Kinds - 1)) return;
         Player player = work.Player;
         bool clone = who == 1;
         if (clone && !Clone.IsOpen(player))

@@ -11,16 +11,17 @@ internal sealed class GemCommands(ServerContext server) : ICommandModule
 {
     public void Register(CommandTable commands)
     {
-        commands.Add(InlayGem.Key, InlayGem.Gem, Inlay);
-        commands.Add(SynthesizeGem.Key, SynthesizeGem.Gem, Synthesize);
+        commands.Add<InlayGem.Command>(InlayGem.Key, InlayGem.Gem, InlayGem.TryParse, Inlay);
+        commands.Add<SynthesizeGem.Command>(SynthesizeGem.Key, SynthesizeGem.Gem, SynthesizeGem.TryParse, Synthesize);
     }
 
     /// <summary>Percent chance of an inlay at special value <paramref name="value"/>.</summary>
     public static int InlayChance(int value) => Math.Max(10, 100 - 2 * value);
 
-    private void Inlay(UnitOfWork work, string[] fields)
+    private void Inlay(UnitOfWork work, InlayGem.Command command)
     {
-        if (OwnedPieces.Number(server, work, fields, InlayGem.Gem, 0, Gems.Count - 1) is not { } gem) return;
+        int gem = command.Gem;
+        if (!OwnedPieces.InRange(server, work, InlayGem.Key, gem, 0, Gems.Count - 1)) return;
         Player player = work.Player;
         int value = player.Specials[gem], need = Gems.Need(value), item = Gems.Item(gem);
         if (Stacks.Held(player, item) < need)
@@ -38,9 +39,10 @@ internal sealed class GemCommands(ServerContext server) : ICommandModule
         if (succeeded && gem == GemEffects.CriticalGem) Replies.AttributesChanged(work, player);
     }
 
-    private void Synthesize(UnitOfWork work, string[] fields)
+    private void Synthesize(UnitOfWork work, SynthesizeGem.Command command)
     {
-        if (OwnedPieces.Number(server, work, fields, SynthesizeGem.Gem, 0, Gems.Count - 1) is not { } gem) return;
+        int gem = command.Gem;
+        if (!OwnedPieces.InRange(server, work, SynthesizeGem.Key, gem, 0, Gems.Count - 1)) return;
         Player player = work.Player;
         var needs = FixedTables.baoshi_shul_sz[gem];
         if (Enumerable.Range(0, Gems.Materials.Length).Any(m => Stacks.Held(player, Gems.Materials[m]) < needs[m]))

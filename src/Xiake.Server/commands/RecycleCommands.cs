@@ -11,17 +11,18 @@ internal sealed class RecycleCommands(ServerContext server) : ICommandModule
 {
     public void Register(CommandTable commands)
     {
-        commands.Add(RecycleQuality.Key, RecycleQuality.Quality, Recycle);
-        commands.Add(SetAutoRecycle.Key, SetAutoRecycle.On, Switch);
+        commands.Add<RecycleQuality.Command>(RecycleQuality.Key, RecycleQuality.Quality, RecycleQuality.TryParse, Recycle);
+        commands.Add<SetAutoRecycle.Command>(SetAutoRecycle.Key, SetAutoRecycle.On, SetAutoRecycle.TryParse, Switch);
     }
 
     /// <summary>Backpack pieces of the quality that recycling takes: never a locked or a listed one.</summary>
     public static List<Piece> Recyclable(Player player, int quality) =>
         player.Pieces.FindAll(p => p.Pinzhi == quality && p.Shiyong == 0 && p.Suo == 0 && p.Jiage <= 0);
 
-    private void Recycle(UnitOfWork work, string[] fields)
+    private void Recycle(UnitOfWork work, RecycleQuality.Command command)
     {
-        if (OwnedPieces.Number(server, work, fields, RecycleQuality.Quality, 0, RecycleValue.Qualities - 1) is not { } quality) return;
+        int quality = command.Quality;
+        if (!OwnedPieces.InRange(server, work, RecycleQuality.Key, quality, 0, RecycleValue.Qualities - 1)) return;
         Player player = work.Player;
         var pieces = Recyclable(player, quality);
         if (pieces.Count == 0)
@@ -40,16 +41,10 @@ internal sealed class RecycleCommands(ServerContext server) : ICommandModule
         work.Reply(Replies.Gold(player));
     }
 
-    private void Switch(UnitOfWork work, string[] fields)
+    private void Switch(UnitOfWork work, SetAutoRecycle.Command command)
     {
-        if (OwnedPieces.Number(server, work, fields, SetAutoRecycle.Quality, 0, RecycleValue.Qualities - 1) is not { } quality) return;
-        string flag = fields[SetAutoRecycle.On];
-        if (flag is not ("True" or "False"))
-        {
-            server.Refuse(work, Refusals.OutOfRange, SetAutoRecycle.Key + "|" + flag, "not a switch value");
-            return;
-        }
-        work.Player.Recycle[quality] = flag == "True";
+        if (!OwnedPieces.InRange(server, work, SetAutoRecycle.Key, command.Quality, 0, RecycleValue.Qualities - 1)) return;
+        work.Player.Recycle[command.Quality] = command.On;
         work.Changed(work.Player, Features.Inventory);
         work.Reply(AutoRecycleSet.Format());
     }

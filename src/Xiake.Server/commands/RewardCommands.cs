@@ -10,25 +10,25 @@ internal sealed class RewardCommands(ServerContext server) : ICommandModule
 {
     public void Register(CommandTable commands)
     {
-        commands.Add(SignInRequest.Key, 0, SignInStatesAsync);
-        commands.Add(SignIn.Key, SignIn.Day, SignInOnDay);
-        commands.Add(UnfinishedTasksRequest.Key, 0, UnfinishedTasksAsync);
-        commands.Add(ExchangeRequest.Key, 0, ExchangeStateAsync);
-        commands.Add(BuyExperienceBonus.Key, BuyExperienceBonus.Choice, BuyBonus);
-        commands.Add(AdPageRequest.Key, 0, AdPageAsync);
-        commands.Add(ClaimVideoReward.Key, 0, ClaimVideo);
+        commands.Add(SignInRequest.Key, ShowSignIns);
+        commands.Add<SignIn.Command>(SignIn.Key, SignIn.Day, SignIn.TryParse, SignInOnDay);
+        commands.Add(UnfinishedTasksRequest.Key, ShowUnfinishedTasks);
+        commands.Add(ExchangeRequest.Key, ShowExchange);
+        commands.Add<BuyExperienceBonus.Command>(BuyExperienceBonus.Key, BuyExperienceBonus.Choice, BuyExperienceBonus.TryParse, BuyBonus);
+        commands.Add(AdPageRequest.Key, ShowAdPage);
+        commands.Add(ClaimVideoReward.Key, ClaimVideo);
     }
 
-    private Task SignInStatesAsync(UnitOfWork work, string[] fields)
+    private void ShowSignIns(UnitOfWork work)
     {
         SignIns.Roll(work.Player.Rewards, server.Today);
         work.Reply(SignInStates.Format(SignIns.States(work.Player.Rewards)));
-        return Task.CompletedTask;
     }
 
-    private void SignInOnDay(UnitOfWork work, string[] fields)
+    private void SignInOnDay(UnitOfWork work, SignIn.Command command)
     {
-        if (OwnedPieces.Number(server, work, fields, SignIn.Day, 0, SignInStates.FullAttendance) is not { } day) return;
+        int day = command.Day;
+        if (!OwnedPieces.InRange(server, work, SignIn.Key, day, 0, SignInStates.FullAttendance)) return;
         Player player = work.Player;
         var today = server.Today;
         SignIns.Roll(player.Rewards, today);
@@ -47,22 +47,21 @@ internal sealed class RewardCommands(ServerContext server) : ICommandModule
     }
 
     /// <summary>After a sign-in or a video: the stamina the sign-in reply made the client guess, and the open quest.</summary>
-    private Task UnfinishedTasksAsync(UnitOfWork work, string[] fields)
+    private void ShowUnfinishedTasks(UnitOfWork work)
     {
         work.Reply(StaminaUpdate.Format(ArenaRules.StaminaToday(work.Player, server.Today)));
         work.Reply(Quests.Message(work.Player));
-        return Task.CompletedTask;
     }
 
-    private Task ExchangeStateAsync(UnitOfWork work, string[] fields)
+    private void ShowExchange(UnitOfWork work)
     {
         work.Reply(BonusMessage(work.Player));
-        return Task.CompletedTask;
     }
 
-    private void BuyBonus(UnitOfWork work, string[] fields)
+    private void BuyBonus(UnitOfWork work, BuyExperienceBonus.Command command)
     {
-        if (OwnedPieces.Number(server, work, fields, BuyExperienceBonus.Choice, 0, Exchange.Choices.Length - 1) is not { } choice) return;
+        int choice = command.Choice;
+        if (!OwnedPieces.InRange(server, work, BuyExperienceBonus.Key, choice, 0, Exchange.Choices.Length - 1)) return;
         Player player = work.Player;
         long now = server.NowMs;
         var (multiplier, price) = Exchange.Choices[choice];
@@ -82,14 +81,13 @@ internal sealed class RewardCommands(ServerContext server) : ICommandModule
         work.Reply(Replies.Toast("兑换成功"));
     }
 
-    private Task AdPageAsync(UnitOfWork work, string[] fields)
+    private void ShowAdPage(UnitOfWork work)
     {
         Videos.Roll(work.Player.Rewards, server.Today);
         work.Reply(Videos.Page(work.Player.Rewards));
-        return Task.CompletedTask;
     }
 
-    private void ClaimVideo(UnitOfWork work, string[] fields)
+    private void ClaimVideo(UnitOfWork work)
     {
         Player player = work.Player;
         var r = player.Rewards;

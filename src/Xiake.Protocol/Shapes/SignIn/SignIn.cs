@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Xiake.Protocol.Shapes;
 
 /// <summary>qiandao|day|tail: claims one day's sign-in (day index as in <see cref="SignInStates"/>).</summary>
@@ -8,4 +10,12 @@ public static class SignIn
     public const int FieldCount = 2;
 
     public static string[] Args(int day) => [Fields.Dec(day)];
+
+    public sealed record Command(int Day);
+
+    public static bool TryParse(string[] fields, [NotNullWhen(true)] out Command? command)
+    {
+        command = Fields.TryDigits(fields, Day, out int day) ? new Command(day) : null;
+        return command is not null;
+    }
 }
