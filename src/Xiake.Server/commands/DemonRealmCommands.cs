@@ -1,4 +1,3 @@
-using System.Globalization;
 using Xiake.Protocol.Shapes;
 using Xiake.Server.Net;
 using Xiake.Server.Rules;
@@ -14,48 +13,47 @@ internal sealed class DemonRealmCommands(ServerContext server) : ICommandModule
 
     public void Register(CommandTable commands)
     {
-        commands.Add(OpenDemonRealm.Key, 0, OpenAsync);
-        commands.Add(CreateRoom.Key, 0, CreateAsync);
-        commands.Add(JoinRoom.Key, JoinRoom.Room, JoinAsync);
-        commands.Add(LeaveRoom.Key, 0, LeaveAsync);
-        commands.Add(SetKingLevel.Key, SetKingLevel.Level, KingLevelAsync);
-        commands.Add(RoomFight.Key, 0, RoomFightAsync);
-        commands.Add(ChooseFloor.Key, ChooseFloor.Floor, ChooseFloorAsync);
-        commands.Add(FightFloor.Key, FightFloor.Floor, FightOnFloor);
-        commands.Add(ClaimClearance.Key, 0, ClaimAsync);
-        commands.Add(BossCountdownRequest.Key, 0, BossTimerAsync);
+        commands.Add(OpenDemonRealm.Key, Open);
+        commands.Add(CreateRoom.Key, CreateAsync);
+        commands.Add<JoinRoom.Command>(JoinRoom.Key, JoinRoom.Room, JoinRoom.TryParse, JoinAsync, NoSuchRoom);
+        commands.Add(LeaveRoom.Key, LeaveAsync);
+        commands.Add<SetKingLevel.Command>(SetKingLevel.Key, SetKingLevel.Level, SetKingLevel.TryParse, KingLevelAsync, KingLevelRange);
+        commands.Add(RoomFight.Key, RoomFightAsync);
+        commands.Add<ChooseFloor.Command>(ChooseFloor.Key, ChooseFloor.Floor, ChooseFloor.TryParse, ChooseFloorAsync, NoSuchFloor);
+        commands.Add<FightFloor.Command>(FightFloor.Key, FightFloor.Floor, FightFloor.TryParse, FightOnFloor, BeatTheFloorBefore);
+        commands.Add(ClaimClearance.Key, ClaimAsync);
+        commands.Add(BossCountdownRequest.Key, BossTimerAsync);
         commands.OnEnd(LeftAsync);
     }
 
     public static string Progress(Player p) => DemonRealmProgress.Format(p.DemonFloors, p.DemonBattles, p.ClearanceClaimed);
 
-    private Task OpenAsync(UnitOfWork work, string[] fields)
+    private const string NoSuchRoom = "房间不存在", NoSuchFloor = "没有这一层", BeatTheFloorBefore = "请先击败上一层";
+    private static readonly string KingLevelRange = "boss等级必须在1到" + DemonRealm.MaxKingLevel + "之间";
+
+    private void Open(UnitOfWork work)
     {
         work.Session.Play.WatchesRooms = true;
         work.ShowAtOnce(RoomViews.For(_rooms, work.Player.Id));
         work.Reply(Progress(work.Player));
-        return Task.CompletedTask;
     }
 
-    private Task CreateAsync(UnitOfWork work, string[] fields) =>
+    private Task CreateAsync(UnitOfWork work) =>
         RoomChange(work, _rooms.Create(Member(work.Player)), () => _rooms.Of(work.Player.Id));
 
-    private Task JoinAsync(UnitOfWork work, string[] fields)
-    {
-        if (!TryNumber(fields[JoinRoom.Room], out int number)) return Refused(work, "房间不存在");
-        return RoomChange(work, _rooms.Join(Member(work.Player), number), () => _rooms.Of(work.Player.Id));
-    }
+    private Task JoinAsync(UnitOfWork work, JoinRoom.Command command) =>
+        RoomChange(work, _rooms.Join(Member(work.Player), command.Room), () => _rooms.Of(work.Player.Id));
 
-    private Task LeaveAsync(UnitOfWork work, string[] fields)
+    private Task LeaveAsync(UnitOfWork work)
     {
         var left = _rooms.Leave(work.Player.Id);
         return left is null ? Refused(work, "你不在房间里") : RoomChange(work, null, () => left);
     }
 
-    private Task KingLevelAsync(UnitOfWork work, string[] fields)
+    private Task KingLevelAsync(UnitOfWork work, SetKingLevel.Command command)
     {
-        if (!TryNumber(fields[SetKingLevel.Level], out int level) || level < 1 || level > DemonRealm.MaxKingLevel)
-            return Refused(work, "boss等级必须在1到" + DemonRealm.MaxKingLevel + "之间");
+        int level = command.Level;
+        if (level < 1 || level > DemonRealm.MaxKingLevel) return Refused(work, KingLevelRange);
         if (_rooms.SetKingLevel(work.Player.Id, level) is { } refusal) return Refused(work, refusal);
         work.Reply(KingLevelSet.Format(level));
         RoomViews.Others(server, _rooms, work.Player.Id, _rooms.Of(work.Player.Id));
@@ -63,7 +61,7 @@ internal sealed class DemonRealmCommands(ServerContext server) : ICommandModule
     }
 
     /// <summary>The owner starts the fight: each member not busy fights the king, in one transaction.</summary>
-    private async Task RoomFightAsync(UnitOfWork work, string[] fields)
+    private async Task RoomFightAsync(UnitOfWork work)
     {
         if (_rooms.Of(work.Player.Id) is not { } room || room.Owner.Id != work.Player.Id)
         {
@@ -97,19 +95,21 @@ internal sealed class DemonRealmCommands(ServerContext server) : ICommandModule
         }
     }
 
-    private Task ChooseFloorAsync(UnitOfWork work, string[] fields)
+    private Task ChooseFloorAsync(UnitOfWork work, ChooseFloor.Command command)
     {
-        if (!TryNumber(fields[ChooseFloor.Floor], out int k) || k >= DemonRealm.Floors) return Refused(work, "没有这一层");
+        int k = command.Floor;
+        if (k >= DemonRealm.Floors) return Refused(work, NoSuchFloor);
         work.Reply(FloorBoss.Format(DemonRealm.BossLevel(k)));
         return Task.CompletedTask;
     }
 
-    private void FightOnFloor(UnitOfWork work, string[] fields)
+    private void FightOnFloor(UnitOfWork work, FightFloor.Command command)
     {
         var me = work.Player;
-        if (!TryNumber(fields[FightFloor.Floor], out int k) || !DemonRealm.CanFight(me, k))
+        int k = command.Floor;
+        if (!DemonRealm.CanFight(me, k))
         {
-            work.Reply(Replies.Toast("请先击败上一层"));
+            work.Reply(Replies.Toast(BeatTheFloorBefore));
             return;
         }
         if (PkReplays.Refused(server, work)) return;
@@ -124,7 +124,7 @@ internal sealed class DemonRealmCommands(ServerContext server) : ICommandModule
         PkReplays.Started(server, work.Session.Play, report);
     }
 
-    private Task ClaimAsync(UnitOfWork work, string[] fields)
+    private Task ClaimAsync(UnitOfWork work)
     {
         var me = work.Player;
         if (me.ClearanceClaimed) return Refused(work, "已经领取过了");
@@ -150,7 +150,7 @@ internal sealed class DemonRealmCommands(ServerContext server) : ICommandModule
         return replies;
     }
 
-    private Task BossTimerAsync(UnitOfWork work, string[] fields)
+    private Task BossTimerAsync(UnitOfWork work)
     {
         if (server.Options.WorldBossInterval <= TimeSpan.Zero) return Refused(work, "世界Boss尚未开启");
         var now = server.Time.GetUtcNow();
@@ -176,6 +176,4 @@ internal sealed class DemonRealmCommands(ServerContext server) : ICommandModule
     private static Task Refused(UnitOfWork work, string text) => work.Answer(Replies.Toast(text));
 
     private static DemonRooms.Member Member(Player p) => new(p.Id, p.Name);
-
-    private static bool TryNumber(string text, out int n) => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out n);
 }

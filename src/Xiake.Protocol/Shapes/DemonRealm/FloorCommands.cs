@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Xiake.Protocol.Shapes;
 
 /// <summary>mojie_battle_fun|floor index||tail: show floor k's boss (k from 0).</summary>
@@ -8,6 +10,14 @@ public static class ChooseFloor
     public const int FieldCount = 3;
 
     public static string[] Args(int floor) => [Fields.Dec(floor), ""];
+
+    public sealed record Command(int Floor);
+
+    public static bool TryParse(string[] fields, [NotNullWhen(true)] out Command? command)
+    {
+        command = Fields.TryDigits(fields, Floor, out int floor) ? new Command(floor) : null;
+        return command is not null;
+    }
 }
 
 /// <summary>mojie_battle_fun|boss level: the chosen floor's boss.</summary>
@@ -28,6 +38,14 @@ public static class FightFloor
     public const int FieldCount = 3;
 
     public static string[] Args(int floor) => [Fields.Dec(floor), ""];
+
+    public sealed record Command(int Floor);
+
+    public static bool TryParse(string[] fields, [NotNullWhen(true)] out Command? command)
+    {
+        command = Fields.TryDigits(fields, Floor, out int floor) ? new Command(floor) : null;
+        return command is not null;
+    }
 }
 
 /// <summary>bossT_send|level|seconds: the world boss's level and the seconds until it comes.</summary>

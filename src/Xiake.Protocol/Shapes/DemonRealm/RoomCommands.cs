@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Xiake.Protocol.Shapes;
 
 /// <summary>mojie_cjroom||tail: open a room of one's own.</summary>
@@ -17,6 +19,14 @@ public static class JoinRoom
     public const int FieldCount = 2;
 
     public static string[] Args(int room) => [Fields.Dec(room)];
+
+    public sealed record Command(int Room);
+
+    public static bool TryParse(string[] fields, [NotNullWhen(true)] out Command? command)
+    {
+        command = Fields.TryDigits(fields, Room, out int room) ? new Command(room) : null;
+        return command is not null;
+    }
 }
 
 /// <summary>tuichu_cjroom||tail: leave the room one is in.</summary>
@@ -45,4 +55,12 @@ public static class SetKingLevel
     public const int FieldCount = 2;
 
     public static string[] Args(int level) => [Fields.Dec(level)];
+
+    public sealed record Command(int Level);
+
+    public static bool TryParse(string[] fields, [NotNullWhen(true)] out Command? command)
+    {
+        command = Fields.TryDigits(fields, Level, out int level) ? new Command(level) : null;
+        return command is not null;
+    }
 }
