@@ -1,4 +1,3 @@
-using System.Globalization;
 using Xiake.Protocol.Shapes;
 using Xiake.Server.Rules;
 using Xiake.Server.State;
@@ -12,20 +11,22 @@ internal sealed partial class CityCommands
 {
     private void RegisterTravel(CommandTable commands)
     {
-        commands.Add(Migrate.Key, Migrate.Cell, MigrateAsync);
-        commands.Add(ReturnToCity.Key, 0, ReturnAsync);
-        commands.Add(GoHome.Key, 0, GoHomeAsync);
-        commands.Add(TeleportCity.Key, 0, TeleportAsync);
+        commands.Add<Migrate.Command>(Migrate.Key, Migrate.Cell, Migrate.TryParse, MigrateAsync, ChooseACell);
+        commands.Add(ReturnToCity.Key, ReturnAsync);
+        commands.Add(GoHome.Key, GoHomeAsync);
+        commands.Add(TeleportCity.Key, TeleportAsync);
     }
 
-    private async Task MigrateAsync(UnitOfWork work, string[] fields)
+    private const string ChooseACell = "请选择要迁移到的坐标";
+
+    private async Task MigrateAsync(UnitOfWork work, Migrate.Command command)
     {
         var player = work.Player;
         var city = player.City;
-        if (!int.TryParse(fields[Migrate.Cell], NumberStyles.None, CultureInfo.InvariantCulture, out int cell)
-            || cell >= MapView.CellCount || cell == MapView.Centre)
+        int cell = command.Cell;
+        if (cell >= MapView.CellCount || cell == MapView.Centre)
         {
-            work.Reply(Replies.Toast("请选择要迁移到的坐标"));
+            work.Reply(Replies.Toast(ChooseACell));
             return;
         }
         if (!World.HoldsCity(player)) { work.Reply(Replies.Toast("你还没有城镇")); return; }
@@ -40,7 +41,7 @@ internal sealed partial class CityCommands
         Travelled(work, paid: true, "迁移成功");
     }
 
-    private async Task ReturnAsync(UnitOfWork work, string[] fields)
+    private async Task ReturnAsync(UnitOfWork work)
     {
         var player = work.Player;
         var city = player.City;
@@ -50,7 +51,7 @@ internal sealed partial class CityCommands
         Travelled(work, paid: false, "已回到主城");
     }
 
-    private async Task GoHomeAsync(UnitOfWork work, string[] fields)
+    private async Task GoHomeAsync(UnitOfWork work)
     {
         var city = work.Player.City;
         await _world.ReadyAsync();
@@ -59,7 +60,7 @@ internal sealed partial class CityCommands
     }
 
     // The city comes to the player's cell, or the free cell nearest to it (the village holds no city).
-    private async Task TeleportAsync(UnitOfWork work, string[] fields)
+    private async Task TeleportAsync(UnitOfWork work)
     {
         var player = work.Player;
         var city = player.City;

@@ -15,10 +15,10 @@ internal sealed partial class CityCommands(ServerContext server) : ICommandModul
 
     public void Register(CommandTable commands)
     {
-        commands.Add(FoundCity.Key, FoundCity.Name, FoundAsync);
-        commands.Add(UpgradeMainCity.Key, 0, Upgrade);
-        commands.Add(OwnCityRequest.Key, 0, OwnCityAsync);
-        commands.Add(MapRequest.Key, 0, ViewAsync);
+        commands.Add<FoundCity.Command>(FoundCity.Key, FoundCity.Name, FoundCity.TryParse, FoundAsync, CannotFound);
+        commands.Add(UpgradeMainCity.Key, Upgrade);
+        commands.Add(OwnCityRequest.Key, work => work.Reply(OwnCity.Format(World.HoldsCity(work.Player) ? work.Player.City.Level : 0)));
+        commands.Add(MapRequest.Key, ViewAsync);
         RegisterTravel(commands);
     }
 
@@ -27,11 +27,13 @@ internal sealed partial class CityCommands(ServerContext server) : ICommandModul
 
     private const long NoViewer = -1;
 
-    private async Task FoundAsync(UnitOfWork work, string[] fields)
+    private const string CannotFound = "无法创建城镇";
+
+    private async Task FoundAsync(UnitOfWork work, FoundCity.Command command)
     {
         var player = work.Player;
-        string name = fields[FoundCity.Name];
-        if (fields[FoundCity.Number] != "0") { work.Reply(Replies.Toast("无法创建城镇")); return; }
+        string name = command.Name;
+        if (command.Number != 0) { work.Reply(Replies.Toast(CannotFound)); return; }
         if (CityNameRefusal(name) is { } refusal) { work.Reply(Replies.Toast(refusal)); return; }
         if (player.City.Founded) { work.Reply(Replies.Toast(World.HoldsCity(player) ? "你已经有城镇了" : "转回原职业后城镇会还给你")); return; }
         if (Stacks.Held(player, World.BuildingStone) < 1) { work.Reply(Replies.Toast("建造石不够")); return; }
@@ -50,7 +52,7 @@ internal sealed partial class CityCommands(ServerContext server) : ICommandModul
         work.Reply(stones);
     }
 
-    private void Upgrade(UnitOfWork work, string[] fields)
+    private void Upgrade(UnitOfWork work)
     {
         var player = work.Player;
         if (!World.HoldsCity(player)) { work.Reply(Replies.Toast("你还没有城镇")); return; }
@@ -63,13 +65,7 @@ internal sealed partial class CityCommands(ServerContext server) : ICommandModul
         work.Reply(stones);
     }
 
-    private Task OwnCityAsync(UnitOfWork work, string[] fields)
-    {
-        work.Reply(OwnCity.Format(World.HoldsCity(work.Player) ? work.Player.City.Level : 0));
-        return Task.CompletedTask;
-    }
-
-    private async Task ViewAsync(UnitOfWork work, string[] fields)
+    private async Task ViewAsync(UnitOfWork work)
     {
         await _world.ReadyAsync();
         work.Reply(View(work.Player));

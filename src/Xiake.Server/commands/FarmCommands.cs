@@ -1,4 +1,3 @@
-using System.Globalization;
 using Xiake.Protocol.Shapes;
 using Xiake.Server.Rules;
 using Xiake.Server.State;
@@ -11,24 +10,23 @@ internal sealed class FarmCommands(ServerContext server) : ICommandModule
 {
     public void Register(CommandTable commands)
     {
-        commands.Add(FarmRequest.Key, 0, ShowAsync);
-        commands.Add(Plant.Key, Plant.Duration, PlantCrop);
-        commands.Add(Harvest.Key, 0, HarvestCrop);
+        commands.Add(FarmRequest.Key, Show);
+        commands.Add<Plant.Command>(Plant.Key, Plant.Duration, Plant.TryParse, PlantCrop, NoSuchCrop);
+        commands.Add(Harvest.Key, HarvestCrop);
     }
 
-    private Task ShowAsync(UnitOfWork work, string[] fields)
-    {
-        // A farm waits with its city while the player plays another class.
-        work.Reply(World.HoldsCity(work.Player) ? State(work.Player.Farm) : NothingGrows);
-        return Task.CompletedTask;
-    }
+    // A farm waits with its city while the player plays another class.
+    private void Show(UnitOfWork work) => work.Reply(World.HoldsCity(work.Player) ? State(work.Player.Farm) : NothingGrows);
 
-    private void PlantCrop(UnitOfWork work, string[] fields)
+    private const string NoSuchCrop = "没有这种作物";
+
+    private void PlantCrop(UnitOfWork work, Plant.Command command)
     {
         var player = work.Player;
-        if (!Choice(fields[Plant.Crop], Farming.Crops.Length, out int crop) || !Choice(fields[Plant.Duration], Farming.Hours.Length, out int duration))
+        var (crop, duration) = (command.Crop, command.Duration);
+        if (crop >= Farming.Crops.Length || duration >= Farming.Hours.Length)
         {
-            work.Reply(Replies.Toast("没有这种作物"));
+            work.Reply(Replies.Toast(NoSuchCrop));
             return;
         }
         if (!World.HoldsCity(player))
@@ -51,7 +49,7 @@ internal sealed class FarmCommands(ServerContext server) : ICommandModule
         work.Reply(State(farm));
     }
 
-    private void HarvestCrop(UnitOfWork work, string[] fields)
+    private void HarvestCrop(UnitOfWork work)
     {
         var player = work.Player;
         var farm = player.Farm;
@@ -93,7 +91,4 @@ internal sealed class FarmCommands(ServerContext server) : ICommandModule
         : NothingGrows;
 
     private static readonly string NothingGrows = FarmState.Format(-1, 0, 0, -1);
-
-    private static bool Choice(string text, int count, out int choice) =>
-        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out choice) && choice < count;
 }

@@ -9,9 +9,9 @@ internal sealed class GiftCodeCommands(ServerContext server) : ICommandModule
 {
     private readonly GiftCodeAttempts _attempts = new();
 
-    public void Register(CommandTable commands) => commands.Add(RedeemGiftCode.Key, RedeemGiftCode.Code, RedeemAsync);
+    public void Register(CommandTable commands) => commands.Add<RedeemGiftCode.Command>(RedeemGiftCode.Key, RedeemGiftCode.Code, RedeemGiftCode.TryParse, RedeemAsync);
 
-    private async Task RedeemAsync(UnitOfWork work, string[] fields)
+    private async Task RedeemAsync(UnitOfWork work, RedeemGiftCode.Command command)
     {
         var player = work.Player;
         if (!_attempts.TryAttempt(player.Id, server.NowMs))
@@ -19,7 +19,7 @@ internal sealed class GiftCodeCommands(ServerContext server) : ICommandModule
             work.Reply(Replies.Toast("尝试太频繁,请稍后再试"));
             return;
         }
-        if (GiftCodes.Normalize(fields[RedeemGiftCode.Code]) is not { } code)
+        if (GiftCodes.Normalize(command.Code) is not { } code)
         {
             work.Reply(Replies.Toast("礼包码格式不正确"));
             return;

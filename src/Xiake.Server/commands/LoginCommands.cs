@@ -21,8 +21,8 @@ internal sealed class LoginCommands(ServerContext server) : ICommandModule
     {
         commands.SetLogin(LoginAsync);
         commands.OnEnd(LogoutAsync);
-        commands.Add(OfflineSummaryRequest.Key, 0, OfflineSummaryAsync);
-        commands.Add(InitialDataRequest.Key, 0, InitialDataAsync);
+        commands.Add(OfflineSummaryRequest.Key, ShowOfflineSummary);
+        commands.Add(InitialDataRequest.Key, SendInitialData);
     }
 
     private async Task LoginAsync(Session session, string[] fields)
@@ -126,12 +126,11 @@ internal sealed class LoginCommands(ServerContext server) : ICommandModule
     }
 
     /// <summary>The summary of the time away, once.</summary>
-    private Task OfflineSummaryAsync(UnitOfWork work, string[] fields)
+    private static void ShowOfflineSummary(UnitOfWork work)
     {
         var play = work.Session.Play;
         work.Reply(play.PendingOffline.Message());
         play.PendingOffline = OfflineTally.None;
-        return Task.CompletedTask;
     }
 
     /// <summary>
@@ -139,7 +138,7 @@ internal sealed class LoginCommands(ServerContext server) : ICommandModule
     /// equipment); after a reconnect the lists are left out, the client still holds them. A new
     /// player's first start of play ends with the tutorial.
     /// </summary>
-    private Task InitialDataAsync(UnitOfWork work, string[] fields)
+    private void SendInitialData(UnitOfWork work)
     {
         Player player = work.Player;
         work.Reply(Quests.Message(player));
@@ -153,7 +152,6 @@ internal sealed class LoginCommands(ServerContext server) : ICommandModule
         if (!play.Reconnected) work.Reply(InventoryCommands.Items(player));
         if (play.TutorialDue && server.Options.Tutorial) work.Reply(TutorialStart.Format());
         play.TutorialDue = false;
-        return Task.CompletedTask;
     }
 
     /// <summary>Records the time of leaving, from which the next offline summary counts.</summary>

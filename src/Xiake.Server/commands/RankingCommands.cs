@@ -1,4 +1,3 @@
-using System.Globalization;
 using Xiake.Protocol.Shapes;
 using Xiake.Server.Storage;
 
@@ -9,14 +8,16 @@ internal sealed class RankingCommands(ServerContext server) : ICommandModule
 {
     public const int Shown = 15;
 
-    public void Register(CommandTable commands) => commands.Add(RankingRequest.Key, RankingRequest.Board, BoardAsync);
+    public void Register(CommandTable commands) => commands.Add<RankingRequest.Command>(RankingRequest.Key, RankingRequest.Board, RankingRequest.TryParse, BoardAsync, NoSuchBoard);
 
-    private async Task BoardAsync(UnitOfWork work, string[] fields)
+    private const string NoSuchBoard = "没有这个排行榜";
+
+    private async Task BoardAsync(UnitOfWork work, RankingRequest.Command command)
     {
-        if (!int.TryParse(fields[RankingRequest.Board], NumberStyles.None, CultureInfo.InvariantCulture, out int board)
-            || board >= RankingRequest.BoardCount)
+        int board = command.Board;
+        if (board >= RankingRequest.BoardCount)
         {
-            work.Reply(Replies.Toast("没有这个排行榜"));
+            work.Reply(Replies.Toast(NoSuchBoard));
             return;
         }
         var rows = await server.Store.ReadAsync((c, ct) => SocialQueries.BoardAsync(c, board, Shown, ct), work.Session.Closing);
