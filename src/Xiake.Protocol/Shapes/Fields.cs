@@ -27,6 +27,13 @@ internal static class Fields
         return position < fields.Length && long.TryParse(fields[position], NumberStyles.None, CultureInfo.InvariantCulture, out value);
     }
 
+    /// <summary>A number that may carry a sign, as a page before the first does.</summary>
+    public static bool TrySigned(string[] fields, int position, out int value)
+    {
+        value = 0;
+        return position < fields.Length && int.TryParse(fields[position], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
+    }
+
     /// <summary>The key followed by one field per entry: lists whose every field after the key is one entry.</summary>
     public static string List(string key, IEnumerable<string> entries) => string.Join(Wire.FieldSeparator, entries.Prepend(key));
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Xiake.Protocol.Shapes;
 using Xiake.Server.GroupBattles;
 using Xiake.Server.Rules;
@@ -20,22 +19,24 @@ internal sealed class GroupBattleCommands(ServerContext server, TeamRegistry tea
 
     public void Register(CommandTable commands)
     {
-        commands.Add(JoinGroupBattle.Key, 0, StartLineUpAsync);
-        commands.Add(MoveMarker.Key, MoveMarker.Cell, MoveAsync);
+        commands.Add(JoinGroupBattle.Key, StartLineUpAsync);
+        commands.Add<MoveMarker.Command>(MoveMarker.Key, MoveMarker.Cell, MoveMarker.TryParse, MoveAsync, CannotMove, NoSuchCellReason);
     }
 
-    private async Task StartLineUpAsync(UnitOfWork work, string[] fields)
+    private async Task StartLineUpAsync(UnitOfWork work)
     {
         if (RunOf(work.Player.Id) is not null) work.Reply(Replies.Toast("队伍正在战斗中"));
         else await StartAsync(work, BattleKind.LineUp, firstCell: null);
     }
 
-    private async Task MoveAsync(UnitOfWork work, string[] fields)
+    private const string NoSuchCellReason = "no such cell";
+
+    private async Task MoveAsync(UnitOfWork work, MoveMarker.Command command)
     {
-        string given = fields[MoveMarker.Cell];
-        if (!int.TryParse(given, NumberStyles.None, CultureInfo.InvariantCulture, out int cell) || !GridCells.Exists(cell))
+        int cell = command.Cell;
+        if (!GridCells.Exists(cell))
         {
-            server.Refuse(work, CannotMove, MoveMarker.Key + "|" + given, "no such cell");
+            server.Refuse(work, CannotMove, MoveMarker.Key + "|" + cell, NoSuchCellReason);
             return;
         }
         if (RunOf(work.Player.Id) is not { } run) await StartAsync(work, BattleKind.Grid, cell);

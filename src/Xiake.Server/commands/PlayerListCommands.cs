@@ -1,4 +1,3 @@
-using System.Globalization;
 using Xiake.Protocol.Shapes;
 using Xiake.Server.Rules;
 using Xiake.Server.State;
@@ -11,19 +10,17 @@ internal sealed class PlayerListCommands(ServerContext server) : ICommandModule
 {
     public void Register(CommandTable commands)
     {
-        commands.Add(PlayerPageRequest.Key, PlayerPageRequest.Page, PageAsync);
-        commands.Add(SneakAttack.Key, SneakAttack.Target, AttackAsync);
+        commands.Add<PlayerPageRequest.Command>(PlayerPageRequest.Key, PlayerPageRequest.Page, PlayerPageRequest.TryParse, PageAsync,
+            Refusals.OutOfRange, "page is not a number");
+        commands.Add<SneakAttack.Command>(SneakAttack.Key, SneakAttack.Target, SneakAttack.TryParse, AttackAsync,
+            SneakAttacks.NoSuchPlayer, "target is not an id");
     }
 
     // The page is bounded before the page query: below 0 is the first page's reply, past the
     // players the last page's.
-    private async Task PageAsync(UnitOfWork work, string[] fields)
+    private async Task PageAsync(UnitOfWork work, PlayerPageRequest.Command command)
     {
-        if (!int.TryParse(fields[PlayerPageRequest.Page], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int page))
-        {
-            server.Refuse(work, Refusals.OutOfRange, PlayerPageRequest.Key + "|" + fields[PlayerPageRequest.Page], "page is not a number");
-            return;
-        }
+        int page = command.Page;
         if (page < 0)
         {
             work.Reply(PlayerPage.BeforeFirst);
@@ -42,13 +39,9 @@ internal sealed class PlayerListCommands(ServerContext server) : ICommandModule
         work.Reply(PlayerPage.Format(rows.Select(r => PlayerPage.Row(r.Name, r.Id, (int)r.Value))));
     }
 
-    private async Task AttackAsync(UnitOfWork work, string[] fields)
+    private async Task AttackAsync(UnitOfWork work, SneakAttack.Command command)
     {
-        if (!long.TryParse(fields[SneakAttack.Target], NumberStyles.None, CultureInfo.InvariantCulture, out long targetId))
-        {
-            server.Refuse(work, SneakAttacks.NoSuchPlayer, SneakAttack.Key + "|" + fields[SneakAttack.Target], "target is not an id");
-            return;
-        }
+        long targetId = command.Target;
         if (PkReplays.Refused(server, work)) return;
         Player attacker = work.Player;
         Player? target = await work.JoinAsync(targetId);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Xiake.Protocol.Shapes;
 using Xiake.Server.Net;
 using Xiake.Server.State;
@@ -13,42 +12,41 @@ internal sealed class TeamCommands(ServerContext server, TeamRegistry teams) : I
 
     public void Register(CommandTable commands)
     {
-        commands.Add(TeamViewRequest.Key, TeamViewRequest.View, ViewAsync);
-        commands.Add(CreateOrLeaveTeam.Key, 0, CreateOrLeaveAsync);
-        commands.Add(JoinTeam.Key, JoinTeam.Team, JoinAsync);
-        commands.Add(ShareTeam.Key, 0, ShareAsync);
+        commands.Add<TeamViewRequest.Command>(TeamViewRequest.Key, TeamViewRequest.View, TeamViewRequest.TryParse, ShowView);
+        commands.Add(CreateOrLeaveTeam.Key, CreateOrLeave);
+        commands.Add<JoinTeam.Command>(JoinTeam.Key, JoinTeam.Team, JoinTeam.TryParse, Join, NoSuchTeam);
+        commands.Add(ShareTeam.Key, Share);
         commands.OnEnd(LeaveOnEndAsync);
     }
 
-    private Task ViewAsync(UnitOfWork work, string[] fields)
+    private void ShowView(UnitOfWork work, TeamViewRequest.Command command)
     {
-        switch (fields[TeamViewRequest.View])
+        switch (command.View)
         {
-            case "0": work.ShowAtOnce(OwnView(work.Player.Id)); break;
-            case "1": work.Reply(NearbyTeams.Format(teams.Nearby(work.Player.Id))); break;
-            default: server.Refuse(work, Refusals.OutOfRange, TeamViewRequest.Key + "|" + fields[TeamViewRequest.View], "no such team view"); break;
+            case 0: work.ShowAtOnce(OwnView(work.Player.Id)); break;
+            case 1: work.Reply(NearbyTeams.Format(teams.Nearby(work.Player.Id))); break;
+            default: server.Refuse(work, Refusals.OutOfRange, TeamViewRequest.Key + "|" + command.View, "no such team view"); break;
         }
-        return Task.CompletedTask;
     }
 
-    private Task CreateOrLeaveAsync(UnitOfWork work, string[] fields)
+    private void CreateOrLeave(UnitOfWork work)
     {
         if (teams.Create(work.Session) is not null)
         {
             work.Reply(CreateOrLeaveTeam.Format());
-            return Task.CompletedTask;
+            return;
         }
         var left = teams.Leave(work.Session, work.Player.Id);
         work.ShowAtOnce(NoTeam.Format());
         TellAll(left, OwnTeam.Format(left.Select(p => p.Name)));
-        return Task.CompletedTask;
     }
 
+    private const string NoSuchTeam = "队伍不存在";
+
     // The row's text is not read: the team id alone says what to join.
-    private Task JoinAsync(UnitOfWork work, string[] fields)
+    private void Join(UnitOfWork work, JoinTeam.Command command)
     {
-        if (!int.TryParse(fields[JoinTeam.Team], NumberStyles.None, CultureInfo.InvariantCulture, out int id)) id = 0;
-        switch (teams.Join(work.Session, id, out var team))
+        switch (teams.Join(work.Session, command.Team, out var team))
         {
             case JoinOutcome.Joined:
                 var members = teams.Members(team!);
@@ -59,27 +57,25 @@ internal sealed class TeamCommands(ServerContext server, TeamRegistry teams) : I
             case JoinOutcome.AlreadyInTeam: work.Reply(Replies.Toast("你已经有队伍了")); break;
             case JoinOutcome.Full: work.Reply(Replies.Toast("队伍已满")); break;
             case JoinOutcome.Fighting: work.Reply(Replies.Toast("队伍正在战斗,无法加入")); break;
-            default: work.Reply(Replies.Toast("队伍不存在")); break;
+            default: work.Reply(Replies.Toast(NoSuchTeam)); break;
         }
-        return Task.CompletedTask;
     }
 
-    private Task ShareAsync(UnitOfWork work, string[] fields)
+    private void Share(UnitOfWork work)
     {
         if (teams.Of(work.Player.Id) is not { } team)
         {
             work.Reply(Replies.Toast("你还没有队伍"));
-            return Task.CompletedTask;
+            return;
         }
         long interval = (long)(ShareInterval.TotalSeconds * server.Time.TimestampFrequency);
         if (!teams.TryShare(team, server.Time.GetTimestamp(), interval))
         {
             work.Reply(Replies.Toast("一分钟内只能分享一次"));
-            return Task.CompletedTask;
+            return;
         }
         work.Reply(ShareTeam.Format());
         Notices.Broadcast(work, teams.Members(team)[0].Name + "的队伍正在招募队员,快来加入吧!");
-        return Task.CompletedTask;
     }
 
     /// <summary>A player whose session ends leaves its team, as if it had pressed the button.</summary>

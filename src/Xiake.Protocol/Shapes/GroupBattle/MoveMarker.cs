@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Xiake.Protocol.Shapes;
 
 /// <summary>ss_bat_yidong|cell||tail: move the own fighter of the grid battle to the cell.</summary>
@@ -8,4 +10,12 @@ public static class MoveMarker
     public const int FieldCount = 3;
 
     public static string[] Args(int cell) => [Fields.Dec(cell), ""];
+
+    public sealed record Command(int Cell);
+
+    public static bool TryParse(string[] fields, [NotNullWhen(true)] out Command? command)
+    {
+        command = Fields.TryDigits(fields, Cell, out int cell) ? new Command(cell) : null;
+        return command is not null;
+    }
 }

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Xiake.Protocol.Shapes;
 
 /// <summary>touxi|target id|tail: the sneak attack on a listed player.</summary>
@@ -8,4 +10,12 @@ public static class SneakAttack
     public const int FieldCount = 2;
 
     public static string[] Args(int targetId) => [Fields.Dec(targetId)];
+
+    public sealed record Command(long Target);
+
+    public static bool TryParse(string[] fields, [NotNullWhen(true)] out Command? command)
+    {
+        command = Fields.TryDigits(fields, Target, out long target) ? new Command(target) : null;
+        return command is not null;
+    }
 }

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Xiake.Protocol.Shapes;
 
 /// <summary>
@@ -15,4 +17,12 @@ public static class TeamViewRequest
 
     /// <summary>The tab's form, without the empty field.</summary>
     public static string[] TabArgs(int view) => [Fields.Dec(view)];
+
+    public sealed record Command(int View);
+
+    public static bool TryParse(string[] fields, [NotNullWhen(true)] out Command? command)
+    {
+        command = Fields.TryDigits(fields, View, out int view) ? new Command(view) : null;
+        return command is not null;
+    }
 }
