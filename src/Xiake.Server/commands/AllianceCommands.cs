@@ -1,4 +1,3 @@
-using System.Globalization;
 using Xiake.Protocol.Shapes;
 using Xiake.Server.Rules;
 using Xiake.Server.State;
@@ -16,13 +15,16 @@ internal sealed class AllianceCommands(ServerContext server) : ICommandModule
 
     public void Register(CommandTable commands)
     {
-        commands.Add(AllianceRequest.Key, 0, PageAsync);
-        commands.Add(DonateToAlliance.Key, 0, Donate);
-        commands.Add(DonateEquipment.Key, DonateEquipment.Slot, DonatePieces);
-        commands.Add(DonateEquipment.QueryKey, DonateEquipment.Slot, DonatablePiecesAsync);
-        commands.Add(PaySalaries.Key, 0, SalaryAsync);
-        commands.Add(AllianceBattlePage.Key, 0, BattlePageAsync);
-        commands.Add(JoinAllianceBattle.Key, JoinAllianceBattle.Choice, BattleAsync);
+        commands.Add(AllianceRequest.Key, PageAsync);
+        commands.Add(DonateToAlliance.Key, Donate);
+        commands.Add<DonateEquipment.Command>(DonateEquipment.Key, DonateEquipment.Slot, DonateEquipment.TryParse,
+            (work, command) => DonatePieces(work, DonateEquipment.Key, command.Slot), Refusals.OutOfRange, NoSuchSlot);
+        commands.Add<DonateEquipment.Command>(DonateEquipment.QueryKey, DonateEquipment.Slot, DonateEquipment.TryParse,
+            (work, command) => ShowDonatable(work, DonateEquipment.QueryKey, command.Slot), Refusals.OutOfRange, NoSuchSlot);
+        commands.Add(PaySalaries.Key, SalaryAsync);
+        commands.Add(AllianceBattlePage.Key, BattlePageAsync);
+        commands.Add<JoinAllianceBattle.Command>(JoinAllianceBattle.Key, JoinAllianceBattle.Choice, JoinAllianceBattle.TryParse, BattleAsync,
+            Refusals.OutOfRange, NoSuchChoice);
     }
 
     private int Day => server.Today.DayNumber;
@@ -30,7 +32,7 @@ internal sealed class AllianceCommands(ServerContext server) : ICommandModule
     private Task<T> Read<T>(UnitOfWork work, Func<System.Data.Common.DbConnection, CancellationToken, Task<T>> query) =>
         server.Store.ReadAsync(query, work.Session.Closing);
 
-    private async Task PageAsync(UnitOfWork work, string[] fields)
+    private async Task PageAsync(UnitOfWork work)
     {
         Player p = work.Player;
         int side = Alliances.SideOf(p.Id);
@@ -49,7 +51,7 @@ internal sealed class AllianceCommands(ServerContext server) : ICommandModule
         work.Reply(AlliancePage.Format(info, rows, p.Social.Contribution));
     }
 
-    private void Donate(UnitOfWork work, string[] fields)
+    private void Donate(UnitOfWork work)
     {
         Player p = work.Player;
         if (!work.TryCharge(Price.Gold(Alliances.DonationGold))) return;
@@ -59,9 +61,11 @@ internal sealed class AllianceCommands(ServerContext server) : ICommandModule
         work.Reply(Replies.Gold(p));
     }
 
-    private void DonatePieces(UnitOfWork work, string[] fields)
+    private const string NoSuchSlot = "no such slot", NoSuchChoice = "no such choice";
+
+    private void DonatePieces(UnitOfWork work, string key, int slot)
     {
-        if (Slot(work, fields) is not int slot) return;
+        if (!IsSlot(work, key, slot)) return;
         Player p = work.Player;
         var pieces = Alliances.Donatable(p, slot);
         if (pieces.Count == 0)
@@ -75,20 +79,14 @@ internal sealed class AllianceCommands(ServerContext server) : ICommandModule
         Replies.LevelChanged(work, p);
     }
 
-    private Task DonatablePiecesAsync(UnitOfWork work, string[] fields)
+    private void ShowDonatable(UnitOfWork work, string key, int slot)
     {
-        if (Slot(work, fields) is int slot) work.Reply(Replies.Toast($"可以捐献的装备:{Alliances.Donatable(work.Player, slot).Count}件"));
-        return Task.CompletedTask;
+        if (IsSlot(work, key, slot)) work.Reply(Replies.Toast($"可以捐献的装备:{Alliances.Donatable(work.Player, slot).Count}件"));
     }
 
-    private int? Slot(UnitOfWork work, string[] fields)
-    {
-        if (int.TryParse(fields[DonateEquipment.Slot], NumberStyles.None, CultureInfo.InvariantCulture, out int slot) && slot < 100) return slot;
-        server.Refuse(work, Refusals.OutOfRange, fields[0] + "|" + fields[DonateEquipment.Slot], "no such slot");
-        return null;
-    }
+    private bool IsSlot(UnitOfWork work, string key, int slot) => Ranges.Allow(server, work, key, slot, 0, 99, NoSuchSlot);
 
-    private async Task SalaryAsync(UnitOfWork work, string[] fields)
+    private async Task SalaryAsync(UnitOfWork work)
     {
         Player p = work.Player;
         var localNow = TimeZoneInfo.ConvertTime(server.Time.GetUtcNow(), server.Options.TimeZone);
@@ -112,7 +110,7 @@ internal sealed class AllianceCommands(ServerContext server) : ICommandModule
         work.Reply(PaySalaries.Format());
     }
 
-    private async Task BattlePageAsync(UnitOfWork work, string[] fields)
+    private async Task BattlePageAsync(UnitOfWork work)
     {
         Player p = work.Player;
         var sides = await Read(work, SocialQueries.SidesAsync);
@@ -121,13 +119,10 @@ internal sealed class AllianceCommands(ServerContext server) : ICommandModule
     }
 
     // The choice (0 to 2) picks which member of the other alliance answers.
-    private async Task BattleAsync(UnitOfWork work, string[] fields)
+    private async Task BattleAsync(UnitOfWork work, JoinAllianceBattle.Command command)
     {
-        if (!int.TryParse(fields[JoinAllianceBattle.Choice], NumberStyles.None, CultureInfo.InvariantCulture, out int choice) || choice >= Alliances.Choices)
-        {
-            server.Refuse(work, Refusals.OutOfRange, JoinAllianceBattle.Key + "|" + fields[JoinAllianceBattle.Choice], "no such choice");
-            return;
-        }
+        int choice = command.Choice;
+        if (!Ranges.Allow(server, work, JoinAllianceBattle.Key, choice, 0, Alliances.Choices - 1, NoSuchChoice)) return;
         if (PkReplays.Refused(server, work)) return;
         Player p = work.Player;
         int side = Alliances.SideOf(p.Id);

@@ -129,7 +129,7 @@ internal sealed class BattleCommands(ServerContext server, TeamRegistry teams) :
     private void SetDifficulty(UnitOfWork work, ChangeDifficulty.Command command)
     {
         int n = command.Difficulty;
-        if (!OwnedPieces.InRange(server, work, ChangeDifficulty.Key, n, 0, Monsters.DifficultyCount - 1, "no such difficulty")) return;
+        if (!Ranges.Allow(server, work, ChangeDifficulty.Key, n, 0, Monsters.DifficultyCount - 1, "no such difficulty")) return;
         work.Player.Difficulty = n;
         work.Changed(work.Player, Features.Combat);
         work.Reply(DifficultyChanged.Format(n));

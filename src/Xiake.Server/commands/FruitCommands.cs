@@ -13,7 +13,7 @@ internal sealed class FruitCommands(ServerContext server) : ICommandModule
     private void Eat(UnitOfWork work, EatFruit.Command command)
     {
         var (who, kind) = (command.Who, command.Fruit);
-        if (!OwnedPieces.InRange(server, work, EatFruit.Key, who, 0, 1) || !OwnedPieces.InRange(server, work, EatFruit.Key, kind, 0, Fruits.Kinds - 1)) return;
+        if (!Ranges.Allow(server, work, EatFruit.Key, who, 0, 1) || !Ranges.Allow(server, work, EatFruit.Key, kind, 0, Fruits.Kinds - 1)) return;
         Player player = work.Player;
         bool clone = who == 1;
         if (clone && !Clone.IsOpen(player))

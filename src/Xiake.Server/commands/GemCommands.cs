@@ -21,7 +21,7 @@ internal sealed class GemCommands(ServerContext server) : ICommandModule
     private void Inlay(UnitOfWork work, InlayGem.Command command)
     {
         int gem = command.Gem;
-        if (!OwnedPieces.InRange(server, work, InlayGem.Key, gem, 0, Gems.Count - 1)) return;
+        if (!Ranges.Allow(server, work, InlayGem.Key, gem, 0, Gems.Count - 1)) return;
         Player player = work.Player;
         int value = player.Specials[gem], need = Gems.Need(value), item = Gems.Item(gem);
         if (Stacks.Held(player, item) < need)
@@ -42,7 +42,7 @@ internal sealed class GemCommands(ServerContext server) : ICommandModule
     private void Synthesize(UnitOfWork work, SynthesizeGem.Command command)
     {
         int gem = command.Gem;
-        if (!OwnedPieces.InRange(server, work, SynthesizeGem.Key, gem, 0, Gems.Count - 1)) return;
+        if (!Ranges.Allow(server, work, SynthesizeGem.Key, gem, 0, Gems.Count - 1)) return;
         Player player = work.Player;
         var needs = FixedTables.baoshi_shul_sz[gem];
         if (Enumerable.Range(0, Gems.Materials.Length).Any(m => Stacks.Held(player, Gems.Materials[m]) < needs[m]))

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Xiake.Protocol.Shapes;
 using Xiake.Server.Rules;
 using Xiake.Server.Storage;
@@ -10,22 +9,21 @@ internal sealed class MailCommands : ICommandModule
 {
     public void Register(CommandTable commands)
     {
-        commands.Add(MailRequest.Key, 0, List);
-        commands.Add(ClaimMail.Key, ClaimMail.MailId, Claim);
+        commands.Add(MailRequest.Key, List);
+        commands.Add<ClaimMail.Command>(ClaimMail.Key, ClaimMail.MailId, ClaimMail.TryParse, Claim);
     }
 
-    private static void List(UnitOfWork work, string[] fields)
+    private static void List(UnitOfWork work)
     {
         if (Mailboxes.Welcome(work.Player)) work.Changed(work.Player, Features.Social | Features.Mail);
         work.Reply(Mailboxes.List(work.Player));
     }
 
     // The id is looked up in the sender's own mailbox only: another player's mail is never found.
-    private static void Claim(UnitOfWork work, string[] fields)
+    private static void Claim(UnitOfWork work, ClaimMail.Command command)
     {
         var player = work.Player;
-        bool known = int.TryParse(fields[ClaimMail.MailId], NumberStyles.None, CultureInfo.InvariantCulture, out int id);
-        if (!known || !Mailboxes.Claim(player, id))
+        if (command.MailId is not { } id || !Mailboxes.Claim(player, id))
         {
             work.Reply(Replies.Toast("邮件不存在或已领取"));
             work.Reply(Mailboxes.List(player));

@@ -55,16 +55,8 @@ internal static class OwnedPieces
     /// <summary>A number from <paramref name="least"/> to <paramref name="most"/> at <paramref name="position"/>, or null once refused.</summary>
     public static int? Number(ServerContext server, UnitOfWork work, string[] fields, int position, int least, int most)
     {
-        if (int.TryParse(fields[position], NumberStyles.None, CultureInfo.InvariantCulture, out int n)) return InRange(server, work, fields[0], n, least, most) ? n : null;
+        if (int.TryParse(fields[position], NumberStyles.None, CultureInfo.InvariantCulture, out int n)) return Ranges.Allow(server, work, fields[0], n, least, most) ? n : null;
         server.Refuse(work, Refusals.OutOfRange, fields[0] + "|" + fields[position], "number out of range");
         return null;
-    }
-
-    /// <summary>Whether a number a command's record carries is from <paramref name="least"/> to <paramref name="most"/>; if not, refused (and logged).</summary>
-    public static bool InRange(ServerContext server, UnitOfWork work, string key, int n, int least, int most, string why = "number out of range")
-    {
-        if (n >= least && n <= most) return true;
-        server.Refuse(work, Refusals.OutOfRange, key + "|" + n.ToString(CultureInfo.InvariantCulture), why);
-        return false;
     }
 }

@@ -36,7 +36,7 @@ internal sealed class PetCommands(ServerContext server) : ICommandModule
 
     private void UpgradeSkill(UnitOfWork work, string key, int index, int most)
     {
-        if (!OwnedPieces.InRange(server, work, key, index, 0, SkillState.Count - 1)) return;
+        if (!Ranges.Allow(server, work, key, index, 0, SkillState.Count - 1)) return;
         Player player = work.Player;
         if (Pets.UpgradeSkill(player, index, most) is { } refusal)
         {

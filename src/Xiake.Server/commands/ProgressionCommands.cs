@@ -18,7 +18,7 @@ internal sealed class ProgressionCommands(ServerContext server) : ICommandModule
     private void ChangeToClass(UnitOfWork work, ChangeClass.Command command)
     {
         int target = command.Class;
-        if (!OwnedPieces.InRange(server, work, ChangeClass.Key, target, 0, ClassChange.ClassCount - 1, "no such class")) return;
+        if (!Ranges.Allow(server, work, ChangeClass.Key, target, 0, ClassChange.ClassCount - 1, "no such class")) return;
         Player player = work.Player;
         if (target == player.Class)
         {

@@ -22,7 +22,7 @@ internal sealed class RecycleCommands(ServerContext server) : ICommandModule
     private void Recycle(UnitOfWork work, RecycleQuality.Command command)
     {
         int quality = command.Quality;
-        if (!OwnedPieces.InRange(server, work, RecycleQuality.Key, quality, 0, RecycleValue.Qualities - 1)) return;
+        if (!Ranges.Allow(server, work, RecycleQuality.Key, quality, 0, RecycleValue.Qualities - 1)) return;
         Player player = work.Player;
         var pieces = Recyclable(player, quality);
         if (pieces.Count == 0)
@@ -43,7 +43,7 @@ internal sealed class RecycleCommands(ServerContext server) : ICommandModule
 
     private void Switch(UnitOfWork work, SetAutoRecycle.Command command)
     {
-        if (!OwnedPieces.InRange(server, work, SetAutoRecycle.Key, command.Quality, 0, RecycleValue.Qualities - 1)) return;
+        if (!Ranges.Allow(server, work, SetAutoRecycle.Key, command.Quality, 0, RecycleValue.Qualities - 1)) return;
         work.Player.Recycle[command.Quality] = command.On;
         work.Changed(work.Player, Features.Inventory);
         work.Reply(AutoRecycleSet.Format());

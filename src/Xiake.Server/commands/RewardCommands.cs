@@ -28,7 +28,7 @@ internal sealed class RewardCommands(ServerContext server) : ICommandModule
     private void SignInOnDay(UnitOfWork work, SignIn.Command command)
     {
         int day = command.Day;
-        if (!OwnedPieces.InRange(server, work, SignIn.Key, day, 0, SignInStates.FullAttendance)) return;
+        if (!Ranges.Allow(server, work, SignIn.Key, day, 0, SignInStates.FullAttendance)) return;
         Player player = work.Player;
         var today = server.Today;
         SignIns.Roll(player.Rewards, today);
@@ -61,7 +61,7 @@ internal sealed class RewardCommands(ServerContext server) : ICommandModule
     private void BuyBonus(UnitOfWork work, BuyExperienceBonus.Command command)
     {
         int choice = command.Choice;
-        if (!OwnedPieces.InRange(server, work, BuyExperienceBonus.Key, choice, 0, Exchange.Choices.Length - 1)) return;
+        if (!Ranges.Allow(server, work, BuyExperienceBonus.Key, choice, 0, Exchange.Choices.Length - 1)) return;
         Player player = work.Player;
         long now = server.NowMs;
         var (multiplier, price) = Exchange.Choices[choice];

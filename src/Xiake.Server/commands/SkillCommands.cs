@@ -24,7 +24,7 @@ internal sealed class SkillCommands(ServerContext server) : ICommandModule
 
     private void Upgrade(UnitOfWork work, string key, int index, int most)
     {
-        if (!OwnedPieces.InRange(server, work, key, index, 0, SkillState.Count - 1)) return;
+        if (!Ranges.Allow(server, work, key, index, 0, SkillState.Count - 1)) return;
         Player player = work.Player;
         if (SkillPoints.Upgrade(player, index, most) is { } refusal)
         {
@@ -48,7 +48,7 @@ internal sealed class SkillCommands(ServerContext server) : ICommandModule
     }
 
     // One talent slot so far.
-    private bool TalentSlot(UnitOfWork work, string key, int slot) => OwnedPieces.InRange(server, work, key, slot, 0, 0);
+    private bool TalentSlot(UnitOfWork work, string key, int slot) => Ranges.Allow(server, work, key, slot, 0, 0);
 
     private void ShowTalent(UnitOfWork work, TalentRequest.Command command)
     {

@@ -10,15 +10,16 @@ internal sealed class UpgradeCommands(ServerContext server) : ICommandModule
 {
     public void Register(CommandTable commands)
     {
-        commands.Add(EnhanceSlot.Key, EnhanceSlot.Slot, Enhance);
-        commands.Add(RefinePiece.Key, RefinePiece.Piece, Refine);
-        commands.Add(BreakThrough.Key, BreakThrough.Gems, BreakThroughQuality);
+        commands.Add<EnhanceSlot.Command>(EnhanceSlot.Key, EnhanceSlot.Slot, EnhanceSlot.TryParse, Enhance);
+        commands.Add<RefinePiece.Command>(RefinePiece.Key, RefinePiece.Piece, RefinePiece.TryParse, Refine, OwnedPieces.Missing, OwnedPieces.NotAnId);
+        commands.Add<BreakThrough.Command>(BreakThrough.Key, BreakThrough.Gems, BreakThrough.TryParse, BreakThroughQuality);
     }
 
     // The cost is paid whether the enhancement succeeds or not.
-    private void Enhance(UnitOfWork work, string[] fields)
+    private void Enhance(UnitOfWork work, EnhanceSlot.Command command)
     {
-        if (OwnedPieces.Number(server, work, fields, EnhanceSlot.Slot, 0, Player.SlotCount - 1) is not { } slot) return;
+        int slot = command.Slot;
+        if (!Ranges.Allow(server, work, EnhanceSlot.Key, slot, 0, Player.SlotCount - 1)) return;
         Player player = work.Player;
         int level = player.Enhance[slot];
         if (!work.TryCharge(Price.Gold(PieceRules.EnhanceCost(level)))) return;
@@ -30,9 +31,9 @@ internal sealed class UpgradeCommands(ServerContext server) : ICommandModule
         if (succeeded && player.Pieces.Exists(p => p.Shiyong == slot + 1)) Replies.AttributesChanged(work, player);
     }
 
-    private void Refine(UnitOfWork work, string[] fields)
+    private void Refine(UnitOfWork work, RefinePiece.Command command)
     {
-        if (OwnedPieces.Find(server, work, fields, RefinePiece.Piece) is not { } piece) return;
+        if (OwnedPieces.Find(work, command.Piece) is not { } piece) return;
         Player player = work.Player;
         if (!work.TryCharge(Price.Gold(PieceRules.RefineCost(piece)))) return;
         PieceValues.Roll(piece, server.Random);
@@ -44,10 +45,16 @@ internal sealed class UpgradeCommands(ServerContext server) : ICommandModule
     }
 
     // The gems are used up either way; a failure destroys the piece.
-    private void BreakThroughQuality(UnitOfWork work, string[] fields)
+    private void BreakThroughQuality(UnitOfWork work, BreakThrough.Command command)
     {
-        if (OwnedPieces.Number(server, work, fields, BreakThrough.Gems, 0, PieceRules.MostGems) is not { } gems) return;
-        if (OwnedPieces.FindInBackpack(server, work, fields, BreakThrough.Piece) is not { } piece) return;
+        int gems = command.Gems;
+        if (!Ranges.Allow(server, work, BreakThrough.Key, gems, 0, PieceRules.MostGems)) return;
+        if (command.Piece is not { } id)
+        {
+            server.Refuse(work, OwnedPieces.Missing, BreakThrough.Key, OwnedPieces.NotAnId);
+            return;
+        }
+        if (OwnedPieces.FindInBackpack(work, id) is not { } piece) return;
         Player player = work.Player;
         // A locked piece is kept whatever happens.
         if (piece.Suo != 0)

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Xiake.Protocol.Shapes;
 
 /// <summary>juanXian_send|slot||tail: donates the qualifying worn pieces; juanXian_get (same fields) asks what qualifies.</summary>
@@ -12,4 +14,12 @@ public static class DonateEquipment
 
     /// <summary>The success reply; the client removes the same pieces it computes.</summary>
     public static string Format() => Key;
+
+    public sealed record Command(int Slot);
+
+    public static bool TryParse(string[] fields, [NotNullWhen(true)] out Command? command)
+    {
+        command = Fields.TryDigits(fields, Slot, out int slot) ? new Command(slot) : null;
+        return command is not null;
+    }
 }
