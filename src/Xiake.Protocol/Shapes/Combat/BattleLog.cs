@@ -31,4 +31,17 @@ public static class BattleLog
         text.AppendFormatted(enemyLevel);
         return text.ToStringAndClear();
     }
+
+    /// <summary>Read field by field as the client applies it: enemy, level, lines; a bad field stops the rest.</summary>
+    public sealed class Message(string[] fields)
+    {
+        public int Enemy => Wire.ParseInt(fields[BattleLog.Enemy]);
+
+        public int EnemyLevel => Wire.ParseInt(fields[BattleLog.EnemyLevel]);
+
+        /// <summary>The lines after the first "[", without the text before it.</summary>
+        public IEnumerable<string> Lines => fields[BattleLog.Lines].Split(Wire.SubFieldSeparator).Skip(1);
+    }
+
+    public static Message Parse(string[] fields) => new(fields);
 }
