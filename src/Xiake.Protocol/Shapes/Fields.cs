@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Xiake.Protocol.Shapes;
 
-/// <summary>Writes fields and sub-fields as the wire carries them: decimal numbers, "|" and "[" joins.</summary>
+/// <summary>Writes and reads fields and sub-fields as the wire carries them: decimal numbers, "|" and "[" joins.</summary>
 internal static class Fields
 {
     public static string Join(params ReadOnlySpan<string> fields) => string.Join(Wire.FieldSeparator, fields);
@@ -12,6 +12,20 @@ internal static class Fields
     public static string Sub(IEnumerable<int> values) => string.Join(Wire.SubFieldSeparator, values.Select(v => Dec(v)));
 
     public static string Sub(params ReadOnlySpan<string> values) => string.Join(Wire.SubFieldSeparator, values);
+
+    /// <summary>The numbers of a "["-joined field, strictly; an empty field holds none.</summary>
+    public static int[] ReadInts(string field) =>
+        field.Length == 0 ? [] : Array.ConvertAll(field.Split(Wire.SubFieldSeparator), Wire.ParseInt);
+
+    /// <summary>The sub-fields of a "["-joined field.</summary>
+    public static string[] ReadSub(string field) => field.Split(Wire.SubFieldSeparator);
+
+    /// <summary>
+    /// Each field from <paramref name="first"/> on, read as one entry when it is reached: a reader
+    /// that walks the list has applied the entries before a bad one.
+    /// </summary>
+    public static IEnumerable<TEntry> ReadList<TEntry>(string[] fields, int first, Func<string[], TEntry> read) =>
+        fields.Skip(first).Select(field => read(ReadSub(field)));
 
     /// <summary>The key followed by one field per entry: lists whose every field after the key is one entry.</summary>
     public static string List(string key, IEnumerable<string> entries) => string.Join(Wire.FieldSeparator, entries.Prepend(key));
