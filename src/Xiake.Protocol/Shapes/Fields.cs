@@ -17,6 +17,16 @@ internal static class Fields
     public static int[] ReadInts(string field) =>
         field.Length == 0 ? [] : Array.ConvertAll(field.Split(Wire.SubFieldSeparator), Wire.ParseInt);
 
+    /// <summary>The numbers of a "["-joined field when each is plain digits; null otherwise.</summary>
+    public static int[]? TryReadDigits(string field)
+    {
+        var pieces = ReadSub(field);
+        var values = new int[pieces.Length];
+        for (int i = 0; i < pieces.Length; i++)
+            if (!int.TryParse(pieces[i], NumberStyles.None, CultureInfo.InvariantCulture, out values[i])) return null;
+        return values;
+    }
+
     /// <summary>The sub-fields of a "["-joined field.</summary>
     public static string[] ReadSub(string field) => field.Split(Wire.SubFieldSeparator);
 
