@@ -1,5 +1,4 @@
 using Xiake.Content;
-using Xiake.Protocol;
 using Xiake.Protocol.Shapes;
 
 namespace Xiake.Game.Shell;
@@ -14,10 +13,10 @@ public sealed partial class ChatClient
 
     internal void RegisterGems()
     {
-        On(GemInlaid.Key, OnInlaid);
+        On(GemInlaid.Key, GemInlaid.Parse, OnInlaid);
         On(GemSynthesized.Key, OnGemSynthesized);
-        On(SuperSynthesized.Key, _ => OnSuperSynthesis("恭喜!合成成功!"));
-        On(SuperSynthesisFailed.Key, _ => OnSuperSynthesis("遗憾!合成失败!"));
+        On(SuperSynthesized.Key, () => OnSuperSynthesis("恭喜!合成成功!"));
+        On(SuperSynthesisFailed.Key, () => OnSuperSynthesis("遗憾!合成失败!"));
     }
 
     internal void BindGems()
@@ -57,14 +56,14 @@ public sealed partial class ChatClient
         view.Gems.Currents[i].Content = "当前" + Gems.Names[i] + ":" + GemShown(i, teshusx[i]) + "%";
     }
 
-    private void OnInlaid(string[] f)
+    private void OnInlaid(GemInlaid.Message inlaid)
     {
-        int gem = Wire.ParseInt(f[GemInlaid.Gem]), used = Wire.ParseInt(f[GemInlaid.Used]);
+        var (succeeded, gem, value, used) = inlaid;
         if (gem is < 0 or >= Gems.Count) throw new FormatException("no gem " + gem);
-        if (f[GemInlaid.Succeeded] == "0") text_dis_f("镶嵌失败!");
+        if (!succeeded) text_dis_f("镶嵌失败!");
         else
         {
-            teshusx[gem] = Wire.ParseInt(f[GemInlaid.Value]);
+            teshusx[gem] = value;
             DrawGem(gem);
             text_dis_f("镶嵌成功!");
         }
