@@ -29,8 +29,6 @@ public sealed partial class ChatClient
     /// <summary>A handler of a message that carries nothing but its key.</summary>
     private void On(string key, Action handler) => _dispatcher.Register(key, _ => handler());
 
-    private void On(string key, Action<string[]> handler) => _dispatcher.Register(key, handler);
-
     // A server's test line goes to the log only.
     private void RegisterShell() => On(DebugText.Key, DebugText.Parse, m => _platform.Log.Info(m.Text));
 }

@@ -30,6 +30,14 @@ internal static class Fields
     /// <summary>The sub-fields of a "["-joined field.</summary>
     public static string[] ReadSub(string field) => field.Split(Wire.SubFieldSeparator);
 
+    /// <summary>The sub-fields of a "["-joined field that must hold at least <paramref name="count"/>; fewer fail.</summary>
+    public static string[] ReadSub(string field, int count)
+    {
+        var s = ReadSub(field);
+        if (s.Length < count) throw new FormatException($"{count} sub-fields expected, {s.Length} given: {field}");
+        return s;
+    }
+
     /// <summary>
     /// Each field from <paramref name="first"/> on, read as one entry when it is reached: a reader
     /// that walks the list has applied the entries before a bad one.
