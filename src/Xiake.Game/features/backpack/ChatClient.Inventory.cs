@@ -8,11 +8,21 @@ namespace Xiake.Game.Shell;
 // for reports its drop and the list then holds it too.
 public sealed partial class ChatClient
 {
+    /// <summary>
+    /// The server's item list has come, so <see cref="list_wupin"/> holds every stack; before it
+    /// (the start of play asks for it two round trips after the login reply) a count of 0 is not known.
+    /// </summary>
+    public bool ItemListArrived { get; private set; }
+
+    /// <summary>The equipment list, asked for after the item list, has come too: a reconnect need not fetch them again.</summary>
+    public bool ListsArrived { get; private set; }
+
     internal void RegisterInventory()
     {
         On(ItemList.Key, ItemList.Parse, m =>
         {
             foreach (var stack in m.Stacks) AddStack(InventoryForms.Stack(stack));
+            ItemListArrived = true;
             Send(EquipmentListRequest.Key, EquipmentListRequest.Args());
         });
         // The last field closes the list and is not a piece.
@@ -23,6 +33,7 @@ public sealed partial class ChatClient
                 if (p.jiage > 0 || HoldsPiece(p.id)) continue;
                 (p.shiyong != 0 ? list_wuqi_up : list_wuqi_down).Add(p);
             }
+            ListsArrived = true;
         });
         On(PieceAdded.Key, PieceAdded.Parse, m =>
         {
