@@ -39,7 +39,8 @@ public sealed partial class ChatClient
     {
         gloab.enemy_id = battle.Enemy;
         gloab.enemy_level = battle.EnemyLevel;
-        gloab.battle_log.AddRange(battle.Lines);
+        // Line by line: adding the segment whole would box it.
+        foreach (string line in battle.Lines) gloab.battle_log.Add(line);
         lianjie = true;
     }
 }

@@ -33,14 +33,21 @@ public static class BattleLog
     }
 
     /// <summary>Read field by field as the client applies it: enemy, level, lines; a bad field stops the rest.</summary>
-    public sealed class Message(string[] fields)
+    public readonly struct Message(string[] fields)
     {
         public int Enemy => Wire.ParseInt(fields[BattleLog.Enemy]);
 
         public int EnemyLevel => Wire.ParseInt(fields[BattleLog.EnemyLevel]);
 
         /// <summary>The lines after the first "[", without the text before it.</summary>
-        public IEnumerable<string> Lines => fields[BattleLog.Lines].Split(Wire.SubFieldSeparator).Skip(1);
+        public ArraySegment<string> Lines
+        {
+            get
+            {
+                var pieces = fields[BattleLog.Lines].Split(Wire.SubFieldSeparator);
+                return new(pieces, 1, pieces.Length - 1);
+            }
+        }
     }
 
     public static Message Parse(string[] fields) => new(fields);

@@ -10,7 +10,7 @@ public static class ChallengeOverview
     public static string Format(int floor, int teamRuns) => Fields.Join(Key, Fields.Dec(floor), Fields.Dec(teamRuns));
 
     /// <summary>Read field by field: the floor shows as sent before it is read as a number, and the team runs show as sent.</summary>
-    public sealed class Message(string[] fields)
+    public readonly struct Message(string[] fields)
     {
         public string FloorAsSent => fields[ChallengeOverview.Floor];
 

@@ -16,7 +16,7 @@ public static class LoginReply
             Fields.Sub(recycle.Select(on => on ? 1 : 0)), Fields.Dec(arena));
 
     /// <summary>Read field by field as the client applies it: what came before a bad field stays applied.</summary>
-    public sealed class Message(string[] fields)
+    public readonly struct Message(string[] fields)
     {
         public string LoginKey => fields[LoginReply.LoginKey];
 
