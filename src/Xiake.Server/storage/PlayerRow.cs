@@ -39,11 +39,8 @@ internal sealed class PlayerRow(string table, Features part, Column<Player>[] co
         {
             _row = row;
             var table = row._table;
-            string[] names = [.. table.Stored.Select(c => "@" + c.Name)];
-            _upsert = Prepare($"""
-                INSERT INTO {table.Name} (player_id, {table.StoredNames}) VALUES (@player_id, {string.Join(", ", names)})
-                ON CONFLICT (player_id) DO UPDATE SET {string.Join(", ", table.Stored.Select(c => $"{c.Name} = excluded.{c.Name}"))}
-                """, ["@player_id", .. names]);
+            _upsert = Prepare($"{table.Insert(owned: true)} ON CONFLICT (player_id) DO UPDATE SET {Table<Player>.Overwrite(table.Stored.Select(c => c.Name))}",
+                table.Parameters(owned: true));
         }
 
         public override void Write(Change change)

@@ -40,10 +40,8 @@ internal sealed class PlayerRows<TRow>(Table<TRow> table, Features part, Func<TR
         {
             _rows = rows;
             var table = rows._table;
-            string[] names = [.. table.Stored.Select(c => "@" + c.Name)];
             _clear = Prepare($"DELETE FROM {table.Name} WHERE player_id = @player_id", "@player_id");
-            _insert = Prepare($"INSERT INTO {table.Name} (player_id, {table.StoredNames}) VALUES (@player_id, {string.Join(", ", names)})",
-                ["@player_id", .. names]);
+            _insert = Prepare(table.Insert(owned: true), table.Parameters(owned: true));
         }
 
         public override void Write(Change change)

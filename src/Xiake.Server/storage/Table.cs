@@ -67,6 +67,20 @@ internal sealed class Table<T> : IStoredTable
         return values;
     }
 
+    /// <summary>The INSERT of a row, its player's id first when <paramref name="owned"/>; its parameters are <see cref="Parameters"/>.</summary>
+    public string Insert(bool owned)
+    {
+        string[] names = [.. Names(owned)];
+        return $"INSERT INTO {Name} ({string.Join(", ", names)}) VALUES ({string.Join(", ", names.Select(n => "@" + n))})";
+    }
+
+    public string[] Parameters(bool owned) => [.. Names(owned).Select(n => "@" + n)];
+
+    /// <summary>The SET of an upsert that overwrites <paramref name="columns"/> with the row inserted.</summary>
+    public static string Overwrite(IEnumerable<string> columns) => string.Join(", ", columns.Select(c => $"{c} = excluded.{c}"));
+
+    private IEnumerable<string> Names(bool owned) => owned ? _stored.Select(c => c.Name).Prepend("player_id") : _stored.Select(c => c.Name);
+
     public string Step(int step)
     {
         var sql = new List<string>();

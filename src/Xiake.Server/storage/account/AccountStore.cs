@@ -68,8 +68,7 @@ internal sealed class AccountStore : IFeatureTables
 
         public Writer(WriteConnection connection) : base(connection)
         {
-            _insert = Prepare($"INSERT INTO players ({Players.StoredNames}) VALUES ({string.Join(", ", Players.Stored.Select(c => "@" + c.Name))})",
-                Players.Stored.Select(c => "@" + c.Name));
+            _insert = Prepare(Players.Insert(owned: false), Players.Parameters(owned: false));
             _numbers = Prepare($"UPDATE players SET {string.Join(", ", NumberColumns.Select(c => $"{c.Name} = @{c.Name}"))} WHERE id = @id",
                 ["@id", .. NumberColumns.Select(c => "@" + c.Name)]);
             _name = Prepare("UPDATE players SET name = @name WHERE id = @id", "@id", "@name");

@@ -71,11 +71,11 @@ internal sealed class GiftCodeStore : IFeatureStore
         using var tx = connection.BeginTransaction();
         using var cmd = connection.CreateCommand();
         cmd.Transaction = tx;
-        cmd.CommandText = Insert(Codes, " ON CONFLICT DO NOTHING");
+        cmd.CommandText = Codes.Insert(owned: false) + " ON CONFLICT DO NOTHING";
         Bind(cmd, Codes, new Code(code, grant.Gold, grant.Rage));
         if (cmd.ExecuteNonQuery() == 1)
         {
-            cmd.CommandText = Insert(CodeItems, "");
+            cmd.CommandText = CodeItems.Insert(owned: false);
             foreach (var (wid, count) in grant.Items)
             {
                 Bind(cmd, CodeItems, new CodeItem(code, wid, count));
@@ -85,13 +85,11 @@ internal sealed class GiftCodeStore : IFeatureStore
         tx.Commit();
     }
 
-    private static string Insert<T>(Table<T> table, string onConflict) =>
-        $"INSERT INTO {table.Name} ({table.StoredNames}) VALUES ({string.Join(", ", table.Stored.Select(c => "@" + c.Name))}){onConflict}";
-
     private static void Bind<T>(DbCommand cmd, Table<T> table, T row)
     {
+        string[] names = table.Parameters(owned: false);
         object[] values = table.Values(row);
-        for (int i = 0; i < values.Length; i++) cmd.Bind("@" + table.Stored[i].Name, values[i]);
+        for (int i = 0; i < values.Length; i++) cmd.Bind(names[i], values[i]);
     }
 
     public FeatureWriter CreateWriter(WriteConnection connection) => new Writer(connection);
@@ -102,12 +100,12 @@ internal sealed class GiftCodeStore : IFeatureStore
         private readonly WriteStatement _redeem;
 
         public Writer(WriteConnection connection) : base(connection) =>
-            _redeem = Prepare($"INSERT INTO gift_redemptions (player_id, {Redemptions.StoredNames}) VALUES (@player_id, @code) ON CONFLICT DO NOTHING", "@player_id", "@code");
+            _redeem = Prepare(Redemptions.Insert(owned: true) + " ON CONFLICT DO NOTHING", Redemptions.Parameters(owned: true));
 
         public override void Write(Change change)
         {
             if (!change.Has(Features.GiftCodes)) return;
-            foreach (string code in change.Player.GiftCodes) Run(_redeem, change.Player.Id, code);
+            foreach (string code in change.Player.GiftCodes) Run(_redeem, [change.Player.Id, .. Redemptions.Values(code)]);
         }
     }
 }

@@ -85,12 +85,8 @@ internal sealed class InventoryStore : IFeatureStore
         /// <summary>Writes a row by its own id, whoever held it before.</summary>
         private WriteStatement PrepareUpsert<T>(Table<T> table)
         {
-            string[] names = [.. table.Stored.Select(c => "@" + c.Name)];
-            var updated = table.Stored.Select(c => c.Name).Where(c => c != "id").Prepend("player_id");
-            return Prepare($"""
-                INSERT INTO {table.Name} (player_id, {table.StoredNames}) VALUES (@player_id, {string.Join(", ", names)})
-                ON CONFLICT (id) DO UPDATE SET {string.Join(", ", updated.Select(c => $"{c} = excluded.{c}"))}
-                """, ["@player_id", .. names]);
+            var overwritten = table.Stored.Select(c => c.Name).Where(c => c != "id").Prepend("player_id");
+            return Prepare($"{table.Insert(owned: true)} ON CONFLICT (id) DO UPDATE SET {Table<T>.Overwrite(overwritten)}", table.Parameters(owned: true));
         }
 
         public override void Write(Change change)
