@@ -22,6 +22,8 @@ internal static class TeamBattleLoad
             DatabasePath = Path.Combine(folder, "server.db"),
             IdlePaceFraction = 0,
             RateLimitPerSecond = 0,
+            // Captains start battle after battle: the day's team-dungeon runs must not run out.
+            TeamRunsPerDay = int.MaxValue,
         };
         try
         {

@@ -54,6 +54,9 @@ public sealed record ServerOptions
     /// </summary>
     public double IdlePaceFraction { get; init; } = 0.5;
 
+    /// <summary>Team-dungeon runs (group battles) a player has a day; the team-battle load test sets it out of reach.</summary>
+    public int TeamRunsPerDay { get; init; } = 3;
+
     /// <summary>How often gathered milestone notices go out (a few per interval, see the rules).</summary>
     public TimeSpan NoticeInterval { get; init; } = TimeSpan.FromSeconds(1);
 

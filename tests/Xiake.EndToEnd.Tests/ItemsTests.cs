@@ -39,6 +39,27 @@ public class ItemsTests
     }
 
     // Player 10001 at level 30 (the offline battles raise it, then none rises during the test) with two strength fruits.
+    private const string GemSeed = """
+        INSERT INTO players (id, device, name, level, exp, gold, rage, last_active_ms) VALUES (10001, @device, '侠客10001', 1, 0, 100, 0, 0);
+        INSERT INTO item_effects (player_id, fruits, specials) VALUES (10001, '0,0,0', '10,30,0,4,0');
+        """;
+
+    [Fact]
+    public async Task After_a_login_the_gem_page_shows_the_stored_values_and_the_critical_gem_counts_in_the_attributes()
+    {
+        await using var game = await LocalGame.StartAsync("e2e-gems", seed: GemSeed);
+        var c = game.Client;
+        game.UntilLoggedIn();
+        game.FramesUntil(() => c.teshusx[0] == 10, "the stored special values");
+        game.TapUncovered(c.view.Menu.Character);
+        game.TapUncovered(c.view.GemsOpen);
+        var page = c.view.Gems;
+        Assert.Equal(["当前暴击:10%", "当前免伤:15%", "当前命中:0%", "当前闪避:4%", "当前吸血:0%"], page.Currents.Select(t => t.Content));
+        Assert.Equal(["需要暴击宝石 X2", "需要免伤宝石 X6", "需要命中宝石 X1"], page.Needs.Take(3).Select(t => t.Content));
+        // 5 + (4 + level) / 10 critical chance (the time away has raised the level), and the gem's 10 on top.
+        Assert.Equal((5 + (4 + game.Gloab.level) / 10 + 10).ToString(), c.view.Character.Cri.Content);
+    }
+
     private const string FruitSeed = """
         INSERT INTO players (id, device, name, level, exp, gold, rage, last_active_ms) VALUES (10001, @device, '侠客10001', 30, 0, 100, 0, 0);
         INSERT INTO items (id, player_id, wid, count, jiage) VALUES (950001, 10001, 16, 2, 0);

@@ -1,3 +1,4 @@
+using Xiake.Game.Features.Menu;
 
 namespace Xiake.EndToEnd.Tests;
 
@@ -23,6 +24,49 @@ public class ProgressionTests
         input.TapNode(page.RebirthButton);
         game.FramesUntil(() => game.Toasts().Contains("等级达到100级才能转生"), "the toast 等级达到100级才能转生");
         Assert.Equal(0, game.Gloab.zhiye);
+    }
+
+    // Player 10001 stands in its city of class 0 with alliance contribution and points; 10003 is of its alliance.
+    private const string ClassChangeSeed = """
+        INSERT INTO players (id, device, name, level, exp, gold, rage, last_active_ms) VALUES (10001, @device, '侠客10001', 30, 0, 100000, 0, 0);
+        INSERT INTO players (id, device, name, level, exp, gold, rage, last_active_ms) VALUES (10003, 'e2e-ally', '侠客10003', 30, 0, 100, 0, 0);
+        INSERT INTO social (player_id, contribution, points) VALUES (10001, 50, 20), (10003, 7, 4);
+        INSERT INTO cities (player_id, name, level, x, y, pos_x, pos_y, class) VALUES (10001, '长安', 3, 10, 10, 10, 10, 0);
+        """;
+
+    [Fact]
+    public async Task A_paid_class_change_clears_contribution_and_points_and_takes_the_city_away_until_the_switch_back()
+    {
+        await using var game = await LocalGame.StartAsync("e2e-class-city", seed: ClassChangeSeed);
+        var c = game.Client;
+        game.UntilLoggedIn();
+        var city = c.view.City;
+        ShowPage(c, 0);
+        game.TapUncovered(c.view.Progression.ClassChange.ClassButtons[1]);
+        game.TapUncovered(c.view.Confirm.Button);
+        game.FramesUntil(() => game.Gloab.zhiye == 1 && city.Level.Content == "当前城镇等级 Lv:0", "the class changed and the city gone");
+        Assert.Equal(0, game.Server.Scalar("SELECT contribution + points FROM social WHERE player_id = 10001"));
+        Assert.Equal(11, game.Server.Scalar("SELECT contribution + points FROM social WHERE player_id = 10003"));
+        // The player goes home to the village; the city keeps its cell and level for class 0.
+        Assert.Equal(50 * 1000 + 50, game.Server.Scalar("SELECT pos_x * 1000 + pos_y FROM cities WHERE player_id = 10001"));
+        Assert.Equal(3, game.Server.Scalar("SELECT level FROM cities WHERE player_id = 10001 AND x = 10 AND class = 0"));
+
+        ShowPage(c, SystemMenu.City);
+        game.FramesUntil(() => city.Level.Content == "当前城镇等级 Lv:0" && !game.Game.AwaitingServer, "the city page asked again");
+        ShowPage(c, SystemMenu.Alliance);
+        game.FramesUntil(() => c.view.Alliance.Info.Any(t => t.Content == "我的贡献:0"), "the alliance page");
+        Assert.Contains(c.view.Alliance.Info, t => t.Content == "联盟积分:4");
+
+        // What the switch button runs: the pages shown since leave the class page's lower controls out of reach.
+        c.qiehuan_zhiye();
+        game.FramesUntil(() => game.Gloab.zhiye == 0 && city.Level.Content == "当前城镇等级 Lv:3", "the city back with the class");
+    }
+
+    // The tabs past the first ones lie outside the menu's visible strip: the page is shown as a tab would.
+    private static void ShowPage(Game.Shell.ChatClient client, int page)
+    {
+        client.xitong_dis();
+        client.xitong_jiemian_button_fun(page);
     }
 
     [Fact]

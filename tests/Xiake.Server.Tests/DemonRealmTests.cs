@@ -79,8 +79,11 @@ public class DemonRealmTests
         Assert.Equal(["xinxi", "请先击败上一层"], await client.ExpectAsync("xinxi"));
         await client.SendAsync("mojie_battle", "0", "");
         var battle = await client.ExpectAsync("mojie_battle");
-        Assert.Equal(["10", "1", "魔界Boss", "0", "金币:1000,元宝:300"], battle[2..]);
+        Assert.Equal(["10", "1", "魔界Boss", "0", "金币:1000,能量:2000,元宝:300,宠物碎片:100"], battle[2..]);
+        Assert.Equal("11[100", (await client.ExpectAsync("wupin_add"))[1][^6..]);
         Assert.Equal(["mojie_jindu", "1", "1", "0"], await client.ExpectAsync("mojie_jindu"));
+        // Without a pet the energy is kept for it.
+        Assert.Equal(2000L, WideDatabase.Scalar(server.DatabasePath, "SELECT energy FROM pets"));
     }
 
     [Fact]
@@ -94,7 +97,9 @@ public class DemonRealmTests
         Assert.Equal(["xinxi", "领取成功"], await client.ExpectAsync("xinxi"));
         Assert.Equal(["gengxin_jinbi", int.MaxValue.ToString()], await client.ExpectAsync("gengxin_jinbi"));
         Assert.Equal(["gengxin_vevivibi", "24000000"], await client.ExpectAsync("gengxin_vevivibi"));
+        Assert.Equal("24000000", (await client.ExpectAsync("wupin_add"))[2]);
         Assert.Equal(["mojie_jindu", "100", "60000", "1"], await client.ExpectAsync("mojie_jindu"));
+        Assert.Equal((long)int.MaxValue, WideDatabase.Scalar(server.DatabasePath, "SELECT energy FROM pets"));
         await client.SendAsync("tongguan", "", "");
         Assert.Equal(["xinxi", "已经领取过了"], await client.ExpectAsync("xinxi"));
     }

@@ -99,8 +99,12 @@ public class ItemsTests
         await client.SendAsync("xiangqian", "0");
         await client.SendAsync("xiangqian", "0");
         await client.SendAsync("xiangqian", "5");
-        Assert.Equal([["xiangqian", "1", "0", "1", "1"], ["wupin_jian", "5", "1"], ["xiangqian", "0", "0", "1", "1"], ["wupin_jian", "5", "0"],
-            ["xinxi", "宝石不足,需要暴击宝石X1"], ["xinxi", "数值超出范围"]], await client.SyncAsync());
+        var inlays = await client.SyncAsync();
+        Assert.Equal([["xiangqian", "1", "0", "1", "1"], ["wupin_jian", "5", "1"]], inlays.Take(2));
+        // The critical gem raised the critical chance the attributes show.
+        Assert.Equal(["get_shuxing", "shuxing1"], inlays.Skip(2).Take(2).Select(r => r[0]));
+        Assert.Equal("6", inlays[3][1].Split('[')[5]);
+        Assert.Equal([["xiangqian", "0", "0", "1", "1"], ["wupin_jian", "5", "0"], ["xinxi", "宝石不足,需要暴击宝石X1"], ["xinxi", "数值超出范围"]], inlays.Skip(4));
 
         // Dodge takes 2000, 1500, 1000 and 500; a second one is short.
         await client.SendAsync("hecheng_baoshi", "3");

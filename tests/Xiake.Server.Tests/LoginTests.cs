@@ -63,6 +63,40 @@ public class LoginTests
     }
 
     [Fact]
+    public async Task A_login_again_on_the_same_connection_leaves_the_team_and_the_room_as_a_disconnect_does()
+    {
+        await using var server = await TestServer.StartAsync();
+        await using var captain = await TestClient.LoginAsync(server.Port, "again-captain");
+        await using var member = await TestClient.LoginAsync(server.Port, "again-member");
+        string captainName = "侠客" + captain.Id, memberName = "侠客" + member.Id;
+        await captain.SendAsync("chuangj_duiwu_send", "");
+        await captain.ExpectAsync("chuangj_duiwu_send");
+        await member.SendAsync("jiaru_duiwu_send", "1", "");
+        Assert.Equal(["zudui_xiangqing_y", captainName + "[" + memberName], await member.ExpectAsync("zudui_xiangqing_y"));
+        await captain.SendAsync("mojie_cjroom", "");
+        await captain.ExpectAsync("mojieBoss_get_y");
+        await member.SendAsync("jinru_mjroom", "1");
+        Assert.Equal(["mojieBoss_get_y", "1", captainName, memberName], await member.ExpectAsync("mojieBoss_get_y"));
+
+        // Within the idle time-out, so that nobody is closed for silence.
+        server.Time.Advance(TimeSpan.FromMinutes(4));
+        await captain.LoginAgainAsync("again-captain");
+        // The logout was written: the minutes spent online are not credited as time away.
+        await captain.SendAsync("lixian", "", "");
+        Assert.Equal(["lixian", "0", "0", "0", "0", "0"], await captain.ExpectAsync("lixian"));
+        var seen = await member.SyncAsync();
+        Assert.Contains(["zudui_xiangqing_y", memberName], seen);
+        Assert.Contains(["mojieBoss_get_y", "1", memberName], seen);
+        // Free to start over: no team of its own left behind, and the other team open to it.
+        await captain.SendAsync("zudui_xiangqing", "0", "");
+        Assert.Equal(["zudui_xiangqing_n"], await captain.ExpectAsync("zudui_xiangqing_n"));
+        await captain.SendAsync("zudui_xiangqing", "1", "");
+        Assert.Equal(["zudui_xiangqing_f", memberName + "[1"], await captain.ExpectAsync("zudui_xiangqing_f"));
+        await captain.SendAsync("jiaru_duiwu_send", "1", "");
+        Assert.Equal(["zudui_xiangqing_y", memberName + "[" + captainName], await captain.ExpectAsync("zudui_xiangqing_y"));
+    }
+
+    [Fact]
     public async Task Simultaneous_logins_of_a_new_device_make_one_player()
     {
         await using var server = await TestServer.StartAsync();

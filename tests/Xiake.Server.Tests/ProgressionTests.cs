@@ -31,8 +31,8 @@ public class ProgressionTests
         await client.SendAsync("chang_zhiye", "2", "");
         Assert.Equal([
             ["xinxi", "已经是该职业"], ["xinxi", "数值超出范围"],
-            ["chang_zhiye", "1"], ["gengxin_jinbi", "80000"],
-            ["chang_zhiye", "2"], ["gengxin_jinbi", "40000"],
+            ["chang_zhiye", "1"], ["gengxin_jinbi", "80000"], ["wode_cheng_get", "0"],
+            ["chang_zhiye", "2"], ["gengxin_jinbi", "40000"], ["wode_cheng_get", "0"],
         ], await client.SyncAsync());
         Assert.Contains(server.LogLines, l => l.Contains("no such class"));
 
@@ -40,8 +40,10 @@ public class ProgressionTests
         await client.SendAsync("zhiye_change", "");
         await client.SendAsync("zhiye_change", "");
         await client.SendAsync("chang_zhiye", "0", "");
-        Assert.Equal([["chang_zhiye", "1"], ["chang_zhiye", "2"], ["chang_zhiye", "1"], ["xinxi", "金币不足,需要60000金币"]],
-            await client.SyncAsync());
+        Assert.Equal([
+            ["chang_zhiye", "1"], ["wode_cheng_get", "0"], ["chang_zhiye", "2"], ["wode_cheng_get", "0"],
+            ["chang_zhiye", "1"], ["wode_cheng_get", "0"], ["xinxi", "金币不足,需要60000金币"],
+        ], await client.SyncAsync());
         await client.SendAsync("shezhi_get", "");
         Assert.Equal(["shezhi_get", "2"], await client.ExpectAsync("shezhi_get"));
         await client.DisposeAsync();
@@ -51,7 +53,7 @@ public class ProgressionTests
         Assert.Equal("40000", again.LoginFields[7]);
         await again.SendAsync("zhiye_change", "");
         await again.SendAsync("shezhi_get", "");
-        Assert.Equal([["chang_zhiye", "2"], ["shezhi_get", "2"]], await again.CollectUntilAsync("shezhi_get"));
+        Assert.Equal([["chang_zhiye", "2"], ["wode_cheng_get", "0"], ["shezhi_get", "2"]], await again.CollectUntilAsync("shezhi_get"));
     }
 
     [Fact]

@@ -84,7 +84,8 @@ public sealed class ChatHarness : IDisposable
         Peer.Dispose();
     }
 
-    private static int ClosedPort()
+    /// <summary>A loopback port nothing listens on.</summary>
+    public static int ClosedPort()
     {
         var l = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
         l.Start();

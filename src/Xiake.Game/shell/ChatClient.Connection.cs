@@ -36,7 +36,9 @@ public sealed partial class ChatClient
 
     public void ConnectToServer() => Open(relogin: false);
 
-    public void ConnectToServer2() => Open(relogin: true);
+    // "login2" tells the server the lists are still held and not to send them again; a game whose
+    // lists never came (its first connection failed, or dropped during the start of play) logs in afresh.
+    public void ConnectToServer2() => Open(relogin: ListsArrived);
 
     /// <summary>Frames and writes one command; a dropped socket is replaced and only the re-login goes out.</summary>
     public void SendMessage(string m)
@@ -75,9 +77,14 @@ public sealed partial class ChatClient
         ConnectToServer2();
     }
 
-    /// <summary>Sends key, arguments and the tail of login key and player id.</summary>
+    /// <summary>Sends key, arguments and the tail of login key and player id; before the first login reply, right after it.</summary>
     public void Send(string key, params ReadOnlySpan<string> args)
     {
+        if (AwaitingFirstLogin)
+        {
+            HoldForLogin(key, args);
+            return;
+        }
         Sending(key);
         SendMessage(Command.Build(gloab.password, gloab.id, key, args));
     }

@@ -49,7 +49,7 @@ internal sealed class AuctionCommands(ServerContext server) : ICommandModule
                 await using var work = UnitOfWork.BeginForServer(server);
                 try
                 {
-                    await EnterAsync(work);
+                    await work.RunAsync(() => EnterAsync(work));
                 }
                 catch (Exception e) when (e is not OperationCanceledException)
                 {
@@ -122,7 +122,7 @@ internal sealed class AuctionCommands(ServerContext server) : ICommandModule
     /// <summary>Takes the auction's lock, reads its state once after start, then closes every lot whose time is up.</summary>
     private async Task EnterAsync(UnitOfWork work)
     {
-        await work.JoinAsync(AuctionLock);
+        await work.HoldAsync(AuctionLock);
         if (!_loaded)
         {
             var top = await server.Store.ReadAsync(AuctionQueries.TopAsync, work.Closing);

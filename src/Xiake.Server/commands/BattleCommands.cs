@@ -4,11 +4,12 @@ using Xiake.Server.Net;
 using Xiake.Server.Rules;
 using Xiake.Server.State;
 using Xiake.Server.Storage;
+using Xiake.Server.Teams;
 
 namespace Xiake.Server.Commands;
 
 /// <summary>The idle battle, its pace check, its drops, and the difficulty and monster choice.</summary>
-internal sealed class BattleCommands(ServerContext server) : ICommandModule
+internal sealed class BattleCommands(ServerContext server, TeamRegistry teams) : ICommandModule
 {
     private const int EarlyRequestsTolerated = 2;
 
@@ -46,10 +47,11 @@ internal sealed class BattleCommands(ServerContext server) : ICommandModule
         var outcome = IdleBattle.Fight(player, server.Random, Revival.HasScroll(player));
         outcome = outcome with { Experience = Exchange.Apply(player, outcome.Experience, server.NowMs) };
         bool levelRose = IdleBattle.Credit(player, outcome);
+        var loot = new List<string>();
+        levelRose |= TakeTeamExperience(player, outcome, loot);
         player.LastActiveMs = server.NowMs;
         var change = work.Changed(player, Features.Account | Features.Combat | Pets.Part(player));
         if (outcome.Battle.Revived) Revival.UseScroll(player, change);
-        var loot = new List<string>();
         string information;
         bool questChanged = levelRose;
         string label = Monsters.Label(outcome.Monster, outcome.Difficulty);
@@ -79,6 +81,18 @@ internal sealed class BattleCommands(ServerContext server) : ICommandModule
         play.LastBattleAt = now;
         play.LastReplayTime = outcome.ReplayTime;
     }
+
+    /// <summary>A win's share goes aside for the team-mates; what waited for the player is credited. True when the level rose.</summary>
+    private bool TakeTeamExperience(Player player, IdleOutcome outcome, List<string> loot)
+    {
+        int share = outcome.Battle.Won ? Monsters.Experience(outcome.Monster, outcome.Difficulty) / TeamShareDivisor : 0;
+        int received = teams.TradeExperience(player.Id, share);
+        if (received <= 0 || player.Level >= Progress.MaxLevel) return false;
+        loot.Add(SharedExperience.Format(received.ToString(CultureInfo.InvariantCulture)));
+        return Progress.AddExperience(player, received);
+    }
+
+    private const int TeamShareDivisor = 10;
 
     // Lenient: only requests well inside the previous replay count, and only several in a row.
     private bool IsTooFast(SessionPlay play, long now)

@@ -16,7 +16,7 @@ internal sealed class ChallengeCommands(ServerContext server) : ICommandModule
 
     private Task OverviewAsync(UnitOfWork work, string[] fields)
     {
-        work.Reply(ChallengeOverview.Format(Challenge.Floor(work.Player), Challenge.TeamRunsLeft(work.Player)));
+        work.Reply(ChallengeOverview.Format(Challenge.Floor(work.Player), Challenge.TeamRunsLeft(work.Player, server.Today, server.Options.TeamRunsPerDay)));
         return Task.CompletedTask;
     }
 

@@ -28,7 +28,7 @@ internal sealed partial class CityCommands
             work.Reply(Replies.Toast("请选择要迁移到的坐标"));
             return;
         }
-        if (!city.Founded) { work.Reply(Replies.Toast("你还没有城镇")); return; }
+        if (!World.HoldsCity(player)) { work.Reply(Replies.Toast("你还没有城镇")); return; }
         if (player.Gold < World.MigratePrice) { work.Reply(Replies.Toast(Shortfall.Gold(World.MigratePrice))); return; }
         await _world.ReadyAsync();
         var target = World.OfViewCell(city.PosX, city.PosY, cell);
@@ -40,8 +40,9 @@ internal sealed partial class CityCommands
 
     private async Task ReturnAsync(UnitOfWork work, string[] fields)
     {
-        var city = work.Player.City;
-        if (!city.Founded) { work.Reply(Replies.Toast("你还没有城镇")); return; }
+        var player = work.Player;
+        var city = player.City;
+        if (!World.HoldsCity(player)) { work.Reply(Replies.Toast("你还没有城镇")); return; }
         await _world.ReadyAsync();
         (city.PosX, city.PosY) = (city.X, city.Y);
         await Travelled(work, Features.City, "已回到主城");
@@ -60,7 +61,7 @@ internal sealed partial class CityCommands
     {
         var player = work.Player;
         var city = player.City;
-        if (!city.Founded) { work.Reply(Replies.Toast("你还没有城镇")); return; }
+        if (!World.HoldsCity(player)) { work.Reply(Replies.Toast("你还没有城镇")); return; }
         if ((city.X, city.Y) == (city.PosX, city.PosY)) { work.Reply(Replies.Toast("城镇已经在你身边")); return; }
         if (player.Gold < World.TeleportPrice) { work.Reply(Replies.Toast("金币不足,需要1w金币")); return; }
         await _world.ReadyAsync();

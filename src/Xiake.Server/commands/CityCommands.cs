@@ -22,7 +22,10 @@ internal sealed partial class CityCommands(ServerContext server) : ICommandModul
         RegisterTravel(commands);
     }
 
-    private string View(Player p) => MapView.Format(_world.ViewAround(p.City.PosX, p.City.PosY, p.Id));
+    // A city of another class shows as anyone else's.
+    private string View(Player p) => MapView.Format(_world.ViewAround(p.City.PosX, p.City.PosY, World.HoldsCity(p) ? p.Id : NoViewer));
+
+    private const long NoViewer = -1;
 
     private async Task FoundAsync(UnitOfWork work, string[] fields)
     {
@@ -30,7 +33,7 @@ internal sealed partial class CityCommands(ServerContext server) : ICommandModul
         string name = fields[FoundCity.Name];
         if (fields[FoundCity.Number] != "0") { work.Reply(Replies.Toast("无法创建城镇")); return; }
         if (CityNameRefusal(name) is { } refusal) { work.Reply(Replies.Toast(refusal)); return; }
-        if (player.City.Founded) { work.Reply(Replies.Toast("你已经有城镇了")); return; }
+        if (player.City.Founded) { work.Reply(Replies.Toast(World.HoldsCity(player) ? "你已经有城镇了" : "转回原职业后城镇会还给你")); return; }
         if (Stacks.Held(player, World.BuildingStone) < 1) { work.Reply(Replies.Toast("建造石不够")); return; }
         await _world.ReadyAsync();
         if (_world.NearestFree(player.City.PosX, player.City.PosY) is not { } cell || !_world.TryMove(player.Id, null, cell))
@@ -39,7 +42,7 @@ internal sealed partial class CityCommands(ServerContext server) : ICommandModul
             return;
         }
         var city = player.City;
-        (city.Name, city.Level, city.X, city.Y, city.PosX, city.PosY) = (name, 1, cell.X, cell.Y, cell.X, cell.Y);
+        (city.Name, city.Level, city.X, city.Y, city.PosX, city.PosY, city.Class) = (name, 1, cell.X, cell.Y, cell.X, cell.Y, player.Class);
         var change = work.Changed(player, Features.City);
         string stones = Stacks.Use(player, change, World.BuildingStone, 1);
         await work.CommitAsync();
@@ -51,7 +54,7 @@ internal sealed partial class CityCommands(ServerContext server) : ICommandModul
     private async Task UpgradeAsync(UnitOfWork work, string[] fields)
     {
         var player = work.Player;
-        if (!player.City.Founded) { work.Reply(Replies.Toast("你还没有城镇")); return; }
+        if (!World.HoldsCity(player)) { work.Reply(Replies.Toast("你还没有城镇")); return; }
         if (player.City.Level >= World.MaxLevel) { work.Reply(Replies.Toast("主城已经是最高等级")); return; }
         if (Stacks.Held(player, World.BuildingStone) < 1) { work.Reply(Replies.Toast("建造石不够")); return; }
         player.City.Level++;
@@ -64,7 +67,7 @@ internal sealed partial class CityCommands(ServerContext server) : ICommandModul
 
     private Task OwnCityAsync(UnitOfWork work, string[] fields)
     {
-        work.Reply(OwnCity.Format(work.Player.City.Level));
+        work.Reply(OwnCity.Format(World.HoldsCity(work.Player) ? work.Player.City.Level : 0));
         return Task.CompletedTask;
     }
 

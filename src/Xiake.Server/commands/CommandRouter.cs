@@ -61,7 +61,8 @@ internal sealed class CommandRouter
             await using (work = await UnitOfWork.BeginAsync(_server, session))
             {
                 HeldResult.Release(work, onlyWhenPlayed: true);
-                await entry.Handler(work, fields[..^2]);
+                string[] arguments = fields[..^2];
+                await work.RunAsync(() => entry.Handler(work, arguments));
                 await work.CommitAsync();
             }
         }

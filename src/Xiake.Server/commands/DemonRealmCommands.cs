@@ -116,20 +116,12 @@ internal sealed class DemonRealmCommands(ServerContext server) : ICommandModule
         int level = DemonRealm.BossLevel(k);
         var report = Duel.Fight(me, DemonRealm.Boss(level), server.Random);
         DemonRealm.Fought(me, k, report.Won);
-        if (report.Won)
-        {
-            me.AddGold(DemonRealm.Gold(level));
-            me.Rage = (int)Math.Min(int.MaxValue, (long)me.Rage + DemonRealm.RageReward);
-        }
-        work.Changed(me, Features.DemonRealm | Features.Account);
+        var change = work.Changed(me, Features.DemonRealm | Features.Account);
+        var rewards = report.Won ? GrantReward(work, change, DemonRealm.FloorWin(level)) : [];
         await work.CommitAsync();
 
         work.Reply(PkReplays.Message(PkBattle.DemonRealm, report, level, 1, DemonRealm.FloorBossName, report.Won ? DemonRealm.FloorReward(level) : ""));
-        if (report.Won)
-        {
-            work.Reply(Replies.Gold(me));
-            work.Reply(Replies.RageCoins(me));
-        }
+        foreach (string reply in rewards) work.Reply(reply);
         work.Reply(Progress(me));
         PkReplays.Started(server, work.Session.Play, report);
     }
@@ -139,16 +131,25 @@ internal sealed class DemonRealmCommands(ServerContext server) : ICommandModule
         var me = work.Player;
         if (me.ClearanceClaimed) return Refused(work, "已经领取过了");
         if (!DemonRealm.MayClaim(me)) return Refused(work, "通关后才能领取");
-        var (gold, rage) = DemonRealm.Clearance(me);
-        me.AddGold(gold);
-        me.Rage = (int)Math.Clamp(me.Rage + rage, 0, int.MaxValue);
         me.ClearanceClaimed = true;
-        work.Changed(me, Features.DemonRealm | Features.Account);
+        var change = work.Changed(me, Features.DemonRealm | Features.Account);
+        var rewards = GrantReward(work, change, DemonRealm.Clearance(me));
         work.Reply(Replies.Toast("领取成功"));
-        work.Reply(Replies.Gold(me));
-        work.Reply(Replies.RageCoins(me));
+        foreach (string reply in rewards) work.Reply(reply);
         work.Reply(Progress(me));
         return Task.CompletedTask;
+    }
+
+    /// <summary>Credits a floor's or the clearance's reward; the messages that report it, in order.</summary>
+    private List<string> GrantReward(UnitOfWork work, Change change, DemonRealm.Reward reward)
+    {
+        var me = work.Player;
+        DemonRealm.Credit(me, reward);
+        change.Mark(Features.Pets);
+        var replies = new List<string> { Replies.Gold(me), Replies.RageCoins(me) };
+        if (reward.FragmentCount > 0) replies.Add(Rules.Grant.AddItems(me, change, server.Store.NextItemId, Pets.FragmentItem, reward.FragmentCount));
+        if (me.Pet.Open) replies.Add(PetReplies.Line(me, server.NowMs));
+        return replies;
     }
 
     private Task BossTimerAsync(UnitOfWork work, string[] fields)

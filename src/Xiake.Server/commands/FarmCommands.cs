@@ -18,7 +18,8 @@ internal sealed class FarmCommands(ServerContext server) : ICommandModule
 
     private Task ShowAsync(UnitOfWork work, string[] fields)
     {
-        work.Reply(State(work.Player.Farm));
+        // A farm waits with its city while the player plays another class.
+        work.Reply(World.HoldsCity(work.Player) ? State(work.Player.Farm) : NothingGrows);
         return Task.CompletedTask;
     }
 
@@ -30,7 +31,7 @@ internal sealed class FarmCommands(ServerContext server) : ICommandModule
             work.Reply(Replies.Toast("没有这种作物"));
             return;
         }
-        if (!player.City.Founded)
+        if (!World.HoldsCity(player))
         {
             work.Reply(Replies.Toast("你还没有城镇"));
             return;
@@ -55,6 +56,11 @@ internal sealed class FarmCommands(ServerContext server) : ICommandModule
     {
         var player = work.Player;
         var farm = player.Farm;
+        if (!World.HoldsCity(player))
+        {
+            work.Reply(Replies.Toast("你还没有城镇"));
+            return;
+        }
         if (!farm.Growing)
         {
             work.Reply(Replies.Toast("没有可以收获的作物"));
@@ -86,7 +92,9 @@ internal sealed class FarmCommands(ServerContext server) : ICommandModule
 
     private string State(Farm farm) => farm.Growing
         ? FarmState.Format(Farming.Crops[farm.Crop].Kind, farm.Duration, farm.Plots, Farming.SecondsLeft(farm.RipeMs, server.NowMs))
-        : FarmState.Format(-1, 0, 0, -1);
+        : NothingGrows;
+
+    private static readonly string NothingGrows = FarmState.Format(-1, 0, 0, -1);
 
     private static bool Choice(string text, int count, out int choice) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out choice) && choice < count;

@@ -35,6 +35,8 @@ internal sealed class GemCommands(ServerContext server) : ICommandModule
         await work.CommitAsync();
         work.Reply(GemInlaid.Format(succeeded, gem, player.Specials[gem], need));
         work.Reply(used);
+        // The critical gem is part of the shown critical chance.
+        if (succeeded && gem == GemEffects.CriticalGem) Replies.AttributesChanged(work, player);
     }
 
     private async Task SynthesizeAsync(UnitOfWork work, string[] fields)

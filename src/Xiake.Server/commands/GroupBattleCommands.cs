@@ -1,7 +1,9 @@
 using System.Globalization;
 using Xiake.Protocol.Shapes;
 using Xiake.Server.GroupBattles;
+using Xiake.Server.Rules;
 using Xiake.Server.State;
+using Xiake.Server.Storage;
 using Xiake.Server.Teams;
 
 namespace Xiake.Server.Commands;
@@ -22,27 +24,25 @@ internal sealed class GroupBattleCommands(ServerContext server, TeamRegistry tea
         commands.Add(MoveMarker.Key, MoveMarker.Cell, MoveAsync);
     }
 
-    private Task StartLineUpAsync(UnitOfWork work, string[] fields)
+    private async Task StartLineUpAsync(UnitOfWork work, string[] fields)
     {
         if (RunOf(work.Player.Id) is not null) work.Reply(Replies.Toast("队伍正在战斗中"));
-        else Start(work, BattleKind.LineUp, firstCell: null);
-        return Task.CompletedTask;
+        else await StartAsync(work, BattleKind.LineUp, firstCell: null);
     }
 
-    private Task MoveAsync(UnitOfWork work, string[] fields)
+    private async Task MoveAsync(UnitOfWork work, string[] fields)
     {
         string given = fields[MoveMarker.Cell];
         if (!int.TryParse(given, NumberStyles.None, CultureInfo.InvariantCulture, out int cell) || !GridCells.Exists(cell))
         {
             server.Refuse(work, CannotMove, MoveMarker.Key + "|" + given, "no such cell");
-            return Task.CompletedTask;
+            return;
         }
-        if (RunOf(work.Player.Id) is not { } run) Start(work, BattleKind.Grid, cell);
+        if (RunOf(work.Player.Id) is not { } run) await StartAsync(work, BattleKind.Grid, cell);
         else if (!run.Want(work.Player.Id, cell)) work.Reply(Replies.Toast(CannotMove));
-        return Task.CompletedTask;
     }
 
-    private void Start(UnitOfWork work, BattleKind kind, int? firstCell)
+    private async Task StartAsync(UnitOfWork work, BattleKind kind, int? firstCell)
     {
         if (teams.Of(work.Player.Id) is not { } team)
         {
@@ -54,20 +54,50 @@ internal sealed class GroupBattleCommands(ServerContext server, TeamRegistry tea
             work.Reply(Replies.Toast("只有队长才能开始战斗"));
             return;
         }
-        if (teams.StartFighting(team) is not { } participants)
+        if (teams.StartFighting(team) is not { } members)
         {
             work.Reply(Replies.Toast("队伍正在战斗中"));
             return;
         }
-        var run = Register(kind, participants);
-        if (run is null)
+        BattleRun? run = null;
+        try
         {
+            // Every participant's run is read and used under its lock, so all are joined first.
+            var participants = new List<Player>();
+            foreach (var member in members)
+                if (await work.JoinAsync(member.Id) is { } joined) participants.Add(joined);
+            var today = server.Today;
+            string? refusal = RunsRefusal(work.Player, participants, today);
+            run = refusal is null ? Register(kind, [.. participants]) : null;
+            if (run is null)
+            {
+                teams.StopFighting(team);
+                work.Reply(Replies.Toast(refusal ?? "队员正在战斗中"));
+                return;
+            }
+            foreach (var p in participants)
+            {
+                p.TeamRuns.Use(today);
+                work.Changed(p, Features.TeamRuns);
+            }
+            await work.CommitAsync();
+        }
+        catch
+        {
+            if (run is not null) Unregister(run);
             teams.StopFighting(team);
-            work.Reply(Replies.Toast("队员正在战斗中"));
-            return;
+            throw;
         }
         if (firstCell is int cell) run.Want(work.Player.Id, cell);
         _ = Task.Run(() => RunAsync(run, team));
+    }
+
+    /// <summary>The refusal when a participant has no team-dungeon run left today, or null.</summary>
+    private string? RunsRefusal(Player captain, List<Player> participants, DateOnly today)
+    {
+        int perDay = server.Options.TeamRunsPerDay;
+        if (participants.Find(p => Challenge.TeamRunsLeft(p, today, perDay) == 0) is not { } spent) return null;
+        return spent.Id == captain.Id ? Challenge.NoRunsLeft : spent.Name + Challenge.NoRunsLeft;
     }
 
     /// <summary>The run for these participants; null when one of them still fights another battle.</summary>
@@ -100,10 +130,15 @@ internal sealed class GroupBattleCommands(ServerContext server, TeamRegistry tea
         }
         finally
         {
-            lock (_running)
-                foreach (var p in run.Participants) _running.Remove(p.Id);
+            Unregister(run);
             teams.StopFighting(team);
         }
+    }
+
+    private void Unregister(BattleRun run)
+    {
+        lock (_running)
+            foreach (var p in run.Participants) _running.Remove(p.Id);
     }
 
     private BattleRun? RunOf(long playerId)

@@ -56,7 +56,7 @@ internal sealed class LoginCommands(ServerContext server) : ICommandModule
         await sessions.LoginLock.WaitAsync(session.Closing);
         try
         {
-            if (session.Player is not null) sessions.Remove(session);
+            if (session.Player is not null) await EndLoginAsync(session);
             sessions.Add(session);
             (playerId, created) = await FindOrCreateAsync(session, device);
         }
@@ -91,6 +91,17 @@ internal sealed class LoginCommands(ServerContext server) : ICommandModule
             session.Reply(LoginReply(player, session.LoginKey));
         }
         server.Log(session, $"player {playerId} logged in ({fields[0]})");
+    }
+
+    /// <summary>
+    /// A login on a session already logged in ends the first as a disconnect would: the team and
+    /// the room are left, the logout written; the session plays nobody until the new login is done.
+    /// </summary>
+    private async Task EndLoginAsync(Session session)
+    {
+        await server.Commands.EndAsync(session);
+        session.Player = null;
+        session.LoginKey = null;
     }
 
     /// <summary>
@@ -137,6 +148,7 @@ internal sealed class LoginCommands(ServerContext server) : ICommandModule
         work.Reply(Replies.Attributes(player));
         work.Reply(StaminaUpdate.Format(ArenaRules.StaminaToday(player, server.Today)));
         work.Reply(DemonRealmCommands.Progress(player));
+        work.Reply(SpecialValues.Format(player.Specials));
         var play = work.Session.Play;
         if (!play.Reconnected) work.Reply(InventoryCommands.Items(player));
         if (play.TutorialDue && server.Options.Tutorial) work.Reply(TutorialStart.Format());

@@ -31,11 +31,14 @@ internal sealed class ProgressionCommands(ServerContext server) : ICommandModule
             return;
         }
         ClassChange.Change(player, target);
-        work.Changed(player, Features.Progression | Features.Account);
+        work.Changed(player, Features.Progression | Features.Account | Features.Social | Features.City);
         await work.CommitAsync();
         work.Reply(Replies.Class(player));
         work.Reply(Replies.Gold(player));
+        work.Reply(HeldCity(player));
     }
+
+    private static string HeldCity(Player player) => OwnCity.Format(World.HoldsCity(player) ? player.City.Level : 0);
 
     private async Task SwitchBackAsync(UnitOfWork work, string[] fields)
     {
@@ -46,9 +49,10 @@ internal sealed class ProgressionCommands(ServerContext server) : ICommandModule
             return;
         }
         ClassChange.SwitchBack(player);
-        work.Changed(player, Features.Progression);
+        work.Changed(player, Features.Progression | Features.City);
         await work.CommitAsync();
         work.Reply(Replies.Class(player));
+        work.Reply(HeldCity(player));
     }
 
     private async Task RebirthAsync(UnitOfWork work, string[] fields)

@@ -5,9 +5,6 @@ namespace Xiake.Server.Commands;
 /// <summary>The team commands and the group battles, which share the teams.</summary>
 internal static class TeamPlay
 {
-    public static ICommandModule[] Modules(ServerContext server)
-    {
-        var teams = new TeamRegistry();
-        return [new TeamCommands(server, teams), new GroupBattleCommands(server, teams)];
-    }
+    public static ICommandModule[] Modules(ServerContext server, TeamRegistry teams) =>
+        [new TeamCommands(server, teams), new GroupBattleCommands(server, teams)];
 }

@@ -82,18 +82,50 @@ internal sealed class UnitOfWork : IAsyncDisposable
     }
 
     /// <summary>
+    /// Runs a command's body. A join in it that had to let go of locks for a while starts it over,
+    /// holding every lock it took, so that it reads again what another command may have changed.
+    /// </summary>
+    public async Task RunAsync(Func<Task> body)
+    {
+        while (true)
+        {
+            try
+            {
+                await body();
+                return;
+            }
+            catch (LocksLetGo)
+            {
+                // A copy loaded from the database may be stale now, or its player online.
+                _others.Clear();
+            }
+        }
+    }
+
+    /// <summary>
     /// Takes another player into this command: the online copy its session plays, or the stored
-    /// one; null when there is none. Join every player before reading or changing anything.
+    /// one; null when there is none. Join every player before changing anything.
     /// </summary>
     public async Task<Player?> JoinAsync(long playerId)
     {
         if (playerId == SenderId) return Player;
         if (_others.TryGetValue(playerId, out var known)) return known;
-        if (_changes.Count > 0) throw new InvalidOperationException("players are joined before anything is changed");
-        await _server.Locks.AddAsync(_held, playerId, Closing);
+        // An id no player was given takes no lock: made-up ids must not fill the lock table.
+        if (!_server.Store.IsPlayerId(playerId)) return null;
+        await HoldAsync(playerId);
         var player = _server.Sessions.Playing(playerId)?.Player ?? await _server.Store.LoadByIdAsync(playerId, Closing);
         if (player is not null) _others[playerId] = player;
         return player;
+    }
+
+    /// <summary>
+    /// Holds a lock in id order with the players': a player's, or one of the server's own state
+    /// below every player id (the auction's). Inside <see cref="RunAsync"/> only.
+    /// </summary>
+    public async Task HoldAsync(long lockId)
+    {
+        if (_changes.Count > 0) throw new InvalidOperationException("players are joined before anything is changed");
+        if (!await _server.Locks.AddAsync(_held, lockId, Closing)) throw new LocksLetGo();
     }
 
     /// <summary>
@@ -139,4 +171,7 @@ internal sealed class UnitOfWork : IAsyncDisposable
         _held.Clear();
         return ValueTask.CompletedTask;
     }
+
+    /// <summary>Unwinds a command's body to the start of <see cref="RunAsync"/>.</summary>
+    private sealed class LocksLetGo : Exception;
 }

@@ -21,8 +21,12 @@ internal static class BattleRewards
         string reward = "获得经验" + exp + ",金币" + gold;
         await using var work = UnitOfWork.BeginForServer(server);
         var players = new List<Player>();
-        foreach (var p in participants)
-            if (await work.JoinAsync(p.Id) is { } joined) players.Add(joined);
+        await work.RunAsync(async () =>
+        {
+            players.Clear();
+            foreach (var p in participants)
+                if (await work.JoinAsync(p.Id) is { } joined) players.Add(joined);
+        });
         try
         {
             foreach (var player in players)

@@ -84,13 +84,15 @@ internal sealed class GroupBattle(BattleKind kind, IReadOnlyList<BattleFighter> 
 
     private string Hit(BattleFighter actor, BattleFighter target)
     {
-        var (damage, critical) = Battle.Hit(actor.Stats, target.Stats, random);
         // Only participants deal magic damage; the grid's message has no field of its own for it.
-        int magic = !actor.IsMonster && actor.Stats.Mat > 0 ? Math.Max(1, actor.Stats.Mat * random.Next(90, 111) / 100) : 0;
+        var (damage, critical, magic) = Battle.Strike(actor.Stats, target.Stats, random, dealsMagic: !actor.IsMonster);
         target.Hp = (int)Math.Max(0, (long)target.Hp - damage - magic);
+        int hp = actor.Hp;
+        int heal = Battle.Healed(ref hp, actor.Stats, damage);
+        actor.Hp = hp;
         return Kind == BattleKind.LineUp
-            ? LineUpHit.Format(actor.Index, target.Index, damage, actor.Health, target.Health, critical, 0, magic)
-            : GridHit.Format(actor.Index, target.Index, damage + magic, actor.Health, target.Health, critical, 0);
+            ? LineUpHit.Format(actor.Index, target.Index, damage, actor.Health, target.Health, critical, heal, magic)
+            : GridHit.Format(actor.Index, target.Index, damage + magic, actor.Health, target.Health, critical, heal);
     }
 
     private void Approach(BattleFighter actor, List<string> messages)

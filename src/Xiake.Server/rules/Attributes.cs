@@ -4,12 +4,12 @@ namespace Xiake.Server.Rules;
 
 /// <summary>The ten attributes of the character, in wire order.</summary>
 internal readonly record struct Attributes(
-    int Sudu, int Hp, int Atk, int Def, int Mat, int Cri, int Crish, int Strength, int Agility, int Wisdom)
+    int Sudu, int Hp, int Atk, int Def, int Mat, int Cri, int Crish, int Strength, int Agility, int Wisdom, GemEffects Gems = default)
 {
-    public static Attributes Of(Player player) => Compute(player, player.Worn.In(player.Pieces), player.Runes, player.Fruits);
+    public static Attributes Of(Player player) => Compute(player, player.Worn.In(player.Pieces), player.Runes, player.Fruits, player.Specials);
 
-    /// <summary>At the player's level and rebirths, with these pieces worn, rune counts and fruits eaten.</summary>
-    public static Attributes Compute(Player player, IEnumerable<Piece> wornPieces, int[] runes, int[] fruits)
+    /// <summary>At the player's level and rebirths, with these pieces worn, rune counts, fruits eaten and gem values inlaid.</summary>
+    public static Attributes Compute(Player player, IEnumerable<Piece> wornPieces, int[] runes, int[] fruits, int[] specials)
     {
         int l = player.Level - 1;
         // Each of strength, agility and wisdom; fruit points show in them but give only their own bonus.
@@ -29,16 +29,17 @@ internal readonly record struct Attributes(
             Atk: Cap((long)Percent(Rebirth.Strengthen(player, Cap(10 + 3 * l + 2 * own + atk)), rune.AtkPercent) + fruit.Atk),
             Def: Cap((long)Percent(Rebirth.Strengthen(player, Cap(5 + 2 * l + own + def)), rune.DefPercent) + fruit.Def),
             Mat: Cap(2L * own + mat + fruit.Mat + rune.TrueDamage),
-            Cri: 5 + own / 10 + fruit.Cri,
+            Cri: Cap(5L + own / 10 + fruit.Cri + specials[GemEffects.CriticalGem]),
             Crish: 150 + fruit.Crish,
-            Strength: own + fruits[0], Agility: own + fruits[1], Wisdom: own + fruits[2]);
+            Strength: own + fruits[0], Agility: own + fruits[1], Wisdom: own + fruits[2],
+            Gems: GemEffects.Of(specials));
     }
 
     private static int Percent(int value, int percent) => Cap((long)value * (100 + percent) / 100);
 
     private static int Cap(long value) => (int)Math.Min(value, int.MaxValue);
 
-    public Fighter AsFighter() => new(Hp, Atk, Def, Sudu, Mat, Cri, Crish);
+    public Fighter AsFighter() => new(Hp, Atk, Def, Sudu, Mat, Cri, Crish, Gems);
 
     /// <summary>The ten values in the order the attribute messages carry them.</summary>
     public int[] InWireOrder() => [Sudu, Hp, Atk, Def, Mat, Cri, Crish, Strength, Agility, Wisdom];

@@ -13,7 +13,7 @@ internal static class AuctionRules
     public static readonly Lot[] Lots =
     [
         new(13, 10, 10000), new(15, 5, 20000), new(14, 5, 10000),
-        new(2, 2, 50000), new(12, 10, 10000), new(10, 20, 5000),
+        new(2, 2, 200000), new(12, 10, 10000), new(10, 20, 5000),
     ];
 
     /// <summary>The least bid: the opening price, else a tenth above the top (rounded down, as the page suggests), at least one more.</summary>

@@ -5,16 +5,16 @@ namespace Xiake.Server.Rules;
 /// <summary>The challenge overview and the battle mode.</summary>
 internal static class Challenge
 {
-    public const int TeamRunsPerDay = 3;
-
     /// <summary>Battle modes: keep the monster fought now, or let the level choose it.</summary>
     public const int KeepMonster = 0, FollowLevel = 1;
 
     /// <summary>The highest secret-realm floor cleared.</summary>
     public static int Floor(Player player) => player.SecretFloor;
 
-    /// <summary>Team-dungeon runs left today; no run can be used up yet.</summary>
-    public static int TeamRunsLeft(Player player) => TeamRunsPerDay;
+    /// <summary>Team-dungeon runs left on <paramref name="today"/>.</summary>
+    public static int TeamRunsLeft(Player player, DateOnly today, int perDay) => player.TeamRuns.Left(today, perDay);
+
+    public const string NoRunsLeft = "今日团本次数已用完";
 
     /// <summary>Applies a battle mode; false for a mode that does not exist.</summary>
     public static bool SetMode(Player player, int mode)

@@ -5,7 +5,7 @@ namespace Xiake.Server.Rules;
 /// <summary>The demon realm's hundred floors, its king and the clearance reward.</summary>
 internal static class DemonRealm
 {
-    public const int Floors = 100, MaxKingLevel = 1000, RageReward = 300;
+    public const int Floors = 100, MaxKingLevel = 1000, RageReward = 300, FragmentReward = 100;
     public const string FloorBossName = "魔界Boss", KingName = "魔王";
 
     /// <summary>Boss level of floor index k (floor k + 1).</summary>
@@ -15,7 +15,10 @@ internal static class DemonRealm
 
     public static int Gold(int level) => 100 * level;
 
-    public static string FloorReward(int level) => "金币:" + Gold(level) + ",元宝:" + RageReward;
+    public static int Energy(int level) => 200 * level;
+
+    public static string FloorReward(int level) =>
+        "金币:" + Gold(level) + ",能量:" + Energy(level) + ",元宝:" + RageReward + ",宠物碎片:" + FragmentReward;
 
     public static string KingReward(int level) => "金币:" + Gold(level);
 
@@ -30,6 +33,25 @@ internal static class DemonRealm
 
     public static bool MayClaim(Player player) => player.DemonFloors >= Floors && player.DemonBattles > 0;
 
-    /// <summary>The clearance: 40000 gold and 400 元宝 per battle fought, in 64 bits.</summary>
-    public static (long Gold, long Rage) Clearance(Player player) => (40000L * player.DemonBattles, 400L * player.DemonBattles);
+    /// <summary>The clearance, per battle fought: 40000 gold, 40000 energy, 400 元宝 and 400 pet shards, in 64 bits.</summary>
+    public static Reward Clearance(Player player)
+    {
+        long battles = player.DemonBattles;
+        return new(40000 * battles, 40000 * battles, 400 * battles, 400 * battles);
+    }
+
+    public static Reward FloorWin(int level) => new(Gold(level), Energy(level), RageReward, FragmentReward);
+
+    /// <summary>Credits gold, 元宝 and the pet's energy (kept before the pet opens), each capped at 2³¹−1; the shards are the caller's stack.</summary>
+    public static void Credit(Player player, Reward reward)
+    {
+        player.AddGold(reward.Gold);
+        player.Rage = (int)Math.Clamp(player.Rage + reward.Rage, 0, int.MaxValue);
+        player.Pet.Energy = (int)Math.Clamp(player.Pet.Energy + reward.Energy, 0, int.MaxValue);
+    }
+
+    public sealed record Reward(long Gold, long Energy, long Rage, long Fragments)
+    {
+        public int FragmentCount => (int)Math.Min(int.MaxValue, Fragments);
+    }
 }

@@ -1,3 +1,5 @@
+using Xiake.Server.State;
+
 namespace Xiake.Server.Rules;
 
 /// <summary>The world grid: a square of cells, the novice village in its middle, where no city stands.</summary>
@@ -8,6 +10,9 @@ internal static class World
     public const int MaxLevel = 99;
     public const int MigratePrice = 1000, TeleportPrice = 10000;
     public const int BuildingStone = 2;
+
+    /// <summary>True when the player has a city and plays the class it belongs to.</summary>
+    public static bool HoldsCity(Player player) => player.City.Founded && player.City.Class == player.Class;
 
     public static bool Inside(int x, int y) => x is >= 0 and < Size && y is >= 0 and < Size;
 

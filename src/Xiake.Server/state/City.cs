@@ -9,6 +9,8 @@ internal sealed class City
     public int Y { get; set; }
     public int PosX { get; set; } = Rules.World.VillageX;
     public int PosY { get; set; } = Rules.World.VillageY;
+    /// <summary>The class the city was founded in: the player holds it only while playing that class.</summary>
+    public int Class { get; set; }
 
     public bool Founded => Level > 0;
 }

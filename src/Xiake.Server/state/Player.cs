@@ -65,6 +65,7 @@ internal sealed class Player
     public AuctionPart Auction { get; init; } = new();
     public SkillState Skills { get; init; } = new();
     public PetState Pet { get; init; } = new();
+    public TeamRuns TeamRuns { get; init; } = new();
 
     public void AddGold(long amount) => Gold = (int)Math.Clamp(Gold + amount, 0, int.MaxValue);
 

@@ -27,7 +27,7 @@ internal static class FeatureStores
         new AuctionStore(),
         new SkillStore(), new PetStore(),
         new CityStore(), new FarmStore(), new RuneStore(),
-        new CloneStore(),
+        new CloneStore(), new TeamRunStore(),
     ];
 
     /// <summary>The account first: the other tables refer to its rows.</summary>

@@ -52,5 +52,7 @@ internal enum Features
     Runes = 1 << 20,
     /// <summary>The clone's fruit points.</summary>
     Clone = 1 << 21,
+    /// <summary>The team-dungeon runs used and their day.</summary>
+    TeamRuns = 1 << 22,
     All = ~0,
 }

@@ -66,6 +66,7 @@ internal sealed partial class GameStore : IGameStore
     }
 
     public long NextPlayerId() => Interlocked.Increment(ref _lastPlayerId);
+    public bool IsPlayerId(long playerId) => playerId >= 1 && playerId <= Interlocked.Read(ref _lastPlayerId);
     public long NextPieceId() => Interlocked.Increment(ref _lastPieceId);
     public long NextItemId() => Interlocked.Increment(ref _lastItemId);
 

@@ -19,6 +19,9 @@ internal interface IGameStore : IAsyncDisposable
     Jackpot Jackpot { get; }
 
     long NextPlayerId();
+
+    /// <summary>Whether a player was given this id: ids are handed out in order and never taken back.</summary>
+    bool IsPlayerId(long playerId);
     long NextPieceId();
     long NextItemId();
 

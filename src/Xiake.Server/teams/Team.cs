@@ -15,6 +15,9 @@ internal sealed class Team(int id, TeamMember captain)
 
     /// <summary>True while the team fights; nobody joins a fighting team.</summary>
     internal bool fighting;
+
+    /// <summary>Shared experience waiting for each member, taken with its next idle battle.</summary>
+    internal readonly Dictionary<long, int> waitingExperience = [];
 }
 
 /// <summary>

@@ -120,6 +120,25 @@ internal sealed class TeamRegistry
         }
     }
 
+    /// <summary>
+    /// Puts <paramref name="share"/> aside for each of the player's team-mates and takes what waits
+    /// for the player; 0 without a team. What waited for a member who left is dropped.
+    /// </summary>
+    public int TradeExperience(long playerId, int share)
+    {
+        lock (_lock)
+        {
+            if (!_byPlayer.TryGetValue(playerId, out var team)) return 0;
+            var waiting = team.waitingExperience;
+            waiting.Remove(playerId, out int received);
+            foreach (long gone in waiting.Keys.Where(id => !team.members.Exists(m => m.Id == id)).ToList()) waiting.Remove(gone);
+            if (share > 0)
+                foreach (var mate in team.members)
+                    if (mate.Id != playerId) waiting[mate.Id] = (int)Math.Min(int.MaxValue, (long)waiting.GetValueOrDefault(mate.Id) + share);
+            return received;
+        }
+    }
+
     public void StopFighting(Team team)
     {
         lock (_lock) team.fighting = false;

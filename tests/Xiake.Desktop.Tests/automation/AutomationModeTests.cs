@@ -83,6 +83,33 @@ public sealed class AutomationModeTests : IDisposable
     }
 
     [Fact]
+    public void A_click_before_the_login_reply_sends_its_command_after_it_with_the_key_and_id()
+    {
+        using var game = Start();
+        game.Ask("""{"cmd":"frames","n":2}""");
+        Assert.Matches("^login\\|[0-9]{8}\\|1\\.2$", _peer.FirstCommandOfNextConnection());
+        Assert.True(game.Ask("""{"cmd":"click","path":"main/rune_tab"}""").GetProperty("ok").GetBoolean());
+
+        _peer.Send(ChatHarness.LoginReply() + ";");
+        game.FramesUntilLogged("sent lixian");
+        Assert.Equal("lixian||" + ChatHarness.Tail, _peer.Next());
+        Assert.Equal("mingwen_get|0" + ChatHarness.Tail, _peer.Next());
+    }
+
+    [Fact]
+    public void A_server_that_cannot_be_reached_gets_the_players_sentence_on_the_notice_and_the_trace_in_the_log()
+    {
+        int port = ChatHarness.ClosedPort();
+        using var game = DesktopProcess.Start(_home.Path, "--headless", "--server", "127.0.0.1:" + port);
+        game.FramesUntilLogged("SocketException");
+        game.Ask("""{"cmd":"frames","n":2}""");
+        Assert.Equal($"无法连接服务器 127.0.0.1:{port}。点击“返回登录”回到登录界面,再次进入游戏时会重新连接。", game.NoticeText());
+        game.CloseInput();
+        game.WaitForExit();
+        Assert.Matches(@"EXCEPTION System\.Net\.Sockets\.SocketException: .*\n\s+at ", game.Stderr);
+    }
+
+    [Fact]
     public void Frames_far_faster_than_real_time_are_not_taken_for_a_speed_hack_by_the_local_server()
     {
         using var game = DesktopProcess.Start(_home.Path, "--headless");

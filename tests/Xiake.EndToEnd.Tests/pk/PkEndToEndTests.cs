@@ -97,6 +97,28 @@ public sealed class PkEndToEndTests : IAsyncLifetime
         Assert.Equal([owner.Gloab.username], Members(owner));
     }
 
+    [Fact]
+    public async Task A_floor_boss_won_gives_the_energy_and_pet_shards_its_panel_offers_to_the_pet_page_the_backpack_and_the_database()
+    {
+        await ServeAsync();
+        long id = await StoreAsync("e2e-demon-floor", level: 250);
+        Scalar($"UPDATE pets SET open = 1, level = 1, energy = 5 WHERE player_id = {id} RETURNING player_id");
+        var game = Start("e2e-demon-floor");
+        var client = game.Client;
+
+        client.mojie_battle_fun(0);
+        Frames(() => client.view.DemonBoss.Panel.IsShown, "the floor boss panel");
+        Assert.Equal("战斗胜利后,玩家可以获得金币:1000,获得能量:2000,获得元宝300,获得宠物碎片:100", client.view.DemonBoss.Reward.Content);
+        Assert.Same(client.view.DemonBoss.Fight, game.Platform.Input.TapNode(client.view.DemonBoss.Fight));
+        Frames(() => client.view.Pk.Result.IsShown, "the floor boss's result");
+
+        Assert.Equal("金币:1000,能量:2000,元宝:300,宠物碎片:100", client.view.Pk.Line.Content);
+        Assert.Equal(100, client.list_wupin.Single(s => s.wid == 11).count);
+        Assert.Equal("宠物能量:2005", client.view.Pets.Energy.Content);
+        Assert.Equal(2005, Scalar($"SELECT energy FROM pets WHERE player_id = {id}"));
+        Assert.Equal(100, Scalar($"SELECT count FROM items WHERE player_id = {id} AND wid = 11"));
+    }
+
     private static Game.Features.DemonRealm.DemonRealmPanel RoomView(TestGame g) => g.Client.view.DemonRealm;
 
     private static List<string> Members(TestGame g) =>

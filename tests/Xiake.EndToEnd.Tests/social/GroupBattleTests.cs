@@ -87,6 +87,14 @@ public sealed class GroupBattleTests : IAsyncLifetime
     }
 
     [Fact]
+    public void The_team_mates_idle_wins_reach_every_members_battle_log_as_shared_experience()
+    {
+        FormTeam();
+        Until(() => _games.All(g => g.Client.bendi_txt.Exists(l => l.Contains("获得队友经验:"))), "shared experience in every battle log");
+        Assert.All(_games, g => Assert.Matches("获得队友经验:[1-9][0-9]*</color>", g.Client.bendi_txt.First(l => l.Contains("获得队友经验:"))));
+    }
+
+    [Fact]
     public async Task A_member_who_disconnects_mid_battle_neither_stops_it_nor_loses_its_reward()
     {
         FormTeam();
@@ -121,6 +129,15 @@ public sealed class GroupBattleTests : IAsyncLifetime
         Assert.Equal(a.Gloab.ss_bat_juese.Take(7).Select(f => f.weizhi), grid.weizhi.Take(7));
         // The result may arrive while the last hits still animate: they end on their own.
         a.FramesUntil(() => grid.ss_act.Any(act => act.zt == "end"), "the last hit's animation ending");
+
+        // The battle was a team-dungeon run of each of the three.
+        foreach (var g in _games)
+        {
+            g.Client.view.GridResult.Panel.SetShown(false);
+            g.Client.view.BattleGrid.Panel.SetShown(false);
+            g.TapUncovered(g.Client.view.Battle.ChallengeButton);
+        }
+        Until(() => _games.All(g => g.Client.view.Battle.Challenge.TeamRuns.Content == "团本次数:2"), "two runs left on every challenge panel");
     }
 
     private long StoredGold(string device) => _server.Scalar("SELECT gold FROM players WHERE device = @device", device);

@@ -38,5 +38,31 @@ public class RuneTabTests
         Assert.False(draw.Panel.IsShown);
     }
 
+    // The item list comes two round trips after the login reply; a draw tapped before it is the server's to decide.
+    [Theory]
+    [InlineData(100, true)]
+    [InlineData(99, false)]
+    public async Task A_draw_tapped_at_the_login_reply_is_decided_by_the_crystals_the_server_holds(int crystals, bool drawn)
+    {
+        await using var game = await LocalGame.StartAsync("e2e01803", seed: $"""
+            INSERT INTO players (id, device, name, level, exp, gold, rage, last_active_ms) VALUES (10001, @device, '侠客10001', 30, 0, 100, 0, 0);
+            INSERT INTO items (id, player_id, wid, count, jiage) VALUES (990001, 10001, 14, {crystals}, 0);
+            """);
+        game.UntilLoggedIn();
+        var c = game.Client;
+        Assert.Empty(c.list_wupin);
+        game.Platform.Input.TapNode(c.view.Runes.OpenTab);
+        game.Platform.Input.TapNode(c.view.Runes.DrawButton);
+        Assert.True(c.view.RuneDraw.Panel.IsShown);
+
+        game.FramesUntil(() => c.list_wupin.Exists(s => s.wid == 14), "the item list");
+        if (drawn) game.FramesUntil(() => game.Gloab.shilian_ks == 1, "the five runes revealed");
+        else game.FramesUntil(() => game.Toasts().Contains("远古魔晶不够啊"), "the server's refusal");
+        Assert.Equal(drawn ? 0 : crystals, c.list_wupin.Single(s => s.wid == 14).count);
+        if (c.view.Offline.Panel.IsShown) game.TapUncovered(c.view.Offline.Panel.CloseControl!);
+        game.TapUncovered(c.view.RuneDraw.Close);
+        Assert.False(c.view.RuneDraw.Panel.IsShown);
+    }
+
     private static int Total(List<Game.Platform.Button> runes) => runes.Sum(r => int.Parse(r.NthText(1)!.Content[1..]));
 }

@@ -32,7 +32,8 @@ public sealed class HostNameTests
     {
         using var game = TestGame.Start(new ServerAddress("no-such-host.invalid", 7799), ChatHarness.Identifier);
         Assert.True(game.Client.view.Notice.Panel.IsShown);
-        Assert.Contains("SocketException", game.Client.view.Notice.Message.Content);
+        Assert.Equal(game.Client.ConnectFailedText, game.Client.view.Notice.Message.Content);
+        Assert.Contains(game.Log, l => l.StartsWith("System.Net.Sockets.SocketException"));
         Assert.False(game.Client.IsConnected);
     }
 

@@ -37,11 +37,17 @@ public sealed class TestClient : IAsyncDisposable
     public static async Task<TestClient> LoginAsync(int port, string device, string from = "127.0.0.1")
     {
         var client = await ConnectAsync(port, from);
-        await client.SendRawAsync(Command.BuildLogin(false, device));
-        client.LoginFields = await client.ExpectAsync("login");
-        client.Key = client.LoginFields[1];
-        client.Id = client.LoginFields[4];
+        await client.LoginAgainAsync(device);
         return client;
+    }
+
+    /// <summary>Logs in on this connection (again, once logged in) and keeps the new key and id.</summary>
+    public async Task LoginAgainAsync(string device)
+    {
+        await SendRawAsync(Command.BuildLogin(false, device));
+        LoginFields = await ExpectAsync("login");
+        Key = LoginFields[1];
+        Id = LoginFields[4];
     }
 
     public Task SendAsync(string key, params string[] args) => SendRawAsync(Command.Build(Key, Id, key, args));

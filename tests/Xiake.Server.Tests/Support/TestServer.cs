@@ -3,13 +3,9 @@ namespace Xiake.Server.Tests.Support;
 /// <summary>An in-process server on a free loopback port with its own database (a SQLite file unless a test asks for PostgreSQL) and a clock that moves only when a test moves it.</summary>
 public sealed class TestServer : IAsyncDisposable
 {
-    private readonly InProcessServer _server;
+    private InProcessServer _server = null!;
 
-    private TestServer(InProcessServer server, ManualTime time)
-    {
-        _server = server;
-        Time = time;
-    }
+    private TestServer(ManualTime time) => Time = time;
 
     public GameServer Server => _server.Server;
     public ManualTime Time { get; }
@@ -30,15 +26,26 @@ public sealed class TestServer : IAsyncDisposable
         catch (TimeoutException) { return false; }
     }
 
+    /// <summary>What the running server's sessions share (its locks, for the tests that line up a race).</summary>
+    internal ServerContext Context { get; private set; } = null!;
+
     public static async Task<TestServer> StartAsync(Func<ServerOptions, ServerOptions>? adjust = null, TestStore store = TestStore.Sqlite)
     {
-        var time = new ManualTime();
-        var server = await InProcessServer.StartAsync(o =>
+        var test = new TestServer(new ManualTime());
+        test._server = await InProcessServer.StartAsync(o =>
         {
-            var set = o with { TimeProvider = time, ExtraModules = _ => [new GiftCommands()] };
+            var set = o with
+            {
+                TimeProvider = test.Time,
+                ExtraModules = context =>
+                {
+                    test.Context = context;
+                    return [new GiftCommands()];
+                },
+            };
             return adjust?.Invoke(set) ?? set;
         }, store);
-        return new TestServer(server, time);
+        return test;
     }
 
     /// <summary>Stops the server and starts a new one on the same database and clock.</summary>

@@ -1,3 +1,4 @@
+using Xiake.Server.Rules;
 using Xiake.Server.Tests.Support;
 
 namespace Xiake.Server.Tests.Trading;
@@ -93,5 +94,127 @@ public class AuctionTests
         await server.RestartAsync();
         await using var back = await TestClient.LoginAsync(server.Port, "bidder-0");
         Assert.Equal("88000", back.LoginFields[7]);
+    }
+
+    /// <summary>
+    /// Lines up two auction commands behind the auction's lock while <paramref name="busy"/> is
+    /// held, then lets the first in: it comes to wait for the busy player, and only then is that
+    /// player let go. The commands then run in the order sent.
+    /// </summary>
+    private static async Task RaceAsync(TestServer server, TestClient busy, Func<Task> first, Func<Task> second)
+    {
+        var locks = server.Context.Locks;
+        long busyId = long.Parse(busy.Id);
+        using (await locks.HoldAsync(busyId, CancellationToken.None))
+        {
+            using (await locks.HoldAsync(AuctionLock, CancellationToken.None))
+            {
+                await first();
+                await UntilWaitingAsync(server, AuctionLock, 1);
+                await second();
+                await UntilWaitingAsync(server, AuctionLock, 2);
+            }
+            await UntilWaitingAsync(server, busyId, 1);
+        }
+    }
+
+    private static async Task UntilWaitingAsync(TestServer server, long lockId, int count)
+    {
+        using var patience = new CancellationTokenSource(TestClient.Patience);
+        while (server.Context.Locks.WaitingFor(lockId) < count) await Task.Delay(5, patience.Token);
+    }
+
+    private const long AuctionLock = 0;
+
+    /// <summary>The 血色宝石 (the first lot) the session's player holds, from its item list.</summary>
+    private static async Task<int> BloodGemsAsync(TestClient client)
+    {
+        await client.SendAsync("login_get", "", "");
+        var stacks = (await client.ExpectAsync("getwupin"))[1..].Select(f => f.Split('['));
+        return stacks.Where(f => f[1] == "13").Sum(f => int.Parse(f[2]));
+    }
+
+    // The pre-orderer has the lowest id: the close that joins it while it is busy lets go of the
+    // winner's lock and its own for a while, and a second auction command must not close the same
+    // lot in that gap.
+    [Fact]
+    public async Task A_close_that_waits_for_a_busy_pre_orderer_grants_the_lot_once_and_keeps_the_pre_order_that_opened_the_next()
+    {
+        await using var server = await TestServer.StartAsync(o => o with { WorldCheckPeriod = TimeSpan.FromHours(1) });
+        var clients = await BiddersAsync(server, 4);
+        var (orderer, winner, looker, other) = (clients[0], clients[1], clients[2], clients[3]);
+        await orderer.SendAsync("paimai_yugou", "1", "25000");
+        await orderer.ExpectAsync("paimai_yugou");
+        await winner.SendAsync("paimai_chujia", "10000");
+        await winner.ExpectAsync("paimai_chujia");
+        server.Time.Advance(AuctionRules.LotTime);
+
+        await RaceAsync(server, orderer, () => looker.SendAsync("paimai_get", ""), () => other.SendAsync("paimai_get", ""));
+        await looker.ExpectAsync("paimai_get_maxJ");
+        Assert.Equal(["0", "原石X5", "侠客" + orderer.Id, "25000", "1"], (await other.ExpectAsync("paimai_get_maxJ"))[1..]);
+        Assert.Single(await winner.SyncAsync(), m => m is ["xinxi", "恭喜你拍得血色宝石X10"]);
+        foreach (var c in clients) await c.DisposeAsync();
+
+        await server.RestartAsync();
+        await using var won = await TestClient.LoginAsync(server.Port, "bidder-1");
+        Assert.Equal(10, await BloodGemsAsync(won));
+        await using var ordered = await TestClient.LoginAsync(server.Port, "bidder-0");
+        Assert.Equal("75000", ordered.LoginFields[7]);
+        await ordered.SendAsync("paimai_get", "");
+        Assert.Equal(["侠客" + ordered.Id, "25000", "1"], (await ordered.ExpectAsync("paimai_get_maxJ"))[3..]);
+    }
+
+    // In the same gap an offline winner, joined as its stored copy, logs in: the lot must go to the
+    // copy its new session plays, not to the stale one.
+    [Fact]
+    public async Task A_winner_that_logs_in_while_its_close_waits_gets_the_lot_in_the_session_it_plays()
+    {
+        await using var server = await TestServer.StartAsync(o => o with { WorldCheckPeriod = TimeSpan.FromHours(1) });
+        var clients = await BiddersAsync(server, 3);
+        var (orderer, winner, looker) = (clients[0], clients[1], clients[2]);
+        await orderer.SendAsync("paimai_yugou", "1", "25000");
+        await orderer.ExpectAsync("paimai_yugou");
+        await winner.SendAsync("paimai_chujia", "10000");
+        await winner.ExpectAsync("paimai_chujia");
+        int closed = server.Log.Count(": closed");
+        await winner.DisposeAsync();
+        await server.Log.UntilAsync(": closed", closed + 1);
+        server.Time.Advance(AuctionRules.LotTime);
+
+        TestClient back;
+        using (await server.Context.Locks.HoldAsync(long.Parse(orderer.Id), CancellationToken.None))
+        {
+            await looker.SendAsync("paimai_get", "");
+            await UntilWaitingAsync(server, long.Parse(orderer.Id), 1);
+            back = await TestClient.LoginAsync(server.Port, "bidder-1");
+        }
+        await using var _ = back;
+        await looker.ExpectAsync("paimai_get_maxJ");
+        Assert.Equal(["xinxi", "恭喜你拍得血色宝石X10"], await back.ExpectAsync("xinxi"));
+        Assert.Equal(10, await BloodGemsAsync(back));
+        await orderer.DisposeAsync();
+        await looker.DisposeAsync();
+    }
+
+    // The same gap for a bid: the bidder it beats (lowest id) is busy, and a second bid comes in.
+    [Fact]
+    public async Task Two_bids_that_wait_for_a_busy_beaten_bidder_refund_each_beaten_bid_once_to_its_own_bidder()
+    {
+        await using var server = await TestServer.StartAsync(o => o with { WorldCheckPeriod = TimeSpan.FromHours(1) });
+        var clients = await BiddersAsync(server, 3);
+        var (first, second, third) = (clients[0], clients[1], clients[2]);
+        await first.SendAsync("paimai_chujia", "10000");
+        await first.ExpectAsync("paimai_chujia");
+
+        await RaceAsync(server, first, () => second.SendAsync("paimai_chujia", "11000"), () => third.SendAsync("paimai_chujia", "12100"));
+        await second.ExpectAsync("paimai_chujia");
+        await third.ExpectAsync("paimai_chujia");
+        foreach (var c in clients) await c.DisposeAsync();
+
+        await server.RestartAsync();
+        var gold = new List<string>();
+        for (int i = 0; i < 3; i++)
+            await using (var c = await TestClient.LoginAsync(server.Port, "bidder-" + i)) gold.Add(c.LoginFields[7]);
+        Assert.Equal(["100000", "100000", "87900"], gold);
     }
 }

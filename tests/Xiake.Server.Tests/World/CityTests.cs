@@ -39,6 +39,54 @@ public class CityTests
         Assert.Equal("0", (await MapAsync(again))[West]);
     }
 
+    [Fact]
+    public async Task A_city_of_another_class_is_held_by_nobody_until_the_class_comes_back()
+    {
+        await using var server = await TestServer.StartAsync();
+        await PlayerAsync(server, "dev-city-class", stones: 3, gold: 100000);
+        await using var client = await TestClient.LoginAsync(server.Port, "dev-city-class");
+        await FoundAsync(client, "长安");
+        await client.SendAsync("zhongzhi", "0", "0");
+        await client.SyncAsync();
+
+        await client.SendAsync("chang_zhiye", "2", "");
+        Assert.Equal(["wode_cheng_get", "0"], (await client.SyncAsync())[^1]);
+        string[] commands = ["shengji_zhucheng", "huicheng", "shunyi", "shouhuo"];
+        foreach (string key in commands) await client.SendAsync(key, "");
+        await client.SendAsync("qianyi", "0");
+        await client.SendAsync("zhongzhi", "0", "0");
+        await client.SendAsync("ditu_chuangjian", "0", "洛阳");
+        await client.SendAsync("nongchang_get", "");
+        Assert.Equal([.. Enumerable.Repeat<string[]>(["xinxi", "你还没有城镇"], 6), ["xinxi", "转回原职业后城镇会还给你"], ["nongchang_get", "-1", "0", "0", "-1"]],
+            await client.SyncAsync());
+        // At the village, beside the city, which shows as anyone else's.
+        var view = await MapAsync(client);
+        Assert.Equal(("2", "0"), (view[Centre], view[Centre - 6]));
+
+        await client.SendAsync("zhiye_change", "");
+        Assert.Equal([["chang_zhiye", "0"], ["wode_cheng_get", "1"]], await client.SyncAsync());
+        await client.SendAsync("huicheng", "");
+        Assert.Equal("已回到主城", (await client.ExpectAsync("xinxi"))[1]);
+        await client.SendAsync("nongchang_get", "");
+        Assert.Equal("0", (await client.ExpectAsync("nongchang_get"))[1]);
+    }
+
+    [Fact]
+    public async Task A_city_stored_before_cities_had_a_class_belongs_to_the_class_its_player_plays()
+    {
+        await using var server = await TestServer.StartAsync();
+        await PlayerAsync(server, "dev-city-old", stones: 1);
+        await using (var client = await TestClient.LoginAsync(server.Port, "dev-city-old")) await FoundAsync(client, "长安");
+        await server.SeedAsync("""
+            ALTER TABLE cities DROP COLUMN class;
+            UPDATE schema_versions SET version = 1 WHERE feature = 'city';
+            INSERT INTO progression (player_id, class) SELECT player_id, 2 FROM cities WHERE true ON CONFLICT (player_id) DO UPDATE SET class = 2;
+            """);
+        await using var again = await TestClient.LoginAsync(server.Port, "dev-city-old");
+        await again.SendAsync("wode_cheng_get", "");
+        Assert.Equal(["wode_cheng_get", "1"], await again.ExpectAsync("wode_cheng_get"));
+    }
+
     [Theory]
     [InlineData("0", "", "城镇名字需为1到8个字")]
     [InlineData("0", "一二三四五六七八九", "城镇名字需为1到8个字")]

@@ -101,6 +101,7 @@ public sealed partial class ChatClient
     private void OnPiecesDonated()
     {
         list_wuqi_up.RemoveAll(p => p.pinzhi == 5 && p.suo == 0 && TemplateLevel(p.wid) is int level && level / 10 == jianxian_int);
+        wuqi_chuandai_dis();
         view.AllianceDonation.Panel.SetShown(false);
         text_dis_f("恭喜!捐献成功!");
     }

@@ -9,11 +9,21 @@ namespace Xiake.Game.Shell;
 // for reports its drop and the list then holds it too.
 public sealed partial class ChatClient
 {
+    /// <summary>
+    /// The server's item list has come, so <see cref="list_wupin"/> holds every stack; before it
+    /// (the start of play asks for it two round trips after the login reply) a count of 0 is not known.
+    /// </summary>
+    public bool ItemListArrived { get; private set; }
+
+    /// <summary>The equipment list, asked for after the item list, has come too: a reconnect need not fetch them again.</summary>
+    public bool ListsArrived { get; private set; }
+
     internal void RegisterInventory()
     {
         On(ItemList.Key, f =>
         {
             for (int i = ItemList.FirstStack; i < f.Length; i++) AddStack(InventoryForms.Stack(f[i]));
+            ItemListArrived = true;
             Send(EquipmentListRequest.Key, EquipmentListRequest.Args());
         });
         On(EquipmentList.Key, f =>
@@ -25,6 +35,7 @@ public sealed partial class ChatClient
                 if (p.jiage > 0 || HoldsPiece(p.id)) continue;
                 (p.shiyong != 0 ? list_wuqi_up : list_wuqi_down).Add(p);
             }
+            ListsArrived = true;
         });
         On(PieceAdded.Key, f =>
         {

@@ -9,12 +9,13 @@ public sealed partial class ChatClient
 {
     public const string GemHelp = "  点击宝石图标旁边的绿色+号可以合成宝石,注意每个职业只能合成三种宝石,不能合成的可以在交易市场购买哦!";
 
-    /// <summary>The special values as the inlay replies last set them, by gem index.</summary>
+    /// <summary>The special values as the start of play and the inlay replies last set them, by gem index.</summary>
     public int[] teshusx = new int[Gems.Count];
 
     internal void RegisterGems()
     {
         On(GemInlaid.Key, OnInlaid);
+        On(SpecialValues.Key, OnSpecialValues);
         On(GemSynthesized.Key, OnGemSynthesized);
         On(SuperSynthesized.Key, _ => OnSuperSynthesis("恭喜!合成成功!"));
         On(SuperSynthesisFailed.Key, _ => OnSuperSynthesis("遗憾!合成失败!"));
@@ -55,6 +56,14 @@ public sealed partial class ChatClient
     {
         view.Gems.Needs[i].Content = "需要" + Gems.Names[i] + "宝石 X" + Gems.Need(teshusx[i]);
         view.Gems.Currents[i].Content = "当前" + Gems.Names[i] + ":" + GemShown(i, teshusx[i]) + "%";
+    }
+
+    /// <summary>The stored values at the start of play; values past the fifth have no gem.</summary>
+    private void OnSpecialValues(string[] f)
+    {
+        string[] values = f[SpecialValues.Values].Split(Wire.SubFieldSeparator);
+        for (int i = 0; i < values.Length && i < Gems.Count; i++) teshusx[i] = Wire.ParseInt(values[i]);
+        for (int i = 0; i < Gems.Count; i++) DrawGem(i);
     }
 
     private void OnInlaid(string[] f)

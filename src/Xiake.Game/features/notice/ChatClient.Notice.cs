@@ -3,8 +3,8 @@ using Xiake.Protocol.Shapes;
 
 namespace Xiake.Game.Shell;
 
-// The full-screen notice: version and speed-hack notices, the end of the connection, and the
-// trace of any failure; its button leaves the game for the login scene.
+// The full-screen notice: version and speed-hack notices, the end of the connection, a failed
+// connection, and the trace of a handler's failure; its button leaves the game for the login scene.
 public sealed partial class ChatClient
 {
     internal void RegisterNotice()
@@ -35,13 +35,16 @@ public sealed partial class ChatClient
     // What the next failure's plain sentence says; a handler's failure unless something else set it.
     private string? _failureSentence;
 
-    /// <summary>The log hook: an exception's trace goes on the notice panel, under a sentence a player can read.</summary>
+    /// <summary>
+    /// The log hook: a failure with a sentence of its own (the connection's) shows the sentence
+    /// alone, its trace being in the log; a handler's failure shows its trace under a sentence a player can read.
+    /// </summary>
     private void handler(string text, string stackTrace, LogKind kind)
     {
         if (kind != LogKind.Exception) return;
-        string sentence = _failureSentence ?? HandlerFailedText;
+        string? sentence = _failureSentence;
         _failureSentence = null;
-        view.Notice.Message.Content = sentence + "\n\n" + text + "\n" + stackTrace;
+        view.Notice.Message.Content = sentence ?? HandlerFailedText + "\n\n" + text + "\n" + stackTrace;
         view.Notice.Panel.SetShown(true);
     }
 }

@@ -39,8 +39,10 @@ public sealed partial class ChatClient
 
     public void shilianchou()
     {
+        // Before the item list has come the crystals are not known yet: the server, which checks
+        // the price anyway, decides.
         int crystals = list_wupin.Where(s => s.wid == DrawRunes.Crystal).Sum(s => s.count);
-        if (crystals < DrawRunes.Price)
+        if (ItemListArrived && crystals < DrawRunes.Price)
         {
             text_dis_f("远古魔晶不够啊");
             return;

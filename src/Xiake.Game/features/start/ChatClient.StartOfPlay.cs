@@ -50,6 +50,7 @@ public sealed partial class ChatClient
         heibai(panel.CloneTab, 1);
         panel.CharacterTab.Label!.Content = gloab.username;
         Send(OfflineSummaryRequest.Key, OfflineSummaryRequest.Args());
+        SendHeldCommands();
     }
 
     private void OnOfflineSummary(string[] f)

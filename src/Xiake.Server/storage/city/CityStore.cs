@@ -14,8 +14,14 @@ internal sealed class CityStore() : PlayerTableStore(Row)
         Int("y", p => p.City.Y, (p, v) => p.City.Y = v),
         Int("pos_x", p => p.City.PosX, (p, v) => p.City.PosX = v),
         Int("pos_y", p => p.City.PosY, (p, v) => p.City.PosY = v),
+        Int("class", p => p.City.Class, (p, v) => p.City.Class = v, step: 2),
     ],
-    statements: [(1, "CREATE UNIQUE INDEX cities_cell ON cities (x, y) WHERE level > 0")]);
+    statements:
+    [
+        (1, "CREATE UNIQUE INDEX cities_cell ON cities (x, y) WHERE level > 0"),
+        // A city belongs to the class it was founded in; the cities before this step to the class played now.
+        (2, "UPDATE cities SET class = COALESCE((SELECT class FROM progression WHERE progression.player_id = cities.player_id), 0)"),
+    ]);
 
     public override string Feature => "city";
 }

@@ -22,6 +22,18 @@ public class GemTests
         Assert.Equal(ChatClient.GemHelp, c.view.Gems.Help.Content);
     }
 
+    [Theory]
+    [InlineData("teshusx|10[30[0[4[1", new[] { 10, 30, 0, 4, 1 }, "当前免伤:15%")]
+    [InlineData("teshusx|10[30[0[4[1[99", new[] { 10, 30, 0, 4, 1 }, "当前免伤:15%")]
+    [InlineData("teshusx|7", new[] { 7, 0, 0, 0, 0 }, "当前免伤:0%")]
+    public void The_start_of_plays_values_are_set_and_drawn_and_values_past_the_fifth_are_left(string message, int[] values, string reduction)
+    {
+        using var h = Playing();
+        h.Deliver(message);
+        Assert.Equal(values, h.Client.teshusx);
+        Assert.Equal(reduction, h.Client.view.Gems.Currents[1].Content);
+    }
+
     [Fact]
     public void An_inlay_reply_lowers_the_gems_on_failure_too_and_sets_the_value_on_success()
     {

@@ -77,8 +77,7 @@ public class RuneTests
     public void The_draw_is_sent_only_with_100_crystals_over_all_stacks(int first, int second, bool sent)
     {
         using var h = OnRuneTab();
-        h.Client.list_wupin.Add(new wupin { id = 1, wid = 14, count = first });
-        h.Client.list_wupin.Add(new wupin { id = 2, wid = 14, count = second });
+        h.Deliver($"getwupin|1[14[{first}|2[14[{second}");
         h.Platform.Input.TapNode(h.Client.view.Runes.DrawButton);
         Assert.Equal(sent, h.SentBeforeProbe().Contains("shilianchou|0" + Tail));
         Assert.Equal(sent, h.Client.view.RuneDraw.Panel.IsShown);

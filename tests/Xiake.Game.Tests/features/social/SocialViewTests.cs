@@ -101,6 +101,18 @@ public class SocialViewTests
     }
 
     [Fact]
+    public void The_donation_redraws_the_worn_slots_so_a_donated_piece_leaves_its_slot_empty()
+    {
+        using var h = Playing();
+        var c = h.Client;
+        c.list_wuqi_up.AddRange([new wuqi { pinzhi = 5, wid = 0, shiyong = 1 }, new wuqi { pinzhi = 5, wid = 1, shiyong = 2, suo = 1 }]);
+        c.wuqi_chuandai_dis();
+        h.Deliver("juanXian_send");
+        var slots = c.button_weizhiSz.Take(2).Select(s => Xiake.Game.Features.Backpack.PieceCell.Of(s).Name.Content);
+        Assert.Equal([Xiake.Content.FixedTables.weizhiname_sz[0], h.Gloab.wuqi_gouzao_sz[1].name], slots);
+    }
+
+    [Fact]
     public void Code_zero_has_its_own_opener_so_it_never_confirms_what_an_earlier_opener_stored()
     {
         using var h = Playing();

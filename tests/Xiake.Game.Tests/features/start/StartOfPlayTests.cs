@@ -29,6 +29,19 @@ public class StartOfPlayTests
     }
 
     [Fact]
+    public void Commands_given_before_the_login_reply_go_out_after_it_with_its_key_and_id()
+    {
+        using var h = new ChatHarness();
+        h.Peer.Accept();
+        Assert.Equal("login|" + ChatHarness.Identifier + "|1.2", h.Peer.Next());
+        h.Platform.Input.TapNode(h.Client.view.Runes.OpenTab);
+        h.Client.Send("xinxi", "probe");
+
+        h.Deliver(ChatHarness.LoginReply());
+        Assert.Equal(["lixian||" + ChatHarness.Tail, "mingwen_get|0" + ChatHarness.Tail, "xinxi|probe" + ChatHarness.Tail], h.SentBeforeProbe());
+    }
+
+    [Fact]
     public void A_sent_command_is_its_utf8_bytes_and_exactly_one_terminator()
     {
         using var h = new ChatHarness();
@@ -57,12 +70,16 @@ public class StartOfPlayTests
         Assert.Equal(0, h.Client.message.Count);
     }
 
-    [Fact]
-    public void A_command_after_the_peer_has_gone_sends_only_the_relogin_on_a_new_connection()
+    // "login2" keeps the lists the game holds; without them the game logs in afresh, and the server sends them.
+    [Theory]
+    [InlineData(true, "login2")]
+    [InlineData(false, "login")]
+    public void A_command_after_the_peer_has_gone_sends_only_the_relogin_on_a_new_connection(bool listsCame, string relogin)
     {
         using var h = new ChatHarness();
         h.LogIn();
         h.Peer.Next();
+        if (listsCame) h.Deliver("getwupin|7[14[3", "getwuqi|0");
         h.Peer.Hangup();
         h.Game.Until(() => !h.Client.IsConnected, "the client to see the hang-up");
         Assert.False(h.Client.IsConnected);
@@ -70,7 +87,7 @@ public class StartOfPlayTests
 
         h.Client.Send("shezhi_get", "");
         h.Peer.Accept();
-        Assert.Equal("login2|" + ChatHarness.Identifier + "|1.2", h.Peer.Next());
+        Assert.Equal(relogin + "|" + ChatHarness.Identifier + "|1.2", h.Peer.Next());
         h.Client.Send("shezhi_get", "");
         Assert.Equal("shezhi_get||" + ChatHarness.Key + "|" + ChatHarness.PlayerId, h.Peer.Next());
     }
@@ -80,10 +97,10 @@ public class StartOfPlayTests
     {
         using var h = new ChatHarness(connect: false);
         Assert.True(h.Client.view.Notice.Panel.IsShown);
-        Assert.Contains("SocketException", h.Client.view.Notice.Message.Content);
-        // One plain sentence with the address leads, the trace follows.
-        Assert.StartsWith(h.Client.ConnectFailedText + "\n\n", h.Client.view.Notice.Message.Content);
+        // One plain sentence with the address for the player; the exception is the log's.
+        Assert.Equal(h.Client.ConnectFailedText, h.Client.view.Notice.Message.Content);
         Assert.Contains(h.Client.ipaddress + ":" + h.Client.port, h.Client.ConnectFailedText);
+        Assert.Contains(h.Log, l => l.StartsWith("System.Net.Sockets.SocketException"));
         Assert.False(h.Client.view.Status.Panel.IsShown);
     }
 

@@ -1,0 +1,11 @@
+namespace Xiake.Protocol.Shapes;
+
+/// <summary>teshusx|v0[v1[v2[v3[v4: the five special values of the gems by gem index, at the start of play.</summary>
+public static class SpecialValues
+{
+    public const string Key = "teshusx";
+    public const int Values = 1;
+    public const int FieldCount = 2;
+
+    public static string Format(IEnumerable<int> values) => Fields.Join(Key, Fields.Sub(values));
+}
