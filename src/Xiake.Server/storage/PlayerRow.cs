@@ -45,7 +45,7 @@ internal sealed class PlayerRow(string table, Features part, Column<Player>[] co
 
         public override void Write(Change change)
         {
-            if (change.Has(_row._part)) Run(_upsert, [change.Player.Id, .. _row._table.Values(change.Player)]);
+            if (change.Has(_row._part)) Run(_upsert, _row._table.Values(change.Player.Id, change.Player));
         }
     }
 }

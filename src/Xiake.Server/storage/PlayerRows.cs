@@ -49,7 +49,7 @@ internal sealed class PlayerRows<TRow>(Table<TRow> table, Features part, Func<TR
             if (!change.Has(_rows._part)) return;
             long playerId = change.Player.Id;
             Run(_clear, playerId);
-            foreach (TRow row in _rows._rows(change.Player)) Run(_insert, [playerId, .. _rows._table.Values(row)]);
+            foreach (TRow row in _rows._rows(change.Player)) Run(_insert, _rows._table.Values(playerId, row));
         }
     }
 }

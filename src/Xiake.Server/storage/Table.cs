@@ -60,10 +60,21 @@ internal sealed class Table<T> : IStoredTable
     }
 
     /// <summary>The row's values in the order of <see cref="Stored"/>.</summary>
-    public object[] Values(T row)
+    public object[] Values(T row) => Values(row, _stored, 0);
+
+    /// <summary>The owner's id, then the row's values: the parameters of <see cref="Insert"/> with <c>owned</c>.</summary>
+    public object[] Values(long playerId, T row)
     {
-        var values = new object[_stored.Length];
-        for (int i = 0; i < values.Length; i++) values[i] = _stored[i].Write(row);
+        var values = Values(row, _stored, 1);
+        values[0] = playerId;
+        return values;
+    }
+
+    /// <summary>The values of <paramref name="columns"/> of the row, after <paramref name="before"/> places left for others.</summary>
+    public static object[] Values(T row, IReadOnlyList<Column<T>> columns, int before)
+    {
+        var values = new object[before + columns.Count];
+        for (int i = 0; i < columns.Count; i++) values[before + i] = columns[i].Write(row);
         return values;
     }
 

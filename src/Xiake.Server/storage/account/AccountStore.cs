@@ -83,7 +83,12 @@ internal sealed class AccountStore : IFeatureTables
                 return;
             }
             // A change of a player that is not stored would be lost without a word.
-            if (change.Has(Features.Account)) RunOnRow(_numbers, "player", [p.Id, .. NumberColumns.Select(c => c.Write(p))]);
+            if (change.Has(Features.Account))
+            {
+                object[] values = Table<Player>.Values(p, NumberColumns, 1);
+                values[0] = p.Id;
+                RunOnRow(_numbers, "player", values);
+            }
             if (change.Has(Features.Name)) Run(_name, p.Id, Name.Write(p));
         }
     }

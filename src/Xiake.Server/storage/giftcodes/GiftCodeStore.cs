@@ -105,7 +105,7 @@ internal sealed class GiftCodeStore : IFeatureStore
         public override void Write(Change change)
         {
             if (!change.Has(Features.GiftCodes)) return;
-            foreach (string code in change.Player.GiftCodes) Run(_redeem, [change.Player.Id, .. Redemptions.Values(code)]);
+            foreach (string code in change.Player.GiftCodes) Run(_redeem, Redemptions.Values(change.Player.Id, code));
         }
     }
 }

@@ -93,9 +93,9 @@ internal sealed class InventoryStore : IFeatureStore
         {
             _settings.Write(change);
             long player = change.Player.Id;
-            foreach (var w in change.SavedPieces) Run(_piece, [player, .. Pieces.Values(w)]);
+            foreach (var w in change.SavedPieces) Run(_piece, Pieces.Values(player, w));
             foreach (long id in change.RemovedPieces) Run(_removePiece, id, player);
-            foreach (var s in change.SavedItems) Run(_item, [player, .. Items.Values(s)]);
+            foreach (var s in change.SavedItems) Run(_item, Items.Values(player, s));
         }
 
         public override void Dispose()

@@ -6,14 +6,14 @@ namespace Xiake.Server.Storage;
 /// <summary>The wheel's pool: one row, written in the transaction of the draw that changed it.</summary>
 internal sealed class JackpotStore : IFeatureTables
 {
-    private static readonly Column<PoolWrite>[] Values =
+    private static readonly Column<PoolWrite>[] PoolColumns =
     [
         Column<PoolWrite>.Long("pool", w => w.Pool, (w, v) => w with { Pool = v }, defaultValue: null),
         Column<PoolWrite>.Long("draws", w => w.Draw, (w, v) => w with { Draw = v }, defaultValue: null),
     ];
 
     private static readonly Table<PoolWrite> Pool = new("jackpot",
-        [Column<PoolWrite>.Long("id", _ => 1, (w, _) => w, constraints: "PRIMARY KEY CHECK (id = 1)"), .. Values],
+        [Column<PoolWrite>.Long("id", _ => 1, (w, _) => w, constraints: "PRIMARY KEY CHECK (id = 1)"), .. PoolColumns],
         statements: [(1, $"INSERT INTO jackpot (id, pool, draws) VALUES (1, {Jackpot.Start}, 0)")]);
 
     public string Feature => "jackpot";
@@ -37,12 +37,12 @@ internal sealed class JackpotStore : IFeatureTables
 
         // A later draw's write wins whatever order the draws commit in.
         public Writer(WriteConnection connection) : base(connection) =>
-            _update = Prepare($"UPDATE jackpot SET {string.Join(", ", Values.Select(c => $"{c.Name} = @{c.Name}"))} WHERE id = 1 AND draws < @draws",
-                Values.Select(c => "@" + c.Name));
+            _update = Prepare($"UPDATE jackpot SET {string.Join(", ", PoolColumns.Select(c => $"{c.Name} = @{c.Name}"))} WHERE id = 1 AND draws < @draws",
+                PoolColumns.Select(c => "@" + c.Name));
 
         public override void Write(Change change)
         {
-            if (change.Jackpot is { } pool) Run(_update, [.. Values.Select(c => c.Write(pool))]);
+            if (change.Jackpot is { } pool) Run(_update, Table<PoolWrite>.Values(pool, PoolColumns, 0));
         }
     }
 }
