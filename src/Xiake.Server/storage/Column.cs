@@ -10,8 +10,6 @@ internal interface IColumn
     string Type { get; }
     string? Default { get; }
     string? Constraints { get; }
-    int Step { get; }
-    string Definition { get; }
 }
 
 /// <summary>
