@@ -20,7 +20,7 @@ internal sealed class PlayerRow(string table, Features part, Column<Player>[] co
     public async Task LoadAsync(DbConnection connection, Player player, CancellationToken ct)
     {
         await using var cmd = connection.CreateCommand();
-        cmd.CommandText = $"SELECT {_table.StoredNames} FROM {_table.Name} WHERE player_id = @id";
+        cmd.CommandText = _table.Select("WHERE player_id = @id");
         cmd.Bind("@id", player.Id);
         await using var r = await cmd.ExecuteReaderAsync(ct);
         if (!await r.ReadAsync(ct)) return;

@@ -23,7 +23,7 @@ internal sealed class PlayerRows<TRow>(Table<TRow> table, Features part, Func<TR
     public async Task LoadAsync(DbConnection connection, Player player, CancellationToken ct)
     {
         await using var cmd = connection.CreateCommand();
-        cmd.CommandText = $"SELECT {_table.StoredNames} FROM {_table.Name} WHERE player_id = @id ORDER BY {_table.Stored[0].Name}";
+        cmd.CommandText = _table.Select($"WHERE player_id = @id ORDER BY {_table.Stored[0].Name}");
         cmd.Bind("@id", player.Id);
         await using var r = await cmd.ExecuteReaderAsync(ct);
         while (await r.ReadAsync(ct)) add(player, _table.Read(blank(), r));

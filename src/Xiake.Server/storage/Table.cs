@@ -50,9 +50,10 @@ internal sealed class Table<T> : IStoredTable
     /// <summary>The columns read and written, owner aside, in the order of <see cref="Read"/> and <see cref="Values"/>.</summary>
     public IReadOnlyList<Column<T>> Stored => _stored;
 
-    public string StoredNames => string.Join(", ", _stored.Select(c => c.Name));
+    /// <summary>The SELECT of the stored columns, in the order <see cref="Read"/> takes them, of the rows <paramref name="where"/> finds.</summary>
+    public string Select(string where) => $"SELECT {string.Join(", ", _stored.Select(c => c.Name))} FROM {Name} {where}";
 
-    /// <summary>The row with the reader's current row (selected as <see cref="StoredNames"/>) read into it.</summary>
+    /// <summary>The row with the reader's current row (selected by <see cref="Select"/>) read into it.</summary>
     public T Read(T row, DbDataReader reader)
     {
         for (int i = 0; i < _stored.Length; i++) row = _stored[i].Read(row, reader, i);

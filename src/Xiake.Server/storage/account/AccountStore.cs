@@ -43,7 +43,7 @@ internal sealed class AccountStore : IFeatureTables
     public async Task<Player?> FindAsync(DbConnection connection, long playerId, CancellationToken ct)
     {
         await using var cmd = connection.CreateCommand();
-        cmd.CommandText = $"SELECT {Players.StoredNames} FROM players WHERE id = @id";
+        cmd.CommandText = Players.Select("WHERE id = @id");
         cmd.Bind("@id", playerId);
         await using var r = await cmd.ExecuteReaderAsync(ct);
         return await r.ReadAsync(ct) ? Players.Read(new Player { Id = 0, Device = "", Name = "" }, r) : null;

@@ -38,7 +38,7 @@ internal sealed class GiftCodeStore : IFeatureStore
     public async Task LoadAsync(DbConnection connection, Player player, CancellationToken ct)
     {
         await using var cmd = connection.CreateCommand();
-        cmd.CommandText = $"SELECT {Redemptions.StoredNames} FROM gift_redemptions WHERE player_id = @id";
+        cmd.CommandText = Redemptions.Select("WHERE player_id = @id");
         cmd.Bind("@id", player.Id);
         await using var r = await cmd.ExecuteReaderAsync(ct);
         while (await r.ReadAsync(ct)) player.GiftCodes.Add(Redemptions.Read("", r));
@@ -48,13 +48,13 @@ internal sealed class GiftCodeStore : IFeatureStore
     public static async Task<Grant?> FindAsync(DbConnection connection, string code, CancellationToken ct)
     {
         await using var cmd = connection.CreateCommand();
-        cmd.CommandText = $"SELECT {Codes.StoredNames} FROM gift_codes WHERE code = @code";
+        cmd.CommandText = Codes.Select("WHERE code = @code");
         cmd.Bind("@code", code);
         Code? found = null;
         await using (var r = await cmd.ExecuteReaderAsync(ct))
             if (await r.ReadAsync(ct)) found = Codes.Read(new Code("", 0, 0), r);
         if (found is null) return null;
-        cmd.CommandText = $"SELECT {CodeItems.StoredNames} FROM gift_code_items WHERE code = @code ORDER BY {Database.InsertionOrder(connection)}";
+        cmd.CommandText = CodeItems.Select($"WHERE code = @code ORDER BY {Database.InsertionOrder(connection)}");
         var items = new List<(int, int)>();
         await using (var r = await cmd.ExecuteReaderAsync(ct))
             while (await r.ReadAsync(ct))

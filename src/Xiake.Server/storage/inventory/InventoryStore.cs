@@ -58,7 +58,7 @@ internal sealed class InventoryStore : IFeatureStore
     private static async Task LoadAsync<T>(DbConnection connection, Player player, Table<T> table, Func<T> blank, List<T> into, CancellationToken ct)
     {
         await using var cmd = connection.CreateCommand();
-        cmd.CommandText = $"SELECT {table.StoredNames} FROM {table.Name} WHERE player_id = @id ORDER BY id";
+        cmd.CommandText = table.Select("WHERE player_id = @id ORDER BY id");
         cmd.Bind("@id", player.Id);
         await using var r = await cmd.ExecuteReaderAsync(ct);
         while (await r.ReadAsync(ct)) into.Add(table.Read(blank(), r));

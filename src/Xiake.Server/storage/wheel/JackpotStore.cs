@@ -23,7 +23,7 @@ internal sealed class JackpotStore : IFeatureTables
     public static Jackpot Load(DbConnection connection)
     {
         using var cmd = connection.CreateCommand();
-        cmd.CommandText = $"SELECT {Pool.StoredNames} FROM jackpot WHERE id = 1";
+        cmd.CommandText = Pool.Select("WHERE id = 1");
         using var r = cmd.ExecuteReader();
         var stored = r.Read() ? Pool.Read(default, r) : new PoolWrite(Jackpot.Start, 0);
         return new Jackpot(stored.Pool, stored.Draw);
