@@ -32,7 +32,6 @@ public class MessageParseTests
         { () => LineUpHit.Parse(F(LineUpHit.Format(0, 3, 300, 1, 0.376, true, 0, 50))), new LineUpHit.Message(0, 3, new HitValues.Hit(300, 1f, 0.37f, 1, 0, 50)) },
         { () => GridHit.Parse(F(GridHit.Format(4, 1, 12, 0.999, 0, false, 7))), new GridHit.Message(4, 1, new HitValues.Hit(12, 0.99f, 0f, 0, 7, 0)) },
         { () => GridResult.Parse(F(GridResult.Format(true, "什么奖励都没有"))), new GridResult.Message(true, "什么奖励都没有") },
-        { () => RunesDrawn.Parse(F("shilianchou|0[1[2[3[4|4[3[2[1[x")).Tiers ?? (object)"no tiers", "no tiers" },
     };
 
     [Theory]
@@ -47,6 +46,14 @@ public class MessageParseTests
         Assert.Equal((12, 1, "乙", false, false, "", null), (arena.Level, arena.Class, arena.Name, arena.IsWon, arena.Rewarded, arena.Reward, arena.Floor));
         var realm = PkBattle.Parse(F(PkBattle.Format(PkBattle.SecretRealm, ["b]2]1.00]0.50]0]0]0"], 5, 0, "秘境守卫", true, "金币:50", "23")));
         Assert.Equal((true, "金币:50", 23), (realm.IsWon, realm.Reward, realm.Floor));
+    }
+
+    [Fact]
+    public void A_rune_draw_field_that_is_not_plain_digits_reads_as_none_instead_of_failing()
+    {
+        var drawn = RunesDrawn.Parse(F("shilianchou|0[1[2[3[4|4[3[2[1[-1"));
+        Assert.Equal([0, 1, 2, 3, 4], drawn.Elements);
+        Assert.Null(drawn.Tiers);
     }
 
     [Fact]
