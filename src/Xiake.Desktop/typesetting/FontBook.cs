@@ -23,8 +23,12 @@ public sealed class FontBook : IDisposable
     // Both systems rasterise with the same settings, so one parsed face serves both.
     private const int Kernel = 1;
 
-    /// <summary>A face as read from its file, and parsed.</summary>
-    public sealed record ParsedFace(byte[] Bytes, IFontSource Source);
+    /// <summary>
+    /// A face parsed from its file. The rasteriser keeps a copy of the file's bytes, so they are
+    /// not kept here (up to 20 MB a face); a font system is handed the token, whose source its
+    /// loader then looks up.
+    /// </summary>
+    public sealed record ParsedFace(byte[] Token, IFontSource Source);
 
     /// <summary>The faces parsed for the body; a Kai face, when found, is kept apart for titles.</summary>
     public sealed record Faces(IReadOnlyList<ParsedFace> Body, ParsedFace? Kai);
@@ -48,8 +52,7 @@ public sealed class FontBook : IDisposable
         if (font == null) return null;
         try
         {
-            byte[] bytes = FontCollection.Load(font);
-            var face = new ParsedFace(bytes, loader.Load(bytes));
+            var face = new ParsedFace(new byte[1], loader.Load(FontCollection.Load(font)));
             log($"font: {font.Path} (face {font.FaceIndex})");
             return face;
         }
@@ -67,13 +70,13 @@ public sealed class FontBook : IDisposable
     {
         if (faces.Body.Count == 0) return null;
         var parsed = new Parsed(faces);
-        var body = NewSystem(parsed, SharedAtlas.Size);
+        var body = NewSystem(parsed, SharedAtlas.OverflowSize);
         body.SetFontAtlas(atlas.BodyGlyphs());
-        foreach (var face in faces.Body) body.AddFont(face.Bytes);
-        var title = NewSystem(parsed, SharedAtlas.TitleBand);
+        foreach (var face in faces.Body) body.AddFont(face.Token);
+        var title = NewSystem(parsed, SharedAtlas.OverflowSize);
         title.SetFontAtlas(atlas.TitleGlyphs());
-        if (faces.Kai is { } kai) title.AddFont(kai.Bytes);
-        foreach (var face in faces.Body) title.AddFont(face.Bytes);
+        if (faces.Kai is { } kai) title.AddFont(kai.Token);
+        foreach (var face in faces.Body) title.AddFont(face.Token);
         return new FontBook(body, title);
     }
 
@@ -84,11 +87,11 @@ public sealed class FontBook : IDisposable
         TextureWidth = overflowSize, TextureHeight = overflowSize,
     });
 
-    // Hands a font system the faces parsed beforehand, known by the bytes they were parsed from.
+    // Hands a font system the faces parsed beforehand, known by their tokens.
     private sealed class Parsed(Faces faces) : IFontLoader
     {
-        public IFontSource Load(byte[] data) =>
-            faces.Kai is { } kai && kai.Bytes == data ? kai.Source : faces.Body.First(face => face.Bytes == data).Source;
+        public IFontSource Load(byte[] token) =>
+            faces.Kai is { } kai && kai.Token == token ? kai.Source : faces.Body.First(face => face.Token == token).Source;
     }
 
     private readonly Dictionary<int, SpriteFontBase> _bySize = new();
