@@ -12,8 +12,5 @@ public static class WarmUp
     {
         RandomNumberGenerator.GetInt32(0, 1000);
         SettingsStore.PrepareCoders();
-        // The font files' bytes (some 35 MB, copied by the rasteriser) are garbage once parsed,
-        // but idle play allocates too little for a full collection ever to come and free them.
-        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 }

@@ -1,6 +1,5 @@
 using FontStashSharp;
 using FontStashSharp.Interfaces;
-using FontStashSharp.Rasterizers.StbTrueTypeSharp;
 using Xiake.Desktop.Pictures;
 using Xiake.Game.Platform;
 
@@ -24,9 +23,8 @@ public sealed class FontBook : IDisposable
     private const int Kernel = 1;
 
     /// <summary>
-    /// A face parsed from its file. The rasteriser keeps a copy of the file's bytes, so they are
-    /// not kept here (up to 20 MB a face); a font system is handed the token, whose source its
-    /// loader then looks up.
+    /// A face parsed from its file, mapped into memory. A font system takes a face as bytes and
+    /// asks its loader for the source: it is handed the token, whose source the loader looks up.
     /// </summary>
     public sealed record ParsedFace(byte[] Token, IFontSource Source);
 
@@ -38,26 +36,25 @@ public sealed class FontBook : IDisposable
     // match its own strokes) and the Latin font fills in what it lacks.
     public static Faces ReadAll(Action<string> log)
     {
-        var loader = new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings { KernelWidth = Kernel, KernelHeight = Kernel });
         var body = new List<ParsedFace>();
-        if (Parse(FontLocator.FindCjk(), loader, log) is { } cjk) body.Add(cjk);
+        if (Parse(FontLocator.FindCjk(), log) is { } cjk) body.Add(cjk);
         else log(FontLocator.MissingCjkAdvice);
-        if (Parse(FontLocator.FindLatin(), loader, log) is { } latin) body.Add(latin);
-        return new Faces(body, Parse(FontLocator.FindKai(), loader, log));
+        if (Parse(FontLocator.FindLatin(), log) is { } latin) body.Add(latin);
+        return new Faces(body, Parse(FontLocator.FindKai(), log));
     }
 
     // A missing or damaged font file is passed over, not fatal.
-    private static ParsedFace? Parse(FontFile? font, IFontLoader loader, Action<string> log)
+    private static ParsedFace? Parse(FontFile? font, Action<string> log)
     {
         if (font == null) return null;
         try
         {
-            var face = new ParsedFace(new byte[1], loader.Load(FontCollection.Load(font)));
+            var face = new ParsedFace(new byte[1], new MappedFontSource(font, Kernel));
             log($"font: {font.Path} (face {font.FaceIndex})");
             return face;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or IndexOutOfRangeException
-                                      or InvalidOperationException or Exception { Message: "stbtt_InitFont failed" })
+                                      or InvalidOperationException or InvalidDataException)
         {
             log($"font {font.Path} unusable: {e.Message}");
             return null;
