@@ -1,5 +1,7 @@
 using System.Security.Cryptography;
 using Xiake.Game.Platform;
+using Xiake.Game.Shell;
+using Xiake.Game.State;
 
 namespace Xiake.Desktop.Host;
 
@@ -12,5 +14,20 @@ public static class WarmUp
     {
         RandomNumberGenerator.GetInt32(0, 1000);
         SettingsStore.PrepareCoders();
+    }
+
+    // The game scene built and started once on a platform of its own, with settings that are
+    // never saved and a server address that answers nothing: the main thread's own build then
+    // finds the types loaded and the precompiled code bound (about 7 ms less before the first
+    // frame). Nothing it makes is shared with the real one.
+    public static void GameScene()
+    {
+        var platform = new GamePlatform(new ManualClock(), Path.Combine(Path.GetTempPath(), "xiake-warm-up", "settings.json"), new SilentAudio());
+        platform.Scenes.Register(ChatClient.SceneName, () => ChatClient.CreateScene(platform, new gloab { tapid = "warmup" }, new ServerAddress("127.0.0.1", 0)));
+        platform.Scenes.Register(ChatClient.LoginSceneName, () => new Scene(ChatClient.LoginSceneName));
+        platform.Scenes.Load(ChatClient.SceneName);
+        platform.Loop.RunFrames(2);
+        platform.Scenes.Load(ChatClient.LoginSceneName);
+        platform.Loop.RunFrames(1);
     }
 }
