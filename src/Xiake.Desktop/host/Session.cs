@@ -66,6 +66,8 @@ public sealed class Session : IDisposable
 
     public void Dispose()
     {
+        // A volume let go just before the window closed is still written.
+        Platform.Settings.BackgroundWrites.Wait(TimeSpan.FromSeconds(5));
         // A server that failed to start has said so through Start.
         ((IAsyncResult?)_server)?.AsyncWaitHandle.WaitOne();
         if (_server is { IsCompletedSuccessfully: true }) _server.Result.Dispose();
