@@ -24,7 +24,9 @@ public static class WarmUp
     // frame). Nothing it makes is shared with the real one.
     public static void GameScene()
     {
-        var platform = new GamePlatform(new ManualClock(), Path.Combine(Path.GetTempPath(), "xiake-warm-up", "settings.json"), new SilentAudio());
+        // A folder of a fresh name: no file is there to read, and nothing saves one.
+        string settings = Path.Combine(Path.GetTempPath(), "xiake-warm-up-" + Guid.NewGuid().ToString("N"), "settings.json");
+        var platform = new GamePlatform(new ManualClock(), settings, new SilentAudio());
         platform.Scenes.Register(ChatClient.SceneName, () => ChatClient.CreateScene(platform, new gloab { tapid = "warmup" }, new ServerAddress("127.0.0.1", 0)));
         platform.Scenes.Register(ChatClient.LoginSceneName, () => new Scene(ChatClient.LoginSceneName));
         platform.Scenes.Load(ChatClient.SceneName);
