@@ -66,7 +66,7 @@ public class MigrationTests
         Assert.Equal(0L, WideDatabase.Scalar(server.DatabasePath, "SELECT COUNT(*) FROM sqlite_master WHERE name LIKE 'wide_%'"));
         // Every feature's steps are applied, the features newer than the wide layout among them.
         foreach (var feature in Storage.FeatureStores.All)
-            Assert.Equal((long)feature.Migrations.Count, WideDatabase.Scalar(server.DatabasePath, $"SELECT version FROM schema_versions WHERE feature = '{feature.Feature}'"));
+            Assert.Equal((long)Storage.FeatureTables.Migrations(feature).Count, WideDatabase.Scalar(server.DatabasePath, $"SELECT version FROM schema_versions WHERE feature = '{feature.Feature}'"));
     }
 
     [Fact]

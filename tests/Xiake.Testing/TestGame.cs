@@ -37,8 +37,9 @@ public sealed class TestGame : IDisposable
     public ChatClient Client { get; }
     public List<string> Log { get; } = [];
 
-    /// <summary>Nothing queued, nothing to replay and the battle request out: the next step is the server's.</summary>
-    public bool AwaitingServer => Client.message.Count == 0 && !Client.lianjie && Gloab.battle_log.Count == 0;
+    /// <summary>Connected or connecting, nothing queued, nothing to replay and the battle request out: the next step is the server's.</summary>
+    public bool AwaitingServer => (Client.IsConnected || Client.IsConnecting)
+        && Client.message.Count == 0 && !Client.lianjie && Gloab.battle_log.Count == 0;
 
     public void Frames(int n) => Platform.Loop.RunFrames(n);
 

@@ -21,7 +21,7 @@ public sealed class MonoGameAudio : IAudioBackend, IDisposable
     // Synthesising the clips and opening the audio device took some 20 ms of the game scene's
     // start; a worker does it, after the work before, while the window is made. Its failure is
     // met at the first Play.
-    public void PrepareAfter(Task before) => _preparing = before.ContinueWith(_ =>
+    public Task PrepareAfter(Task before) => _preparing = before.ContinueWith(_ =>
     {
         foreach (string kind in (string[])["music", "hit", "click"]) Clip(kind);
     }, TaskScheduler.Default);

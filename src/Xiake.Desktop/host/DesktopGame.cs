@@ -84,7 +84,6 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
         _renderer = new TreeRenderer(GraphicsDevice, _pictures, _fonts);
         _glyphs = new GlyphWarmUp(_fonts, GraphicsDevice);
         UpdateScreenInfo();
-        _session.Start();
     }
 
     private void FollowWindowSize()
@@ -114,6 +113,12 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
             return;
         }
         _bench?.FrameStarted();
+        // Until the local server is up (a slow disk), frames draw the empty canvas rather than wait for it.
+        if (_session.App is null)
+        {
+            if (!_session.ServerReady) return;
+            _session.Start();
+        }
         _input!.Poll(Fit, IsActive);
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         Platform.Loop.Frame();
@@ -136,6 +141,8 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
         // From the frame after the game scene's first on, which is shown as soon as it is drawn.
         if (_firstGameFrameSeen && scene != null) _glyphs!.Step(scene.Glyphs, fit.CanvasToScreen);
         _renderer!.Draw(scene?.Root, fit, Platform.Input, _clock.Elapsed.TotalSeconds);
+        // The empty canvas while the local server starts: the screenshot's and bench's frames count from the game's start.
+        if (_session.App is null) return;
         _framesDrawn++;
         if (!_firstGameFrameSeen && scene?.Name == GameApp.ChatSceneName)
         {

@@ -6,7 +6,8 @@ namespace Xiake.Desktop.Host;
 
 // What every run mode shares: the log on standard error and in the state folder, the
 // settings in the config folder, the server to talk to, and the game itself. The local server
-// starts in the background (the window is made meanwhile); Start waits for it.
+// starts in the background (the window is made meanwhile); Start waits for it, so the window
+// calls it once ServerReady says it will not wait.
 public sealed class Session : IDisposable
 {
     private readonly DesktopOptions _options;
@@ -23,6 +24,9 @@ public sealed class Session : IDisposable
 
     public GamePlatform Platform { get; }
     public GameApp? App { get; private set; }
+
+    /// <summary>The local server has started, or failed to, or none is needed: <see cref="Start"/> will not wait.</summary>
+    public bool ServerReady => _server is null || _server.IsCompleted;
 
     public static Session Open(DesktopOptions options, IClock clock, IAudioBackend audio)
     {
@@ -66,6 +70,8 @@ public sealed class Session : IDisposable
 
     public void Dispose()
     {
+        // A volume let go just before the window closed is still written.
+        Platform.Settings.BackgroundWrites.Wait(TimeSpan.FromSeconds(5));
         // A server that failed to start has said so through Start.
         ((IAsyncResult?)_server)?.AsyncWaitHandle.WaitOne();
         if (_server is { IsCompletedSuccessfully: true }) _server.Result.Dispose();

@@ -27,10 +27,12 @@ public static class WindowHost
         var audio = new MonoGameAudio();
         using var session = Session.Open(options, new SystemClock(), audio);
         // While the window is made, one worker beside the local server's does what the first
-        // frames need: the font files (wanted first), then the warm-up, then the sounds. A worker
+        // frames need: the font files (wanted first), then the warm-up, then the sounds, then a
+        // throw-away build of the game scene (which the first frame need not wait for). A worker
         // for each took the cores the window's own making needs on a small machine.
         var fontFaces = Task.Run(() => FontBook.ReadAll(session.Platform.Log.Info));
-        audio.PrepareAfter(fontFaces.ContinueWith(_ => WarmUp.Run(), TaskScheduler.Default));
+        audio.PrepareAfter(fontFaces.ContinueWith(_ => WarmUp.Run(), TaskScheduler.Default))
+            .ContinueWith(_ => WarmUp.GameScene(), TaskScheduler.Default);
         audio.Log = session.Platform.Log;
         audio.CurrentScene = () => session.Platform.Scenes.Current;
         session.Platform.Scenes.SceneChanged += audio.SceneChanged;

@@ -9,12 +9,18 @@ namespace Xiake.Desktop.Pictures;
 // so that a frame's sprites seldom change texture and batch into a few draw calls. Its top rows
 // hold a white block and the tiles; below them a band for the body's glyphs, then one for the
 // titles' (each font system packs only its own band).
+// Sized by use: the driver clears and keeps every texel (a 2048×3072 texture took 24 MiB and
+// 15 ms to make). Idle play with every menu opened put 2 tiles in, 77 rows of body glyphs and
+// 62 of titles'; what does not fit goes to textures of its own, as before.
 public sealed class SharedAtlas : IDisposable
 {
     public const int Size = 2048;
-    public const int TitleBand = 1024;
+    public const int Height = 1536;
+    public const int TitleBand = 384;
+    /// <summary>The side of the texture a font system makes when its band is full.</summary>
+    public const int OverflowSize = 1024;
     private const int WhiteBlock = 4;
-    private const int Rows = 8;
+    private const int Rows = 4;
 
     private readonly int _tile;
     private readonly int _cell;
@@ -26,7 +32,7 @@ public sealed class SharedAtlas : IDisposable
         _tile = tileSize;
         _cell = tileSize + 2;
         _perRow = (Size - 2 * WhiteBlock) / _cell;
-        Texture = new Texture2D(device, Size, Size + TitleBand);
+        Texture = new Texture2D(device, Size, Height);
         var white = new XnaColor[WhiteBlock * WhiteBlock];
         Array.Fill(white, XnaColor.White);
         Texture.SetData(0, new Rectangle(0, 0, WhiteBlock, WhiteBlock), white, 0, white.Length);
@@ -38,9 +44,9 @@ public sealed class SharedAtlas : IDisposable
     public PictureRegion White { get; }
 
     // Glyphs between the tiles and the title band; a full band makes the font system a texture of its own.
-    public FontAtlas BodyGlyphs() => GlyphBand(Texture, Rows * _cell, Size);
+    public FontAtlas BodyGlyphs() => GlyphBand(Texture, Rows * _cell, Height - TitleBand);
 
-    public FontAtlas TitleGlyphs() => GlyphBand(Texture, Size, Size + TitleBand);
+    public FontAtlas TitleGlyphs() => GlyphBand(Texture, Height - TitleBand, Height);
 
     // Packs rows top..bottom of the texture only: the rows above are marked used, and the
     // packer never goes below its height.

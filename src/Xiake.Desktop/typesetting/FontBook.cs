@@ -1,6 +1,5 @@
 using FontStashSharp;
 using FontStashSharp.Interfaces;
-using FontStashSharp.Rasterizers.StbTrueTypeSharp;
 using Xiake.Desktop.Pictures;
 using Xiake.Game.Platform;
 
@@ -23,8 +22,11 @@ public sealed class FontBook : IDisposable
     // Both systems rasterise with the same settings, so one parsed face serves both.
     private const int Kernel = 1;
 
-    /// <summary>A face as read from its file, and parsed.</summary>
-    public sealed record ParsedFace(byte[] Bytes, IFontSource Source);
+    /// <summary>
+    /// A face parsed from its file, mapped into memory. A font system takes a face as bytes and
+    /// asks its loader for the source: it is handed the token, whose source the loader looks up.
+    /// </summary>
+    public sealed record ParsedFace(byte[] Token, IFontSource Source);
 
     /// <summary>The faces parsed for the body; a Kai face, when found, is kept apart for titles.</summary>
     public sealed record Faces(IReadOnlyList<ParsedFace> Body, ParsedFace? Kai);
@@ -34,27 +36,25 @@ public sealed class FontBook : IDisposable
     // match its own strokes) and the Latin font fills in what it lacks.
     public static Faces ReadAll(Action<string> log)
     {
-        var loader = new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings { KernelWidth = Kernel, KernelHeight = Kernel });
         var body = new List<ParsedFace>();
-        if (Parse(FontLocator.FindCjk(), loader, log) is { } cjk) body.Add(cjk);
+        if (Parse(FontLocator.FindCjk(), log) is { } cjk) body.Add(cjk);
         else log(FontLocator.MissingCjkAdvice);
-        if (Parse(FontLocator.FindLatin(), loader, log) is { } latin) body.Add(latin);
-        return new Faces(body, Parse(FontLocator.FindKai(), loader, log));
+        if (Parse(FontLocator.FindLatin(), log) is { } latin) body.Add(latin);
+        return new Faces(body, Parse(FontLocator.FindKai(), log));
     }
 
     // A missing or damaged font file is passed over, not fatal.
-    private static ParsedFace? Parse(FontFile? font, IFontLoader loader, Action<string> log)
+    private static ParsedFace? Parse(FontFile? font, Action<string> log)
     {
         if (font == null) return null;
         try
         {
-            byte[] bytes = FontCollection.Load(font);
-            var face = new ParsedFace(bytes, loader.Load(bytes));
+            var face = new ParsedFace(new byte[1], new MappedFontSource(font, Kernel));
             log($"font: {font.Path} (face {font.FaceIndex})");
             return face;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or IndexOutOfRangeException
-                                      or InvalidOperationException or Exception { Message: "stbtt_InitFont failed" })
+                                      or InvalidOperationException or InvalidDataException)
         {
             log($"font {font.Path} unusable: {e.Message}");
             return null;
@@ -67,13 +67,13 @@ public sealed class FontBook : IDisposable
     {
         if (faces.Body.Count == 0) return null;
         var parsed = new Parsed(faces);
-        var body = NewSystem(parsed, SharedAtlas.Size);
+        var body = NewSystem(parsed, SharedAtlas.OverflowSize);
         body.SetFontAtlas(atlas.BodyGlyphs());
-        foreach (var face in faces.Body) body.AddFont(face.Bytes);
-        var title = NewSystem(parsed, SharedAtlas.TitleBand);
+        foreach (var face in faces.Body) body.AddFont(face.Token);
+        var title = NewSystem(parsed, SharedAtlas.OverflowSize);
         title.SetFontAtlas(atlas.TitleGlyphs());
-        if (faces.Kai is { } kai) title.AddFont(kai.Bytes);
-        foreach (var face in faces.Body) title.AddFont(face.Bytes);
+        if (faces.Kai is { } kai) title.AddFont(kai.Token);
+        foreach (var face in faces.Body) title.AddFont(face.Token);
         return new FontBook(body, title);
     }
 
@@ -84,11 +84,11 @@ public sealed class FontBook : IDisposable
         TextureWidth = overflowSize, TextureHeight = overflowSize,
     });
 
-    // Hands a font system the faces parsed beforehand, known by the bytes they were parsed from.
+    // Hands a font system the faces parsed beforehand, known by their tokens.
     private sealed class Parsed(Faces faces) : IFontLoader
     {
-        public IFontSource Load(byte[] data) =>
-            faces.Kai is { } kai && kai.Bytes == data ? kai.Source : faces.Body.First(face => face.Bytes == data).Source;
+        public IFontSource Load(byte[] token) =>
+            faces.Kai is { } kai && kai.Token == token ? kai.Source : faces.Body.First(face => face.Token == token).Source;
     }
 
     private readonly Dictionary<int, SpriteFontBase> _bySize = new();

@@ -7,19 +7,17 @@ namespace Xiake.Desktop.Typesetting;
 // file makes a font the rasteriser accepts (the other faces' directories are overwritten).
 public static class FontCollection
 {
-    // Changes the bytes it is given; a collection's faces are all read from a fresh copy of the file.
-    public static byte[] Face(byte[] file, int index)
+    // Changes the bytes it is given in place (a single font is left as it is); a collection's
+    // faces are all read from a fresh copy of the file.
+    public static void Face(Span<byte> file, int index)
     {
-        if (file.Length < 12 || BinaryPrimitives.ReadUInt32BigEndian(file) != 0x74746366) return file; // "ttcf"
-        uint count = BinaryPrimitives.ReadUInt32BigEndian(file.AsSpan(8));
+        if (file.Length < 12 || BinaryPrimitives.ReadUInt32BigEndian(file) != 0x74746366) return; // "ttcf"
+        uint count = BinaryPrimitives.ReadUInt32BigEndian(file[8..]);
         if (index < 0 || index >= count) index = 0;
-        int directory = (int)BinaryPrimitives.ReadUInt32BigEndian(file.AsSpan(12 + 4 * index));
-        int tables = BinaryPrimitives.ReadUInt16BigEndian(file.AsSpan(directory + 4));
+        int directory = (int)BinaryPrimitives.ReadUInt32BigEndian(file[(12 + 4 * index)..]);
+        int tables = BinaryPrimitives.ReadUInt16BigEndian(file[(directory + 4)..]);
         int length = 12 + 16 * tables;
-        var table = file.AsSpan(directory, length).ToArray();
-        table.CopyTo(file, 0);
-        return file;
+        var table = file.Slice(directory, length).ToArray();
+        table.CopyTo(file);
     }
-
-    public static byte[] Load(FontFile font) => Face(File.ReadAllBytes(font.Path), font.FaceIndex);
 }

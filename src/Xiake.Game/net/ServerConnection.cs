@@ -7,8 +7,10 @@ using Xiake.Protocol;
 namespace Xiake.Game.Net;
 
 /// <summary>
-/// The one TCP connection of the game scene: a bounded connect, a receive thread that frames
-/// what it reads into the queue, and blocking sends on the caller's (main) thread.
+/// The one TCP connection of the game scene: a bounded connect on a worker (so that no frame
+/// waits for a name lookup or a server that does not answer), a receive thread that frames what
+/// it reads into the queue, and sends on the caller's (main) thread. Commands written while the
+/// connect is under way go out, in order, as soon as it is made.
 /// </summary>
 public sealed class ServerConnection
 {
@@ -19,8 +21,15 @@ public sealed class ServerConnection
     private readonly int _port;
     private readonly TimeSpan _connectTimeout;
     private readonly Action<string> _log;
+    private readonly Lock _lock = new();
+    private readonly List<string> _waiting = [];
+    private readonly CancellationTokenSource _cancel = new();
     private Socket? _socket;
     private Thread? _thread;
+    private Task _opening = Task.CompletedTask;
+    private Exception? _failure;
+    private bool _closed;
+    private volatile bool _connecting;
     private volatile bool _lost;
     private volatile bool _overflowed;
 
@@ -39,36 +48,96 @@ public sealed class ServerConnection
     public bool Overflowed => _overflowed;
 
     /// <summary>Open and not seen to drop by the receive thread.</summary>
-    public bool IsConnected => _socket is { Connected: true } && !_lost;
+    public bool IsConnected => Volatile.Read(ref _socket) is { Connected: true } && !_lost;
+
+    /// <summary>The connect is under way: written commands wait for it.</summary>
+    public bool IsConnecting => _connecting;
+
+    /// <summary>Completes once the connect has worked or failed (then <see cref="TakeFailure"/> tells why).</summary>
+    public Task Opening => _opening;
 
     /// <summary>
-    /// Resolves the host (a literal IPv4 or IPv6 address needs no lookup), connects to its first
-    /// address that answers within the time-out, and starts the receive thread. Throws when the
-    /// name does not resolve, nothing answers, or the time-out passes.
+    /// Starts resolving the host (a literal IPv4 or IPv6 address needs no lookup) and connecting
+    /// to its first address that answers within the time-out, then the receive thread; returns
+    /// at once. A failure (the name does not resolve, nothing answers, the time-out passes) is
+    /// handed once by <see cref="TakeFailure"/>, and wakes the queue's waiters.
     /// </summary>
     public void Open()
     {
         _lost = false;
-        using var timeout = new CancellationTokenSource(_connectTimeout);
-        Socket? socket = null;
+        _connecting = true;
+        _opening = Task.Run(ConnectAsync);
+    }
+
+    /// <summary>Why the connect failed, once; null while it is under way, after it worked, or when already taken.</summary>
+    public Exception? TakeFailure()
+    {
+        lock (_lock)
+        {
+            var failure = _failure;
+            _failure = null;
+            return failure;
+        }
+    }
+
+    private async Task ConnectAsync()
+    {
+        _cancel.CancelAfter(_connectTimeout);
+        Socket socket;
         try
         {
             IPAddress[] addresses = IPAddress.TryParse(_host, out var literal) ? [literal]
-                : Dns.GetHostAddressesAsync(_host, timeout.Token).GetAwaiter().GetResult();
+                : await Dns.GetHostAddressesAsync(_host, _cancel.Token).ConfigureAwait(false);
             if (addresses.Length == 0) throw new SocketException((int)SocketError.HostNotFound);
-            socket = ConnectAny(addresses, timeout.Token);
+            socket = await ConnectAnyAsync(addresses, _cancel.Token).ConfigureAwait(false);
         }
-        catch (OperationCanceledException)
+        catch (Exception e)
         {
-            throw new TimeoutException($"no answer from {_host}:{_port} within {_connectTimeout.TotalSeconds:0} s");
+            Fail(e is OperationCanceledException ? new TimeoutException($"no answer from {_host}:{_port} within {_connectTimeout.TotalSeconds:0} s") : e);
+            return;
         }
-        _socket = socket;
-        _thread = new Thread(() => ReceiveMessage(socket)) { IsBackground = true, Name = "receive" };
-        _thread.Start();
+        lock (_lock)
+        {
+            if (_closed)
+            {
+                socket.Dispose();
+                _connecting = false;
+                return;
+            }
+            try
+            {
+                // Under the lock, so that a command written meanwhile cannot pass the ones waiting.
+                foreach (var command in _waiting) Send(socket, command);
+            }
+            catch (SocketException)
+            {
+                // Gone at once: the connection is lost, as if the receive thread had seen it drop.
+                _lost = true;
+            }
+            _waiting.Clear();
+            _socket = socket;
+            _connecting = false;
+            // Started before a close can look for it to join.
+            var thread = new Thread(() => ReceiveMessage(socket)) { IsBackground = true, Name = "receive" };
+            thread.Start();
+            _thread = thread;
+        }
+    }
+
+    private void Fail(Exception e)
+    {
+        lock (_lock)
+        {
+            _failure = _closed ? null : e;
+            _waiting.Clear();
+            _connecting = false;
+        }
+        // After the state above, so that a waiter woken here sees the connect over.
+        Queue.ConnectionEnded();
     }
 
     // Tries each address in turn; the last refusal is what a caller sees when none answers.
-    private Socket ConnectAny(IPAddress[] addresses, CancellationToken timeout)
+    private async Task<Socket> ConnectAnyAsync(IPAddress[] addresses, CancellationToken timeout)
     {
         SocketException? last = null;
         foreach (var address in addresses)
@@ -76,7 +145,7 @@ public sealed class ServerConnection
             var socket = new Socket(address.AddressFamily, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
             try
             {
-                socket.ConnectAsync(new IPEndPoint(address, _port), timeout).AsTask().GetAwaiter().GetResult();
+                await socket.ConnectAsync(new IPEndPoint(address, _port), timeout).ConfigureAwait(false);
                 return socket;
             }
             catch (SocketException e)
@@ -93,8 +162,29 @@ public sealed class ServerConnection
         throw last!;
     }
 
-    /// <summary>Writes the command and its terminator with one blocking send.</summary>
+    /// <summary>
+    /// Writes the command and its terminator with one blocking send; while the connect is under
+    /// way the command waits for it. Throws when the socket fails.
+    /// </summary>
     public void Write(string command)
+    {
+        Socket? socket;
+        lock (_lock)
+        {
+            socket = _socket;
+            if (socket is null)
+            {
+                bool waits = !_closed && _connecting;
+                if (waits) _waiting.Add(command);
+                _log((waits ? "sent once connected: " : "not connected, not sent: ") + Command.Mask(command));
+                return;
+            }
+        }
+        Send(socket, command);
+        _log("sent " + Command.Mask(command));
+    }
+
+    private static void Send(Socket socket, string command)
     {
         // Encoded into a pooled buffer: commands go out every few frames.
         byte[] buffer = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetMaxByteCount(command.Length) + 1);
@@ -102,19 +192,27 @@ public sealed class ServerConnection
         {
             int n = Encoding.UTF8.GetBytes(command, buffer);
             buffer[n] = Wire.Terminator;
-            _socket!.Send(buffer.AsSpan(0, n + 1));
+            socket.Send(buffer.AsSpan(0, n + 1));
         }
         finally
         {
             ArrayPool<byte>.Shared.Return(buffer);
         }
-        _log("sent " + Command.Mask(command));
     }
 
-    /// <summary>Shuts down both ways and closes; a second call does nothing more.</summary>
+    /// <summary>Shuts down both ways and closes (a connect under way is called off); a second call does nothing more.</summary>
     public void Close()
     {
-        var socket = Interlocked.Exchange(ref _socket, null);
+        Socket? socket;
+        lock (_lock)
+        {
+            _closed = true;
+            _connecting = false;
+            _waiting.Clear();
+            socket = _socket;
+            _socket = null;
+        }
+        _cancel.Cancel();
         if (socket is null) return;
         try
         {

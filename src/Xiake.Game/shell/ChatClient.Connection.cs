@@ -21,6 +21,9 @@ public sealed partial class ChatClient
 
     public bool IsConnected => _clientSocket?.IsConnected == true;
 
+    /// <summary>A connect is under way (off the main thread); what is sent meanwhile waits for it.</summary>
+    public bool IsConnecting => _clientSocket?.IsConnecting == true;
+
     /// <summary>Off line after a notice that ended the session: nothing reconnects by itself.</summary>
     public bool StaysOffline => _offline;
 
@@ -48,7 +51,8 @@ public sealed partial class ChatClient
             _platform.Log.Info("off line, not sent: " + Command.Mask(m));
             return;
         }
-        if (_clientSocket is { IsConnected: true } socket)
+        // A connect under way takes the command and sends it once made.
+        if (_clientSocket is { } socket && (socket.IsConnected || socket.IsConnecting))
         {
             try
             {
@@ -92,9 +96,10 @@ public sealed partial class ChatClient
     /// <summary>A number as a command field: decimal digits whatever the culture.</summary>
     private static string Dec(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    /// <summary>Once per frame: ask for the next idle battle when due, then dispatch at most one message.</summary>
+    /// <summary>Once per frame: a failed connect told, the next idle battle asked for when due, then at most one message dispatched.</summary>
     public void MainLoopStep()
     {
+        if (_clientSocket?.TakeFailure() is { } failure) ConnectFailed(failure);
         if (_clientSocket?.Overflowed == true && !_offline) GoOffline(QueueFullNotice);
         if (lianjie && gloab.battle_log.Count == 0)
         {
@@ -116,19 +121,17 @@ public sealed partial class ChatClient
             return;
         }
         _clientSocket = new Net.ServerConnection(ipaddress, port, message, _platform.Log.Info);
+        // Drawn while the connect goes on off the main thread; the first message ends it.
         view.Status.Show(ConnectingText);
-        try
-        {
-            _clientSocket.Open();
-        }
-        catch (Exception e)
-        {
-            // Shown on the notice panel by the hook; the next command tries again.
-            view.Status.Hide();
-            _failureSentence = ConnectFailedText;
-            _platform.Log.Exception(e);
-            return;
-        }
+        _clientSocket.Open();
         SendMessage(Command.BuildLogin(relogin, gloab.tapid, vers));
+    }
+
+    // Shown on the notice panel by the hook; the next command tries again.
+    private void ConnectFailed(Exception failure)
+    {
+        view.Status.Hide();
+        _failureSentence = ConnectFailedText;
+        _platform.Log.Exception(failure);
     }
 }

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Xiake.Protocol.Shapes;
 
-/// <summary>Writes fields and sub-fields as the wire carries them: decimal numbers, "|" and "[" joins.</summary>
+/// <summary>Writes and reads fields and sub-fields as the wire carries them: decimal numbers, "|" and "[" joins.</summary>
 internal static class Fields
 {
     public static string Join(params ReadOnlySpan<string> fields) => string.Join(Wire.FieldSeparator, fields);
@@ -33,6 +33,38 @@ internal static class Fields
         value = 0;
         return position < fields.Length && int.TryParse(fields[position], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
     }
+
+    /// <summary>The numbers of a "["-joined field, strictly; an empty field holds none.</summary>
+    public static int[] ReadInts(string field) =>
+        field.Length == 0 ? [] : Array.ConvertAll(field.Split(Wire.SubFieldSeparator), Wire.ParseInt);
+
+    /// <summary>The numbers of a "["-joined field when each is plain digits; null otherwise.</summary>
+    public static int[]? TryReadDigits(string field)
+    {
+        var pieces = ReadSub(field);
+        var values = new int[pieces.Length];
+        for (int i = 0; i < pieces.Length; i++)
+            if (!int.TryParse(pieces[i], NumberStyles.None, CultureInfo.InvariantCulture, out values[i])) return null;
+        return values;
+    }
+
+    /// <summary>The sub-fields of a "["-joined field.</summary>
+    public static string[] ReadSub(string field) => field.Split(Wire.SubFieldSeparator);
+
+    /// <summary>The sub-fields of a "["-joined field that must hold at least <paramref name="count"/>; fewer fail.</summary>
+    public static string[] ReadSub(string field, int count)
+    {
+        var s = ReadSub(field);
+        if (s.Length < count) throw new FormatException($"{count} sub-fields expected, {s.Length} given: {field}");
+        return s;
+    }
+
+    /// <summary>
+    /// Each field from <paramref name="first"/> on, read as one entry when it is reached: a reader
+    /// that walks the list has applied the entries before a bad one.
+    /// </summary>
+    public static IEnumerable<TEntry> ReadList<TEntry>(string[] fields, int first, Func<string[], TEntry> read) =>
+        fields.Skip(first).Select(field => read(ReadSub(field)));
 
     /// <summary>The key followed by one field per entry: lists whose every field after the key is one entry.</summary>
     public static string List(string key, IEnumerable<string> entries) => string.Join(Wire.FieldSeparator, entries.Prepend(key));

@@ -112,9 +112,18 @@ internal sealed class GroupBattleCommands(ServerContext server, TeamRegistry tea
 
     private async Task RunAsync(BattleRun run, Team team)
     {
+        // The team is free once its rewards are written, before its members hear the result; a
+        // battle that fails frees it at the end. Once: a new battle may have begun in between.
+        int freed = 0;
+        void Free()
+        {
+            if (Interlocked.Exchange(ref freed, 1) != 0) return;
+            Unregister(run);
+            teams.StopFighting(team);
+        }
         try
         {
-            await run.RunAsync();
+            await run.RunAsync(Free);
         }
         catch (OperationCanceledException) when (server.Stopping.IsCancellationRequested)
         {
@@ -126,8 +135,7 @@ internal sealed class GroupBattleCommands(ServerContext server, TeamRegistry tea
         }
         finally
         {
-            Unregister(run);
-            teams.StopFighting(team);
+            Free();
         }
     }
 

@@ -14,7 +14,8 @@ internal static class BattleRewards
 {
     public const string NoReward = "什么奖励都没有";
 
-    public static async Task CreditAsync(ServerContext server, GroupBattle battle, IReadOnlyList<Player> participants, int monster)
+    /// <summary>Credits the battle; <paramref name="ended"/> runs once that is written, before the results go out.</summary>
+    public static async Task CreditAsync(ServerContext server, GroupBattle battle, IReadOnlyList<Player> participants, int monster, Action ended)
     {
         int monsters = battle.Fighters.Count(f => f.IsMonster);
         int exp = monsters * Monsters.Experience(monster, 0), gold = monsters * Monsters.Gold(monster, 0);
@@ -42,6 +43,7 @@ internal static class BattleRewards
                 work.Tell(player, Replies.StoredAttributes(player));
                 work.Tell(player, Replies.Attributes(player));
             }
+            work.AfterCommit(ended);
         });
         server.Log($"group battle of {string.Join(",", players.Select(p => p.Id))} ended: {(battle.TeamWon ? "won, " + reward : "lost")}");
     }

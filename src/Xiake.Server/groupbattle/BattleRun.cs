@@ -23,7 +23,8 @@ internal sealed class BattleRun(ServerContext server, GroupBattle battle, IReadO
         lock (_gate) return battle.Want(playerId, cell);
     }
 
-    public async Task RunAsync()
+    /// <summary>Plays the battle to its end and credits it; <paramref name="ended"/> runs once the rewards are written.</summary>
+    public async Task RunAsync(Action ended)
     {
         var time = server.Time;
         foreach (var p in Participants)
@@ -40,7 +41,7 @@ internal sealed class BattleRun(ServerContext server, GroupBattle battle, IReadO
                 if (messages.Count > 0) PushAll(messages);
             }
         }
-        await BattleRewards.CreditAsync(server, battle, Participants, monster);
+        await BattleRewards.CreditAsync(server, battle, Participants, monster, ended);
     }
 
     private TimeSpan UntilNextTick(long start)

@@ -3,8 +3,8 @@ namespace Xiake.Server.State;
 /// <summary>One stack of items of one template.</summary>
 internal sealed class ItemStack
 {
-    public required long Id { get; init; }
-    public required int Wid { get; init; }
+    public required long Id { get; set; }
+    public required int Wid { get; set; }
     public int Count { get; set; }
     public int Jiage { get; set; }
 

@@ -3,7 +3,7 @@ namespace Xiake.Server.State;
 /// <summary>One equipment piece a player owns.</summary>
 internal sealed class Piece
 {
-    public required long Id { get; init; }
+    public required long Id { get; set; }
     public required int Wid { get; set; }
     public required int Pinzhi { get; set; }
     public int Jiage { get; set { field = value; Interlocked.Increment(ref _wearVersion); } }

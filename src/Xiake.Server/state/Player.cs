@@ -5,8 +5,8 @@ internal sealed class Player
 {
     public const int SlotCount = 10;
 
-    public required long Id { get; init; }
-    public required string Device { get; init; }
+    public required long Id { get; set; }
+    public required string Device { get; set; }
     public required string Name { get; set; }
     public int Level { get; set; } = 1;
     public int Exp { get; set; }

@@ -7,20 +7,25 @@ namespace Xiake.Server.Storage;
 /// A feature's one row per player, keyed by <c>player_id</c>. A player older than the feature has
 /// none: it loads with its start values, and the first write of the part creates the row.
 /// </summary>
-internal sealed class PlayerRow(string table, Features part, string[] columns, Action<Player, DbDataReader> read, Func<Player, object[]> values) : IPlayerTable
+/// <param name="loaded">Runs after a stored row was read, for a check across its columns.</param>
+/// <param name="statements">The table's statements beside its columns (see <see cref="Table{T}"/>).</param>
+internal sealed class PlayerRow(string table, Features part, Column<Player>[] columns, Action<Player>? loaded = null, (int Step, string Sql)[]? statements = null)
+    : IPlayerTable
 {
-    private readonly string _table = table;
+    private readonly Table<Player> _table = new(table, [Column<Player>.Owner(key: true), .. columns], statements: statements);
     private readonly Features _part = part;
-    private readonly string[] _columns = columns;
-    private readonly Func<Player, object[]> _values = values;
+
+    public IStoredTable Table => _table;
 
     public async Task LoadAsync(DbConnection connection, Player player, CancellationToken ct)
     {
         await using var cmd = connection.CreateCommand();
-        cmd.CommandText = $"SELECT {string.Join(", ", _columns)} FROM {_table} WHERE player_id = @id";
+        cmd.CommandText = _table.Select("WHERE player_id = @id");
         cmd.Bind("@id", player.Id);
         await using var r = await cmd.ExecuteReaderAsync(ct);
-        if (await r.ReadAsync(ct)) read(player, r);
+        if (!await r.ReadAsync(ct)) return;
+        _table.Read(player, r);
+        loaded?.Invoke(player);
     }
 
     public FeatureWriter CreateWriter(WriteConnection connection) => new Writer(connection, this);
@@ -33,16 +38,14 @@ internal sealed class PlayerRow(string table, Features part, string[] columns, A
         public Writer(WriteConnection connection, PlayerRow row) : base(connection)
         {
             _row = row;
-            string[] names = row._columns.Select(c => "@" + c).ToArray();
-            _upsert = Prepare($"""
-                INSERT INTO {row._table} (player_id, {string.Join(", ", row._columns)}) VALUES (@player_id, {string.Join(", ", names)})
-                ON CONFLICT (player_id) DO UPDATE SET {string.Join(", ", row._columns.Select(c => $"{c} = excluded.{c}"))}
-                """, ["@player_id", .. names]);
+            var table = row._table;
+            _upsert = Prepare($"{table.Insert(owned: true)} ON CONFLICT (player_id) DO UPDATE SET {Table<Player>.Overwrite(table.Stored.Select(c => c.Name))}",
+                table.Parameters(owned: true));
         }
 
         public override void Write(Change change)
         {
-            if (change.Has(_row._part)) Run(_upsert, [change.Player.Id, .. _row._values(change.Player)]);
+            if (change.Has(_row._part)) Run(_upsert, _row._table.Values(change.Player.Id, change.Player));
         }
     }
 }

@@ -4,40 +4,44 @@ using Xiake.Server.State;
 namespace Xiake.Server.Storage;
 
 /// <summary>
-/// A feature's few rows per player, keyed by <c>player_id</c> and loaded in the order of the first
-/// column. A change of the part rewrites the player's rows whole, so a retried transaction writes
-/// the same rows again.
+/// A feature's few rows per player, keyed by <c>player_id</c> (the owner among the columns) and
+/// loaded in the order of the first other column. A change of the part rewrites the player's rows
+/// whole, so a retried transaction writes the same rows again.
 /// </summary>
-internal sealed class PlayerRows(string table, Features part, string[] columns, Action<Player, DbDataReader> read, Func<Player, IEnumerable<object[]>> rows) : IPlayerTable
+/// <param name="blank">A row to read a stored one into.</param>
+/// <param name="rows">The player's rows to write.</param>
+/// <param name="add">Puts a row read into the player.</param>
+internal sealed class PlayerRows<TRow>(Table<TRow> table, Features part, Func<TRow> blank, Func<Player, IEnumerable<TRow>> rows, Action<Player, TRow> add)
+    : IPlayerTable
 {
-    private readonly string _table = table;
+    private readonly Table<TRow> _table = table;
     private readonly Features _part = part;
-    private readonly string[] _columns = columns;
-    private readonly Func<Player, IEnumerable<object[]>> _rows = rows;
+    private readonly Func<Player, IEnumerable<TRow>> _rows = rows;
+
+    public IStoredTable Table => _table;
 
     public async Task LoadAsync(DbConnection connection, Player player, CancellationToken ct)
     {
         await using var cmd = connection.CreateCommand();
-        cmd.CommandText = $"SELECT {string.Join(", ", _columns)} FROM {_table} WHERE player_id = @id ORDER BY {_columns[0]}";
+        cmd.CommandText = _table.Select($"WHERE player_id = @id ORDER BY {_table.Stored[0].Name}");
         cmd.Bind("@id", player.Id);
         await using var r = await cmd.ExecuteReaderAsync(ct);
-        while (await r.ReadAsync(ct)) read(player, r);
+        while (await r.ReadAsync(ct)) add(player, _table.Read(blank(), r));
     }
 
     public FeatureWriter CreateWriter(WriteConnection connection) => new Writer(connection, this);
 
     private sealed class Writer : FeatureWriter
     {
-        private readonly PlayerRows _rows;
+        private readonly PlayerRows<TRow> _rows;
         private readonly WriteStatement _clear, _insert;
 
-        public Writer(WriteConnection connection, PlayerRows rows) : base(connection)
+        public Writer(WriteConnection connection, PlayerRows<TRow> rows) : base(connection)
         {
             _rows = rows;
-            string[] names = rows._columns.Select(c => "@" + c).ToArray();
-            _clear = Prepare($"DELETE FROM {rows._table} WHERE player_id = @player_id", "@player_id");
-            _insert = Prepare($"INSERT INTO {rows._table} (player_id, {string.Join(", ", rows._columns)}) VALUES (@player_id, {string.Join(", ", names)})",
-                ["@player_id", .. names]);
+            var table = rows._table;
+            _clear = Prepare($"DELETE FROM {table.Name} WHERE player_id = @player_id", "@player_id");
+            _insert = Prepare(table.Insert(owned: true), table.Parameters(owned: true));
         }
 
         public override void Write(Change change)
@@ -45,7 +49,7 @@ internal sealed class PlayerRows(string table, Features part, string[] columns, 
             if (!change.Has(_rows._part)) return;
             long playerId = change.Player.Id;
             Run(_clear, playerId);
-            foreach (object[] row in _rows._rows(change.Player)) Run(_insert, [playerId, .. row]);
+            foreach (TRow row in _rows._rows(change.Player)) Run(_insert, _rows._table.Values(playerId, row));
         }
     }
 }

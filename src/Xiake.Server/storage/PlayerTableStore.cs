@@ -8,7 +8,7 @@ internal abstract class PlayerTableStore(params IPlayerTable[] tables) : IFeatur
 {
     public abstract string Feature { get; }
 
-    public abstract IReadOnlyList<string> Migrations { get; }
+    public IReadOnlyList<IStoredTable> Tables { get; } = [.. tables.Select(t => t.Table)];
 
     public async Task LoadAsync(DbConnection connection, Player player, CancellationToken ct)
     {

@@ -23,20 +23,21 @@ internal static class Schema
         if (wide) WidePlayers.MoveAside(tx, layout);
         // The wide rows are copied into the tables as they were first made; later steps apply after.
         foreach (var feature in FeatureStores.All)
-            Apply(tx, database, feature, wide ? WidePlayers.FilledVersion(feature.Feature) : feature.Migrations.Count);
+            Apply(tx, database, feature, wide ? WidePlayers.FilledVersion(feature.Feature) : feature.Migrations().Count);
         if (wide) WidePlayers.CopyAndDrop(tx);
-        foreach (var feature in FeatureStores.All) Apply(tx, database, feature, feature.Migrations.Count);
+        foreach (var feature in FeatureStores.All) Apply(tx, database, feature, feature.Migrations().Count);
         database.SetLayoutVersion(tx, Version);
         tx.Commit();
     }
 
     private static void Apply(DbTransaction tx, Database database, IFeatureTables feature, int upTo)
     {
+        var steps = feature.Migrations();
         long applied = Scalar(tx, "SELECT version FROM schema_versions WHERE feature = @feature", ("@feature", feature.Feature));
-        if (applied > feature.Migrations.Count)
-            throw new InvalidOperationException($"the {feature.Feature} tables are at version {applied}, newer than this server ({feature.Migrations.Count})");
+        if (applied > steps.Count)
+            throw new InvalidOperationException($"the {feature.Feature} tables are at version {applied}, newer than this server ({steps.Count})");
         if (applied >= upTo) return;
-        for (int v = (int)applied; v < upTo; v++) Exec(tx, database.Migration(feature.Migrations[v]));
+        for (int v = (int)applied; v < upTo; v++) Exec(tx, database.Migration(steps[v]));
         SetVersion(tx, feature.Feature, upTo);
     }
 

@@ -8,8 +8,8 @@ public sealed class SharedAtlasTests
 {
     [Theory]
     [InlineData(0, 64)]
-    [InlineData(1040, 1104)]
-    [InlineData(SharedAtlas.Size, SharedAtlas.Size + 64)]
+    [InlineData(520, 584)]
+    [InlineData(SharedAtlas.Height - SharedAtlas.TitleBand, SharedAtlas.Height)]
     public void A_glyph_band_packs_only_its_own_rows_until_it_is_full(int top, int bottom)
     {
         const int W = 30, H = 20;

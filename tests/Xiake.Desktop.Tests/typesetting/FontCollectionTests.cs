@@ -29,7 +29,8 @@ public sealed class FontCollectionTests
     [InlineData(7, "AAAA")]
     public void A_face_of_a_collection_becomes_a_single_font_whose_tables_stay_where_they_were(int index, string tag)
     {
-        var face = FontCollection.Face(Collection(), index);
+        var face = Collection();
+        FontCollection.Face(face, index);
         Assert.Equal(0x00010000u, BinaryPrimitives.ReadUInt32BigEndian(face));
         Assert.Equal(1, BinaryPrimitives.ReadUInt16BigEndian(face.AsSpan(4)));
         Assert.Equal(tag, System.Text.Encoding.ASCII.GetString(face, 12, 4));
@@ -40,6 +41,8 @@ public sealed class FontCollectionTests
     public void A_single_font_passes_unchanged()
     {
         var font = new byte[] { 0, 1, 0, 0, 0, 3, 1, 2, 3, 4, 5, 6, 7 };
-        Assert.Equal((byte[])font.Clone(), FontCollection.Face(font, 2));
+        var face = (byte[])font.Clone();
+        FontCollection.Face(face, 2);
+        Assert.Equal(font, face);
     }
 }

@@ -20,10 +20,12 @@ public sealed class HostNameTests
     }
 
     [Fact]
-    public void A_name_that_does_not_resolve_fails_the_open_like_a_refused_connect()
+    public async Task A_name_that_does_not_resolve_fails_the_open_like_a_refused_connect()
     {
         var connection = new ServerConnection("no-such-host.invalid", 7799, new MessageQueue(), _ => { });
-        Assert.ThrowsAny<SocketException>(connection.Open);
+        connection.Open();
+        await connection.Opening.WaitAsync(Signal.Patience);
+        Assert.IsAssignableFrom<SocketException>(connection.TakeFailure());
         Assert.False(connection.IsConnected);
     }
 
@@ -31,6 +33,7 @@ public sealed class HostNameTests
     public void The_game_reports_a_name_that_does_not_resolve_on_the_notice_panel()
     {
         using var game = TestGame.Start(new ServerAddress("no-such-host.invalid", 7799), ChatHarness.Identifier);
+        game.FramesUntil(() => game.Client.view.Notice.Panel.IsShown, "the failure on the notice panel");
         Assert.True(game.Client.view.Notice.Panel.IsShown);
         Assert.Equal(game.Client.ConnectFailedText, game.Client.view.Notice.Message.Content);
         Assert.Contains(game.Log, l => l.StartsWith("System.Net.Sockets.SocketException"));

@@ -1,5 +1,3 @@
-using System.Net;
-using System.Net.Sockets;
 using System.Text;
 using Xiake.Game.Net;
 
@@ -37,36 +35,49 @@ public class ServerConnectionTests
     }
 
     [Fact]
-    public void A_server_that_never_answers_the_connect_times_out()
+    public async Task Open_returns_at_once_and_what_is_written_meanwhile_goes_out_in_order_once_connected()
     {
-        // A listener whose accept queue is full drops further connection requests unanswered.
-        using var listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-        listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
-        listener.Listen(0);
-        int port = ((IPEndPoint)listener.LocalEndPoint!).Port;
-        var opened = new List<ServerConnection>();
-        try
-        {
-            TimeoutException? timedOut = null;
-            for (int i = 0; i < 8 && timedOut is null; i++)
-            {
-                var connection = new ServerConnection("127.0.0.1", port, new MessageQueue(), _ => { }, TimeSpan.FromMilliseconds(300));
-                try
-                {
-                    connection.Open();
-                    opened.Add(connection);
-                }
-                catch (TimeoutException e)
-                {
-                    timedOut = e;
-                    Assert.False(connection.IsConnected);
-                }
-            }
-            Assert.NotNull(timedOut);
-        }
-        finally
-        {
-            foreach (var c in opened) c.Close();
-        }
+        using var peer = new LoopbackPeer();
+        var connection = new ServerConnection("127.0.0.1", peer.Port, new MessageQueue(), _ => { });
+        connection.Open();
+        connection.Write("first");
+        connection.Write("second");
+        peer.Accept();
+        connection.Write("third");
+        Assert.Equal(["first", "second", "third"], new[] { peer.Next(), peer.Next(), peer.Next() });
+        await connection.Opening.WaitAsync(Signal.Patience);
+        Assert.Null(connection.TakeFailure());
+        connection.Close();
+    }
+
+    [Fact]
+    public async Task A_server_that_never_answers_the_connect_times_out_and_nothing_waiting_is_sent()
+    {
+        using var silent = new SilentListener();
+        var log = new List<string>();
+        var connection = new ServerConnection("127.0.0.1", silent.Port, new MessageQueue(), log.Add, TimeSpan.FromMilliseconds(300));
+        connection.Open();
+        Assert.True(connection.IsConnecting);
+        connection.Write("shezhi_get|1");
+        await connection.Opening.WaitAsync(Signal.Patience);
+        Assert.IsType<TimeoutException>(connection.TakeFailure());
+        Assert.Null(connection.TakeFailure());
+        Assert.False(connection.IsConnecting);
+        Assert.False(connection.IsConnected);
+        connection.Write("later|2");
+        Assert.Equal(["sent once connected: shezhi_get|1", "not connected, not sent: later|2"], log);
+    }
+
+    [Fact]
+    public async Task A_close_during_the_connect_calls_it_off_without_a_failure()
+    {
+        using var silent = new SilentListener();
+        var connection = new ServerConnection("127.0.0.1", silent.Port, new MessageQueue(), _ => { });
+        connection.Open();
+        connection.Close();
+        await connection.Opening.WaitAsync(Signal.Patience);
+        Assert.Null(connection.TakeFailure());
+        Assert.False(connection.IsConnecting);
+        Assert.False(connection.IsConnected);
     }
 }

@@ -82,4 +82,40 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Contains(_entries, e => e.Kind == LogKind.Error && e.Text.Contains("not saved"));
         Assert.Empty(Directory.GetFiles(_folder.Path));
     }
+
+    [Fact]
+    public async Task BackgroundSavesWriteTheValuesOfTheirCallInOrderAndASaveAfterThemHasTheLastWord()
+    {
+        string path = PathIn();
+        var store = new SettingsStore(path, _log);
+        for (int i = 1; i <= 20; i++)
+        {
+            store.SetFloat("soundA", i / 100f);
+            _ = store.SaveInBackground();
+        }
+        // Set after the last background save was asked for: not in the file it writes.
+        store.SetFloat("soundB", 0.5f);
+        await store.BackgroundWrites.WaitAsync(Signal.Patience);
+        var written = new SettingsStore(path, _log);
+        Assert.Equal(0.2f, written.GetFloat("soundA"));
+        Assert.False(written.HasKey("soundB"));
+
+        _ = store.SaveInBackground();
+        store.SetFloat("soundA", 0.9f);
+        Assert.True(store.Save());
+        Assert.Equal(0.9f, new SettingsStore(path, _log).GetFloat("soundA"));
+        Assert.Single(Directory.GetFiles(_folder.Path));   // no temp file left
+    }
+
+    [Fact]
+    public async Task AFailedBackgroundSaveIsLoggedAndKeptAsTheProblem()
+    {
+        string path = PathIn();
+        Directory.CreateDirectory(path);
+        var store = new SettingsStore(path, _log);
+        store.SetString("tapid", "22222222");
+        await store.SaveInBackground().WaitAsync(Signal.Patience);
+        Assert.NotNull(store.SaveProblem);
+        lock (_entries) Assert.Contains(_entries, e => e.Kind == LogKind.Error && e.Text.Contains("not saved"));
+    }
 }

@@ -18,7 +18,7 @@ public sealed partial class ChatClient : IRewardVideoAdListener
     public IAdNative? adNative;
     private StandInVideo? _standIn;
 
-    internal void RegisterAds() => On(AdPage.Key, OnAdPage);
+    internal void RegisterAds() => On(AdPage.Key, AdPage.Parse, OnAdPage);
 
     internal void BindAds()
     {
@@ -83,13 +83,13 @@ public sealed partial class ChatClient : IRewardVideoAdListener
 
     private int BaseVideoReward() => gloab.level / 10 * 30000 + 30000;
 
-    private void OnAdPage(string[] f)
+    private void OnAdPage(AdPage.Message page)
     {
-        view.Ads.Watched.Content = f[AdPage.Watched];
-        view.Ads.Limit.Content = f[AdPage.Limit];
-        gloab.huiyuan = Wire.ParseInt(f[AdPage.Member]);
-        _platform.Log.Info(f[AdPage.Bonus]);
-        float factor = Wire.ParseFloat(f[AdPage.Bonus]) / 100 + 1;
+        view.Ads.Watched.Content = page.Watched;
+        view.Ads.Limit.Content = page.Limit;
+        gloab.huiyuan = page.Member;
+        _platform.Log.Info(Wire.ShowFraction(page.Bonus));
+        float factor = page.Bonus / 100 + 1;
         _platform.Log.Info(Wire.ShowFraction(factor));
         view.Ads.Reward.Content = Wire.ShowFraction(factor * BaseVideoReward());
         if (gloab.huiyuan <= 0) LoadRewardAd(SlotCode);

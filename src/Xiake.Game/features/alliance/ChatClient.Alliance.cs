@@ -1,5 +1,4 @@
 using Xiake.Game.Features.Menu;
-using Xiake.Protocol;
 using Xiake.Protocol.Shapes;
 
 namespace Xiake.Game.Shell;
@@ -21,11 +20,11 @@ public sealed partial class ChatClient
 
     internal void RegisterAlliance()
     {
-        On(AlliancePage.Key, OnAlliancePage);
-        On(DonateEquipment.Key, _ => OnPiecesDonated());
-        On(DonateToAlliance.Key, _ => AfterConfirmed("捐赠成功!"));
-        On(PaySalaries.Key, _ => AfterConfirmed("发工资成功!"));
-        On(AllianceBattlePage.Key, OnAllianceBattlePage);
+        On(AlliancePage.Key, AlliancePage.Parse, OnAlliancePage);
+        On(DonateEquipment.Key, OnPiecesDonated);
+        On(DonateToAlliance.Key, () => AfterConfirmed("捐赠成功!"));
+        On(PaySalaries.Key, () => AfterConfirmed("发工资成功!"));
+        On(AllianceBattlePage.Key, AllianceBattlePage.Parse, OnAllianceBattlePage);
     }
 
     internal void BindAlliance()
@@ -83,18 +82,19 @@ public sealed partial class ChatClient
             : "此次战斗你会消耗一次战斗次数,胜利获得5积分,失败获得3积分.");
     }
 
-    private void OnAlliancePage(string[] f)
+    private void OnAlliancePage(AlliancePage.Message alliance)
     {
         var page = view.Alliance;
-        for (int i = 0; i < page.Info.Count; i++) page.Info[i].Content = f[AlliancePage.FirstInfo + i];
-        page.Summaries[0].Content = f[AlliancePage.FirstRowText];
-        page.Summaries[1].Content = f[AlliancePage.FirstRowText + 2];
+        var rows = alliance.RowTexts;
+        for (int i = 0; i < page.Info.Count; i++) page.Info[i].Content = alliance.Info[i];
+        page.Summaries[0].Content = rows[0];
+        page.Summaries[1].Content = rows[2];
         for (int k = 0; k < page.Rows.Count; k++)
         {
-            page.Rows[k].NthText(1)!.Content = f[AlliancePage.FirstRowText + 2 * k];
-            page.Rows[k].NthText(3)!.Content = f[AlliancePage.FirstRowText + 1 + 2 * k];
+            page.Rows[k].NthText(1)!.Content = rows[2 * k];
+            page.Rows[k].NthText(3)!.Content = rows[2 * k + 1];
         }
-        juan_int = Wire.ParseInt(f[AlliancePage.Contribution]);
+        juan_int = alliance.Contribution;
     }
 
     // The server gives the same pieces; locked ones stay with both.
@@ -115,16 +115,14 @@ public sealed partial class ChatClient
         liameng_get();
     }
 
-    private void OnAllianceBattlePage(string[] f)
+    private void OnAllianceBattlePage(AllianceBattlePage.Message standing)
     {
         var panel = view.AllianceBattle;
-        var scores = f[AllianceBattlePage.Scores].Split(Wire.SubFieldSeparator);
-        panel.GodScore.Content = "  神盟积分:" + scores[0];
-        panel.DemonScore.Content = "  魔盟积分:" + scores[1];
-        panel.OwnDetail.Content = "  我的积分:" + f[AllianceBattlePage.OwnScore] + " " + f[AllianceBattlePage.Text];
-        panel.OwnScore.Content = "我的积分:" + f[AllianceBattlePage.OwnScore];
-        int remaining = Wire.ParseInt(f[AllianceBattlePage.Remaining]);
-        panel.Remaining.Content = "剩余次数:" + remaining;
-        gloab.lmCs = remaining;
+        panel.GodScore.Content = "  神盟积分:" + standing.GodScore;
+        panel.DemonScore.Content = "  魔盟积分:" + standing.DemonScore;
+        panel.OwnDetail.Content = "  我的积分:" + standing.OwnScore + " " + standing.Text;
+        panel.OwnScore.Content = "我的积分:" + standing.OwnScore;
+        panel.Remaining.Content = "剩余次数:" + standing.Remaining;
+        gloab.lmCs = standing.Remaining;
     }
 }

@@ -1,7 +1,6 @@
 using Xiake.Game.Features.Market;
 using Xiake.Game.Features.Menu;
 using Xiake.Game.Widgets;
-using Xiake.Protocol;
 using Xiake.Protocol.Shapes;
 
 namespace Xiake.Game.Shell;
@@ -15,15 +14,15 @@ public sealed partial class ChatClient
 
     internal void RegisterAuction()
     {
-        On(PreOrders.Key, f =>
+        On(PreOrders.Key, PreOrders.Parse, m =>
         {
-            var amounts = f[PreOrders.Amounts].Split(Wire.SubFieldSeparator);
-            for (int k = 0; k < view.Auction.PreOrderInputs.Count && k < amounts.Length; k++) view.Auction.PreOrderInputs[k].Text = amounts[k];
+            var inputs = view.Auction.PreOrderInputs;
+            for (int k = 0; k < inputs.Count && k < m.Amounts.Count; k++) inputs[k].Text = m.Amounts[k];
         });
-        On(AuctionLots.Key, OnAuctionLots);
-        On(AuctionTop.Key, OnAuctionTop);
-        On(PreOrdered.Key, _ => text_dis_f("预购成功"));
-        On(BidPlaced.Key, _ =>
+        On(AuctionLots.Key, AuctionLots.Parse, OnAuctionLots);
+        On(AuctionTop.Key, AuctionTop.Parse, OnAuctionTop);
+        On(PreOrdered.Key, () => text_dis_f("预购成功"));
+        On(BidPlaced.Key, () =>
         {
             if (!_bidsSent.TryDequeue(out int bid)) return;
             var page = view.Auction;
@@ -70,29 +69,26 @@ public sealed partial class ChatClient
     /// <summary>A tenth above, cut toward zero: 1000 suggests 1100, 999 suggests 1098.</summary>
     public static long NextBid(long top) => top * 11 / 10;
 
-    private void OnAuctionLots(string[] f)
+    private void OnAuctionLots(AuctionLots.Message reply)
     {
-        if (f.Length < AuctionLots.FieldCount) throw new FormatException("paimai_get_yg2 needs 8 fields");
-        int running = Wire.ParseInt(f[^1]);
-        for (int j = 0; j < f.Length - 2 && j < view.Auction.LotLines.Count; j++)
+        var lines = view.Auction.LotLines;
+        for (int j = 0; j < reply.Lots.Count && j < lines.Count; j++)
         {
-            var lot = f[AuctionLots.FirstLot + j].Split(AuctionLots.Separator);
-            string name = lot[AuctionLots.Name], price = lot.Length > 1 ? lot[AuctionLots.Price] : "";
-            view.Auction.LotLines[j].Content = LotMarkers[j] + name + (j == running ? " 拍卖中.." : " <color=#BA9C80>" + price + "</color>");
+            var lot = reply.Lots[j];
+            lines[j].Content = LotMarkers[j] + lot.Name + (j == reply.Running ? " 拍卖中.." : " <color=#BA9C80>" + lot.Price + "</color>");
         }
     }
 
-    private void OnAuctionTop(string[] f)
+    private void OnAuctionTop(AuctionTop.Message top)
     {
-        int lot = Wire.ParseInt(f[AuctionTop.Lot]);
-        if (lot < 0 || lot >= LotMarkers.Length) throw new FormatException("lot index out of range: " + lot);
+        if (top.Lot < 0 || top.Lot >= LotMarkers.Length) throw new FormatException("lot index out of range: " + top.Lot);
         var page = view.Auction;
-        gloab.pm_Tcha = Wire.ParseInt(f[AuctionTop.Elapsed]);
-        page.CurrentLot.Content = LotMarkers[lot] + f[AuctionTop.LotName];
-        page.TopBidder.Content = f[AuctionTop.Bidder];
-        page.TopPrice.Content = f[AuctionTop.Price];
+        gloab.pm_Tcha = top.Elapsed;
+        page.CurrentLot.Content = LotMarkers[top.Lot] + top.LotName;
+        page.TopBidder.Content = top.Bidder;
+        page.TopPrice.Content = top.Price.ToString();
         gloab.djs = 300 - gloab.pm_Tcha;
         page.Countdown.Content = gloab.djs.ToString();
-        page.BidInput.Text = NextBid(Wire.ParseInt(f[AuctionTop.Price])).ToString();
+        page.BidInput.Text = NextBid(top.Price).ToString();
     }
 }

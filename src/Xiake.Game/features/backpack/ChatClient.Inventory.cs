@@ -1,5 +1,4 @@
 using Xiake.Game.Features.Backpack;
-using Xiake.Protocol;
 using Xiake.Protocol.Shapes;
 
 namespace Xiake.Game.Shell;
@@ -20,52 +19,46 @@ public sealed partial class ChatClient
 
     internal void RegisterInventory()
     {
-        On(ItemList.Key, f =>
+        On(ItemList.Key, ItemList.Parse, m =>
         {
-            for (int i = ItemList.FirstStack; i < f.Length; i++) AddStack(InventoryForms.Stack(f[i]));
+            foreach (var stack in m.Stacks) AddStack(InventoryForms.Stack(stack));
             ItemListArrived = true;
             Send(EquipmentListRequest.Key, EquipmentListRequest.Args());
         });
-        On(EquipmentList.Key, f =>
+        // The last field closes the list and is not a piece.
+        On(EquipmentList.Key, EquipmentList.Parse, m =>
         {
-            // The last field closes the list and is not a piece.
-            for (int i = EquipmentList.FirstPiece; i < f.Length - 1; i++)
+            foreach (var p in m.Pieces.Select(InventoryForms.ShortPiece))
             {
-                var p = InventoryForms.ShortPiece(f[i]);
                 if (p.jiage > 0 || HoldsPiece(p.id)) continue;
                 (p.shiyong != 0 ? list_wuqi_up : list_wuqi_down).Add(p);
             }
             ListsArrived = true;
         });
-        On(PieceAdded.Key, f =>
+        On(PieceAdded.Key, PieceAdded.Parse, m =>
         {
-            var p = InventoryForms.ShortPiece(f[PieceAdded.Piece]);
+            var p = InventoryForms.ShortPiece(m.Piece);
             if (!HoldsPiece(p.id)) list_wuqi_down.Add(p);
         });
-        On(PieceRemoved.Key, f =>
+        On(PieceRemoved.Key, PieceRemoved.Parse, m =>
         {
-            int id = Wire.ParseInt(f[PieceRemoved.Piece]);
-            list_wuqi_up.RemoveAll(p => p.id == id);
+            list_wuqi_up.RemoveAll(p => p.id == m.Piece);
             wuqi_chuandai_dis();
         });
-        On(ItemAdded.Key, f =>
+        On(ItemAdded.Key, ItemAdded.Parse, m =>
         {
-            var stack = InventoryForms.Stack(f[ItemAdded.Stack]);
-            Wire.ParseInt(f[ItemAdded.Gained]);
-            AddStack(stack);
+            AddStack(InventoryForms.Stack(m.Stack));
             wupin_down_dis();
         });
-        On(ItemCountAdded.Key, f =>
+        On(ItemCountAdded.Key, ItemCountAdded.Parse, m =>
         {
-            int wid = Wire.ParseInt(f[ItemCountAdded.Wid]), gained = Wire.ParseInt(f[ItemCountAdded.Gained]);
-            foreach (var s in list_wupin) if (s.wid == wid) s.count += gained;
+            foreach (var s in list_wupin) if (s.wid == m.Wid) s.count += m.Gained;
             wupin_down_dis();
         });
         // Sets the count outright; an empty stack stays and shows "X0".
-        On(ItemCountSet.Key, f =>
+        On(ItemCountSet.Key, ItemCountSet.Parse, m =>
         {
-            int wid = Wire.ParseInt(f[ItemCountSet.Wid]), count = Wire.ParseInt(f[ItemCountSet.Count]);
-            foreach (var s in list_wupin) if (s.wid == wid) s.count = count;
+            foreach (var s in list_wupin) if (s.wid == m.Wid) s.count = m.Count;
             wupin_down_dis();
         });
     }

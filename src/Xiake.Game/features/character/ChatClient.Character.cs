@@ -1,4 +1,3 @@
-using Xiake.Protocol;
 using Xiake.Protocol.Shapes;
 
 namespace Xiake.Game.Shell;
@@ -8,32 +7,35 @@ public sealed partial class ChatClient
 {
     internal void RegisterCharacter()
     {
-        On(AttributeView.Key, OnAttributes);
-        On(CharacterAttributes.Key, OnCharacterAttributes);
-        On(StoredAttributes.Key, OnStoredAttributes);
-        On(GoldUpdate.Key, f => ShowGold(f[GoldUpdate.Gold]));
-        On(RageCoinsUpdate.Key, f =>
+        On(AttributeView.Key, AttributeView.Parse, m => OnAttributes(m.Attributes));
+        On(CharacterAttributes.Key, CharacterAttributes.Parse, OnCharacterAttributes);
+        On(StoredAttributes.Key, StoredAttributes.Parse, OnStoredAttributes);
+        On(GoldUpdate.Key, GoldUpdate.Parse, m => ShowGold(m.Gold));
+        On(RageCoinsUpdate.Key, RageCoinsUpdate.Parse, m => ShowRageCoins(m.RageCoins));
+        On(NameChanged.Key, NameChanged.Parse, m =>
         {
-            gloab.vevivibi = Wire.ParseInt(f[RageCoinsUpdate.RageCoins]);
-            view.Character.Rage.Content = f[RageCoinsUpdate.RageCoins];
-        });
-        On(NameChanged.Key, f =>
-        {
-            gloab.username = f[NameChanged.Name];
+            gloab.username = m.Name;
             // The tab keeps the old name until the next attribute reply.
-            view.Character.Title.Content = f[NameChanged.Name];
+            view.Character.Title.Content = m.Name;
         });
     }
 
-    /// <summary>A gold balance from the server: stored, and shown on the character panel as sent.</summary>
-    public void ShowGold(string gold)
+    /// <summary>A gold balance from the server: stored, and shown on the character panel.</summary>
+    public void ShowGold(int gold)
     {
-        gloab.jinbi = Wire.ParseInt(gold);
-        view.Character.Gold.Content = gold;
+        gloab.jinbi = gold;
+        view.Character.Gold.Content = gold.ToString();
+    }
+
+    /// <summary>A balance of the second currency from the server: stored, and shown on the character panel.</summary>
+    public void ShowRageCoins(int coins)
+    {
+        gloab.vevivibi = coins;
+        view.Character.Rage.Content = coins.ToString();
     }
 
     // Reply to the character and clone tabs.
-    private void OnAttributes(string[] f)
+    private void OnAttributes(AttributeList.Texts attributes)
     {
         var panel = view.Character;
         bool clone = int_shuxing == 1;
@@ -41,49 +43,42 @@ public sealed partial class ChatClient
         heibai(panel.CloneTab, clone ? 0 : 1);
         panel.Title.Content = clone ? "分身" : gloab.username;
         panel.CharacterTab.Label!.Content = gloab.username;
-        ShowAttributes(f[AttributeView.Attributes].Split(Wire.SubFieldSeparator));
+        ShowAttributes(attributes);
     }
 
-    private void OnCharacterAttributes(string[] f)
+    private void OnCharacterAttributes(CharacterAttributes.Message m)
     {
         int_shuxing = 0;
-        OnAttributes(f);
+        OnAttributes(m.Attributes);
     }
 
-    private void OnStoredAttributes(string[] f)
+    private void OnStoredAttributes(StoredAttributes.Message m)
     {
-        StoreAttributes(f[StoredAttributes.Attributes].Split(Wire.SubFieldSeparator), all: false);
+        var s = gloab.shuxingTxt;
+        (s.sudu, s.hp, s.atk, s.def) = (m.Sudu, m.Hp, m.Atk, m.Def);
         updata_shuxing();
     }
 
-    /// <summary>Stores sudu, hp, atk, def and, when <paramref name="all"/>, mat, cri, crish too.</summary>
-    private void StoreAttributes(string[] a, bool all)
+    private void StoreAttributes(AttributeList.Kept a)
     {
         var s = gloab.shuxingTxt;
-        s.sudu = Wire.ParseInt(a[AttributeList.Sudu]);
-        s.hp = Wire.ParseInt(a[AttributeList.Hp]);
-        s.atk = Wire.ParseInt(a[AttributeList.Atk]);
-        s.def = Wire.ParseInt(a[AttributeList.Def]);
-        if (!all) return;
-        s.mat = Wire.ParseInt(a[AttributeList.Mat]);
-        s.cri = Wire.ParseInt(a[AttributeList.Cri]);
-        s.crish = Wire.ParseInt(a[AttributeList.Crish]);
+        (s.sudu, s.hp, s.atk, s.def, s.mat, s.cri, s.crish) = (a.Sudu, a.Hp, a.Atk, a.Def, a.Mat, a.Cri, a.Crish);
     }
 
-    /// <summary>The ten attribute sub-fields as received: seven values, then the three labelled lines.</summary>
-    private void ShowAttributes(string[] a)
+    /// <summary>The ten attributes as received: seven values, then the three labelled lines.</summary>
+    private void ShowAttributes(AttributeList.Texts a)
     {
         var panel = view.Character;
-        panel.Sudu.Content = a[AttributeList.Sudu];
-        panel.Hp.Content = a[AttributeList.Hp];
-        panel.Atk.Content = a[AttributeList.Atk];
-        panel.Def.Content = a[AttributeList.Def];
-        panel.Mat.Content = a[AttributeList.Mat];
-        panel.Cri.Content = a[AttributeList.Cri];
-        panel.Crish.Content = a[AttributeList.Crish];
-        panel.Strength.Content = "力量:" + a[AttributeList.Strength];
-        panel.Agility.Content = "身法:" + a[AttributeList.Agility];
-        panel.Wisdom.Content = "智慧:" + a[AttributeList.Wisdom];
+        panel.Sudu.Content = a.Sudu;
+        panel.Hp.Content = a.Hp;
+        panel.Atk.Content = a.Atk;
+        panel.Def.Content = a.Def;
+        panel.Mat.Content = a.Mat;
+        panel.Cri.Content = a.Cri;
+        panel.Crish.Content = a.Crish;
+        panel.Strength.Content = "力量:" + a.Strength;
+        panel.Agility.Content = "身法:" + a.Agility;
+        panel.Wisdom.Content = "智慧:" + a.Wisdom;
     }
 
     /// <summary>The seven stored attributes onto the character panel.</summary>

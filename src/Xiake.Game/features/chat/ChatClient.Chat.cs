@@ -77,9 +77,9 @@ public sealed partial class ChatClient
 
     internal void RegisterChat()
     {
-        On(ChatMessage.Key, f => message_dis_xit(ChatLines.chat(f[ChatMessage.Speaker], f[ChatMessage.Text]), 1));
-        On(SystemNotice.Key, f => message_dis_xit(ChatLines.xitong(f[SystemNotice.Text]), 1));
-        On(SharedExperience.Key, f => message_dis(ChatLines.fen_jy(f[SharedExperience.Experience]), 0));
+        On(ChatMessage.Key, ChatMessage.Parse, m => message_dis_xit(ChatLines.chat(m.Speaker, m.Text), 1));
+        On(SystemNotice.Key, SystemNotice.Parse, m => message_dis_xit(ChatLines.xitong(m.Text), 1));
+        On(SharedExperience.Key, SharedExperience.Parse, m => message_dis(ChatLines.fen_jy(m.Experience), 0));
     }
 
     internal void BindChat()

@@ -13,18 +13,18 @@ public sealed partial class ChatClient
 
     internal void RegisterCity()
     {
-        On(CityFounded.Key, _ =>
+        On(CityFounded.Key, () =>
         {
             LowerBuildingStones();
             text_dis_f("恭喜!创建成功!");
         });
-        On(CityUpgraded.Key, f =>
+        On(CityUpgraded.Key, CityUpgraded.Parse, m =>
         {
             LowerBuildingStones();
-            text_dis_f(f[CityUpgraded.Text]);
+            text_dis_f(m.Text);
             Send(OwnCityRequest.Key, OwnCityRequest.Args());
         });
-        On(OwnCity.Key, f => view.City.Level.Content = "当前城镇等级 Lv:" + f[OwnCity.Level]);
+        On(OwnCity.Key, OwnCity.Parse, m => view.City.Level.Content = "当前城镇等级 Lv:" + m.Level);
     }
 
     internal void BindCity()

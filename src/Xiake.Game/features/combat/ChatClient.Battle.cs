@@ -1,6 +1,5 @@
 using Xiake.Game.Features.Combat;
 using Xiake.Game.Widgets;
-using Xiake.Protocol;
 using Xiake.Protocol.Shapes;
 
 namespace Xiake.Game.Shell;
@@ -31,20 +30,17 @@ public sealed partial class ChatClient
 
     internal void RegisterCombat()
     {
-        On(BattleLog.Key, OnBattle);
+        On(BattleLog.Key, BattleLog.Parse, OnBattle);
         RegisterIdleCombat();
     }
 
-    /// <summary>
-    /// battle|text before the first "[", then "[" + line for each action|enemy id|enemy level.
-    /// Applied in that order of effects: enemy id, level, lines; a bad field stops the rest.
-    /// </summary>
-    private void OnBattle(string[] f)
+    /// <summary>Applied in the order of its effects: enemy id, level, lines; a bad field stops the rest.</summary>
+    private void OnBattle(BattleLog.Message battle)
     {
-        gloab.enemy_id = Wire.ParseInt(f[BattleLog.Enemy]);
-        gloab.enemy_level = Wire.ParseInt(f[BattleLog.EnemyLevel]);
-        var lines = f[BattleLog.Lines].Split(Wire.SubFieldSeparator);
-        for (int i = 1; i < lines.Length; i++) gloab.battle_log.Add(lines[i]);
+        gloab.enemy_id = battle.Enemy;
+        gloab.enemy_level = battle.EnemyLevel;
+        // Line by line: adding the segment whole would box it.
+        foreach (string line in battle.Lines) gloab.battle_log.Add(line);
         lianjie = true;
     }
 }

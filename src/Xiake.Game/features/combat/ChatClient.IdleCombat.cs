@@ -1,5 +1,4 @@
 using Xiake.Game.Features.Chat;
-using Xiake.Protocol;
 using Xiake.Protocol.Shapes;
 
 namespace Xiake.Game.Shell;
@@ -48,49 +47,53 @@ public sealed partial class ChatClient
 
     private void RegisterIdleCombat()
     {
-        On(DifficultyChanged.Key, f =>
+        On(DifficultyChanged.Key, DifficultyChanged.Parse, m =>
         {
             view.Battle.Difficulty.Panel.SetShown(false);
-            gloab.battle_style = Wire.ParseInt(f[DifficultyChanged.Difficulty]);
+            gloab.battle_style = m.Difficulty;
             text_dis_f(IdleSettingChanged);
         });
-        On(MonsterChosen.Key, _ =>
+        On(MonsterChosen.Key, () =>
         {
             HideEnemyDetail();
             text_dis_f(IdleSettingChanged);
         });
-        On(ChallengeOverview.Key, OnChallenge);
-        On(BattleResult.Key, OnBattleResult);
+        On(ChallengeOverview.Key, ChallengeOverview.Parse, OnChallenge);
+        On(BattleResult.Key, BattleResult.Parse, OnBattleResult);
     }
 
-    /// <summary>zhandou_get|floor|team runs: the bonus is a tenth of the floor, in percent.</summary>
-    private void OnChallenge(string[] f)
+    /// <summary>The floor as sent, then its bonus; a floor that is not a number stops there.</summary>
+    private void OnChallenge(ChallengeOverview.Message overview)
     {
-        ShowSecretFloor(f[ChallengeOverview.Floor]);
-        view.Battle.Challenge.TeamRuns.Content = "团本次数:" + f[ChallengeOverview.TeamRuns];
+        ShowSecretFloorText(overview.FloorAsSent);
+        ShowSecretBonus(overview.Floor);
+        view.Battle.Challenge.TeamRuns.Content = "团本次数:" + overview.TeamRuns;
     }
 
-    /// <summary>The secret-realm floor as sent, then its experience bonus; a floor that is not a number stops there.</summary>
-    public void ShowSecretFloor(string floor)
+    /// <summary>The secret-realm floor and its experience bonus, a tenth of the floor in percent.</summary>
+    public void ShowSecretFloor(int floor)
     {
-        view.Battle.Challenge.Floor.Content = "秘境层数:" + floor;
-        view.Battle.Challenge.Bonus.Content = "经验加成:" + Wire.ParseInt(floor) / 10 + "%";
+        ShowSecretFloorText(floor.ToString());
+        ShowSecretBonus(floor);
     }
 
-    /// <summary>battle_get|information[|panel value[|level[|gold]]]</summary>
-    private void OnBattleResult(string[] f)
+    private void ShowSecretFloorText(string floor) => view.Battle.Challenge.Floor.Content = "秘境层数:" + floor;
+
+    private void ShowSecretBonus(int floor) => view.Battle.Challenge.Bonus.Content = "经验加成:" + floor / 10 + "%";
+
+    private void OnBattleResult(BattleResult.Message result)
     {
-        message_dis(ChatLines.battle_get(f[BattleResult.Information]), 0);
+        message_dis(ChatLines.battle_get(result.Information), 0);
         var panel = view.Character;
-        if (f.Length > BattleResult.Experience) ShowExperience(f[BattleResult.Experience]);
-        if (f.Length > BattleResult.Level)
+        if (result.Experience is { } experience) ShowExperience(experience);
+        if (result.Level is int level)
         {
-            gloab.level = Wire.ParseInt(f[BattleResult.Level]);
+            gloab.level = level;
             panel.Level.Content = gloab.level.ToString();
         }
-        if (f.Length > BattleResult.Gold)
+        if (result.Gold is int gold)
         {
-            gloab.jinbi = Wire.ParseInt(f[BattleResult.Gold]);
+            gloab.jinbi = gold;
             panel.Gold.Content = gloab.jinbi.ToString();
         }
     }

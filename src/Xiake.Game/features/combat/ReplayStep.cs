@@ -1,4 +1,3 @@
-using System.Globalization;
 using Xiake.Game.Platform;
 
 namespace Xiake.Game.Features.Combat;
@@ -40,7 +39,4 @@ public static class ReplayStep
             log.Exception(e);
         }
     }
-
-    /// <summary>A health fraction as the battle log writes it.</summary>
-    public static float Fraction(ReadOnlySpan<char> text) => float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
 }

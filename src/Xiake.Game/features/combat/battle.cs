@@ -1,6 +1,7 @@
 using Xiake.Game.Platform;
 using Xiake.Game.State;
 using Xiake.Game.Widgets;
+using Xiake.Protocol.Shapes;
 
 namespace Xiake.Game.Features.Combat;
 
@@ -89,8 +90,8 @@ public sealed class battle : IFixedTick
         if (battle_str[1] is "0") return;
         _target.Floating.text_dis_f2(string.Concat("-", battle_str[1], "*" + sh_pp3.OrdinaryLabel), 0, sh_pp3.ColourOrdinary);
         _target.Flash.tt = hong_bai.Running;
-        _subject.Bar.FillAmount = ReplayStep.Fraction(battle_str[2]);
-        _target.Bar.FillAmount = ReplayStep.Fraction(battle_str[3]);
+        _subject.Bar.FillAmount = HitValues.ReadFraction(battle_str[2]);
+        _target.Bar.FillAmount = HitValues.ReadFraction(battle_str[3]);
     }
 
     private void LayOut()

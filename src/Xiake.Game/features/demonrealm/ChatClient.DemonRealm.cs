@@ -2,7 +2,6 @@ using Xiake.Game.Features.DemonRealm;
 using Xiake.Game.Platform;
 using Xiake.Game.Scenes;
 using Xiake.Game.Widgets;
-using Xiake.Protocol;
 using Xiake.Protocol.Shapes;
 
 namespace Xiake.Game.Shell;
@@ -27,11 +26,11 @@ public sealed partial class ChatClient
     internal void RegisterDemonRealm()
     {
         RegisterDemonRooms();
-        On(FloorBoss.Key, OnFloorBoss);
-        On(DemonRealmProgress.Key, OnDemonProgress);
-        On(BossCountdown.Key, f =>
+        On(FloorBoss.Key, FloorBoss.Parse, OnFloorBoss);
+        On(DemonRealmProgress.Key, DemonRealmProgress.Parse, OnDemonProgress);
+        On(BossCountdown.Key, BossCountdown.Parse, m =>
         {
-            int level = Wire.ParseInt(f[BossCountdown.Level]), seconds = Wire.ParseInt(f[BossCountdown.Seconds]);
+            var (level, seconds) = m;
             gloab.bossLevel = level;
             gloab.bossT = seconds;
             view.WorldBossTimer.Content = "世界Boss LV:" + level + " 倒计时:" + seconds;
@@ -94,21 +93,20 @@ public sealed partial class ChatClient
         }
     }
 
-    /// <summary>mojie_battle_fun|L: the boss's level and its reward, products taken in 64 bits.</summary>
-    private void OnFloorBoss(string[] f)
+    /// <summary>The boss's level and its reward, products taken in 64 bits.</summary>
+    private void OnFloorBoss(FloorBoss.Message boss)
     {
-        long level = Wire.ParseInt(f[FloorBoss.Level]);
-        view.DemonBoss.Level.Content = "魔界Boss Lv:" + f[FloorBoss.Level];
+        long level = boss.Level;
+        view.DemonBoss.Level.Content = "魔界Boss Lv:" + level;
         view.DemonBoss.Reward.Content = "战斗胜利后,玩家可以获得金币:" + level * 100 + ",获得能量:" + level * 200 + ",获得元宝300,获得宠物碎片:100";
         view.DemonBoss.Panel.SetShown(true);
     }
 
-    private void OnDemonProgress(string[] f)
+    private void OnDemonProgress(DemonRealmProgress.Message progress)
     {
-        int floors = Wire.ParseInt(f[DemonRealmProgress.Floors]), battles = Wire.ParseInt(f[DemonRealmProgress.Battles]);
-        gloab.mojieCs = floors;
-        gloab.mojielq = battles;
-        gloab.mojie_tongguan = f[DemonRealmProgress.Claimed] == "1";
+        gloab.mojieCs = progress.Floors;
+        gloab.mojielq = progress.Battles;
+        gloab.mojie_tongguan = progress.Claimed;
         mojie_chushihua();
     }
 }

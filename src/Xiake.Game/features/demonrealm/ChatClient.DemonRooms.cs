@@ -1,7 +1,6 @@
 using System.Globalization;
 using Xiake.Game.Features.DemonRealm;
 using Xiake.Game.Platform;
-using Xiake.Protocol;
 using Xiake.Protocol.Shapes;
 
 namespace Xiake.Game.Shell;
@@ -15,11 +14,11 @@ public sealed partial class ChatClient
 
     private void RegisterDemonRooms()
     {
-        On(RoomList.Key, OnRoomList);
-        On(MyRoom.Key, OnMyRoom);
-        On(KingLevelSet.Key, f =>
+        On(RoomList.Key, RoomList.Parse, OnRoomList);
+        On(MyRoom.Key, MyRoom.Parse, OnMyRoom);
+        On(KingLevelSet.Key, KingLevelSet.Parse, m =>
         {
-            view.DemonRealm.MyRoom.KingLevel.Content = "魔王等级 Lv" + f[KingLevelSet.Level];
+            view.DemonRealm.MyRoom.KingLevel.Content = "魔王等级 Lv" + m.Level;
             text_dis_f("设置成功");
         });
     }
@@ -48,38 +47,36 @@ public sealed partial class ChatClient
     public static int? ParseKingLevel(string typed) =>
         int.TryParse(typed, NumberStyles.None, CultureInfo.InvariantCulture, out int level) && level > 0 ? level : null;
 
-    /// <summary>mojieBoss_get_n|owner[room|...: the list is built anew, one button per room.</summary>
-    private void OnRoomList(string[] f)
+    /// <summary>The list is built anew, one button per room.</summary>
+    private void OnRoomList(RoomList.Message list)
     {
         var rooms = view.DemonRealm.Rooms;
         rooms.View.SetShown(true);
         view.DemonRealm.MyRoom.View.SetShown(false);
         rooms.List.DestroyChildren();
         list_button_room.Clear();
-        for (int i = RoomList.FirstRoom; i < f.Length; i++)
+        foreach (var room in list.Rooms)
         {
-            var parts = f[i].Split(Wire.SubFieldSeparator);
-            int number = Wire.ParseInt(parts[1]);
             var button = Node.Instantiate(rooms.Template, rooms.List);
-            Scenes.Grid.Place(button, i - RoomList.FirstRoom, 3, RoomListView.ButtonWidth, RoomListView.ButtonHeight, 16);
-            button.Label!.Content = parts[0] + "的房间";
-            Bind(button, () => Send(JoinRoom.Key, JoinRoom.Args(number)));
+            Scenes.Grid.Place(button, list_button_room.Count, 3, RoomListView.ButtonWidth, RoomListView.ButtonHeight, 16);
+            button.Label!.Content = room.Owner + "的房间";
+            Bind(button, () => Send(JoinRoom.Key, JoinRoom.Args(room.Room)));
             list_button_room.Add(button);
         }
     }
 
-    /// <summary>mojieBoss_get_y|king level|member|...: at most three members are shown.</summary>
-    private void OnMyRoom(string[] f)
+    /// <summary>At most three members are shown.</summary>
+    private void OnMyRoom(MyRoom.Message mine)
     {
         var room = view.DemonRealm.MyRoom;
         view.DemonRealm.Rooms.View.SetShown(false);
         room.View.SetShown(true);
-        room.KingLevel.Content = "魔王等级 Lv" + f[MyRoom.KingLevel];
+        room.KingLevel.Content = "魔王等级 Lv" + mine.KingLevel;
         for (int j = 1; j < MyRoomView.Slots; j++) room.Members[j].SetShown(false);
-        for (int j = 0; j < MyRoomView.Slots && MyRoom.FirstMember + j < f.Length; j++)
+        for (int j = 0; j < MyRoomView.Slots && j < mine.Members.Count; j++)
         {
             room.Members[j].SetShown(true);
-            MyRoomView.NameOf(room.Members[j]).Content = f[MyRoom.FirstMember + j];
+            MyRoomView.NameOf(room.Members[j]).Content = mine.Members[j];
         }
     }
 }

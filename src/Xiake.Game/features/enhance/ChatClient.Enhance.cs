@@ -11,10 +11,10 @@ public sealed partial class ChatClient
     /// <summary>The slot of the enhancement last sent; its reply raises this slot, whichever is chosen by then.</summary>
     private int _qianghua_sent = -1;
 
-    internal void RegisterEnhance() => On(SlotEnhanced.Key, f =>
+    internal void RegisterEnhance() => On(SlotEnhanced.Key, SlotEnhanced.Parse, m =>
     {
         int slot = _qianghua_sent;
-        if (f[SlotEnhanced.Outcome] == SlotEnhanced.Failure)
+        if (!m.Succeeded)
         {
             text_dis_f("强化失败！");
         }
@@ -28,7 +28,7 @@ public sealed partial class ChatClient
             }
             ShowEnhancement(beibao_weizhi_Xz);
         }
-        ShowGold(f[SlotEnhanced.Gold]);
+        ShowGold(m.Gold);
     });
 
     internal void BindEnhance() => Bind(view.Enhance.EnhanceButton, () => qianghua(beibao_weizhi_Xz));

@@ -14,9 +14,9 @@ public sealed partial class ChatClient
 
     public int wuqi_level_int, zhuansheng_int, wuqi_pinzhi_int, wuqi_pingfen_int;
 
-    internal void RegisterPieceDetail() => On(PieceDetail.Key, f =>
+    internal void RegisterPieceDetail() => On(PieceDetail.Key, PieceDetail.Parse, m =>
     {
-        var p = PieceDetailForm.Read(f[PieceDetail.Piece]);
+        var p = PieceDetailForm.Read(m.Piece);
         list_wuqi_shangjia_ls.Clear();
         list_wuqi_shangjia_ls.Add(p);
         wuqi_xiangqing_dis2(list_wuqi_shangjia_ls, 0);

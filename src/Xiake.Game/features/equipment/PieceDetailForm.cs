@@ -1,31 +1,25 @@
-using Xiake.Game.Features.Backpack;
 using Xiake.Game.State;
-using Xiake.Protocol;
 using Xiake.Protocol.Shapes;
 
 namespace Xiake.Game.Features.Equipment;
 
-/// <summary>Reads the full piece form of the detail reply.</summary>
+/// <summary>The full piece form of the detail reply as a piece.</summary>
 public static class PieceDetailForm
 {
-    public static wuqi Read(string field)
+    public static wuqi Read(FullPieceFields.Piece p) => new()
     {
-        var s = InventoryForms.SubFields(field, FullPieceFields.SubFieldCount);
-        return new wuqi
-        {
-            wid = Wire.ParseInt(s[FullPieceFields.Wid]),
-            pinzhi = Wire.ParseInt(s[FullPieceFields.Pinzhi]),
-            sudu = Wire.ParseInt(s[FullPieceFields.Sudu]),
-            hp = Wire.ParseInt(s[FullPieceFields.Hp]),
-            atk = Wire.ParseInt(s[FullPieceFields.Atk]),
-            def = Wire.ParseInt(s[FullPieceFields.Def]),
-            jiage = Wire.ParseInt(s[FullPieceFields.Jiage]),
-            pingfen = Wire.ParseInt(s[FullPieceFields.Pingfen]),
-            shiyong = Wire.ParseInt(s[FullPieceFields.Shiyong]),
-            id = Wire.ParseInt(s[FullPieceFields.Id]),
-            suo = Wire.ParseInt(s[FullPieceFields.Suo]),
-            mat = Wire.ParseInt(s[FullPieceFields.Mat]),
-            zhuansheng = Wire.ParseInt(s[FullPieceFields.Zhuansheng]),
-        };
-    }
+        wid = p.Wid,
+        pinzhi = p.Pinzhi,
+        sudu = p.Sudu,
+        hp = p.Hp,
+        atk = p.Atk,
+        def = p.Def,
+        jiage = p.Jiage,
+        pingfen = p.Pingfen,
+        shiyong = p.Shiyong,
+        id = p.Id,
+        suo = p.Suo,
+        mat = p.Mat,
+        zhuansheng = p.Zhuansheng,
+    };
 }

@@ -1,6 +1,5 @@
 using Xiake.Content;
 using Xiake.Game.Features.Farm;
-using Xiake.Protocol;
 using Xiake.Protocol.Shapes;
 
 namespace Xiake.Game.Shell;
@@ -13,14 +12,13 @@ public sealed partial class ChatClient
 
     internal void RegisterFarm()
     {
-        On(FarmState.Key, f =>
+        On(FarmState.Key, FarmState.Parse, m =>
         {
-            ShowPlots(Wire.ParseInt(f[FarmState.Kind]), Wire.ParseInt(f[FarmState.Plots]));
-            int seconds = Wire.ParseInt(f[FarmState.Seconds]);
-            view.Farm.Maturity.Content = seconds == -1 ? "" : "成熟倒计时:" + f[FarmState.Seconds];
-            gloab.zz_djs = seconds;
+            ShowPlots(m.Kind, m.Plots);
+            view.Farm.Maturity.Content = m.Seconds == -1 ? "" : "成熟倒计时:" + m.Seconds;
+            gloab.zz_djs = m.Seconds;
         });
-        On(Harvested.Key, _ =>
+        On(Harvested.Key, () =>
         {
             ShowPlots(-1, 0);
             // Nothing grows any more: the count-down must not write "ripe" over the cleared text.

@@ -2,7 +2,6 @@ using Xiake.Content;
 using Xiake.Game.Features.Forging;
 using Xiake.Game.Platform;
 using Xiake.Game.State;
-using Xiake.Protocol;
 using Xiake.Protocol.Shapes;
 
 namespace Xiake.Game.Shell;
@@ -51,11 +50,10 @@ public sealed partial class ChatClient
         Send(DevourPiece.Key, DevourPiece.Args(list_wuqi_tunshi[sz].id));
     }
 
-    private void OnDevoured(string[] f)
+    private void OnDevoured(PieceDevoured.Message devoured)
     {
-        view.Pets.Energy.Content = "宠物能量:" + f[PieceDevoured.Energy];
-        int id = Wire.ParseInt(f[PieceDevoured.Piece]);
-        list_wuqi_down.RemoveAll(p => p.id == id);
+        view.Pets.Energy.Content = "宠物能量:" + devoured.Energy;
+        list_wuqi_down.RemoveAll(p => p.id == devoured.Piece);
         view.Devour.Panel.SetShown(false);
         text_dis_f("吞噬成功");
     }

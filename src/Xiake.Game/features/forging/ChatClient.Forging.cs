@@ -1,4 +1,3 @@
-using Xiake.Protocol;
 using Xiake.Protocol.Shapes;
 
 namespace Xiake.Game.Shell;
@@ -10,8 +9,8 @@ public sealed partial class ChatClient
 
     internal void RegisterForging()
     {
-        On(ForgeRefreshed.Key, _ => text_dis_f("刷新成功"));
-        On(PieceDevoured.Key, OnDevoured);
+        On(ForgeRefreshed.Key, () => text_dis_f("刷新成功"));
+        On(PieceDevoured.Key, PieceDevoured.Parse, OnDevoured);
     }
 
     internal void BindForging()
@@ -35,10 +34,10 @@ public sealed partial class ChatClient
     public void huoqu_zb() => xinxi_queren_dis(CollectForgingCode, "领取装备", "在锻造计时结束后,可以领取锻造的装备.");
 
     /// <summary>The forging fields of the pet line: the piece, its count-down and the energy it needs.</summary>
-    private void ShowForging(string[] f)
+    private void ShowForging(PetLine.Message pet)
     {
         var line = view.Forging;
-        if (f[PetLine.Template] == PetLine.NothingOffered)
+        if (!pet.IsOffered)
         {
             line.Piece.Content = "武器锻造:[未锻造]";
             line.Countdown.Content = "倒计时:还没开始锻造";
@@ -46,11 +45,10 @@ public sealed partial class ChatClient
             gloab.duanzao_int = -1;
             return;
         }
-        int wid = Wire.ParseInt(f[PetLine.Template]), quality = Wire.ParseInt(f[PetLine.Quality]);
-        line.Piece.Content = "武器锻造:[" + PieceName(wid) + "*" + QualityName(quality) + "+" + f[PetLine.Rebirth] + "]";
-        line.Countdown.Content = "倒计时:" + f[PetLine.Seconds];
-        line.EnergyNeeded.Content = "需要能量:" + f[PetLine.Needed];
-        gloab.duanzao_int = Wire.ParseInt(f[PetLine.Seconds]);
-        if (f[PetLine.Seconds] == "-1") line.Countdown.Content = "倒计时:还没开始锻造";
+        line.Piece.Content = "武器锻造:[" + PieceName(pet.Template) + "*" + QualityName(pet.Quality) + "+" + pet.Rebirth + "]";
+        line.Countdown.Content = "倒计时:" + pet.Seconds;
+        line.EnergyNeeded.Content = "需要能量:" + pet.Needed;
+        gloab.duanzao_int = pet.Seconds;
+        if (pet.Seconds == -1) line.Countdown.Content = "倒计时:还没开始锻造";
     }
 }

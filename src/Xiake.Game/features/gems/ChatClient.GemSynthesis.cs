@@ -63,7 +63,7 @@ public sealed partial class ChatClient
         }
     }
 
-    private void OnGemSynthesized(string[] f)
+    private void OnGemSynthesized()
     {
         var needs = FixedTables.baoshi_shul_sz[_gemSent];
         for (int m = 0; m < Gems.Materials.Length; m++)

@@ -1,5 +1,4 @@
 using Xiake.Content;
-using Xiake.Protocol;
 using Xiake.Protocol.Shapes;
 
 namespace Xiake.Game.Shell;
@@ -14,11 +13,11 @@ public sealed partial class ChatClient
 
     internal void RegisterGems()
     {
-        On(GemInlaid.Key, OnInlaid);
-        On(SpecialValues.Key, OnSpecialValues);
+        On(GemInlaid.Key, GemInlaid.Parse, OnInlaid);
+        On(SpecialValues.Key, SpecialValues.Parse, OnSpecialValues);
         On(GemSynthesized.Key, OnGemSynthesized);
-        On(SuperSynthesized.Key, _ => OnSuperSynthesis("恭喜!合成成功!"));
-        On(SuperSynthesisFailed.Key, _ => OnSuperSynthesis("遗憾!合成失败!"));
+        On(SuperSynthesized.Key, () => OnSuperSynthesis("恭喜!合成成功!"));
+        On(SuperSynthesisFailed.Key, () => OnSuperSynthesis("遗憾!合成失败!"));
     }
 
     internal void BindGems()
@@ -59,21 +58,21 @@ public sealed partial class ChatClient
     }
 
     /// <summary>The stored values at the start of play; values past the fifth have no gem.</summary>
-    private void OnSpecialValues(string[] f)
+    private void OnSpecialValues(SpecialValues.Message special)
     {
-        string[] values = f[SpecialValues.Values].Split(Wire.SubFieldSeparator);
-        for (int i = 0; i < values.Length && i < Gems.Count; i++) teshusx[i] = Wire.ParseInt(values[i]);
-        for (int i = 0; i < Gems.Count; i++) DrawGem(i);
+        int i = 0;
+        foreach (int value in special.Values.Take(Gems.Count)) teshusx[i++] = value;
+        for (int gem = 0; gem < Gems.Count; gem++) DrawGem(gem);
     }
 
-    private void OnInlaid(string[] f)
+    private void OnInlaid(GemInlaid.Message inlaid)
     {
-        int gem = Wire.ParseInt(f[GemInlaid.Gem]), used = Wire.ParseInt(f[GemInlaid.Used]);
+        var (succeeded, gem, value, used) = inlaid;
         if (gem is < 0 or >= Gems.Count) throw new FormatException("no gem " + gem);
-        if (f[GemInlaid.Succeeded] == "0") text_dis_f("镶嵌失败!");
+        if (!succeeded) text_dis_f("镶嵌失败!");
         else
         {
-            teshusx[gem] = Wire.ParseInt(f[GemInlaid.Value]);
+            teshusx[gem] = value;
             DrawGem(gem);
             text_dis_f("镶嵌成功!");
         }

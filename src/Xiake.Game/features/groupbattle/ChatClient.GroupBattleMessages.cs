@@ -1,6 +1,5 @@
 using Xiake.Game.Features.GroupBattle;
 using Xiake.Game.State;
-using Xiake.Protocol;
 using Xiake.Protocol.Shapes;
 
 namespace Xiake.Game.Shell;
@@ -10,26 +9,24 @@ public sealed partial class ChatClient
 {
     internal void RegisterGroupBattle()
     {
-        On(LineUp.Key, ss_a);
-        On(GridSetUp.Key, SetUpGrid);
-        On(LineUpHit.Key, f => gloab.battle_ss_log.Add(Action(f, LineUpHit.Actor, LineUpHit.Target, f[LineUpHit.Values], HitValues.LineUpCount)));
-        On(GridHit.Key, f => gloab.battle_ss_log.Add(Action(f, GridHit.Actor, GridHit.Target, f[GridHit.Values], HitValues.GridCount)));
-        On(GridMoved.Key, f =>
+        On(LineUp.Key, LineUp.Parse, ss_a);
+        On(GridSetUp.Key, GridSetUp.Parse, SetUpGrid);
+        On(LineUpHit.Key, LineUpHit.Parse, m => gloab.battle_ss_log.Add(Action(m.Actor, m.Target, m.Values)));
+        On(GridHit.Key, GridHit.Parse, m => gloab.battle_ss_log.Add(Action(m.Actor, m.Target, m.Values)));
+        On(GridMoved.Key, GridMoved.Parse, m =>
         {
-            int i = Wire.ParseInt(f[GridMoved.Fighter]);
-            int cell = Wire.ParseInt(f[GridMoved.Cell]);
-            if (i >= 0 && i < gloab.ss_bat_juese.Count) gloab.ss_bat_juese[i].weizhi = cell;
+            if (m.Fighter >= 0 && m.Fighter < gloab.ss_bat_juese.Count) gloab.ss_bat_juese[m.Fighter].weizhi = m.Cell;
         });
-        On(LineUpWon.Key, f => ShowResult(view.LineUpResult, "恭喜你,战斗胜利", f[LineUpWon.Reward]));
-        On(LineUpLost.Key, _ => ShowResult(view.LineUpResult, "很遗憾战斗失败", "什么奖励都没有"));
-        On(GridResult.Key, f => ShowResult(view.GridResult, f[GridResult.Lost] == "1" ? "很遗憾你输了." : "关系你获得胜利.", f[GridResult.Reward]));
+        On(LineUpWon.Key, LineUpWon.Parse, m => ShowResult(view.LineUpResult, "恭喜你,战斗胜利", m.Reward));
+        On(LineUpLost.Key, () => ShowResult(view.LineUpResult, "很遗憾战斗失败", "什么奖励都没有"));
+        On(GridResult.Key, GridResult.Parse, m => ShowResult(view.GridResult, m.Lost ? "很遗憾你输了." : "关系你获得胜利.", m.Reward));
     }
 
     /// <summary>
     /// Lays out the line-up: each fighter takes the next free slot of its group. One that finds
     /// none keeps its index with an empty entry, so that later fighters' hits land on their own slots.
     /// </summary>
-    public void ss_a(string[] f)
+    public void ss_a(LineUp.Message message)
     {
         var lineUp = view.LineUp;
         gloab.list_battle.Clear();
@@ -38,11 +35,9 @@ public sealed partial class ChatClient
         gloab.battle_ss_log.Clear();
         foreach (var slot in lineUp.Slots) slot.SetShown(false);
         int first = 0, second = 0;
-        for (int i = LineUp.FirstFighter; i < f.Length; i++)
+        foreach (var fighter in message.Fighters)
         {
-            var fighter = f[i].Split(Wire.SubFieldSeparator);
-            bool secondGroup = fighter[LineUp.Side] == LineUp.SecondGroup;
-            int? index = secondGroup
+            int? index = fighter.InSecondGroup
                 ? second < LineUpPanel.SlotsPerGroup ? LineUpPanel.SlotsPerGroup + second++ : null
                 : first < LineUpPanel.SlotsPerGroup ? first++ : null;
             if (index is not int s)
@@ -54,9 +49,9 @@ public sealed partial class ChatClient
             var bar = lineUp.Slots[s];
             bar.SetShown(true);
             gloab.list_battle.Add(bar);
-            bar.NthImage(Features.Combat.BattleFigure.PictureImage)!.Sprite = _platform.Sprites.Load("newp/" + fighter[LineUp.Picture]);
+            bar.NthImage(Features.Combat.BattleFigure.PictureImage)!.Sprite = _platform.Sprites.Load("newp/" + fighter.Picture);
             bar.FillAmount = 1f;
-            bar.NthText(0)!.Content = fighter[LineUp.Name];
+            bar.NthText(0)!.Content = fighter.Name;
             gloab.list_chushix.Add(bar.X);
         }
         view.Teams.Panel.SetShown(false);
@@ -64,22 +59,13 @@ public sealed partial class ChatClient
     }
 
     /// <summary>The grid set-up: the fighters, built on the view's next tick, and the marker on the own fighter's cell.</summary>
-    private void SetUpGrid(string[] f)
+    private void SetUpGrid(GridSetUp.Message setUp)
     {
-        int own = Wire.ParseInt(f[GridSetUp.Own]);
+        int own = setUp.Own;
         gloab.ss_bat_juese.Clear();
         gloab.battle_ss_log.Clear();
-        for (int i = GridSetUp.FirstFighter; i < f.Length; i++)
-        {
-            var fighter = f[i].Split(Wire.SubFieldSeparator);
-            gloab.ss_bat_juese.Add(new ss_bat_juese
-            {
-                weizhi = Wire.ParseInt(fighter[GridSetUp.Cell]),
-                name = fighter[GridSetUp.Name],
-                hp_bfb = 1f,
-                zhiye = Wire.ParseInt(fighter[GridSetUp.Class]),
-            });
-        }
+        foreach (var fighter in setUp.Fighters)
+            gloab.ss_bat_juese.Add(new ss_bat_juese { weizhi = fighter.Cell, name = fighter.Name, hp_bfb = 1f, zhiye = fighter.Class });
         gloab.ss_bat_star = 1;
         if (own >= 0 && own < gloab.ss_bat_juese.Count)
         {
@@ -90,23 +76,17 @@ public sealed partial class ChatClient
         view.BattleGrid.Panel.SetShown(true);
     }
 
-    /// <summary>An action from its fields; a missing sub-field fails the handler before anything is queued.</summary>
-    private static ss_bat_log Action(string[] f, int actor, int target, string values, int count)
+    private static ss_bat_log Action(int actor, int target, HitValues.Hit hit) => new()
     {
-        var v = values.Split(HitValues.Separator);
-        if (v.Length < count) throw new FormatException($"an action needs {count} values: {values}");
-        return new ss_bat_log
-        {
-            subject = Wire.ParseInt(f[actor]),
-            targer = Wire.ParseInt(f[target]),
-            sh = Wire.ParseInt(v[HitValues.Damage]),
-            subject_bfb = Features.Combat.ReplayStep.Fraction(v[HitValues.ActorHealth]),
-            target_bfb = Features.Combat.ReplayStep.Fraction(v[HitValues.TargetHealth]),
-            cri = Wire.ParseInt(v[HitValues.Critical]),
-            rehp = Wire.ParseInt(v[HitValues.Heal]),
-            mat_sh = count > HitValues.Magic ? Wire.ParseInt(v[HitValues.Magic]) : 0,
-        };
-    }
+        subject = actor,
+        targer = target,
+        sh = hit.Damage,
+        subject_bfb = hit.ActorHealth,
+        target_bfb = hit.TargetHealth,
+        cri = hit.Critical,
+        rehp = hit.Heal,
+        mat_sh = hit.Magic,
+    };
 
     private void ShowResult(Scenes.Dialog panel, string title, string body)
     {

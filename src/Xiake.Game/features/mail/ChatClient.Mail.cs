@@ -1,6 +1,5 @@
 using Xiake.Game.Features.Menu;
 using Xiake.Game.State;
-using Xiake.Protocol;
 using Xiake.Protocol.Shapes;
 
 namespace Xiake.Game.Shell;
@@ -10,8 +9,8 @@ public sealed partial class ChatClient
 {
     internal void RegisterMail()
     {
-        On(Mailbox.Key, OnMailbox);
-        On(MailClaimed.Key, OnMailClaimed);
+        On(Mailbox.Key, Mailbox.Parse, OnMailbox);
+        On(MailClaimed.Key, MailClaimed.Parse, OnMailClaimed);
     }
 
     internal void BindMail()
@@ -32,31 +31,21 @@ public sealed partial class ChatClient
         Send(ClaimMail.Key, ClaimMail.Args(list_youjian[0].id));
     }
 
-    private void OnMailbox(string[] f)
+    private void OnMailbox(Mailbox.Message mailbox)
     {
         list_youjian.Clear();
-        foreach (string field in f.Skip(Mailbox.FirstMail))
-        {
-            var parts = field.Split(Mailbox.Separator);
-            if (parts.Length >= 2) list_youjian.Add(new youjian { id = Wire.ParseInt(parts[Mailbox.Id]), shuoming = parts[Mailbox.Text] });
-        }
+        foreach (var mail in mailbox.Mails) list_youjian.Add(new youjian { id = mail.Id, shuoming = mail.Text });
         RedrawMail();
     }
 
     // The server follows every claim with a fresh list; a reply that finds the list empty
     // (a second claim in flight) only updates the balances.
-    private void OnMailClaimed(string[] f)
+    private void OnMailClaimed(MailClaimed.Message claimed)
     {
-        foreach (string entry in f[MailClaimed.Rewards].Split(MailClaimed.EntrySeparator))
+        foreach (var balance in claimed.Balances)
         {
-            var pair = entry.Split(MailClaimed.ValueSeparator);
-            if (pair.Length < 2) continue;
-            if (pair[0] == MailClaimed.Gold) ShowGold(pair[1]);
-            else if (pair[0] == MailClaimed.RageCoins)
-            {
-                gloab.vevivibi = Wire.ParseInt(pair[1]);
-                view.Character.Rage.Content = pair[1];
-            }
+            if (balance.Currency == MailClaimed.Gold) ShowGold(balance.Amount);
+            else ShowRageCoins(balance.Amount);
         }
         if (list_youjian.Count > 0) list_youjian.RemoveAt(0);
         RedrawMail();

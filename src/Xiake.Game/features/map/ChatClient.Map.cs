@@ -1,6 +1,5 @@
 using Xiake.Game.Features.Map;
 using Xiake.Game.Platform;
-using Xiake.Protocol;
 using Xiake.Protocol.Shapes;
 
 namespace Xiake.Game.Shell;
@@ -11,12 +10,15 @@ public sealed partial class ChatClient
 {
     public List<Button> list_cheng = [];
 
-    internal void RegisterMap() => On(MapView.Key, f =>
+    internal void RegisterMap() => On(MapView.Key, MapView.Parse, m =>
     {
-        string[] states = f[MapView.States].Split(Wire.SubFieldSeparator);
         // Pieces past the last cell have no cell to colour.
-        for (int j = 0; j < states.Length && j < list_cheng.Count; j++)
-            if (MapColours.Of(j, Wire.ParseInt(states[j])) is { } colour) list_cheng[j].NthImage(1)!.Color = colour;
+        int j = 0;
+        foreach (int state in m.States.Take(list_cheng.Count))
+        {
+            if (MapColours.Of(j, state) is { } colour) list_cheng[j].NthImage(1)!.Color = colour;
+            j++;
+        }
     });
 
     internal void BindMap()

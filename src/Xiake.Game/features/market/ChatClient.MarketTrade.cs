@@ -3,7 +3,6 @@ using Xiake.Game.Features.Equipment;
 using Xiake.Game.Features.Market;
 using Xiake.Game.State;
 using Xiake.Game.Widgets;
-using Xiake.Protocol;
 using Xiake.Protocol.Shapes;
 
 namespace Xiake.Game.Shell;
@@ -18,34 +17,34 @@ public sealed partial class ChatClient
 
     internal void RegisterMarket()
     {
-        On(SearchCountdown.Key, f =>
+        On(SearchCountdown.Key, SearchCountdown.Parse, m =>
         {
-            gloab.ss_djs = Wire.ParseInt(f[SearchCountdown.Seconds]);
+            gloab.ss_djs = m.Seconds;
             view.Market.Countdown.Content = Ss_daoshij.Prefix + Math.Max(0, gloab.ss_djs);
         });
-        On(PieceListings.Searched, f => OnPieceListings(f, 0));
-        On(PieceListings.Own, f => OnPieceListings(f, 1));
-        On(ItemListings.Key, OnItemListings);
-        On(ListingDetail.Key, OnListingDetail);
-        On(PieceBought.Key, f =>
+        On(PieceListings.Searched, PieceListings.Parse, m => OnPieceListings(m, 0));
+        On(PieceListings.Own, PieceListings.Parse, m => OnPieceListings(m, 1));
+        On(ItemListings.Key, ItemListings.Parse, OnItemListings);
+        On(ListingDetail.Key, ListingDetail.Parse, OnListingDetail);
+        On(PieceBought.Key, PieceBought.Parse, m =>
         {
-            SetGold(f[PieceBought.Gold]);
-            OnPieceBack(f[PieceBought.Piece]);
+            ShowGold(m.Gold);
+            OnPieceBack(m.Piece);
         });
-        On(PieceWithdrawn.Key, f => OnPieceBack(f[PieceWithdrawn.Piece]));
-        On(PieceListed.Key, f =>
+        On(PieceWithdrawn.Key, PieceWithdrawn.Parse, m => OnPieceBack(m.Piece));
+        On(PieceListed.Key, PieceListed.Parse, m =>
         {
             if (list_wuqi_down.Find(p => p.id == wuqi_id) is { } piece)
             {
-                piece.jiage = Wire.ParseInt(f[PieceListed.Price]);
+                piece.jiage = m.Price;
                 list_wuqi_down.Remove(piece);
             }
             wuqi_down_dis();
             wuqi_xiangqing_undis();
         });
-        On(StackTraded.Listed, OnStackTraded);
-        On(StackTraded.Sold, OnStackTraded);
-        On(ItemsBought.Key, OnItemsBought);
+        On(StackTraded.Listed, StackTraded.Parse, OnStackTraded);
+        On(StackTraded.Sold, StackTraded.Parse, OnStackTraded);
+        On(ItemsBought.Key, ItemsBought.Parse, OnItemsBought);
     }
 
     /// <summary>Lists the piece last shown in the backpack's detail at the typed price.</summary>
@@ -100,23 +99,11 @@ public sealed partial class ChatClient
         return n;
     }
 
-    private void SetGold(string gold)
+    // Every listing is read before the list changes.
+    private void OnPieceListings(PieceListings.Message reply, int own)
     {
-        gloab.jinbi = Wire.ParseInt(gold);
-        view.Character.Gold.Content = gold;
-    }
-
-    private void OnPieceListings(string[] f, int own)
-    {
-        var listings = f.Skip(PieceListings.FirstListing).Where(field => field.Split(Wire.SubFieldSeparator).Length >= 2)
-            .Select(field => InventoryForms.SubFields(field, ListingFields.SubFieldCount))
-            .Select(s => new shangjia_wuqi
-            {
-                id = Wire.ParseInt(s[ListingFields.Id]),
-                wid = Wire.ParseInt(s[ListingFields.Wid]),
-                pinzhi = Wire.ParseInt(s[ListingFields.Pinzhi]),
-                zhuansheng = Wire.ParseInt(s[ListingFields.Zhuansheng]),
-            }).ToList();
+        var listings = reply.Listings
+            .Select(l => new shangjia_wuqi { id = l.Id, wid = l.Wid, pinzhi = l.Pinzhi, zhuansheng = l.Zhuansheng }).ToList();
         list_wuqi_shangjia.Clear();
         list_wuqi_shangjia.AddRange(listings);
         wuqi_get = own;
@@ -124,52 +111,44 @@ public sealed partial class ChatClient
         if (gloab.jiaoyi_int == 0) wuqi_shangjia_dis();
     }
 
-    private void OnItemListings(string[] f)
+    private void OnItemListings(ItemListings.Message reply)
     {
-        var listings = f.Skip(ItemListings.FirstListing).Select(field => InventoryForms.SubFields(field, ItemListingFields.SubFieldCount))
-            .Select(s => new wupin
-            {
-                id = Wire.ParseInt(s[ItemListingFields.Id]),
-                wid = Wire.ParseInt(s[ItemListingFields.Wid]),
-                count = Wire.ParseInt(s[ItemListingFields.Count]),
-                jiage = Wire.ParseInt(s[ItemListingFields.Jiage]),
-            }).ToList();
+        var listings = reply.Listings.Select(l => new wupin { id = l.Id, wid = l.Wid, count = l.Count, jiage = l.Jiage }).ToList();
         list_wupin_shangjia.Clear();
         list_wupin_shangjia.AddRange(listings);
         if (gloab.jiaoyi_int == 1) wupin_shangjia_dis();
     }
 
-    private void OnListingDetail(string[] f)
+    private void OnListingDetail(ListingDetail.Message detail)
     {
-        var s = InventoryForms.SubFields(f[ListingDetail.Piece], ListingDetail.SubFieldCount);
-        var piece = PieceDetailForm.Read(f[ListingDetail.Piece]);
-        piece.gmaiT = Wire.ParseInt(s[ListingDetail.Wait]);
+        var piece = PieceDetailForm.Read(detail.Piece);
+        piece.gmaiT = detail.Wait;
         gloab.goumai_int = piece.gmaiT;
         list_wuqi_shangjia_ls.Clear();
         list_wuqi_shangjia_ls.Add(piece);
         ShowPieceListing(piece);
     }
 
-    private void OnPieceBack(string field)
+    private void OnPieceBack(PieceFields.Piece back)
     {
-        var piece = InventoryForms.ShortPiece(field);
+        var piece = InventoryForms.ShortPiece(back);
         list_wuqi_down.Add(piece);
         list_wuqi_shangjia.RemoveAll(l => l.id == piece.id);
         CloseListing();
         if (gloab.jiaoyi_int == 0) wuqi_shangjia_dis();
     }
 
-    private void OnStackTraded(string[] f)
+    private void OnStackTraded(StackTraded.Message traded)
     {
-        if (list_wupin.Find(s => s.id == wupin_id) is { } stack) stack.count = Wire.ParseInt(f[StackTraded.Count]);
-        SetGold(f[StackTraded.Gold]);
+        if (list_wupin.Find(s => s.id == wupin_id) is { } stack) stack.count = traded.Count;
+        ShowGold(traded.Gold);
         wupin_down_dis();
         CloseListing();
     }
 
-    private void OnItemsBought(string[] f)
+    private void OnItemsBought(ItemsBought.Message bought)
     {
-        SetGold(f[ItemsBought.Gold]);
+        ShowGold(bought.Gold);
         if (_itemBuysSent.TryDequeue(out var sent) && list_wupin_shangjia.Find(l => l.id == sent.Listing) is { } listing)
         {
             listing.count -= sent.Count;

@@ -9,10 +9,10 @@ public sealed partial class ChatClient
 {
     internal void RegisterNotice()
     {
-        On(VersionRefused.Key, _ => ShowNotice("版本不对请更新!"));
-        On(SpeedHackNotice.Key, _ => ShowNotice("服务器检测到加速器,如有误判,请联系作者!"));
+        On(VersionRefused.Key, () => ShowNotice("版本不对请更新!"));
+        On(SpeedHackNotice.Key, () => ShowNotice("服务器检测到加速器,如有误判,请联系作者!"));
         // The server has ended the session (it is stopping): the notice keeps its text, and nothing reconnects.
-        On(EndNotice.Key, _ => EndSession());
+        On(EndNotice.Key, EndSession);
     }
 
     internal void BindNotice() => Bind(view.Notice.endbutton, OnendButtonClick);

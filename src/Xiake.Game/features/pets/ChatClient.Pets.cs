@@ -1,5 +1,4 @@
 using Xiake.Game.Platform;
-using Xiake.Protocol;
 using Xiake.Protocol.Shapes;
 
 namespace Xiake.Game.Shell;
@@ -23,12 +22,12 @@ public sealed partial class ChatClient
 
     internal void RegisterPets()
     {
-        On(NoPet.Key, _ => chongwu_kt = false);
-        On(PetLine.Key, OnPetLine);
-        On(PetSkillLine.Key, OnPetSkills);
-        On(PetQualityRaised.Key, f =>
+        On(NoPet.Key, () => chongwu_kt = false);
+        On(PetLine.Key, PetLine.Parse, OnPetLine);
+        On(PetSkillLine.Key, PetSkillLine.Parse, OnPetSkills);
+        On(PetQualityRaised.Key, PetQualityRaised.Parse, m =>
         {
-            gloab.chongwu_pj = Wire.ParseInt(f[PetQualityRaised.Rating]);
+            gloab.chongwu_pj = m.Rating;
             ShowPetRating();
         });
     }
@@ -81,23 +80,22 @@ public sealed partial class ChatClient
 
     public void chongwu_shenghu_pz() => Send(RaisePetQuality.Key, RaisePetQuality.Args());
 
-    private void OnPetLine(string[] f)
+    private void OnPetLine(PetLine.Message pet)
     {
         var page = view.Pets;
         chongwu_kt = true;
-        page.Level.Content = "宠物 Lv:" + f[PetLine.Level];
-        int rating = Wire.ParseInt(f[PetLine.Rating]);
-        page.Rating.Content = "宠物评级:" + rating;
-        gloab.chongwu_pj = rating;
-        page.Experience.Content = "宠物经验:" + f[PetLine.Experience];
+        page.Level.Content = "宠物 Lv:" + pet.Level;
+        page.Rating.Content = "宠物评级:" + pet.Rating;
+        gloab.chongwu_pj = pet.Rating;
+        page.Experience.Content = "宠物经验:" + pet.Experience;
         page.OpenButton.Label!.Content = "升级";
-        page.Energy.Content = "宠物能量:" + f[PetLine.Energy];
-        ShowForging(f);
+        page.Energy.Content = "宠物能量:" + pet.Energy;
+        ShowForging(pet);
     }
 
-    private void OnPetSkills(string[] f)
+    private void OnPetSkills(PetSkillLine.Message skills)
     {
-        var pieces = LevelPieces(f[PetSkillLine.Levels]).Take(gloab.jineng_cw.Count).ToList();
+        var pieces = skills.Levels.Take(gloab.jineng_cw.Count).ToList();
         for (int j = 0; j < pieces.Count; j++)
         {
             gloab.jineng_cw[j].level = pieces[j];

@@ -14,7 +14,7 @@ public sealed partial class ChatClient
     public event Action? DemonBattleQueued;
 
     /// <summary>Raised with the new floor after a secret-realm battle was queued.</summary>
-    public event Action<string>? SecretFloorReached;
+    public event Action<int>? SecretFloorReached;
 
     internal void AddPkReplay()
     {
@@ -32,21 +32,21 @@ public sealed partial class ChatClient
     internal void RegisterPk()
     {
         foreach (string key in new[] { PkBattle.Arena, PkBattle.SneakAttack, PkBattle.SecretRealm, PkBattle.DemonRealm })
-            On(key, f => ReplayPkBattle(f));
+            On(key, PkBattle.Parse, ReplayPkBattle);
         // The alliance battle page is refreshed once the battle is queued, before its replay starts.
-        On(PkBattle.Alliance, f =>
+        On(PkBattle.Alliance, PkBattle.Parse, m =>
         {
-            ReplayPkBattle(f);
+            ReplayPkBattle(m);
             lianmeng_battle_chushi();
         });
-        On(PkBattle.WorldBoss, f =>
+        On(PkBattle.WorldBoss, PkBattle.Parse, m =>
         {
             // Only on the main screen's battle tab; anywhere else the world boss's battle is dropped whole.
             if (caidan_Xz_int != 0) return;
-            ReplayPkBattle(f);
+            ReplayPkBattle(m);
             Send(BossCountdownRequest.Key, BossCountdownRequest.Args());
         });
-        On(StaminaUpdate.Key, f => gloab.tili = Wire.ParseInt(f[StaminaUpdate.Stamina]));
+        On(StaminaUpdate.Key, StaminaUpdate.Parse, m => gloab.tili = m.Stamina);
     }
 
     internal void BindPk()
@@ -56,31 +56,21 @@ public sealed partial class ChatClient
     }
 
     /// <summary>
-    /// Replays one PK or event battle whose key is field 0 (the six kinds, the alliance battle
-    /// among them). Every field is read before anything changes, so a short or bad message
-    /// leaves the panel as it was; then the panel shows and the replay starts afresh.
+    /// Replays one PK or event battle (the six kinds, the alliance battle among them). Its shape
+    /// reads every field before anything changes, so a short or bad message leaves the panel as
+    /// it was; then the panel shows and the replay starts afresh.
     /// </summary>
-    public void ReplayPkBattle(string[] f)
+    public void ReplayPkBattle(PkBattle.Message battle)
     {
-        string kind = f[0];
-        if (f.Length < PkBattle.FieldCount(kind)) throw new FormatException($"{kind} needs {PkBattle.FieldCount(kind)} fields, got {f.Length}");
-        var lines = f[PkBattle.Lines].Split(Wire.SubFieldSeparator).Skip(1).ToList();
-        int level = Wire.ParseInt(f[PkBattle.Level]);
-        int zhiye = Wire.ParseInt(f[PkBattle.Class]);
-        int result = Wire.ParseInt(f[PkBattle.Result]);
-        bool rewarded = kind is not (PkBattle.Arena or PkBattle.Alliance);
-        string reward = rewarded ? f[PkBattle.Reward] : "";
-        if (kind == PkBattle.SecretRealm) _ = Wire.ParseInt(f[PkBattle.Floor]);
-
-        gloab.pk_style = kind;
-        gloab.enemy_pk_level = level;
-        gloab.enemy_pk_zhiye = zhiye;
-        gloab.enemy_pk_username = f[PkBattle.Name];
-        gloab.pk_jg = result;
-        if (rewarded) gloab.pk_str = reward;
-        PkReplay!.Begin(lines, ResultOf(kind, result == 0));
-        if (kind == PkBattle.SecretRealm) SecretFloorReached?.Invoke(f[PkBattle.Floor]);
-        if (kind == PkBattle.DemonRealm) DemonBattleQueued?.Invoke();
+        gloab.pk_style = battle.Kind;
+        gloab.enemy_pk_level = battle.Level;
+        gloab.enemy_pk_zhiye = battle.Class;
+        gloab.enemy_pk_username = battle.Name;
+        gloab.pk_jg = battle.Result;
+        if (battle.Rewarded) gloab.pk_str = battle.Reward;
+        PkReplay!.Begin(battle.Lines, ResultOf(battle.Kind, battle.IsWon));
+        if (battle.Floor is int floor) SecretFloorReached?.Invoke(floor);
+        if (battle.Kind == PkBattle.DemonRealm) DemonBattleQueued?.Invoke();
     }
 
     private Action ResultOf(string kind, bool won)

@@ -1,6 +1,7 @@
 using Xiake.Game.Features.Combat;
 using Xiake.Game.Platform;
 using Xiake.Game.State;
+using Xiake.Protocol.Shapes;
 
 namespace Xiake.Game.Features.Pk;
 
@@ -148,8 +149,8 @@ public sealed class pk : IFixedTick
             _subject.Heal.Content = string.Concat("+", battle_str[5]);
             _subject.Heal.SetShown(true);
         }
-        _subject.Bar.FillAmount = ReplayStep.Fraction(battle_str[2]);
-        _target.Bar.FillAmount = ReplayStep.Fraction(battle_str[3]);
+        _subject.Bar.FillAmount = HitValues.ReadFraction(battle_str[2]);
+        _target.Bar.FillAmount = HitValues.ReadFraction(battle_str[3]);
     }
 
     /// <summary>"miss" for no damage, else "-N", with "*暴击" on a critical hit.</summary>

@@ -1,5 +1,4 @@
 using Xiake.Game.State;
-using Xiake.Protocol;
 using Xiake.Protocol.Shapes;
 
 namespace Xiake.Game.Shell;
@@ -10,13 +9,13 @@ public sealed partial class ChatClient
 {
     internal void RegisterPlayers()
     {
-        On(PlayerPage.Key, OnPlayerPage);
-        On(PlayerPage.BeforeFirst, _ =>
+        On(PlayerPage.Key, PlayerPage.Parse, OnPlayerPage);
+        On(PlayerPage.BeforeFirst, () =>
         {
             qitawanjia_int = 0;
             text_dis_f("已经是第一页了!");
         });
-        On(PlayerPage.PastLast, _ =>
+        On(PlayerPage.PastLast, () =>
         {
             qitawanjia_int -= 1;
             text_dis_f("已经是最后一页了!");
@@ -55,10 +54,10 @@ public sealed partial class ChatClient
         if (row < list_wanjia.Count) Send(SneakAttack.Key, SneakAttack.Args(list_wanjia[row].id));
     }
 
-    private void OnPlayerPage(string[] f)
+    // Every row is read before the list changes.
+    private void OnPlayerPage(PlayerPage.Message page)
     {
-        var players = f.Skip(PlayerPage.FirstPlayer).Select(field => field.Split(Wire.SubFieldSeparator))
-            .Select(s => new wanjia { username = s[PlayerPage.Name], id = Wire.ParseInt(s[PlayerPage.Id]), ddCs = Wire.ParseInt(s[PlayerPage.Deaths]) }).ToList();
+        var players = page.Players.Select(p => new wanjia { username = p.Name, id = p.Id, ddCs = p.Deaths }).ToList();
         list_wanjia.Clear();
         list_wanjia.AddRange(players);
         var view = this.view.Players;

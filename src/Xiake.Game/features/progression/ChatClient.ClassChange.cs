@@ -1,4 +1,3 @@
-using Xiake.Protocol;
 using Xiake.Protocol.Shapes;
 
 namespace Xiake.Game.Shell;
@@ -11,9 +10,9 @@ public sealed partial class ChatClient
     /// <summary>Class chosen on the class-change page: 0, 1 or 2.</summary>
     public int chang_zhiye_int;
 
-    private void RegisterClassChange() => On(ClassChanged.Key, f =>
+    private void RegisterClassChange() => On(ClassChanged.Key, ClassChanged.Parse, m =>
     {
-        int held = Wire.ParseInt(f[ClassChanged.Class]);
+        int held = m.Class;
         // The server also tells the class at the start of play, before the login reply: no toast then.
         bool changed = login && held != gloab.zhiye;
         gloab.zhiye = held;

@@ -1,4 +1,3 @@
-using Xiake.Protocol;
 using Xiake.Protocol.Shapes;
 
 namespace Xiake.Game.Shell;
@@ -11,7 +10,7 @@ public sealed partial class ChatClient
         RegisterClassChange();
         RegisterRebirth();
         // The count of class changes made, which the next change's cost needs.
-        On(Settings.Key, f => gloab.zhuanzhi = Wire.ParseInt(f[Settings.ClassChanges]));
+        On(Settings.Key, Settings.Parse, m => gloab.zhuanzhi = m.ClassChanges);
     }
 
     /// <summary>The experience the server reports, in the character panel's text and its bar.</summary>

@@ -10,7 +10,7 @@ public sealed partial class ChatClient
 
     private void RegisterRebirth()
     {
-        On(Reborn.Key, _ =>
+        On(Reborn.Key, () =>
         {
             gloab.level = 0;
             view.Character.Level.Content = "0";
@@ -20,7 +20,7 @@ public sealed partial class ChatClient
             text_dis_f("恭喜,转生成功!");
         });
         // Every stack of scrolls loses one; nothing is redrawn or removed, and an empty stack stays at 0.
-        On(ReviveScrollUsed.Key, _ =>
+        On(ReviveScrollUsed.Key, () =>
         {
             foreach (var stack in list_wupin)
                 if (stack.wid == ReviveScrollId && stack.count > 0) stack.count--;

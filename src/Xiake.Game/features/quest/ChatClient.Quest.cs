@@ -5,7 +5,7 @@ namespace Xiake.Game.Shell;
 // The main quest: its line on the main screen, the panel it opens, and claiming the reward.
 public sealed partial class ChatClient
 {
-    internal void RegisterQuest() => On(MainQuest.Key, OnMainQuest);
+    internal void RegisterQuest() => On(MainQuest.Key, MainQuest.Parse, OnMainQuest);
 
     internal void BindQuest()
     {
@@ -19,11 +19,11 @@ public sealed partial class ChatClient
         });
     }
 
-    private void OnMainQuest(string[] f)
+    private void OnMainQuest(MainQuest.Message quest)
     {
-        view.Quest.QuestLine.Content = "主线任务:" + f[MainQuest.Task] + "(" + f[MainQuest.Progress] + ")";
-        view.Quest.Task.Content = "任务:" + f[MainQuest.Task];
-        view.Quest.Reward.Content = "奖励:" + f[MainQuest.Reward];
-        view.Quest.Progress.Content = "进度:" + f[MainQuest.Progress];
+        view.Quest.QuestLine.Content = "主线任务:" + quest.Task + "(" + quest.Progress + ")";
+        view.Quest.Task.Content = "任务:" + quest.Task;
+        view.Quest.Reward.Content = "奖励:" + quest.Reward;
+        view.Quest.Progress.Content = "进度:" + quest.Progress;
     }
 }

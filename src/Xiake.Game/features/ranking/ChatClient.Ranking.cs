@@ -3,7 +3,6 @@ using Xiake.Game.Features.Ranking;
 using Xiake.Game.Platform;
 using Xiake.Game.Scenes;
 using Xiake.Game.State;
-using Xiake.Protocol;
 using Xiake.Protocol.Shapes;
 
 namespace Xiake.Game.Shell;
@@ -27,7 +26,7 @@ public sealed partial class ChatClient
         for (int b = 0; b < RankingRequest.BoardCount; b++)
         {
             int board = b;
-            On(RankingBoard.Key(board), f => OnBoard(board, f));
+            On(RankingBoard.Key(board), RankingBoard.Parse, m => OnBoard(board, m));
         }
     }
 
@@ -50,10 +49,9 @@ public sealed partial class ChatClient
     }
 
     // Points and gold share one list, the level board has its own.
-    private void OnBoard(int board, string[] f)
+    private void OnBoard(int board, RankingBoard.Message reply)
     {
-        var rows = f.Skip(RankingBoard.FirstRow).Select(field => field.Split(Wire.SubFieldSeparator))
-            .Select(s => (Name: s[RankingBoard.Name], Id: Wire.ParseInt(s[RankingBoard.Id]), Value: Wire.ParseInt(s[RankingBoard.Value]))).ToList();
+        var rows = reply.Rows.ToList();
         if (board == RankingRequest.Level)
         {
             ph_level.Clear();

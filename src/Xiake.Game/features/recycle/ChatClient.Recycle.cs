@@ -1,7 +1,6 @@
 using Xiake.Content;
 using Xiake.Game.Features.Recycle;
 using Xiake.Game.State;
-using Xiake.Protocol;
 using Xiake.Protocol.Shapes;
 
 namespace Xiake.Game.Shell;
@@ -12,15 +11,14 @@ public sealed partial class ChatClient
 {
     internal void RegisterRecycle()
     {
-        On(Recycled.Key, f =>
+        On(Recycled.Key, Recycled.Parse, m =>
         {
-            int quality = Wire.ParseInt(f[Recycled.Quality]);
-            list_wuqi_down.RemoveAll(p => p.pinzhi == quality && p.suo == 0);
-            ShowGold(f[Recycled.Gold]);
+            list_wuqi_down.RemoveAll(p => p.pinzhi == m.Quality && p.suo == 0);
+            ShowGold(m.Gold);
             huishou_dis();
             text_dis_f("回收成功");
         });
-        On(AutoRecycleSet.Key, _ => text_dis_f("恭喜!设置成功!"));
+        On(AutoRecycleSet.Key, () => text_dis_f("恭喜!设置成功!"));
     }
 
     internal void BindRecycle()

@@ -1,6 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
 using Xiake.Game.Features.Runes;
 using Xiake.Game.Platform;
-using Xiake.Protocol;
 using Xiake.Protocol.Shapes;
 
 namespace Xiake.Game.Shell;
@@ -23,14 +23,13 @@ public sealed partial class ChatClient
     }
 
     // A short reply writes the counts it has; the sums, which would be wrong, are left as they were.
-    private void OnRuneCounts(string[] f)
+    private void OnRuneCounts(RuneCounts.Message reply)
     {
-        string[] pieces = f[RuneCounts.Counts].Split(Wire.SubFieldSeparator);
         var counts = new List<int>();
-        for (int j = 0; j < list_mingwen.Count && j < pieces.Length; j++)
+        foreach (int count in reply.Counts.Take(list_mingwen.Count))
         {
-            counts.Add(Wire.ParseInt(pieces[j]));
-            list_mingwen[j].NthText(1)!.Content = "X" + pieces[j];
+            list_mingwen[counts.Count].NthText(1)!.Content = "X" + count;
+            counts.Add(count);
         }
         if (counts.Count < RuneTables.Kinds) return;
         int[] sums = RuneTables.Sums(counts, gloab.level);
@@ -55,30 +54,19 @@ public sealed partial class ChatClient
 
     // Only five results, each element and tier 0 to 4, start the reveal; anything else is dropped
     // (the reveal would index past its tables every frame), and the counts are asked for either way.
-    private void OnRunesDrawn(string[] f)
+    private void OnRunesDrawn(RunesDrawn.Message drawn)
     {
         gloab.shilian_wuxing.Clear();
         gloab.shilian_xingxing.Clear();
-        var elements = Results(f[RunesDrawn.Elements]);
-        var tiers = Results(f[RunesDrawn.Tiers]);
-        if (elements is { Count: DrawRunes.Count } && tiers is { Count: DrawRunes.Count })
+        if (CanReveal(drawn.Elements) && CanReveal(drawn.Tiers))
         {
-            gloab.shilian_wuxing.AddRange(elements);
-            gloab.shilian_xingxing.AddRange(tiers);
+            gloab.shilian_wuxing.AddRange(drawn.Elements);
+            gloab.shilian_xingxing.AddRange(drawn.Tiers);
         }
         Send(RunesRequest.Key, RunesRequest.Refresh());
     }
 
-    private static List<int>? Results(string field)
-    {
-        var values = new List<int>();
-        foreach (string piece in field.Split(Wire.SubFieldSeparator))
-        {
-            if (!int.TryParse(piece, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int v) || v > 4) return null;
-            values.Add(v);
-        }
-        return values;
-    }
+    private static bool CanReveal([NotNullWhen(true)] IReadOnlyList<int>? results) => results is { Count: DrawRunes.Count } && results.All(v => v <= 4);
 
     /// <summary>The draw panel closes whenever no reveal is running: after one, or when no results came; while one runs it stays open.</summary>
     private void CloseRuneDraw()

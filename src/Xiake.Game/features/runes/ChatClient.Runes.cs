@@ -1,6 +1,5 @@
 using Xiake.Game.Features.Runes;
 using Xiake.Game.Platform;
-using Xiake.Protocol;
 using Xiake.Protocol.Shapes;
 
 namespace Xiake.Game.Shell;
@@ -21,8 +20,8 @@ public sealed partial class ChatClient
 
     internal void RegisterRunes()
     {
-        On(RuneCounts.Key, OnRuneCounts);
-        On(RunesDrawn.Key, OnRunesDrawn);
+        On(RuneCounts.Key, RuneCounts.Parse, OnRuneCounts);
+        On(RunesDrawn.Key, RunesDrawn.Parse, OnRunesDrawn);
     }
 
     internal void BindRunes()

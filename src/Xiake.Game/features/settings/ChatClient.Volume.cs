@@ -36,9 +36,10 @@ public sealed partial class ChatClient
         page.MusicSlider.ValueChanged += zhujiemianValueChanged;
         page.BattleSlider.ValueChanged += battleValueChanged;
         page.ButtonSlider.ValueChanged += anniuValueChanged;
-        // A drag changes the value every frame: the file is written once, when it ends.
+        // A drag changes the value every frame: the file is written once, when it ends, and on a
+        // worker, since the write waits for the disk.
         foreach (var slider in new[] { page.MusicSlider, page.BattleSlider, page.ButtonSlider })
-            slider.Released += () => _platform.Settings.Save();
+            slider.Released += () => _platform.Settings.SaveInBackground();
     }
 
     public void zhujiemianValueChanged(float value)
@@ -67,6 +68,6 @@ public sealed partial class ChatClient
     private void Store(Slider slider, string key, float value)
     {
         _platform.Settings.SetFloat(key, value);
-        if (!slider.IsDragging) _platform.Settings.Save();
+        if (!slider.IsDragging) _platform.Settings.SaveInBackground();
     }
 }

@@ -1,5 +1,4 @@
 using Xiake.Game.Features.SignIn;
-using Xiake.Protocol;
 using Xiake.Protocol.Shapes;
 
 namespace Xiake.Game.Shell;
@@ -7,7 +6,7 @@ namespace Xiake.Game.Shell;
 // The experience exchange: its panel shows the running bonus; each button buys one with coupons.
 public sealed partial class ChatClient
 {
-    internal void RegisterExchange() => On(ExperienceBonus.Key, OnExperienceBonus);
+    internal void RegisterExchange() => On(ExperienceBonus.Key, ExperienceBonus.Parse, OnExperienceBonus);
 
     internal void BindExchange()
     {
@@ -30,11 +29,10 @@ public sealed partial class ChatClient
 
     public void duihuan_send(int choice) => Send(BuyExperienceBonus.Key, BuyExperienceBonus.Args(choice));
 
-    private void OnExperienceBonus(string[] f)
+    private void OnExperienceBonus(ExperienceBonus.Message bonus)
     {
-        int multiplier = Wire.ParseInt(f[ExperienceBonus.Multiplier]);
-        view.Exchange.Bonus.Content = multiplier != 0
-            ? "当前加成为:" + f[ExperienceBonus.Multiplier] + "倍,时间:" + f[ExperienceBonus.Remaining]
+        view.Exchange.Bonus.Content = bonus.Multiplier != 0
+            ? "当前加成为:" + bonus.Multiplier + "倍,时间:" + bonus.Remaining
             : "当前无加成";
     }
 }

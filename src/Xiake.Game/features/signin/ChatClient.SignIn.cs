@@ -1,7 +1,6 @@
 using Xiake.Content;
 using Xiake.Game.Features.Menu;
 using Xiake.Game.Features.SignIn;
-using Xiake.Protocol;
 using Xiake.Protocol.Shapes;
 
 namespace Xiake.Game.Shell;
@@ -11,8 +10,8 @@ public sealed partial class ChatClient
 {
     internal void RegisterSignIn()
     {
-        On(SignInStates.Key, OnSignInStates);
-        On(SignedIn.Key, _ => OnSignedIn());
+        On(SignInStates.Key, SignInStates.Parse, OnSignInStates);
+        On(SignedIn.Key, OnSignedIn);
     }
 
     internal void BindSignIn()
@@ -28,12 +27,12 @@ public sealed partial class ChatClient
 
     public void qiandao(int day) => Send(SignIn.Key, SignIn.Args(day));
 
-    private void OnSignInStates(string[] f)
+    private void OnSignInStates(SignInStates.Message week)
     {
         qiandao_int.Clear();
         var texts = view.SignIn.DayTexts;
         // A longer reply has no day to show its extra pieces on; the eight days still apply.
-        foreach (string piece in f[SignInStates.States].Split(Wire.SubFieldSeparator).Take(texts.Count))
+        foreach (string piece in week.States.Take(texts.Count))
         {
             int j = qiandao_int.Count;
             qiandao_int.Add(piece);

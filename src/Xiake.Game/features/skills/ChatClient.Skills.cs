@@ -17,9 +17,9 @@ public sealed partial class ChatClient
 
     internal void RegisterSkills()
     {
-        On(SkillPage.Key, OnSkillPage);
-        On(SkillUpgraded.Key, _ => text_dis_f("升级成功!"));
-        On(SkillsReset.Key, _ => text_dis_f("重置成功!"));
+        On(SkillPage.Key, SkillPage.Parse, OnSkillPage);
+        On(SkillUpgraded.Key, () => text_dis_f("升级成功!"));
+        On(SkillsReset.Key, () => text_dis_f("重置成功!"));
         RegisterTalent();
     }
 
@@ -37,22 +37,19 @@ public sealed partial class ChatClient
 
     public void chongzhi_jineng() => xinxi_queren_dis(ResetSkillsCode, "重置技能", "重置技能会消耗10000金币,重置技能可以重新加点.");
 
-    private void OnSkillPage(string[] f)
+    private void OnSkillPage(SkillPage.Message page)
     {
-        int points = Wire.ParseInt(f[SkillPage.Points]);
+        int points = page.Points;
         int level = gloab.level;
         int levelBonus = level > 100 ? (level - 100) / 4 : 0;
         view.Skills.RebirthCount.Content = "当前转生次数:" + (points - levelBonus) / 5;
         // Pieces past the catalog have no skill to hold them; the others still apply.
-        var pieces = LevelPieces(f[SkillPage.Levels]).Take(gloab.jineng.Count).ToList();
+        var pieces = page.Levels.Take(gloab.jineng.Count).ToList();
         for (int j = 0; j < pieces.Count; j++) gloab.jineng[j].level = pieces[j];
         // Every stored level counts, also those a shorter reply left as they were.
         view.Skills.PointsLeft.Content = "剩余技能点:" + (points - gloab.jineng.Sum(s => s.level));
         for (int i = 0; i < list_jineng.Count; i++) ShowSkill(list_jineng[i], i, gloab.jineng[i]);
     }
-
-    private static IEnumerable<int> LevelPieces(string field) =>
-        field.Length == 0 ? [] : field.Split(Wire.SubFieldSeparator).Select(Wire.ParseInt);
 
     private static void ShowSkill(Button cell, int i, jineng skill)
     {

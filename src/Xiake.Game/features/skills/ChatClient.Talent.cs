@@ -1,4 +1,3 @@
-using Xiake.Protocol;
 using Xiake.Protocol.Shapes;
 
 namespace Xiake.Game.Shell;
@@ -10,8 +9,8 @@ public sealed partial class ChatClient
 
     private void RegisterTalent()
     {
-        On(TalentLine.Key, OnTalent);
-        On(TalentUpgraded.Key, _ =>
+        On(TalentLine.Key, TalentLine.Parse, OnTalent);
+        On(TalentUpgraded.Key, () =>
         {
             view.Talent.Panel.SetShown(false);
             text_dis_f("恭喜升级成功!");
@@ -34,17 +33,15 @@ public sealed partial class ChatClient
 
     public void tianfuSj_send() => Send(UpgradeTalent.Key, UpgradeTalent.Args(jianxian_int));
 
-    private void OnTalent(string[] f)
+    private void OnTalent(TalentLine.Message line)
     {
-        int tier = Wire.ParseInt(f[TalentLine.Tier]);
-        int level = Wire.ParseInt(f[TalentLine.Level]);
-        int bonus = Wire.ParseInt(f[TalentLine.Bonus]);
+        var (tier, level, bonus, label) = line;
         var talent = view.Talent;
         // A tier without a word shows as unknown; its numbers still show.
         talent.Tier.Content = tier >= 0 && tier < TalentTiers.Length ? TalentTiers[tier] : "?";
         bool open = tier != 0;
         talent.Level.Content = open ? level + "/" + (tier + 9) : TalentTiers[0];
-        talent.Bonus.Content = open ? f[TalentLine.Label] + bonus + "%" : TalentTiers[0];
+        talent.Bonus.Content = open ? label + bonus + "%" : TalentTiers[0];
         talent.Cost.Content = open ? (level * 50 + 50) * (jianxian_int + 1) + "元宝" : TalentTiers[0];
     }
 }

@@ -1,4 +1,3 @@
-using Xiake.Protocol;
 using Xiake.Protocol.Shapes;
 
 namespace Xiake.Game.Shell;
@@ -8,42 +7,40 @@ public sealed partial class ChatClient
 {
     internal void RegisterStartOfPlay()
     {
-        On(LoginReply.Key, OnLogin);
-        On(OfflineSummary.Key, OnOfflineSummary);
+        On(LoginReply.Key, LoginReply.Parse, OnLogin);
+        On(OfflineSummary.Key, OfflineSummary.Parse, OnOfflineSummary);
     }
 
     internal void BindOffline() => Bind(view.Offline.Panel, () => view.Offline.Panel.SetShown(false));
 
-    private void OnLogin(string[] f)
+    // Applied in the order of its fields; a bad field stops the rest.
+    private void OnLogin(LoginReply.Message reply)
     {
-        gloab.password = f[LoginReply.LoginKey];
-        gloab.username = f[LoginReply.Name];
-        gloab.level = Wire.ParseInt(f[LoginReply.Level]);
-        gloab.id = f[LoginReply.PlayerId];
+        gloab.password = reply.LoginKey;
+        gloab.username = reply.Name;
+        gloab.level = reply.Level;
+        gloab.id = reply.PlayerId;
         var panel = view.Character;
         panel.Title.Content = gloab.username;
         // The panel would otherwise show its initial level until the first level change.
-        panel.Level.Content = f[LoginReply.Level];
-        qianghua_sz = f[LoginReply.Enhancements].Split(Wire.SubFieldSeparator);
+        panel.Level.Content = gloab.level.ToString();
+        qianghua_sz = reply.Enhancements;
 
-        var a = f[LoginReply.Attributes].Split(Wire.SubFieldSeparator);
-        StoreAttributes(a, all: true);
-        ShowAttributes(a);
+        StoreAttributes(reply.Attributes);
+        ShowAttributes(reply.AttributeTexts);
 
-        gloab.jinbi = Wire.ParseInt(f[LoginReply.Gold]);
-        panel.Gold.Content = f[LoginReply.Gold];
-        gloab.vevivibi = Wire.ParseInt(f[LoginReply.RageCoins]);
-        panel.Rage.Content = f[LoginReply.RageCoins];
-        gloab.battle_style = Wire.ParseInt(f[LoginReply.BattleStyle]);
+        ShowGold(reply.Gold);
+        ShowRageCoins(reply.RageCoins);
+        gloab.battle_style = reply.BattleStyle;
 
-        var recycle = f[LoginReply.Recycle].Split(Wire.SubFieldSeparator);
-        gloab.baise_hs = recycle[0] != "0";
-        gloab.lvse_hs = recycle[1] != "0";
-        gloab.lanse_hs = recycle[2] != "0";
+        var recycle = reply.Recycle;
+        gloab.baise_hs = recycle[0];
+        gloab.lvse_hs = recycle[1];
+        gloab.lanse_hs = recycle[2];
         // Set while login is still false, so the switches' actions send nothing.
         ShowAutoRecycle();
 
-        gloab.jjc = Wire.ParseInt(f[LoginReply.Arena]);
+        gloab.jjc = reply.Arena;
         lianjie = true;
         login = true;
         heibai(panel.CharacterTab, 0);
@@ -53,12 +50,12 @@ public sealed partial class ChatClient
         SendHeldCommands();
     }
 
-    private void OnOfflineSummary(string[] f)
+    private void OnOfflineSummary(OfflineSummary.Message summary)
     {
-        if (f[OfflineSummary.Battles] != "0")
+        if (summary.AnyBattles)
         {
-            view.Offline.Message.Content = "此次离线总共战斗" + f[OfflineSummary.Battles] + "次,成功" + f[OfflineSummary.Won] + "次,失败" + f[OfflineSummary.Lost] + "次.\n"
-                + "此次离线总共获得经验:" + f[OfflineSummary.Experience] + ",金币:" + f[OfflineSummary.Gold];
+            view.Offline.Message.Content = "此次离线总共战斗" + summary.Battles + "次,成功" + summary.Won + "次,失败" + summary.Lost + "次.\n"
+                + "此次离线总共获得经验:" + summary.Experience + ",金币:" + summary.Gold;
             view.Offline.Panel.SetShown(true);
         }
         Send(InitialDataRequest.Key, InitialDataRequest.Args());

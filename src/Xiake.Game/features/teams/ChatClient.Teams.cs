@@ -19,15 +19,15 @@ public sealed partial class ChatClient
 
     internal void RegisterTeams()
     {
-        On(NoTeam.Key, _ => ShowOwnTeam([]));
-        On(OwnTeam.Key, f => ShowOwnTeam(f[OwnTeam.Members].Split(Wire.SubFieldSeparator)));
-        On(NearbyTeams.Key, ShowNearbyTeams);
-        On(ShareTeam.Key, _ =>
+        On(NoTeam.Key, () => ShowOwnTeam([]));
+        On(OwnTeam.Key, OwnTeam.Parse, m => ShowOwnTeam(m.Members));
+        On(NearbyTeams.Key, NearbyTeams.Parse, ShowNearbyTeams);
+        On(ShareTeam.Key, () =>
         {
             view.Teams.Panel.SetShown(false);
             text_dis_f("恭喜系,分享完毕.");
         });
-        On(CreateOrLeaveTeam.Key, _ => ShowCreatedTeam());
+        On(CreateOrLeaveTeam.Key, ShowCreatedTeam);
     }
 
     internal void BindTeams()
@@ -84,22 +84,18 @@ public sealed partial class ChatClient
         Send(JoinTeam.Key, JoinTeam.Args(new_duiwu[r].id, text));
     }
 
-    private void ShowOwnTeam(string[] members)
+    private void ShowOwnTeam(IReadOnlyList<string> members)
     {
         var panel = LabelTeamsPanel(OwnTab, NearbyTab);
-        if (FillTeamRows(panel, members.Length, "分享", r => (r == 0 ? "  队长:" : "  队员:") + members[r])) jiaru_int = 1;
-        ShowAction(members.Length == 0 ? "创建队伍" : "解散/退出");
+        if (FillTeamRows(panel, members.Count, "分享", r => (r == 0 ? "  队长:" : "  队员:") + members[r])) jiaru_int = 1;
+        ShowAction(members.Count == 0 ? "创建队伍" : "解散/退出");
     }
 
-    private void ShowNearbyTeams(string[] f)
+    private void ShowNearbyTeams(NearbyTeams.Message nearby)
     {
         var panel = LabelTeamsPanel(NearbyTab, OwnTab);
         new_duiwu.Clear();
-        for (int i = NearbyTeams.FirstTeam; i < f.Length; i++)
-        {
-            var team = f[i].Split(Wire.SubFieldSeparator);
-            new_duiwu.Add(new new_duiwu { dzname = team[NearbyTeams.Captain], id = Wire.ParseInt(team[NearbyTeams.Id]) });
-        }
+        foreach (var team in nearby.Teams) new_duiwu.Add(new new_duiwu { dzname = team.Captain, id = team.Id });
         if (FillTeamRows(panel, new_duiwu.Count, "加入", r => "  " + new_duiwu[r].dzname + "的队伍")) jiaru_int = 0;
         panel.Action.SetShown(false);
     }

@@ -10,10 +10,10 @@ public sealed partial class ChatClient
     public List<Node> texts_list = [];
 
     // The one toast that ends the session: another login of this player took it over.
-    internal void RegisterToast() => On(Toast.Key, f =>
+    internal void RegisterToast() => On(Toast.Key, Toast.Parse, m =>
     {
-        if (f[Toast.Text] == Toast.TakenOver) GoOffline(Toast.TakenOver);
-        else text_dis_f(f[Toast.Text]);
+        if (m.Text == Toast.TakenOver) GoOffline(Toast.TakenOver);
+        else text_dis_f(m.Text);
     });
 
     public void text_dis_f(string text)

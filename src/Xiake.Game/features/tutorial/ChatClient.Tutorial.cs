@@ -5,7 +5,7 @@ namespace Xiake.Game.Shell;
 // The tutorial: the server's "jiaocheng" opens its first page; each page leads to the next.
 public sealed partial class ChatClient
 {
-    internal void RegisterTutorial() => On(TutorialStart.Key, _ => view.Tutorial.Pages[0].SetShown(true));
+    internal void RegisterTutorial() => On(TutorialStart.Key, () => view.Tutorial.Pages[0].SetShown(true));
 
     // Each page's control hides it and shows the next; the last one only hides.
     internal void BindTutorial()

@@ -24,12 +24,10 @@ public sealed partial class ChatClient
         SendForOwnPiece(RefinePiece.Key, RefinePiece.Args(wuqi_id));
     }
 
-    internal void RegisterRefine() => On(PieceRefined.Key, f =>
+    internal void RegisterRefine() => On(PieceRefined.Key, PieceRefined.Parse, m =>
     {
-        int sudu = Wire.ParseInt(f[PieceRefined.Sudu]), atk = Wire.ParseInt(f[PieceRefined.Atk]);
-        int def = Wire.ParseInt(f[PieceRefined.Def]), hp = Wire.ParseInt(f[PieceRefined.Hp]);
-        int score = Wire.ParseInt(f[PieceRefined.Pingfen]), mat = Wire.ParseInt(f[PieceRefined.Mat]);
-        var list = f[PieceRefined.Where] == PieceRefined.Worn ? list_wuqi_up : list_wuqi_down;
+        var (_, sudu, atk, def, hp, score, _, mat) = m;
+        var list = m.IsWorn ? list_wuqi_up : list_wuqi_down;
         int wid = 0, pinzhi = 0, zhuansheng = 0;
         if (list.Find(p => p.id == wuqi_id) is { } piece)
         {
@@ -40,7 +38,7 @@ public sealed partial class ChatClient
         int level = (PieceTemplate(wid) ?? UnknownTemplate).level;
         var panel = view.PieceDetail;
         panel.ShowRows(PieceTexts.AttributeRows(sudu, hp, atk, def, mat, level, pinzhi, zhuansheng));
-        panel.Score.Content = f[PieceRefined.Pingfen];
-        ShowGold(f[PieceRefined.Gold]);
+        panel.Score.Content = score.ToString();
+        ShowGold(m.Gold);
     });
 }

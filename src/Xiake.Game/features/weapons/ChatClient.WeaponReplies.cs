@@ -1,5 +1,4 @@
 using Xiake.Game.State;
-using Xiake.Protocol;
 using Xiake.Protocol.Shapes;
 
 namespace Xiake.Game.Shell;
@@ -9,11 +8,10 @@ public sealed partial class ChatClient
 {
     internal void RegisterWeaponReplies()
     {
-        On(PieceEquipped.Key, OnEquipped);
-        On(PieceTakenOff.Key, f =>
+        On(PieceEquipped.Key, PieceEquipped.Parse, OnEquipped);
+        On(PieceTakenOff.Key, PieceTakenOff.Parse, m =>
         {
-            int id = Wire.ParseInt(f[PieceTakenOff.Piece]);
-            if (list_wuqi_up.Find(p => p.id == id) is { } worn)
+            if (list_wuqi_up.Find(p => p.id == m.Piece) is { } worn)
             {
                 wuqi_xiexia_dis(worn.shiyong - 1);
                 MoveToBackpack(worn);
@@ -21,58 +19,51 @@ public sealed partial class ChatClient
             wuqi_down_dis();
             wuqi_xiangqing_undis();
         });
-        On(PieceLocked.Key, f =>
+        On(PieceLocked.Key, PieceLocked.Parse, m =>
         {
-            int suo = Wire.ParseInt(f[PieceLocked.Suo]);
-            foreach (var p in list_wuqi_down.Concat(list_wuqi_up)) if (p.id == wuqi_id) p.suo = suo;
+            foreach (var p in list_wuqi_down.Concat(list_wuqi_up)) if (p.id == wuqi_id) p.suo = m.Suo;
             wuqi_down_dis();
             wuqi_chuandai_dis();
             wuqi_xiangqing_undis();
         });
-        On(PieceSold.Key, f =>
+        On(PieceSold.Key, PieceSold.Parse, m =>
         {
             list_wuqi_down.RemoveAll(p => p.id == wuqi_id);
             AfterBackpackChange();
-            ShowGold(f[PieceSold.Gold]);
+            ShowGold(m.Gold);
         });
-        On(BreakthroughSucceeded.Key, _ => PatchShownPiece(p => p.pinzhi++, "恭喜,突破成功!"));
-        On(BreakthroughFailed.Key, _ =>
+        On(BreakthroughSucceeded.Key, () => PatchShownPiece(p => p.pinzhi++, "恭喜,突破成功!"));
+        On(BreakthroughFailed.Key, () =>
         {
             // A failed breakthrough destroys the piece.
             list_wuqi_down.RemoveAll(p => p.id == wuqi_id);
             AfterBackpackChange("遗憾,突破失败!");
         });
-        On(WeaponConverted.Key, f =>
+        On(WeaponConverted.Key, WeaponConverted.Parse, m =>
         {
-            int wid = Wire.ParseInt(f[WeaponConverted.Wid]);
             int index = list_wuqi_down.FindIndex(p => p.id == wuqi_id);
-            if (index >= 0) list_wuqi_down[index].wid = wid;
+            if (index >= 0) list_wuqi_down[index].wid = m.Wid;
             wuqi_xiangqing_dis(list_wuqi_down, index, 1);
             wuqi_down_dis();
             text_dis_f("恭喜,转换成功!");
         });
-        On(WeaponDismantled.Key, _ =>
+        On(WeaponDismantled.Key, () =>
         {
             list_wuqi_down.RemoveAll(p => p.id == wuqi_id);
             AfterBackpackChange();
         });
-        On(WeaponAscended.Key, _ => PatchShownPiece(p => p.zhuansheng++, "恭喜,升阶成功!"));
+        On(WeaponAscended.Key, () => PatchShownPiece(p => p.zhuansheng++, "恭喜,升阶成功!"));
     }
 
-    private void OnEquipped(string[] f)
+    private void OnEquipped(PieceEquipped.Message equipped)
     {
-        int id = Wire.ParseInt(f[PieceEquipped.Piece]), slot = Wire.ParseInt(f[PieceEquipped.Slot]);
-        if (list_wuqi_down.Find(p => p.id == id) is { } piece)
+        if (list_wuqi_down.Find(p => p.id == equipped.Piece) is { } piece)
         {
             list_wuqi_down.Remove(piece);
-            piece.shiyong = slot;
+            piece.shiyong = equipped.Slot;
             list_wuqi_up.Add(piece);
         }
-        if (f.Length > PieceEquipped.Previous)
-        {
-            int previous = Wire.ParseInt(f[PieceEquipped.Previous]);
-            if (list_wuqi_up.Find(p => p.id == previous) is { } old) MoveToBackpack(old);
-        }
+        if (equipped.Previous is int previous && list_wuqi_up.Find(p => p.id == previous) is { } old) MoveToBackpack(old);
         wuqi_down_dis();
         wuqi_chuandai_dis();
         wuqi_xiangqing_undis();

@@ -1,7 +1,6 @@
 using Xiake.Game.Features.Menu;
 using Xiake.Game.Features.Wheel;
 using Xiake.Game.Platform;
-using Xiake.Protocol;
 using Xiake.Protocol.Shapes;
 
 namespace Xiake.Game.Shell;
@@ -17,8 +16,8 @@ public sealed partial class ChatClient
 
     internal void RegisterWheel()
     {
-        On(DrawResult.Key, OnDrawResult);
-        On(PrizePool.Key, f => view.Wheel.Jackpot.Content = f[PrizePool.Jackpot]);
+        On(DrawResult.Key, DrawResult.Parse, OnDrawResult);
+        On(PrizePool.Key, PrizePool.Parse, m => view.Wheel.Jackpot.Content = m.Jackpot);
     }
 
     internal void BindWheel()
@@ -39,9 +38,9 @@ public sealed partial class ChatClient
         _scene.AddComponent(new xuanzhuan(view.Wheel.Spinner));
     }
 
-    private void OnDrawResult(string[] f)
+    private void OnDrawResult(DrawResult.Message draw)
     {
-        int cell = Wire.ParseInt(f[DrawResult.Cell]);
+        int cell = draw.Cell;
         // A cell off the wheel would never be reached and the highlight would lap for ever.
         if (cell is >= 0 and < DrawResult.CellCount)
         {
@@ -49,7 +48,7 @@ public sealed partial class ChatClient
             view.Wheel.Highlight.SetShown(true);
             gloab.zhuanpanSz = 0;
         }
-        view.Wheel.Jackpot.Content = f[DrawResult.Jackpot];
+        view.Wheel.Jackpot.Content = draw.Jackpot;
     }
 
     // The first cell stays at the top-left corner; each copy steps 200 units from the one

@@ -80,6 +80,37 @@ public sealed class SettingsStore
     /// <summary>Writes the settings; on failure the old file stays whole and false is returned (and logged).</summary>
     public bool Save()
     {
+        byte[] bytes = Serialize();
+        // After any write still under way, so that the file ends with these values.
+        BackgroundWrites.Wait();
+        return Write(bytes);
+    }
+
+    /// <summary>
+    /// Writes the settings as they are now on a worker, one such write after another, so that
+    /// no frame waits for the disk (the write syncs the file); a failure is logged and kept in
+    /// <see cref="SaveProblem"/> as <see cref="Save"/>'s is. The task ends when it is written.
+    /// </summary>
+    public Task SaveInBackground()
+    {
+        byte[] bytes = Serialize();
+        lock (_writesLock) return _writes = _writes.ContinueWith(_ => Write(bytes), TaskScheduler.Default);
+    }
+
+    /// <summary>Ends when every background write asked for so far is done.</summary>
+    public Task BackgroundWrites
+    {
+        get { lock (_writesLock) return _writes; }
+    }
+
+    // On the caller's thread: the worker writes these values even if others are set meanwhile.
+    private byte[] Serialize() => JsonSerializer.SerializeToUtf8Bytes(new SettingsFile(_strings, _floats), SettingsJson.Default.SettingsFile);
+
+    private readonly Lock _writesLock = new();
+    private Task _writes = Task.CompletedTask;
+
+    private bool Write(byte[] bytes)
+    {
         string full = System.IO.Path.GetFullPath(FilePath);
         if (WriteBlocked)
         {
@@ -92,7 +123,6 @@ public sealed class SettingsStore
         try
         {
             PrivateFiles.CreateFolderFor(full);
-            byte[] bytes = JsonSerializer.SerializeToUtf8Bytes(new SettingsFile(_strings, _floats), SettingsJson.Default.SettingsFile);
             using (var stream = PrivateFiles.Open(temp, FileMode.CreateNew))
             {
                 stream.Write(bytes);

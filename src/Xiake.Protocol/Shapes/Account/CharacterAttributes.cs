@@ -9,4 +9,8 @@ public static class CharacterAttributes
 
     /// <summary>The ten values in <see cref="AttributeList"/> order.</summary>
     public static string Format(IEnumerable<int> attributes) => Fields.Join(Key, AttributeList.Format(attributes));
+
+    public sealed record Message(AttributeList.Texts Attributes);
+
+    public static Message Parse(string[] fields) => new(AttributeList.ReadTexts(fields[Attributes]));
 }

@@ -8,4 +8,8 @@ public static class NameChanged
     public const int FieldCount = 2;
 
     public static string Format(string name) => Fields.Join(Key, name);
+
+    public sealed record Message(string Name);
+
+    public static Message Parse(string[] fields) => new(fields[Name]);
 }

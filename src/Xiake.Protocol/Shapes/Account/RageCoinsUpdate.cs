@@ -8,4 +8,8 @@ public static class RageCoinsUpdate
     public const int FieldCount = 2;
 
     public static string Format(long rageCoins) => Fields.Join(Key, Fields.Dec(rageCoins));
+
+    public sealed record Message(int RageCoins);
+
+    public static Message Parse(string[] fields) => new(Wire.ParseInt(fields[RageCoins]));
 }

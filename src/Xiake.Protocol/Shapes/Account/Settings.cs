@@ -8,4 +8,8 @@ public static class Settings
     public const int FieldCount = 2;
 
     public static string Format(long classChanges) => Fields.Join(Key, Fields.Dec(classChanges));
+
+    public sealed record Message(int ClassChanges);
+
+    public static Message Parse(string[] fields) => new(Wire.ParseInt(fields[ClassChanges]));
 }

@@ -11,4 +11,13 @@ public static class StoredAttributes
     public const int Count = 4;
 
     public static string Format(int sudu, int hp, int atk, int def) => Fields.Join(Key, Fields.Sub([sudu, hp, atk, def]));
+
+    public sealed record Message(int Sudu, int Hp, int Atk, int Def);
+
+    public static Message Parse(string[] fields)
+    {
+        var a = Fields.ReadSub(fields[Attributes]);
+        return new(Wire.ParseInt(a[AttributeList.Sudu]), Wire.ParseInt(a[AttributeList.Hp]), Wire.ParseInt(a[AttributeList.Atk]),
+            Wire.ParseInt(a[AttributeList.Def]));
+    }
 }

@@ -11,4 +11,8 @@ public static class Toast
     public const string TakenOver = "账号已在别处登录";
 
     public static string Format(string text) => Fields.Join(Key, text);
+
+    public sealed record Message(string Text);
+
+    public static Message Parse(string[] fields) => new(fields[Text]);
 }

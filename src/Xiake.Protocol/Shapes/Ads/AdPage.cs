@@ -9,4 +9,10 @@ public static class AdPage
 
     public static string Format(int watched, int limit, int bonus, int member) =>
         Fields.Join(Key, Fields.Dec(watched), Fields.Dec(limit), Fields.Dec(bonus), Fields.Dec(member));
+
+    /// <summary>The counts show as sent; the bonus is read with a point whatever the culture.</summary>
+    public sealed record Message(string Watched, string Limit, float Bonus, int Member);
+
+    public static Message Parse(string[] fields) =>
+        new(fields[Watched], fields[Limit], Wire.ParseFloat(fields[Bonus]), Wire.ParseInt(fields[Member]));
 }

@@ -11,4 +11,13 @@ public static class AllianceBattlePage
 
     public static string Format(long god, long demon, long own, int remaining, string text) =>
         Fields.Join(Key, Fields.Sub(Fields.Dec(god), Fields.Dec(demon)), Fields.Dec(own), Fields.Dec(remaining), text);
+
+    /// <summary>The scores show as sent.</summary>
+    public sealed record Message(string GodScore, string DemonScore, string OwnScore, int Remaining, string Text);
+
+    public static Message Parse(string[] fields)
+    {
+        var scores = Fields.ReadSub(fields[Scores]);
+        return new(scores[0], scores[1], fields[OwnScore], Wire.ParseInt(fields[Remaining]), fields[Text]);
+    }
 }

@@ -15,4 +15,10 @@ public static class AlliancePage
         if (info.Count != InfoCount || rowTexts.Count != 2 * RowCount) throw new ArgumentException("ten info texts and twelve row texts");
         return Fields.Join([Key, .. info, .. rowTexts, Fields.Dec(contribution)]);
     }
+
+    /// <summary>The texts as sent: the ten of the information, then two per row.</summary>
+    public sealed record Message(IReadOnlyList<string> Info, IReadOnlyList<string> RowTexts, int Contribution);
+
+    public static Message Parse(string[] fields) => new(fields[FirstInfo..(FirstInfo + InfoCount)],
+        fields[FirstRowText..(FirstRowText + 2 * RowCount)], Wire.ParseInt(fields[Contribution]));
 }

@@ -7,6 +7,11 @@ public static class PreOrders
     public const int Amounts = 1;
 
     public static string Format(IEnumerable<int> amounts) => Fields.Join(Key, Fields.Sub(amounts));
+
+    /// <summary>The amounts as sent: they go into the inputs as text.</summary>
+    public sealed record Message(IReadOnlyList<string> Amounts);
+
+    public static Message Parse(string[] fields) => new(Fields.ReadSub(fields[Amounts]));
 }
 
 /// <summary>paimai_get_yg2|name^price|... (six lots)|running lot: the lots and which one runs.</summary>
@@ -20,6 +25,23 @@ public static class AuctionLots
 
     public static string Format(IEnumerable<(string Name, int Price)> lots, int running) =>
         Fields.Join([Key, .. lots.Select(l => l.Name + Separator + Fields.Dec(l.Price)), Fields.Dec(running)]);
+
+    /// <summary>A lot as sent; its price is empty where the lot carries none.</summary>
+    public sealed record Lot(string Name, string Price);
+
+    /// <summary>The lots are the fields between the key and the last, which names the lot running.</summary>
+    public sealed record Message(IReadOnlyList<Lot> Lots, int Running);
+
+    public static Message Parse(string[] fields)
+    {
+        if (fields.Length < FieldCount) throw new FormatException($"{Key} needs {FieldCount} fields");
+        var lots = Array.ConvertAll(fields[FirstLot..^1], field =>
+        {
+            var lot = field.Split(Separator);
+            return new Lot(lot[Name], lot.Length > Price ? lot[Price] : "");
+        });
+        return new(lots, Wire.ParseInt(fields[^1]));
+    }
 }
 
 /// <summary>paimai_get_maxJ|elapsed|lot name|top bidder|top price|lot: the running lot's top bid.</summary>
@@ -31,6 +53,11 @@ public static class AuctionTop
 
     public static string Format(int elapsed, string lotName, string bidder, int price, int lot) =>
         Fields.Join(Key, Fields.Dec(elapsed), lotName, bidder, Fields.Dec(price), Fields.Dec(lot));
+
+    public sealed record Message(int Elapsed, string LotName, string Bidder, int Price, int Lot);
+
+    public static Message Parse(string[] fields) => new(Wire.ParseInt(fields[Elapsed]), fields[LotName], fields[Bidder],
+        Wire.ParseInt(fields[Price]), Wire.ParseInt(fields[Lot]));
 }
 
 /// <summary>paimai_yugou: the pre-order is taken.</summary>

@@ -7,5 +7,9 @@ public static class OwnCity
     public const int Level = 1;
     public const int FieldCount = 2;
 
+    public sealed record Message(string Level);
+
     public static string Format(int level) => Fields.Join(Key, Fields.Dec(level));
+
+    public static Message Parse(string[] fields) => new(fields[Level]);
 }

@@ -31,4 +31,24 @@ public static class BattleLog
         text.AppendFormatted(enemyLevel);
         return text.ToStringAndClear();
     }
+
+    /// <summary>Read field by field as the client applies it: enemy, level, lines; a bad field stops the rest.</summary>
+    public readonly struct Message(string[] fields)
+    {
+        public int Enemy => Wire.ParseInt(fields[BattleLog.Enemy]);
+
+        public int EnemyLevel => Wire.ParseInt(fields[BattleLog.EnemyLevel]);
+
+        /// <summary>The lines after the first "[", without the text before it.</summary>
+        public ArraySegment<string> Lines
+        {
+            get
+            {
+                var pieces = fields[BattleLog.Lines].Split(Wire.SubFieldSeparator);
+                return new(pieces, 1, pieces.Length - 1);
+            }
+        }
+    }
+
+    public static Message Parse(string[] fields) => new(fields);
 }

@@ -8,4 +8,8 @@ public static class DifficultyChanged
     public const int FieldCount = 2;
 
     public static string Format(long difficulty) => Fields.Join(Key, Fields.Dec(difficulty));
+
+    public sealed record Message(int Difficulty);
+
+    public static Message Parse(string[] fields) => new(Wire.ParseInt(fields[Difficulty]));
 }

@@ -9,4 +9,8 @@ public static class DemonRealmProgress
 
     public static string Format(int floors, int battles, bool claimed) =>
         Fields.Join(Key, Fields.Dec(floors), Fields.Dec(battles), claimed ? "1" : "0");
+
+    public sealed record Message(int Floors, int Battles, bool Claimed);
+
+    public static Message Parse(string[] fields) => new(Wire.ParseInt(fields[Floors]), Wire.ParseInt(fields[Battles]), fields[Claimed] == "1");
 }

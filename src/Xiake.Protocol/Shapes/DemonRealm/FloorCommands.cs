@@ -28,6 +28,10 @@ public static class FloorBoss
     public const int FieldCount = 2;
 
     public static string Format(int level) => Fields.Join(Key, Fields.Dec(level));
+
+    public sealed record Message(int Level);
+
+    public static Message Parse(string[] fields) => new(Wire.ParseInt(fields[Level]));
 }
 
 /// <summary>mojie_battle|floor index||tail: fight the chosen floor's boss; the reply is a "mojie_battle" battle.</summary>
@@ -56,4 +60,8 @@ public static class BossCountdown
     public const int FieldCount = 3;
 
     public static string Format(int level, int seconds) => Fields.Join(Key, Fields.Dec(level), Fields.Dec(seconds));
+
+    public sealed record Message(int Level, int Seconds);
+
+    public static Message Parse(string[] fields) => new(Wire.ParseInt(fields[Level]), Wire.ParseInt(fields[Seconds]));
 }

@@ -8,6 +8,14 @@ public static class RoomList
 
     public static string Format(IEnumerable<(string Owner, int Room)> rooms) =>
         Fields.List(Key, rooms.Select(r => Fields.Sub(r.Owner, Fields.Dec(r.Room))));
+
+    public sealed record Entry(string Owner, int Room);
+
+    /// <summary>The rooms one by one as they are reached.</summary>
+    public sealed record Message(IEnumerable<Entry> Rooms);
+
+    public static Message Parse(string[] fields) =>
+        new(Fields.ReadList(fields, FirstRoom, room => new Entry(room[0], Wire.ParseInt(room[1]))));
 }
 
 /// <summary>mojieBoss_get_y|king level|member|...: the room one is in, its owner first.</summary>
@@ -18,6 +26,11 @@ public static class MyRoom
 
     public static string Format(int kingLevel, IEnumerable<string> members) =>
         Fields.List(Key, members.Prepend(Fields.Dec(kingLevel)));
+
+    /// <summary>The king's level shows as sent.</summary>
+    public sealed record Message(string KingLevel, IReadOnlyList<string> Members);
+
+    public static Message Parse(string[] fields) => new(fields[KingLevel], fields[FirstMember..]);
 }
 
 /// <summary>send_mjlevel|level: the demon king's level was set.</summary>
@@ -28,4 +41,9 @@ public static class KingLevelSet
     public const int FieldCount = 2;
 
     public static string Format(int level) => Fields.Join(Key, Fields.Dec(level));
+
+    /// <summary>The level shows as sent.</summary>
+    public sealed record Message(string Level);
+
+    public static Message Parse(string[] fields) => new(fields[Level]);
 }

@@ -15,4 +15,15 @@ public static class FullPieceFields
         Fields.Sub(Fields.Dec(wid), Fields.Dec(pinzhi), Fields.Dec(sudu), Fields.Dec(hp), Fields.Dec(atk), Fields.Dec(def),
             Fields.Dec(jiage), Fields.Dec(pingfen), Fields.Dec(shiyong), Fields.Dec(id), Fields.Dec(suo), Fields.Dec(mat),
             Fields.Dec(zhuansheng));
+
+    public sealed record Piece(int Wid, int Pinzhi, int Sudu, int Hp, int Atk, int Def, int Jiage, int Pingfen,
+        int Shiyong, int Id, int Suo, int Mat, int Zhuansheng);
+
+    public static Piece Read(string field)
+    {
+        var s = Fields.ReadSub(field, SubFieldCount);
+        return new(Wire.ParseInt(s[Wid]), Wire.ParseInt(s[Pinzhi]), Wire.ParseInt(s[Sudu]), Wire.ParseInt(s[Hp]), Wire.ParseInt(s[Atk]),
+            Wire.ParseInt(s[Def]), Wire.ParseInt(s[Jiage]), Wire.ParseInt(s[Pingfen]), Wire.ParseInt(s[Shiyong]), Wire.ParseInt(s[Id]),
+            Wire.ParseInt(s[Suo]), Wire.ParseInt(s[Mat]), Wire.ParseInt(s[Zhuansheng]));
+    }
 }

@@ -8,4 +8,8 @@ public static class PieceDetail
     public const int FieldCount = 2;
 
     public static string Format(string piece) => Fields.Join(Key, piece);
+
+    public sealed record Message(FullPieceFields.Piece Piece);
+
+    public static Message Parse(string[] fields) => new(FullPieceFields.Read(fields[Piece]));
 }

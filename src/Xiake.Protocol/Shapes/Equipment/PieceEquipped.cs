@@ -10,4 +10,9 @@ public static class PieceEquipped
     public static string Format(long piece, int slot, long? previous) => previous is { } p
         ? Fields.Join(Key, Fields.Dec(piece), Fields.Dec(slot), Fields.Dec(p))
         : Fields.Join(Key, Fields.Dec(piece), Fields.Dec(slot));
+
+    public sealed record Message(int Piece, int Slot, int? Previous);
+
+    public static Message Parse(string[] fields) => new(Wire.ParseInt(fields[Piece]), Wire.ParseInt(fields[Slot]),
+        fields.Length > Previous ? Wire.ParseInt(fields[Previous]) : null);
 }

@@ -8,4 +8,8 @@ public static class PieceLocked
     public const int FieldCount = 2;
 
     public static string Format(int suo) => Fields.Join(Key, Fields.Dec(suo));
+
+    public sealed record Message(int Suo);
+
+    public static Message Parse(string[] fields) => new(Wire.ParseInt(fields[Suo]));
 }

@@ -11,4 +11,9 @@ public static class PieceRefined
     public static string Format(bool worn, int sudu, int atk, int def, int hp, int pingfen, int gold, int mat) =>
         Fields.Join(Key, worn ? Worn : InBackpack, Fields.Dec(sudu), Fields.Dec(atk), Fields.Dec(def), Fields.Dec(hp),
             Fields.Dec(pingfen), Fields.Dec(gold), Fields.Dec(mat));
+
+    public sealed record Message(bool IsWorn, int Sudu, int Atk, int Def, int Hp, int Pingfen, int Gold, int Mat);
+
+    public static Message Parse(string[] fields) => new(fields[Where] == Worn, Wire.ParseInt(fields[Sudu]), Wire.ParseInt(fields[Atk]),
+        Wire.ParseInt(fields[Def]), Wire.ParseInt(fields[Hp]), Wire.ParseInt(fields[Pingfen]), Wire.ParseInt(fields[Gold]), Wire.ParseInt(fields[Mat]));
 }

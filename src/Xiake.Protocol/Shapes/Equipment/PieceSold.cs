@@ -8,4 +8,8 @@ public static class PieceSold
     public const int FieldCount = 2;
 
     public static string Format(int gold) => Fields.Join(Key, Fields.Dec(gold));
+
+    public sealed record Message(int Gold);
+
+    public static Message Parse(string[] fields) => new(Wire.ParseInt(fields[Gold]));
 }

@@ -9,4 +9,8 @@ public static class SlotEnhanced
     public const string Failure = "0", Success = "1";
 
     public static string Format(bool succeeded, int gold) => Fields.Join(Key, succeeded ? Success : Failure, Fields.Dec(gold));
+
+    public sealed record Message(bool Succeeded, int Gold);
+
+    public static Message Parse(string[] fields) => new(fields[Outcome] != Failure, Wire.ParseInt(fields[Gold]));
 }

@@ -8,4 +8,8 @@ public static class WeaponConverted
     public const int FieldCount = 2;
 
     public static string Format(int wid) => Fields.Join(Key, Fields.Dec(wid));
+
+    public sealed record Message(int Wid);
+
+    public static Message Parse(string[] fields) => new(Wire.ParseInt(fields[Wid]));
 }

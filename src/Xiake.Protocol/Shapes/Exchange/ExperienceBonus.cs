@@ -8,4 +8,9 @@ public static class ExperienceBonus
     public const int FieldCount = 3;
 
     public static string Format(int multiplier, long remaining) => Fields.Join(Key, Fields.Dec(multiplier), Fields.Dec(remaining));
+
+    /// <summary>The time left shows as sent.</summary>
+    public sealed record Message(int Multiplier, string Remaining);
+
+    public static Message Parse(string[] fields) => new(Wire.ParseInt(fields[Multiplier]), fields[Remaining]);
 }

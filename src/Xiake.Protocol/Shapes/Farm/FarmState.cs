@@ -9,4 +9,9 @@ public static class FarmState
 
     public static string Format(int kind, int duration, int plots, int seconds) =>
         Fields.Join(Key, Fields.Dec(kind), Fields.Dec(duration), Fields.Dec(plots), Fields.Dec(seconds));
+
+    public sealed record Message(int Kind, int Duration, int Plots, int Seconds);
+
+    public static Message Parse(string[] fields) =>
+        new(Wire.ParseInt(fields[Kind]), Wire.ParseInt(fields[Duration]), Wire.ParseInt(fields[Plots]), Wire.ParseInt(fields[Seconds]));
 }

@@ -8,4 +8,9 @@ public static class PieceDevoured
     public const int FieldCount = 3;
 
     public static string Format(int energy, long id) => Fields.Join(Key, Fields.Dec(energy), Fields.Dec(id));
+
+    /// <summary>The energy shows as sent.</summary>
+    public sealed record Message(string Energy, int Piece);
+
+    public static Message Parse(string[] fields) => new(fields[Energy], Wire.ParseInt(fields[Piece]));
 }

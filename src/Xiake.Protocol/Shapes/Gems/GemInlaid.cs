@@ -9,4 +9,9 @@ public static class GemInlaid
 
     public static string Format(bool succeeded, int gem, int value, int used) =>
         Fields.Join(Key, succeeded ? "1" : "0", Fields.Dec(gem), Fields.Dec(value), Fields.Dec(used));
+
+    public sealed record Message(bool Succeeded, int Gem, int Value, int Used);
+
+    public static Message Parse(string[] fields) =>
+        new(fields[Succeeded] != "0", Wire.ParseInt(fields[Gem]), Wire.ParseInt(fields[Value]), Wire.ParseInt(fields[Used]));
 }

@@ -8,4 +8,9 @@ public static class SpecialValues
     public const int FieldCount = 2;
 
     public static string Format(IEnumerable<int> values) => Fields.Join(Key, Fields.Sub(values));
+
+    /// <summary>The values one by one as they are reached, so a reader keeps those before a bad one.</summary>
+    public sealed record Message(IEnumerable<int> Values);
+
+    public static Message Parse(string[] fields) => new(Fields.ReadSub(fields[Values]).Select(Wire.ParseInt));
 }

@@ -8,4 +8,8 @@ public static class GridMoved
     public const int FieldCount = 3;
 
     public static string Format(int fighter, int cell) => Fields.Join(Key, Fields.Dec(fighter), Fields.Dec(cell));
+
+    public sealed record Message(int Fighter, int Cell);
+
+    public static Message Parse(string[] fields) => new(Wire.ParseInt(fields[Fighter]), Wire.ParseInt(fields[Cell]));
 }

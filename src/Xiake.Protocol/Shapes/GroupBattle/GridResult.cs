@@ -8,4 +8,8 @@ public static class GridResult
     public const int FieldCount = 3;
 
     public static string Format(bool lost, string reward) => Fields.Join(Key, lost ? "1" : "0", reward);
+
+    public sealed record Message(bool Lost, string Reward);
+
+    public static Message Parse(string[] fields) => new(fields[Lost] == "1", fields[Reward]);
 }

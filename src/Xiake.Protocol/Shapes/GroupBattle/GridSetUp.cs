@@ -16,4 +16,12 @@ public static class GridSetUp
 
     public static string Format(int own, IEnumerable<(int Cell, string Name, int Class)> fighters) =>
         Fields.List(Key, fighters.Select(f => Fields.Sub(Fields.Dec(f.Cell), f.Name, Fields.Dec(f.Class))).Prepend(Fields.Dec(own)));
+
+    public sealed record Fighter(int Cell, string Name, int Class);
+
+    /// <summary>The fighters are read one by one as they are reached.</summary>
+    public sealed record Message(int Own, IEnumerable<Fighter> Fighters);
+
+    public static Message Parse(string[] fields) => new(Wire.ParseInt(fields[Own]),
+        Fields.ReadList(fields, FirstFighter, f => new Fighter(Wire.ParseInt(f[Cell]), f[Name], Wire.ParseInt(f[Class]))));
 }

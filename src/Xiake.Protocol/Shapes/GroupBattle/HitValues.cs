@@ -22,4 +22,19 @@ public static class HitValues
 
     /// <summary>Two decimals and a point whatever the culture, rounded down: a bar never shows more than is left.</summary>
     public static string Fraction(double value) => (Math.Floor(value * 100) / 100).ToString("0.00", CultureInfo.InvariantCulture);
+
+    /// <summary>One action's values; <see cref="Magic"/> is 0 where the action carries none.</summary>
+    public sealed record Hit(int Damage, float ActorHealth, float TargetHealth, int Critical, int Heal, int Magic);
+
+    /// <summary>The values of an action that carries <paramref name="count"/> of them; fewer fail.</summary>
+    public static Hit Read(string values, int count)
+    {
+        var v = values.Split(Separator);
+        if (v.Length < count) throw new FormatException($"an action needs {count} values: {values}");
+        return new(Wire.ParseInt(v[Damage]), ReadFraction(v[ActorHealth]), ReadFraction(v[TargetHealth]), Wire.ParseInt(v[Critical]),
+            Wire.ParseInt(v[Heal]), count > Magic ? Wire.ParseInt(v[Magic]) : 0);
+    }
+
+    /// <summary>A health fraction as the battles write it, read with a point whatever the culture.</summary>
+    public static float ReadFraction(ReadOnlySpan<char> text) => float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
 }

@@ -13,4 +13,13 @@ public static class LineUp
 
     public static string Format(IEnumerable<(bool Second, string Name, int Picture)> fighters) =>
         Fields.List(Key, fighters.Select(f => Fields.Sub(f.Second ? SecondGroup : "0", f.Name, Fields.Dec(f.Picture))));
+
+    /// <summary>The picture is the name of its file, as sent.</summary>
+    public sealed record Fighter(bool InSecondGroup, string Name, string Picture);
+
+    /// <summary>The fighters are read one by one as they are reached.</summary>
+    public sealed record Message(IEnumerable<Fighter> Fighters);
+
+    public static Message Parse(string[] fields) =>
+        new(Fields.ReadList(fields, FirstFighter, f => new Fighter(f[Side] == SecondGroup, f[Name], f[Picture])));
 }

@@ -8,4 +8,8 @@ public static class LineUpWon
     public const int FieldCount = 2;
 
     public static string Format(string reward) => Fields.Join(Key, reward);
+
+    public sealed record Message(string Reward);
+
+    public static Message Parse(string[] fields) => new(fields[Reward]);
 }

@@ -8,4 +8,8 @@ public static class ItemAdded
     public const int FieldCount = 3;
 
     public static string Format(string stack, int gained) => Fields.Join(Key, stack, Fields.Dec(gained));
+
+    public sealed record Message(ItemStackFields.Stack Stack, int Gained);
+
+    public static Message Parse(string[] fields) => new(ItemStackFields.Read(fields[Stack]), Wire.ParseInt(fields[Gained]));
 }

@@ -8,4 +8,8 @@ public static class ItemCountAdded
     public const int FieldCount = 3;
 
     public static string Format(int wid, int gained) => Fields.Join(Key, Fields.Dec(wid), Fields.Dec(gained));
+
+    public sealed record Message(int Wid, int Gained);
+
+    public static Message Parse(string[] fields) => new(Wire.ParseInt(fields[Wid]), Wire.ParseInt(fields[Gained]));
 }

@@ -8,4 +8,8 @@ public static class ItemCountSet
     public const int FieldCount = 3;
 
     public static string Format(int wid, int count) => Fields.Join(Key, Fields.Dec(wid), Fields.Dec(count));
+
+    public sealed record Message(int Wid, int Count);
+
+    public static Message Parse(string[] fields) => new(Wire.ParseInt(fields[Wid]), Wire.ParseInt(fields[Count]));
 }

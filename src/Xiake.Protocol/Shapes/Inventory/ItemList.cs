@@ -7,4 +7,9 @@ public static class ItemList
     public const int FirstStack = 1;
 
     public static string Format(IEnumerable<string> stacks) => Fields.List(Key, stacks);
+
+    /// <summary>The stacks one by one as they are reached, so a reader keeps those before a bad one.</summary>
+    public sealed record Message(IEnumerable<ItemStackFields.Stack> Stacks);
+
+    public static Message Parse(string[] fields) => new(fields.Skip(FirstStack).Select(ItemStackFields.Read));
 }

@@ -7,4 +7,12 @@ public static class ItemStackFields
     public const int SubFieldCount = 3;
 
     public static string Format(long id, int wid, int count) => Fields.Sub(Fields.Dec(id), Fields.Dec(wid), Fields.Dec(count));
+
+    public sealed record Stack(int Id, int Wid, int Count);
+
+    public static Stack Read(string field)
+    {
+        var s = Fields.ReadSub(field, SubFieldCount);
+        return new(Wire.ParseInt(s[Id]), Wire.ParseInt(s[Wid]), Wire.ParseInt(s[Count]));
+    }
 }

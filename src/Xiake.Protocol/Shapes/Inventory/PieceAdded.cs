@@ -8,4 +8,8 @@ public static class PieceAdded
     public const int FieldCount = 2;
 
     public static string Format(string piece) => Fields.Join(Key, piece);
+
+    public sealed record Message(PieceFields.Piece Piece);
+
+    public static Message Parse(string[] fields) => new(PieceFields.Read(fields[Piece]));
 }

@@ -9,4 +9,13 @@ public static class PieceFields
     public static string Format(int wid, int pinzhi, int jiage, int shiyong, long id, int suo, int zhuansheng, int pingfen) =>
         Fields.Sub(Fields.Dec(wid), Fields.Dec(pinzhi), Fields.Dec(jiage), Fields.Dec(shiyong), Fields.Dec(id),
             Fields.Dec(suo), Fields.Dec(zhuansheng), Fields.Dec(pingfen));
+
+    public sealed record Piece(int Wid, int Pinzhi, int Jiage, int Shiyong, int Id, int Suo, int Zhuansheng, int Pingfen);
+
+    public static Piece Read(string field)
+    {
+        var s = Fields.ReadSub(field, SubFieldCount);
+        return new(Wire.ParseInt(s[Wid]), Wire.ParseInt(s[Pinzhi]), Wire.ParseInt(s[Jiage]), Wire.ParseInt(s[Shiyong]),
+            Wire.ParseInt(s[Id]), Wire.ParseInt(s[Suo]), Wire.ParseInt(s[Zhuansheng]), Wire.ParseInt(s[Pingfen]));
+    }
 }

@@ -8,4 +8,8 @@ public static class PieceRemoved
     public const int FieldCount = 2;
 
     public static string Format(long piece) => Fields.Join(Key, Fields.Dec(piece));
+
+    public sealed record Message(int Piece);
+
+    public static Message Parse(string[] fields) => new(Wire.ParseInt(fields[Piece]));
 }

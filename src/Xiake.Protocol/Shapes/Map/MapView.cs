@@ -12,4 +12,9 @@ public static class MapView
     public const int Edge = -2, Free = -1, OtherCity = 0, OwnCity = 1, Village = 2;
 
     public static string Format(IEnumerable<int> states) => Fields.Join(Key, Fields.Sub(states));
+
+    /// <summary>The states one by one as they are reached, so a reader keeps the cells before a bad one.</summary>
+    public sealed record Message(IEnumerable<int> States);
+
+    public static Message Parse(string[] fields) => new(Fields.ReadSub(fields[States]).Select(Wire.ParseInt));
 }

@@ -8,6 +8,14 @@ public static class ListingFields
 
     public static string Format(long id, int wid, int pinzhi, int zhuansheng) =>
         Fields.Sub(Fields.Dec(id), Fields.Dec(wid), Fields.Dec(pinzhi), Fields.Dec(zhuansheng));
+
+    public sealed record Listing(int Id, int Wid, int Pinzhi, int Zhuansheng);
+
+    public static Listing Read(string field)
+    {
+        var s = Fields.ReadSub(field, SubFieldCount);
+        return new(Wire.ParseInt(s[Id]), Wire.ParseInt(s[Wid]), Wire.ParseInt(s[Pinzhi]), Wire.ParseInt(s[Zhuansheng]));
+    }
 }
 
 /// <summary>One item listing as one field: id[wid[count[jiage (the price of one item).</summary>
@@ -18,6 +26,14 @@ public static class ItemListingFields
 
     public static string Format(long id, int wid, int count, int jiage) =>
         Fields.Sub(Fields.Dec(id), Fields.Dec(wid), Fields.Dec(count), Fields.Dec(jiage));
+
+    public sealed record Listing(int Id, int Wid, int Count, int Jiage);
+
+    public static Listing Read(string field)
+    {
+        var s = Fields.ReadSub(field, SubFieldCount);
+        return new(Wire.ParseInt(s[Id]), Wire.ParseInt(s[Wid]), Wire.ParseInt(s[Count]), Wire.ParseInt(s[Jiage]));
+    }
 }
 
 /// <summary>sousuo_djs|seconds: seconds until the next piece search.</summary>
@@ -27,6 +43,10 @@ public static class SearchCountdown
     public const int Seconds = 1;
 
     public static string Format(int seconds) => Fields.Join(Key, Fields.Dec(seconds));
+
+    public sealed record Message(int Seconds);
+
+    public static Message Parse(string[] fields) => new(Wire.ParseInt(fields[Seconds]));
 }
 
 /// <summary>sousuo_wuqi|listing|... or jiaoyi_wode|listing|...: piece listings, one <see cref="ListingFields"/> each.</summary>
@@ -36,6 +56,12 @@ public static class PieceListings
     public const int FirstListing = 1;
 
     public static string Format(string key, IEnumerable<string> listings) => Fields.List(key, listings);
+
+    /// <summary>A field of fewer than two sub-fields is no listing and is skipped; the listings are read as they are reached.</summary>
+    public sealed record Message(IEnumerable<ListingFields.Listing> Listings);
+
+    public static Message Parse(string[] fields) => new(fields.Skip(FirstListing)
+        .Where(field => Fields.ReadSub(field).Length >= 2).Select(ListingFields.Read));
 }
 
 /// <summary>sousuo_wupin|listing|...: item listings, one <see cref="ItemListingFields"/> each.</summary>
@@ -45,6 +71,11 @@ public static class ItemListings
     public const int FirstListing = 1;
 
     public static string Format(IEnumerable<string> listings) => Fields.List(Key, listings);
+
+    /// <summary>The listings are read as they are reached.</summary>
+    public sealed record Message(IEnumerable<ItemListingFields.Listing> Listings);
+
+    public static Message Parse(string[] fields) => new(fields.Skip(FirstListing).Select(ItemListingFields.Read));
 }
 
 /// <summary>shangjia_dianji|piece[gmaiT: the full piece form and the seconds until it may be bought.</summary>
@@ -56,6 +87,14 @@ public static class ListingDetail
     public const int SubFieldCount = FullPieceFields.SubFieldCount + 1;
 
     public static string Format(string fullPiece, int wait) => Fields.Join(Key, Fields.Sub(fullPiece, Fields.Dec(wait)));
+
+    public sealed record Message(FullPieceFields.Piece Piece, int Wait);
+
+    public static Message Parse(string[] fields)
+    {
+        var s = Fields.ReadSub(fields[Piece], SubFieldCount);
+        return new(FullPieceFields.Read(fields[Piece]), Wire.ParseInt(s[Wait]));
+    }
 }
 
 /// <summary>goumai_wuqi|piece|gold: the bought piece (short form) and the buyer's gold.</summary>
@@ -65,6 +104,10 @@ public static class PieceBought
     public const int Piece = 1, Gold = 2;
 
     public static string Format(string piece, int gold) => Fields.Join(Key, piece, Fields.Dec(gold));
+
+    public sealed record Message(PieceFields.Piece Piece, int Gold);
+
+    public static Message Parse(string[] fields) => new(PieceFields.Read(fields[Piece]), Wire.ParseInt(fields[Gold]));
 }
 
 /// <summary>xiajia_wuqi|piece: the withdrawn piece (short form), back in the backpack.</summary>
@@ -74,6 +117,10 @@ public static class PieceWithdrawn
     public const int Piece = 1;
 
     public static string Format(string piece) => Fields.Join(Key, piece);
+
+    public sealed record Message(PieceFields.Piece Piece);
+
+    public static Message Parse(string[] fields) => new(PieceFields.Read(fields[Piece]));
 }
 
 /// <summary>shangjia|price: the piece is listed at that price.</summary>
@@ -83,6 +130,10 @@ public static class PieceListed
     public const int Price = 1;
 
     public static string Format(int price) => Fields.Join(Key, Fields.Dec(price));
+
+    public sealed record Message(int Price);
+
+    public static Message Parse(string[] fields) => new(Wire.ParseInt(fields[Price]));
 }
 
 /// <summary>wupin_shangjia|count|gold or wupin_chushou|count|gold: the stack's count left and the player's gold.</summary>
@@ -92,6 +143,10 @@ public static class StackTraded
     public const int Count = 1, Gold = 2;
 
     public static string Format(string key, int count, int gold) => Fields.Join(key, Fields.Dec(count), Fields.Dec(gold));
+
+    public sealed record Message(int Count, int Gold);
+
+    public static Message Parse(string[] fields) => new(Wire.ParseInt(fields[Count]), Wire.ParseInt(fields[Gold]));
 }
 
 /// <summary>wupin_goumai|gold: the buyer's gold; the items come by wupin_add or wupin_add2.</summary>
@@ -101,4 +156,8 @@ public static class ItemsBought
     public const int Gold = 1;
 
     public static string Format(int gold) => Fields.Join(Key, Fields.Dec(gold));
+
+    public sealed record Message(int Gold);
+
+    public static Message Parse(string[] fields) => new(Wire.ParseInt(fields[Gold]));
 }

@@ -8,4 +8,8 @@ public static class PetQualityRaised
     public const int FieldCount = 2;
 
     public static string Format(int rating) => Fields.Join(Key, Fields.Dec(rating));
+
+    public sealed record Message(int Rating);
+
+    public static Message Parse(string[] fields) => new(Wire.ParseInt(fields[Rating]));
 }

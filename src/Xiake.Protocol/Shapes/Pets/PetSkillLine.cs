@@ -8,4 +8,8 @@ public static class PetSkillLine
     public const int FieldCount = 2;
 
     public static string Format(IEnumerable<int> levels) => Fields.Join(Key, Fields.Sub(levels));
+
+    public sealed record Message(IReadOnlyList<int> Levels);
+
+    public static Message Parse(string[] fields) => new(Fields.ReadInts(fields[Levels]));
 }

@@ -7,5 +7,9 @@ public static class StaminaUpdate
     public const int Stamina = 1;
     public const int FieldCount = 2;
 
+    public sealed record Message(int Stamina);
+
     public static string Format(int stamina) => Fields.Join(Key, Fields.Dec(stamina));
+
+    public static Message Parse(string[] fields) => new(Wire.ParseInt(fields[Stamina]));
 }

@@ -12,4 +12,11 @@ public static class PlayerPage
     public static string Row(string name, long id, int deaths) => Fields.Sub(name, Fields.Dec(id), Fields.Dec(deaths));
 
     public static string Format(IEnumerable<string> rows) => Fields.List(Key, rows);
+
+    public sealed record Entry(string Name, int Id, int Deaths);
+
+    public sealed record Message(IEnumerable<Entry> Players);
+
+    public static Message Parse(string[] fields) =>
+        new(Fields.ReadList(fields, FirstPlayer, row => new Entry(row[Name], Wire.ParseInt(row[Id]), Wire.ParseInt(row[Deaths]))));
 }

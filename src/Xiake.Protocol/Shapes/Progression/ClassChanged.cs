@@ -8,4 +8,8 @@ public static class ClassChanged
     public const int FieldCount = 2;
 
     public static string Format(long held) => Fields.Join(Key, Fields.Dec(held));
+
+    public sealed record Message(int Class);
+
+    public static Message Parse(string[] fields) => new(Wire.ParseInt(fields[Class]));
 }

@@ -8,4 +8,8 @@ public static class MainQuest
     public const int FieldCount = 4;
 
     public static string Format(string task, string reward, string progress) => Fields.Join(Key, task, reward, progress);
+
+    public sealed record Message(string Task, string Reward, string Progress);
+
+    public static Message Parse(string[] fields) => new(fields[Task], fields[Reward], fields[Progress]);
 }

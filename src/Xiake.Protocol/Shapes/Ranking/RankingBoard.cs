@@ -12,4 +12,11 @@ public static class RankingBoard
     public static string Row(string name, long id, long value) => Fields.Sub(name, Fields.Dec(id), Fields.Dec(value));
 
     public static string Format(int board, IEnumerable<string> rows) => Fields.List(Key(board), rows);
+
+    public sealed record Entry(string Name, int Id, int Value);
+
+    public sealed record Message(IEnumerable<Entry> Rows);
+
+    public static Message Parse(string[] fields) =>
+        new(Fields.ReadList(fields, FirstRow, row => new Entry(row[Name], Wire.ParseInt(row[Id]), Wire.ParseInt(row[Value]))));
 }

@@ -8,4 +8,8 @@ public static class Recycled
     public const int FieldCount = 3;
 
     public static string Format(int quality, int gold) => Fields.Join(Key, Fields.Dec(quality), Fields.Dec(gold));
+
+    public sealed record Message(int Quality, int Gold);
+
+    public static Message Parse(string[] fields) => new(Wire.ParseInt(fields[Quality]), Wire.ParseInt(fields[Gold]));
 }

@@ -9,4 +9,9 @@ public static class RunesDrawn
 
     public static string Format(IEnumerable<int> elements, IEnumerable<int> tiers) =>
         Fields.Join(Key, Fields.Sub(elements), Fields.Sub(tiers));
+
+    /// <summary>Each field's values, or null where one is not plain digits: a draw that cannot be shown is dropped, not failed.</summary>
+    public sealed record Message(IReadOnlyList<int>? Elements, IReadOnlyList<int>? Tiers);
+
+    public static Message Parse(string[] fields) => new(Fields.TryReadDigits(fields[Elements]), Fields.TryReadDigits(fields[Tiers]));
 }

@@ -10,4 +10,9 @@ public static class SignInStates
     public const int FullAttendance = 7;
 
     public static string Format(IEnumerable<bool> claimed) => Fields.Join(Key, Fields.Sub(claimed.Select(c => c ? 1 : 0)));
+
+    /// <summary>The states as sent, one a day.</summary>
+    public sealed record Message(IReadOnlyList<string> States);
+
+    public static Message Parse(string[] fields) => new(Fields.ReadSub(fields[States]));
 }

@@ -8,4 +8,8 @@ public static class SkillPage
     public const int FieldCount = 3;
 
     public static string Format(int points, IEnumerable<int> levels) => Fields.Join(Key, Fields.Dec(points), Fields.Sub(levels));
+
+    public sealed record Message(int Points, IReadOnlyList<int> Levels);
+
+    public static Message Parse(string[] fields) => new(Wire.ParseInt(fields[Points]), Fields.ReadInts(fields[Levels]));
 }

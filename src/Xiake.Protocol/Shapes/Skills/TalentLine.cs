@@ -9,4 +9,9 @@ public static class TalentLine
 
     public static string Format(int tier, int level, int bonus, string label) =>
         Fields.Join(Key, Fields.Dec(tier), Fields.Dec(level), Fields.Dec(bonus), label);
+
+    public sealed record Message(int Tier, int Level, int Bonus, string Label);
+
+    public static Message Parse(string[] fields) =>
+        new(Wire.ParseInt(fields[Tier]), Wire.ParseInt(fields[Level]), Wire.ParseInt(fields[Bonus]), fields[Label]);
 }

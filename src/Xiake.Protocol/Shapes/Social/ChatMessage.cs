@@ -8,4 +8,8 @@ public static class ChatMessage
     public const int FieldCount = 3;
 
     public static string Format(string speaker, string text) => Fields.Join(Key, speaker, text);
+
+    public sealed record Message(string Speaker, string Text);
+
+    public static Message Parse(string[] fields) => new(fields[Speaker], fields[Text]);
 }

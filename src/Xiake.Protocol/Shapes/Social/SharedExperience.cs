@@ -8,4 +8,8 @@ public static class SharedExperience
     public const int FieldCount = 2;
 
     public static string Format(string experience) => Fields.Join(Key, experience);
+
+    public sealed record Message(string Experience);
+
+    public static Message Parse(string[] fields) => new(fields[Experience]);
 }

@@ -8,4 +8,8 @@ public static class SystemNotice
     public const int FieldCount = 2;
 
     public static string Format(string text) => Fields.Join(Key, text);
+
+    public sealed record Message(string Text);
+
+    public static Message Parse(string[] fields) => new(fields[Text]);
 }

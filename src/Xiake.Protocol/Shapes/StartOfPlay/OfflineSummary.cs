@@ -9,4 +9,12 @@ public static class OfflineSummary
 
     public static string Format(int battles, int won, int lost, long experience, long gold) =>
         Fields.Join(Key, Fields.Dec(battles), Fields.Dec(won), Fields.Dec(lost), Fields.Dec(experience), Fields.Dec(gold));
+
+    /// <summary>The counts as sent: the summary only shows them.</summary>
+    public sealed record Message(string Battles, string Won, string Lost, string Experience, string Gold)
+    {
+        public bool AnyBattles => Battles != "0";
+    }
+
+    public static Message Parse(string[] fields) => new(fields[Battles], fields[Won], fields[Lost], fields[Experience], fields[Gold]);
 }

@@ -11,4 +11,11 @@ public static class NearbyTeams
 
     public static string Format(IEnumerable<(string Captain, int Id)> teams) =>
         Fields.List(Key, teams.Select(t => Fields.Sub(t.Captain, Fields.Dec(t.Id))));
+
+    public sealed record Entry(string Captain, int Id);
+
+    public sealed record Message(IEnumerable<Entry> Teams);
+
+    public static Message Parse(string[] fields) =>
+        new(Fields.ReadList(fields, FirstTeam, team => new Entry(team[Captain], Wire.ParseInt(team[Id]))));
 }

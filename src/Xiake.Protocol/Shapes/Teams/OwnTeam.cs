@@ -8,4 +8,8 @@ public static class OwnTeam
     public const int FieldCount = 2;
 
     public static string Format(IEnumerable<string> members) => Fields.Join(Key, string.Join(Wire.SubFieldSeparator, members));
+
+    public sealed record Message(IReadOnlyList<string> Members);
+
+    public static Message Parse(string[] fields) => new(Fields.ReadSub(fields[Members]));
 }

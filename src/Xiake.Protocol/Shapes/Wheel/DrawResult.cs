@@ -9,4 +9,8 @@ public static class DrawResult
     public const int CellCount = 18;
 
     public static string Format(int cell, string jackpot) => Fields.Join(Key, Fields.Dec(cell), jackpot);
+
+    public sealed record Message(int Cell, string Jackpot);
+
+    public static Message Parse(string[] fields) => new(Wire.ParseInt(fields[Cell]), fields[Jackpot]);
 }

@@ -8,4 +8,8 @@ public static class PrizePool
     public const int FieldCount = 2;
 
     public static string Format(string jackpot) => Fields.Join(Key, jackpot);
+
+    public sealed record Message(string Jackpot);
+
+    public static Message Parse(string[] fields) => new(fields[Jackpot]);
 }

@@ -6,23 +6,29 @@ namespace Xiake.Server.Storage;
 /// <summary>The account row, which every other feature's rows refer to: who the player is and its main numbers.</summary>
 internal sealed class AccountStore : IFeatureTables
 {
+    // The numbers a command changes; the name is written on its own (see Features.Name).
+    private static readonly Column<Player>[] NumberColumns =
+    [
+        Column<Player>.Int("level", p => p.Level, (p, v) => p.Level = v, defaultValue: null),
+        Column<Player>.Int("exp", p => p.Exp, (p, v) => p.Exp = v, defaultValue: null),
+        Column<Player>.Int("gold", p => p.Gold, (p, v) => p.Gold = v, defaultValue: null),
+        Column<Player>.Int("rage", p => p.Rage, (p, v) => p.Rage = v, defaultValue: null),
+        Column<Player>.Long("last_active_ms", p => p.LastActiveMs, (p, v) => p.LastActiveMs = v, defaultValue: null),
+    ];
+
+    private static readonly Column<Player> Name = Column<Player>.Text("name", p => p.Name, (p, v) => p.Name = v, constraints: "NOT NULL UNIQUE");
+
+    private static readonly Table<Player> Players = new("players",
+    [
+        Column<Player>.Long("id", p => p.Id, (p, v) => p.Id = v, constraints: "PRIMARY KEY"),
+        Column<Player>.Text("device", p => p.Device, (p, v) => p.Device = v, constraints: "NOT NULL UNIQUE"),
+        Name,
+        .. NumberColumns,
+    ]);
+
     public string Feature => "account";
 
-    public IReadOnlyList<string> Migrations { get; } =
-    [
-        """
-        CREATE TABLE players (
-            id INTEGER PRIMARY KEY,
-            device TEXT NOT NULL UNIQUE,
-            name TEXT NOT NULL UNIQUE,
-            level INTEGER NOT NULL,
-            exp INTEGER NOT NULL,
-            gold INTEGER NOT NULL,
-            rage INTEGER NOT NULL,
-            last_active_ms INTEGER NOT NULL
-        );
-        """,
-    ];
+    public IReadOnlyList<IStoredTable> Tables { get; } = [Players];
 
     /// <summary>The id of the device's player, or null when it has none.</summary>
     public async Task<long?> IdOfAsync(DbConnection connection, string device, CancellationToken ct)
@@ -37,21 +43,10 @@ internal sealed class AccountStore : IFeatureTables
     public async Task<Player?> FindAsync(DbConnection connection, long playerId, CancellationToken ct)
     {
         await using var cmd = connection.CreateCommand();
-        cmd.CommandText = "SELECT id, device, name, level, exp, gold, rage, last_active_ms FROM players WHERE id = @id";
+        cmd.CommandText = Players.Select("WHERE id = @id");
         cmd.Bind("@id", playerId);
         await using var r = await cmd.ExecuteReaderAsync(ct);
-        if (!await r.ReadAsync(ct)) return null;
-        return new Player
-        {
-            Id = r.GetInt64(0),
-            Device = r.GetString(1),
-            Name = r.GetString(2),
-            Level = r.GetCapped(3),
-            Exp = r.GetCapped(4),
-            Gold = r.GetCapped(5),
-            Rage = r.GetCapped(6),
-            LastActiveMs = r.GetInt64(7),
-        };
+        return await r.ReadAsync(ct) ? Players.Read(new Player { Id = 0, Device = "", Name = "" }, r) : null;
     }
 
     public async Task<bool> NameTakenAsync(DbConnection connection, string name, long exceptPlayerId, CancellationToken ct)
@@ -73,13 +68,9 @@ internal sealed class AccountStore : IFeatureTables
 
         public Writer(WriteConnection connection) : base(connection)
         {
-            _insert = Prepare("""
-                INSERT INTO players (id, device, name, level, exp, gold, rage, last_active_ms)
-                VALUES (@id, @device, @name, @level, @exp, @gold, @rage, @active)
-                """, "@id", "@device", "@name", "@level", "@exp", "@gold", "@rage", "@active");
-            _numbers = Prepare("""
-                UPDATE players SET level = @level, exp = @exp, gold = @gold, rage = @rage, last_active_ms = @active WHERE id = @id
-                """, "@id", "@level", "@exp", "@gold", "@rage", "@active");
+            _insert = Prepare(Players.Insert(owned: false), Players.Parameters(owned: false));
+            _numbers = Prepare($"UPDATE players SET {string.Join(", ", NumberColumns.Select(c => $"{c.Name} = @{c.Name}"))} WHERE id = @id",
+                ["@id", .. NumberColumns.Select(c => "@" + c.Name)]);
             _name = Prepare("UPDATE players SET name = @name WHERE id = @id", "@id", "@name");
         }
 
@@ -88,12 +79,17 @@ internal sealed class AccountStore : IFeatureTables
             Player p = change.Player;
             if (change.Created)
             {
-                Run(_insert, p.Id, p.Device, p.Name, p.Level, p.Exp, p.Gold, p.Rage, p.LastActiveMs);
+                Run(_insert, Players.Values(p));
                 return;
             }
             // A change of a player that is not stored would be lost without a word.
-            if (change.Has(Features.Account)) RunOnRow(_numbers, "player", p.Id, p.Level, p.Exp, p.Gold, p.Rage, p.LastActiveMs);
-            if (change.Has(Features.Name)) Run(_name, p.Id, p.Name);
+            if (change.Has(Features.Account))
+            {
+                object[] values = Table<Player>.Values(p, NumberColumns, 1);
+                values[0] = p.Id;
+                RunOnRow(_numbers, "player", values);
+            }
+            if (change.Has(Features.Name)) Run(_name, p.Id, Name.Write(p));
         }
     }
 }

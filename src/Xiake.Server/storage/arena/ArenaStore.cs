@@ -1,36 +1,21 @@
 using System.Data.Common;
 using Xiake.Server.State;
+using static Xiake.Server.Storage.Column<Xiake.Server.State.Player>;
 
 namespace Xiake.Server.Storage;
 
 /// <summary>The arena points and stamina.</summary>
 internal sealed class ArenaStore() : PlayerTableStore(Row)
 {
-    private static readonly PlayerRow Row = new("arena", Features.Arena, ["points", "stamina", "stamina_day"],
-        (p, r) =>
-        {
-            p.Arena = r.GetCapped(0);
-            p.Stamina = r.GetCapped(1);
-            p.StaminaDay = Days.Read(r.GetString(2));
-        },
-        p => [p.Arena, p.Stamina, Days.Write(p.StaminaDay)]);
+    private static readonly PlayerRow Row = new("arena", Features.Arena,
+    [
+        Int("points", p => p.Arena, (p, v) => p.Arena = v),
+        Int("stamina", p => p.Stamina, (p, v) => p.Stamina = v, defaultValue: 10, step: 2),
+        Day("stamina_day", p => p.StaminaDay, (p, v) => p.StaminaDay = v, step: 2),
+    ],
+    statements: [(2, "CREATE INDEX arena_points ON arena (points)")]);
 
     public override string Feature => "arena";
-
-    public override IReadOnlyList<string> Migrations { get; } =
-    [
-        """
-        CREATE TABLE arena (
-            player_id INTEGER PRIMARY KEY REFERENCES players(id),
-            points INTEGER NOT NULL DEFAULT 0
-        );
-        """,
-        """
-        ALTER TABLE arena ADD COLUMN stamina INTEGER NOT NULL DEFAULT 10;
-        ALTER TABLE arena ADD COLUMN stamina_day TEXT NOT NULL DEFAULT '';
-        CREATE INDEX arena_points ON arena (points);
-        """,
-    ];
 
     /// <summary>The other player whose points are nearest (0 without a row), the lower id on a tie.</summary>
     public static async Task<long?> NearestOpponentAsync(DbConnection connection, long playerId, int points, CancellationToken ct)

@@ -1,35 +1,28 @@
 using Xiake.Server.State;
+using static Xiake.Server.Storage.Column<Xiake.Server.State.Player>;
 
 namespace Xiake.Server.Storage;
 
 /// <summary>The farm's crop: what grows, for how long, on how many plots, and when it ripens.</summary>
 internal sealed class FarmStore() : PlayerTableStore(Row)
 {
-    private static readonly PlayerRow Row = new("farms", Features.Farm, ["crop", "duration", "plots", "ripe_ms"],
-        (p, r) =>
-        {
-            // A row edited by hand past the tables holds no crop.
-            int crop = r.GetInt32(0), duration = r.GetInt32(1);
-            bool known = crop >= 0 && crop < Rules.Farming.Crops.Length && duration >= 0 && duration < Rules.Farming.Hours.Length;
-            p.Farm.Crop = known ? crop : -1;
-            p.Farm.Duration = known ? duration : 0;
-            p.Farm.Plots = r.GetInt32(2);
-            p.Farm.RipeMs = r.GetInt64(3);
-        },
-        p => [p.Farm.Crop, p.Farm.Duration, p.Farm.Plots, p.Farm.RipeMs]);
+    private static readonly PlayerRow Row = new("farms", Features.Farm,
+    [
+        Int("crop", p => p.Farm.Crop, (p, v) => p.Farm.Crop = v, defaultValue: -1),
+        Int("duration", p => p.Farm.Duration, (p, v) => p.Farm.Duration = v),
+        Int("plots", p => p.Farm.Plots, (p, v) => p.Farm.Plots = v),
+        Long("ripe_ms", p => p.Farm.RipeMs, (p, v) => p.Farm.RipeMs = v),
+    ],
+    loaded: ForgetUnknownCrop);
 
     public override string Feature => "farm";
 
-    public override IReadOnlyList<string> Migrations { get; } =
-    [
-        """
-        CREATE TABLE farms (
-            player_id INTEGER PRIMARY KEY REFERENCES players(id),
-            crop INTEGER NOT NULL DEFAULT -1,
-            duration INTEGER NOT NULL DEFAULT 0,
-            plots INTEGER NOT NULL DEFAULT 0,
-            ripe_ms INTEGER NOT NULL DEFAULT 0
-        );
-        """,
-    ];
+    // A row edited by hand past the tables holds no crop.
+    private static void ForgetUnknownCrop(Player p)
+    {
+        var farm = p.Farm;
+        if (farm.Crop >= 0 && farm.Crop < Rules.Farming.Crops.Length && farm.Duration >= 0 && farm.Duration < Rules.Farming.Hours.Length) return;
+        farm.Crop = -1;
+        farm.Duration = 0;
+    }
 }

@@ -6,90 +6,65 @@ namespace Xiake.Server.Storage;
 /// <summary>Equipment pieces, item stacks, and the settings of the backpack: auto-recycle and enhancement levels.</summary>
 internal sealed class InventoryStore : IFeatureStore
 {
-    private readonly PlayerRow _settings = new("inventory", Features.Inventory, ["recycle", "enhance"],
-        (p, r) =>
-        {
-            Numbers.Parse(r.GetString(0), p.Recycle.Length).Select(v => v != 0).ToArray().CopyTo(p.Recycle, 0);
-            Numbers.Parse(r.GetString(1), p.Enhance.Length).CopyTo(p.Enhance, 0);
-        },
-        p => [Numbers.Join(p.Recycle.Select(f => f ? 1 : 0)), Numbers.Join(p.Enhance)]);
+    private static readonly PlayerRow Settings = new("inventory", Features.Inventory,
+    [
+        Column<Player>.FlagList("recycle", p => p.Recycle, "0,0,0"),
+        Column<Player>.NumberList("enhance", p => p.Enhance, "0,0,0,0,0,0,0,0,0,0"),
+    ]);
+
+    private static readonly Table<Piece> Pieces = new("pieces",
+        [
+            Column<Piece>.Long("id", w => w.Id, (w, v) => w.Id = v, constraints: "PRIMARY KEY"),
+            Column<Piece>.Owner(),
+            PieceNumber("wid", w => w.Wid, (w, v) => w.Wid = v),
+            PieceNumber("pinzhi", w => w.Pinzhi, (w, v) => w.Pinzhi = v),
+            PieceNumber("jiage", w => w.Jiage, (w, v) => w.Jiage = v),
+            PieceNumber("shiyong", w => w.Shiyong, (w, v) => w.Shiyong = v),
+            PieceNumber("suo", w => w.Suo, (w, v) => w.Suo = v),
+            PieceNumber("zhuansheng", w => w.Zhuansheng, (w, v) => w.Zhuansheng = v),
+            PieceNumber("pingfen", w => w.Pingfen, (w, v) => w.Pingfen = v),
+            PieceNumber("hp", w => w.Hp, (w, v) => w.Hp = v),
+            PieceNumber("atk", w => w.Atk, (w, v) => w.Atk = v),
+            PieceNumber("def", w => w.Def, (w, v) => w.Def = v),
+            PieceNumber("sudu", w => w.Sudu, (w, v) => w.Sudu = v),
+            PieceNumber("mat", w => w.Mat, (w, v) => w.Mat = v),
+        ],
+        statements: [(1, "CREATE INDEX pieces_by_player ON pieces(player_id)")]);
+
+    private static readonly Table<ItemStack> Items = new("items",
+        [
+            Column<ItemStack>.Long("id", s => s.Id, (s, v) => s.Id = v, constraints: "PRIMARY KEY"),
+            Column<ItemStack>.Owner(),
+            Column<ItemStack>.Int("wid", s => s.Wid, (s, v) => s.Wid = v, defaultValue: null),
+            Column<ItemStack>.Int("count", s => s.Count, (s, v) => s.Count = v, defaultValue: null),
+            Column<ItemStack>.Int("jiage", s => s.Jiage, (s, v) => s.Jiage = v, defaultValue: null),
+        ],
+        constraints: ["UNIQUE (player_id, wid)"]);
+
+    private static Column<Piece> PieceNumber(string name, Func<Piece, int> get, Action<Piece, int> set) =>
+        Column<Piece>.Int(name, get, set, defaultValue: null);
 
     public string Feature => "inventory";
 
-    public IReadOnlyList<string> Migrations { get; } =
-    [
-        """
-        CREATE TABLE inventory (
-            player_id INTEGER PRIMARY KEY REFERENCES players(id),
-            recycle TEXT NOT NULL DEFAULT '0,0,0',
-            enhance TEXT NOT NULL DEFAULT '0,0,0,0,0,0,0,0,0,0'
-        );
-        CREATE TABLE pieces (
-            id INTEGER PRIMARY KEY,
-            player_id INTEGER NOT NULL REFERENCES players(id),
-            wid INTEGER NOT NULL,
-            pinzhi INTEGER NOT NULL,
-            jiage INTEGER NOT NULL,
-            shiyong INTEGER NOT NULL,
-            suo INTEGER NOT NULL,
-            zhuansheng INTEGER NOT NULL,
-            pingfen INTEGER NOT NULL,
-            hp INTEGER NOT NULL,
-            atk INTEGER NOT NULL,
-            def INTEGER NOT NULL,
-            sudu INTEGER NOT NULL,
-            mat INTEGER NOT NULL
-        );
-        CREATE INDEX pieces_by_player ON pieces(player_id);
-        CREATE TABLE items (
-            id INTEGER PRIMARY KEY,
-            player_id INTEGER NOT NULL REFERENCES players(id),
-            wid INTEGER NOT NULL,
-            count INTEGER NOT NULL,
-            jiage INTEGER NOT NULL,
-            UNIQUE (player_id, wid)
-        );
-        """,
-    ];
+    public IReadOnlyList<IStoredTable> Tables { get; } = [Settings.Table, Pieces, Items];
 
     public async Task LoadAsync(DbConnection connection, Player player, CancellationToken ct)
     {
-        await _settings.LoadAsync(connection, player, ct);
-        await LoadPiecesAsync(connection, player, ct);
-        await LoadItemsAsync(connection, player, ct);
+        await Settings.LoadAsync(connection, player, ct);
+        await LoadAsync(connection, player, Pieces, () => new Piece { Id = 0, Wid = 0, Pinzhi = 0 }, player.Pieces, ct);
+        await LoadAsync(connection, player, Items, () => new ItemStack { Id = 0, Wid = 0 }, player.Items, ct);
     }
 
-    private static async Task LoadPiecesAsync(DbConnection connection, Player player, CancellationToken ct)
+    private static async Task LoadAsync<T>(DbConnection connection, Player player, Table<T> table, Func<T> blank, List<T> into, CancellationToken ct)
     {
         await using var cmd = connection.CreateCommand();
-        cmd.CommandText = """
-            SELECT id, wid, pinzhi, jiage, shiyong, suo, zhuansheng, pingfen, hp, atk, def, sudu, mat
-            FROM pieces WHERE player_id = @id ORDER BY id
-            """;
+        cmd.CommandText = table.Select("WHERE player_id = @id ORDER BY id");
         cmd.Bind("@id", player.Id);
         await using var r = await cmd.ExecuteReaderAsync(ct);
-        while (await r.ReadAsync(ct))
-        {
-            player.Pieces.Add(new Piece
-            {
-                Id = r.GetInt64(0), Wid = r.GetCapped(1), Pinzhi = r.GetCapped(2), Jiage = r.GetCapped(3),
-                Shiyong = r.GetCapped(4), Suo = r.GetCapped(5), Zhuansheng = r.GetCapped(6), Pingfen = r.GetCapped(7),
-                Hp = r.GetCapped(8), Atk = r.GetCapped(9), Def = r.GetCapped(10), Sudu = r.GetCapped(11), Mat = r.GetCapped(12),
-            });
-        }
+        while (await r.ReadAsync(ct)) into.Add(table.Read(blank(), r));
     }
 
-    private static async Task LoadItemsAsync(DbConnection connection, Player player, CancellationToken ct)
-    {
-        await using var cmd = connection.CreateCommand();
-        cmd.CommandText = "SELECT id, wid, count, jiage FROM items WHERE player_id = @id ORDER BY id";
-        cmd.Bind("@id", player.Id);
-        await using var r = await cmd.ExecuteReaderAsync(ct);
-        while (await r.ReadAsync(ct))
-            player.Items.Add(new ItemStack { Id = r.GetInt64(0), Wid = r.GetCapped(1), Count = r.GetCapped(2), Jiage = r.GetCapped(3) });
-    }
-
-    public FeatureWriter CreateWriter(WriteConnection connection) => new Writer(connection, _settings.CreateWriter(connection));
+    public FeatureWriter CreateWriter(WriteConnection connection) => new Writer(connection, Settings.CreateWriter(connection));
 
     /// <summary>The settings row when the part changed; pieces and stacks as the change lists them.</summary>
     private sealed class Writer : FeatureWriter
@@ -102,30 +77,25 @@ internal sealed class InventoryStore : IFeatureStore
         public Writer(WriteConnection connection, FeatureWriter settings) : base(connection)
         {
             _settings = settings;
-            _piece = Prepare("""
-                INSERT INTO pieces (id, player_id, wid, pinzhi, jiage, shiyong, suo, zhuansheng, pingfen, hp, atk, def, sudu, mat)
-                VALUES (@id, @player, @wid, @pinzhi, @jiage, @shiyong, @suo, @zhuansheng, @pingfen, @hp, @atk, @def, @sudu, @mat)
-                ON CONFLICT (id) DO UPDATE SET player_id = excluded.player_id, wid = excluded.wid, pinzhi = excluded.pinzhi,
-                    jiage = excluded.jiage, shiyong = excluded.shiyong, suo = excluded.suo, zhuansheng = excluded.zhuansheng,
-                    pingfen = excluded.pingfen, hp = excluded.hp, atk = excluded.atk, def = excluded.def, sudu = excluded.sudu, mat = excluded.mat
-                """, "@id", "@player", "@wid", "@pinzhi", "@jiage", "@shiyong", "@suo", "@zhuansheng", "@pingfen",
-                "@hp", "@atk", "@def", "@sudu", "@mat");
+            _piece = PrepareUpsert(Pieces);
             _removePiece = Prepare("DELETE FROM pieces WHERE id = @id AND player_id = @player", "@id", "@player");
-            _item = Prepare("""
-                INSERT INTO items (id, player_id, wid, count, jiage) VALUES (@id, @player, @wid, @count, @jiage)
-                ON CONFLICT (id) DO UPDATE SET player_id = excluded.player_id, wid = excluded.wid, count = excluded.count, jiage = excluded.jiage
-                """, "@id", "@player", "@wid", "@count", "@jiage");
+            _item = PrepareUpsert(Items);
+        }
+
+        /// <summary>Writes a row by its own id, whoever held it before.</summary>
+        private WriteStatement PrepareUpsert<T>(Table<T> table)
+        {
+            var overwritten = table.Stored.Select(c => c.Name).Where(c => c != "id").Prepend("player_id");
+            return Prepare($"{table.Insert(owned: true)} ON CONFLICT (id) DO UPDATE SET {Table<T>.Overwrite(overwritten)}", table.Parameters(owned: true));
         }
 
         public override void Write(Change change)
         {
             _settings.Write(change);
             long player = change.Player.Id;
-            foreach (var w in change.SavedPieces)
-                Run(_piece, w.Id, player, w.Wid, w.Pinzhi, w.Jiage, w.Shiyong, w.Suo, w.Zhuansheng, w.Pingfen,
-                    w.Hp, w.Atk, w.Def, w.Sudu, w.Mat);
+            foreach (var w in change.SavedPieces) Run(_piece, Pieces.Values(player, w));
             foreach (long id in change.RemovedPieces) Run(_removePiece, id, player);
-            foreach (var s in change.SavedItems) Run(_item, s.Id, player, s.Wid, s.Count, s.Jiage);
+            foreach (var s in change.SavedItems) Run(_item, Items.Values(player, s));
         }
 
         public override void Dispose()

@@ -1,27 +1,21 @@
 using Xiake.Server.State;
+using static Xiake.Server.Storage.Column<Xiake.Server.State.Mail>;
 
 namespace Xiake.Server.Storage;
 
 /// <summary>The mailbox, rewritten whole when it changes.</summary>
 internal sealed class MailStore() : PlayerTableStore(Rows)
 {
-    private static readonly PlayerRows Rows = new("mail", Features.Mail, ["id", "text", "gold", "rage"],
-        (p, r) => p.Mail.Add(new Mail(r.GetCapped(0), r.GetString(1), r.GetCapped(2), r.GetCapped(3))),
-        p => p.Mail.Select(m => new object[] { m.Id, m.Text, m.Gold, m.Rage }));
+    private static readonly PlayerRows<Mail> Rows = new(new("mail",
+        [
+            Owner(),
+            Int("id", m => m.Id, (m, v) => m with { Id = v }, defaultValue: null),
+            Text("text", m => m.Text, (m, v) => m with { Text = v }, defaultValue: null),
+            Int("gold", m => m.Gold, (m, v) => m with { Gold = v }, defaultValue: null),
+            Int("rage", m => m.Rage, (m, v) => m with { Rage = v }, defaultValue: null),
+        ],
+        constraints: ["PRIMARY KEY (player_id, id)"]),
+        Features.Mail, blank: () => new Mail(0, "", 0, 0), rows: p => p.Mail, add: (p, m) => p.Mail.Add(m));
 
     public override string Feature => "mail";
-
-    public override IReadOnlyList<string> Migrations { get; } =
-    [
-        """
-        CREATE TABLE mail (
-            player_id INTEGER NOT NULL REFERENCES players(id),
-            id INTEGER NOT NULL,
-            text TEXT NOT NULL,
-            gold INTEGER NOT NULL,
-            rage INTEGER NOT NULL,
-            PRIMARY KEY (player_id, id)
-        );
-        """,
-    ];
 }

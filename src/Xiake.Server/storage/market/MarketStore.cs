@@ -1,4 +1,5 @@
 using Xiake.Server.State;
+using static Xiake.Server.Storage.Column<Xiake.Server.State.ItemListing>;
 
 namespace Xiake.Server.Storage;
 
@@ -8,24 +9,20 @@ namespace Xiake.Server.Storage;
 /// </summary>
 internal sealed class MarketStore() : PlayerTableStore(Rows)
 {
-    private static readonly PlayerRows Rows = new("market_items", Features.Market, ["id", "wid", "count", "price"],
-        (p, r) => p.ItemListings.Add(new ItemListing { Id = r.GetInt64(0), Wid = r.GetCapped(1), Count = r.GetCapped(2), Price = r.GetCapped(3) }),
-        p => p.ItemListings.Select(l => new object[] { l.Id, l.Wid, l.Count, l.Price }));
+    private static readonly PlayerRows<ItemListing> Rows = new(new("market_items",
+        [
+            Long("id", l => l.Id, (l, v) => l.Id = v, constraints: "PRIMARY KEY"),
+            Owner(),
+            Int("wid", l => l.Wid, (l, v) => l.Wid = v, defaultValue: null),
+            Int("count", l => l.Count, (l, v) => l.Count = v, defaultValue: null),
+            Int("price", l => l.Price, (l, v) => l.Price = v, defaultValue: null),
+        ],
+        statements:
+        [
+            (1, "CREATE INDEX market_items_by_player ON market_items(player_id)"),
+            (1, "CREATE INDEX market_items_by_wid ON market_items(wid, price)"),
+        ]),
+        Features.Market, blank: () => new ItemListing { Id = 0, Wid = 0, Price = 0 }, rows: p => p.ItemListings, add: (p, l) => p.ItemListings.Add(l));
 
     public override string Feature => "market";
-
-    public override IReadOnlyList<string> Migrations { get; } =
-    [
-        """
-        CREATE TABLE market_items (
-            id INTEGER PRIMARY KEY,
-            player_id INTEGER NOT NULL REFERENCES players(id),
-            wid INTEGER NOT NULL,
-            count INTEGER NOT NULL,
-            price INTEGER NOT NULL
-        );
-        CREATE INDEX market_items_by_player ON market_items(player_id);
-        CREATE INDEX market_items_by_wid ON market_items(wid, price);
-        """,
-    ];
 }

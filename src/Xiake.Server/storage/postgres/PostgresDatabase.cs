@@ -85,8 +85,10 @@ internal sealed partial class PostgresDatabase : Database
         }
     }
 
-    // SQLite's INTEGER is 64 bits wide; PostgreSQL's is 32.
-    public override string Migration(string step) => IntegerType().Replace(step, "BIGINT");
+    public override string Migration(string step) => InPostgresTypes(step);
+
+    /// <summary>SQL written in SQLite's types, spelt for PostgreSQL: SQLite's INTEGER is 64 bits wide, PostgreSQL's 32.</summary>
+    public static string InPostgresTypes(string sql) => IntegerType().Replace(sql, "BIGINT");
 
     public override long LayoutVersion(DbTransaction tx) =>
         Schema.Scalar(tx, "SELECT version FROM schema_versions WHERE feature = @feature", ("@feature", LayoutRow));

@@ -1,32 +1,18 @@
 using Xiake.Server.State;
+using static Xiake.Server.Storage.Column<Xiake.Server.State.Player>;
 
 namespace Xiake.Server.Storage;
 
 /// <summary>Class, the class to switch back to, paid class changes and rebirths.</summary>
 internal sealed class ProgressionStore() : PlayerTableStore(Row)
 {
-    private static readonly PlayerRow Row = new("progression", Features.Progression, ["class", "previous_class", "class_changes", "rebirths"],
-        (p, r) =>
-        {
-            p.Class = r.GetCapped(0);
-            p.PreviousClass = r.GetCapped(1);
-            p.ClassState = r.GetCapped(2);
-            p.Rebirths = r.GetCapped(3);
-        },
-        p => [p.Class, p.PreviousClass, p.ClassState, p.Rebirths]);
+    private static readonly PlayerRow Row = new("progression", Features.Progression,
+    [
+        Int("class", p => p.Class, (p, v) => p.Class = v),
+        Int("previous_class", p => p.PreviousClass, (p, v) => p.PreviousClass = v, defaultValue: -1),
+        Int("class_changes", p => p.ClassState, (p, v) => p.ClassState = v),
+        Int("rebirths", p => p.Rebirths, (p, v) => p.Rebirths = v),
+    ]);
 
     public override string Feature => "progression";
-
-    public override IReadOnlyList<string> Migrations { get; } =
-    [
-        """
-        CREATE TABLE progression (
-            player_id INTEGER PRIMARY KEY REFERENCES players(id),
-            class INTEGER NOT NULL DEFAULT 0,
-            previous_class INTEGER NOT NULL DEFAULT -1,
-            class_changes INTEGER NOT NULL DEFAULT 0,
-            rebirths INTEGER NOT NULL DEFAULT 0
-        );
-        """,
-    ];
 }

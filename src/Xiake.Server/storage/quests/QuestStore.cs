@@ -1,28 +1,16 @@
 using Xiake.Server.State;
+using static Xiake.Server.Storage.Column<Xiake.Server.State.Player>;
 
 namespace Xiake.Server.Storage;
 
 /// <summary>The main quest's step and the wins counted in it.</summary>
 internal sealed class QuestStore() : PlayerTableStore(Row)
 {
-    private static readonly PlayerRow Row = new("quests", Features.Quests, ["step", "progress"],
-        (p, r) =>
-        {
-            p.QuestStep = r.GetCapped(0);
-            p.QuestProgress = r.GetCapped(1);
-        },
-        p => [p.QuestStep, p.QuestProgress]);
+    private static readonly PlayerRow Row = new("quests", Features.Quests,
+    [
+        Int("step", p => p.QuestStep, (p, v) => p.QuestStep = v),
+        Int("progress", p => p.QuestProgress, (p, v) => p.QuestProgress = v),
+    ]);
 
     public override string Feature => "quests";
-
-    public override IReadOnlyList<string> Migrations { get; } =
-    [
-        """
-        CREATE TABLE quests (
-            player_id INTEGER PRIMARY KEY REFERENCES players(id),
-            step INTEGER NOT NULL DEFAULT 0,
-            progress INTEGER NOT NULL DEFAULT 0
-        );
-        """,
-    ];
 }

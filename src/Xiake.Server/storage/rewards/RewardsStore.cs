@@ -1,4 +1,5 @@
 using Xiake.Server.State;
+using static Xiake.Server.Storage.Column<Xiake.Server.State.Player>;
 
 namespace Xiake.Server.Storage;
 
@@ -6,41 +7,16 @@ namespace Xiake.Server.Storage;
 internal sealed class RewardsStore() : PlayerTableStore(Row)
 {
     private static readonly PlayerRow Row = new("rewards", Features.Rewards,
-        ["signin_week", "signins", "bonus_multiplier", "bonus_until_ms", "video_day", "videos", "last_video_ms", "member"],
-        (p, r) =>
-        {
-            var d = p.Rewards;
-            d.SignInWeek = r.GetCapped(0);
-            d.SignIns = r.GetCapped(1);
-            d.BonusMultiplier = r.GetCapped(2);
-            d.BonusUntilMs = r.GetInt64(3);
-            d.VideoDay = r.GetCapped(4);
-            d.Videos = r.GetCapped(5);
-            d.LastVideoMs = r.GetInt64(6);
-            d.Member = r.GetCapped(7);
-        },
-        p =>
-        {
-            var d = p.Rewards;
-            return [d.SignInWeek, d.SignIns, d.BonusMultiplier, d.BonusUntilMs, d.VideoDay, d.Videos, d.LastVideoMs, d.Member];
-        });
+    [
+        Int("signin_week", p => p.Rewards.SignInWeek, (p, v) => p.Rewards.SignInWeek = v),
+        Int("signins", p => p.Rewards.SignIns, (p, v) => p.Rewards.SignIns = v),
+        Int("bonus_multiplier", p => p.Rewards.BonusMultiplier, (p, v) => p.Rewards.BonusMultiplier = v),
+        Long("bonus_until_ms", p => p.Rewards.BonusUntilMs, (p, v) => p.Rewards.BonusUntilMs = v),
+        Int("video_day", p => p.Rewards.VideoDay, (p, v) => p.Rewards.VideoDay = v),
+        Int("videos", p => p.Rewards.Videos, (p, v) => p.Rewards.Videos = v),
+        Long("last_video_ms", p => p.Rewards.LastVideoMs, (p, v) => p.Rewards.LastVideoMs = v),
+        Int("member", p => p.Rewards.Member, (p, v) => p.Rewards.Member = v),
+    ]);
 
     public override string Feature => "rewards";
-
-    public override IReadOnlyList<string> Migrations { get; } =
-    [
-        """
-        CREATE TABLE rewards (
-            player_id INTEGER PRIMARY KEY REFERENCES players(id),
-            signin_week INTEGER NOT NULL DEFAULT 0,
-            signins INTEGER NOT NULL DEFAULT 0,
-            bonus_multiplier INTEGER NOT NULL DEFAULT 0,
-            bonus_until_ms INTEGER NOT NULL DEFAULT 0,
-            video_day INTEGER NOT NULL DEFAULT 0,
-            videos INTEGER NOT NULL DEFAULT 0,
-            last_video_ms INTEGER NOT NULL DEFAULT 0,
-            member INTEGER NOT NULL DEFAULT 0
-        );
-        """,
-    ];
 }

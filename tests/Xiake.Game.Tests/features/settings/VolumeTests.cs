@@ -35,7 +35,7 @@ public class VolumeTests
     }
 
     [Fact]
-    public void A_dragged_slider_writes_the_settings_file_once_when_it_is_let_go()
+    public async Task A_dragged_slider_writes_the_settings_file_once_when_it_is_let_go()
     {
         using var folder = new TempFolder();
         string path = folder.File("settings.json");
@@ -47,8 +47,10 @@ public class VolumeTests
         var (x, y) = slider.WorldPosition;
         router.PointerDown(x + 1, y + slider.Height / 2);
         router.PointerMove(x + slider.Width / 4, y + slider.Height / 2);
+        await h.Platform.Settings.BackgroundWrites.WaitAsync(Signal.Patience);
         Assert.False(File.Exists(path) && File.ReadAllText(path).Contains("soundA"));
         router.PointerUp(x + slider.Width / 2, y + slider.Height / 2);
+        await h.Platform.Settings.BackgroundWrites.WaitAsync(Signal.Patience);
         Assert.Contains("soundA", File.ReadAllText(path));
         Assert.Equal(h.Client.music.Volume, h.Platform.Settings.GetFloat("soundA"));
     }

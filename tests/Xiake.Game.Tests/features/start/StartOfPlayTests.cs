@@ -1,3 +1,5 @@
+using Xiake.Game.Shell;
+
 namespace Xiake.Game.Tests.Features.Start;
 
 public class StartOfPlayTests
@@ -96,12 +98,25 @@ public class StartOfPlayTests
     public void A_server_that_refuses_the_connection_puts_the_failure_on_the_notice_panel()
     {
         using var h = new ChatHarness(connect: false);
-        Assert.True(h.Client.view.Notice.Panel.IsShown);
+        h.Game.FramesUntil(() => h.Client.view.Notice.Panel.IsShown, "the refusal on the notice panel");
         // One plain sentence with the address for the player; the exception is the log's.
         Assert.Equal(h.Client.ConnectFailedText, h.Client.view.Notice.Message.Content);
         Assert.Contains(h.Client.ipaddress + ":" + h.Client.port, h.Client.ConnectFailedText);
         Assert.Contains(h.Log, l => l.StartsWith("System.Net.Sockets.SocketException"));
         Assert.False(h.Client.view.Status.Panel.IsShown);
+    }
+
+    [Fact]
+    public void Frames_go_on_with_the_connecting_text_shown_while_the_server_does_not_answer()
+    {
+        using var silent = new SilentListener();
+        using var game = TestGame.Start(ServerAddress.Loopback(silent.Port), ChatHarness.Identifier);
+        // Had a frame waited for the connect, these would return only once it had timed out.
+        game.Frames(100);
+        Assert.True(game.Client.IsConnecting);
+        Assert.True(game.Client.view.Status.Panel.IsShown);
+        Assert.Equal(game.Client.ConnectingText, game.Client.view.Status.Text.Content);
+        Assert.False(game.Client.view.Notice.Panel.IsShown);
     }
 
     [Fact]

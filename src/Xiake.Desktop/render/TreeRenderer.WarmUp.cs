@@ -1,0 +1,29 @@
+using Microsoft.Xna.Framework;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace Xiake.Desktop.Render;
+
+// The renderer's lists of its own structs are generic code over value types, which the
+// precompiled image cannot hold: the first frame compiled some 40 of their methods on the main
+// thread (about 4 ms under the JIT). A start-up worker runs the same methods once beforehand.
+public sealed partial class TreeRenderer
+{
+    public static void WarmUpLists()
+    {
+        Exercise(new List<Occluder>(), default);
+        Exercise(new List<Area>(), default);
+        Exercise(new List<(Area Piece, XnaColor Tint)>(), default);
+        Exercise(new List<Rectangle>(), default);
+    }
+
+    // What the renderer does with its lists: add past the first capacity, read, walk, append one to another, clear.
+    private static void Exercise<T>(List<T> list, T item)
+    {
+        for (int i = 0; i < 5; i++) list.Add(item);
+        var copy = new List<T>();
+        copy.AddRange(list);
+        foreach (var each in copy) list.Add(each);
+        _ = list[list.Count - 1];
+        list.Clear();
+    }
+}
