@@ -27,6 +27,14 @@ internal static class Fields
         return position < fields.Length && long.TryParse(fields[position], NumberStyles.None, CultureInfo.InvariantCulture, out value);
     }
 
+    /// <summary>
+    /// A price or count the player typed: a whole number from 1 to 2³¹−1 written in at most ten
+    /// digits, else null (the section's own toast refuses it).
+    /// </summary>
+    public static int? TypedPositive(string[] fields, int position) =>
+        position < fields.Length && fields[position].Length is > 0 and <= 10
+        && int.TryParse(fields[position], NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0 ? n : null;
+
     /// <summary>A number that may carry a sign, as a page before the first does.</summary>
     public static bool TrySigned(string[] fields, int position, out int value)
     {

@@ -29,9 +29,9 @@ internal sealed class AuctionCommands(ServerContext server) : ICommandModule
 
     public void Register(CommandTable commands)
     {
-        commands.Add(AuctionRequest.Key, 0, PageAsync);
-        commands.Add(PreOrder.Key, PreOrder.Amount, PreOrderAsync);
-        commands.Add(PlaceBid.Key, PlaceBid.Amount, BidAsync);
+        commands.Add(AuctionRequest.Key, PageAsync);
+        commands.Add<PreOrder.Command>(PreOrder.Key, PreOrder.Amount, PreOrder.TryParse, PreOrderAsync);
+        commands.Add<PlaceBid.Command>(PlaceBid.Key, PlaceBid.Amount, PlaceBid.TryParse, BidAsync);
         commands.OnBackground(CloseWhileIdleAsync);
     }
 
@@ -60,7 +60,7 @@ internal sealed class AuctionCommands(ServerContext server) : ICommandModule
         }
     }
 
-    private async Task PageAsync(UnitOfWork work, string[] fields)
+    private async Task PageAsync(UnitOfWork work)
     {
         var running = await EnterAsync(work);
         work.Reply(PreOrders.Format(work.Player.Auction.PreOrders));
@@ -68,19 +68,20 @@ internal sealed class AuctionCommands(ServerContext server) : ICommandModule
         work.Reply(Top(running));
     }
 
-    private async Task PreOrderAsync(UnitOfWork work, string[] fields)
+    private async Task PreOrderAsync(UnitOfWork work, PreOrder.Command command)
     {
-        if (OwnedPieces.Number(server, work, fields, PreOrder.Lot, 0, AuctionPart.Lots - 1) is not { } lot
-            || MarketNumbers.Positive(work, fields[PreOrder.Amount], MarketNumbers.BadPrice) is not { } amount) return;
+        int lot = command.Lot;
+        if (!Ranges.Allow(server, work, PreOrder.Key, lot, 0, AuctionPart.Lots - 1)
+            || MarketNumbers.Typed(work, command.Amount, MarketNumbers.BadPrice) is not { } amount) return;
         await EnterAsync(work);
         work.Player.Auction.PreOrders[lot] = amount;
         work.Changed(work.Player, Features.Auction);
         work.Reply(PreOrdered.Key);
     }
 
-    private async Task BidAsync(UnitOfWork work, string[] fields)
+    private async Task BidAsync(UnitOfWork work, PlaceBid.Command command)
     {
-        if (MarketNumbers.Positive(work, fields[PlaceBid.Amount], MarketNumbers.BadPrice) is not { } amount) return;
+        if (MarketNumbers.Typed(work, command.Amount, MarketNumbers.BadPrice) is not { } amount) return;
         var running = await EnterAsync(work);
         Player bidder = work.Player;
         // Joined already when a close just made it the top.

@@ -16,16 +16,11 @@ internal sealed class CommandTable
         foreach (var step in _end) await step(session);
     }
 
-    /// <summary>A tailed command that needs its fields up to position <paramref name="lastField"/> (0: the key alone).</summary>
+    /// <summary>
+    /// A tailed command that needs its fields up to position <paramref name="lastField"/> (0: the
+    /// key alone), handed to its handler raw: what the typed ones below are built on.
+    /// </summary>
     public void Add(string key, int lastField, CommandHandler handler) => _tailed.Add(key, (lastField, handler));
-
-    /// <summary>A tailed command whose handler waits for nothing: it changes players in memory and replies.</summary>
-    public void Add(string key, int lastField, Action<UnitOfWork, string[]> handler) =>
-        Add(key, lastField, (work, fields) =>
-        {
-            handler(work, fields);
-            return Task.CompletedTask;
-        });
 
     /// <summary>
     /// A tailed command read into its shape's record first: a field that does not parse is refused
@@ -55,7 +50,12 @@ internal sealed class CommandTable
     public void Add(string key, Func<UnitOfWork, Task> handler) => Add(key, 0, (work, _) => handler(work));
 
     /// <summary>As the one above, for a handler that waits for nothing.</summary>
-    public void Add(string key, Action<UnitOfWork> handler) => Add(key, 0, (work, _) => handler(work));
+    public void Add(string key, Action<UnitOfWork> handler) =>
+        Add(key, 0, (work, _) =>
+        {
+            handler(work);
+            return Task.CompletedTask;
+        });
 
     public void SetLogin(Func<Net.Session, string[], Task> handler) => Login = handler;
 

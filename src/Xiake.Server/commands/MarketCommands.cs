@@ -23,26 +23,27 @@ internal sealed partial class MarketCommands(ServerContext server) : ICommandMod
 
     public void Register(CommandTable commands)
     {
-        commands.Add(SearchCountdownRequest.Key, 0, CountdownAsync);
-        commands.Add(SearchPieces.Key, SearchPieces.Tier, SearchAsync);
-        commands.Add(OwnListingsRequest.Key, 0, OwnAsync);
-        commands.Add(ListingDetailRequest.Key, ListingDetailRequest.Piece, DetailAsync);
-        commands.Add(BuyPiece.Key, BuyPiece.Piece, BuyAsync);
-        commands.Add(WithdrawPiece.Key, WithdrawPiece.Piece, Withdraw);
-        commands.Add(ListPiece.Key, ListPiece.Price, List);
+        commands.Add(SearchCountdownRequest.Key, ShowCountdown);
+        commands.Add<SearchPieces.Command>(SearchPieces.Key, SearchPieces.Tier, SearchPieces.TryParse, SearchAsync);
+        commands.Add(OwnListingsRequest.Key, ShowOwn);
+        commands.Add<ListingDetailRequest.Command>(ListingDetailRequest.Key, ListingDetailRequest.Piece, ListingDetailRequest.TryParse,
+            DetailAsync, Sold, MarketNumbers.NotAnId);
+        commands.Add<BuyPiece.Command>(BuyPiece.Key, BuyPiece.Piece, BuyPiece.TryParse, BuyAsync, Sold, MarketNumbers.NotAnId);
+        commands.Add<WithdrawPiece.Command>(WithdrawPiece.Key, WithdrawPiece.Piece, WithdrawPiece.TryParse, Withdraw, Sold, MarketNumbers.NotAnId);
+        commands.Add<ListPiece.Command>(ListPiece.Key, ListPiece.Price, ListPiece.TryParse, List, OwnedPieces.Missing, OwnedPieces.NotAnId);
         RegisterItems(commands);
     }
 
-    private Task CountdownAsync(UnitOfWork work, string[] fields)
+    private void ShowCountdown(UnitOfWork work)
     {
         work.Reply(SearchCountdown.Format(MarketRules.SecondsUntil(_clock.NextSearchMs(work.Player.Id), server.NowMs)));
-        return Task.CompletedTask;
     }
 
-    private async Task SearchAsync(UnitOfWork work, string[] fields)
+    private async Task SearchAsync(UnitOfWork work, SearchPieces.Command command)
     {
-        if (OwnedPieces.Number(server, work, fields, SearchPieces.Slot, 0, 10) is not { } slot
-            || OwnedPieces.Number(server, work, fields, SearchPieces.Tier, 0, Catalog.TierLevels.Length) is not { } tier) return;
+        var (slot, tier) = (command.Slot, command.Tier);
+        if (!Ranges.Allow(server, work, SearchPieces.Key, slot, 0, 10)
+            || !Ranges.Allow(server, work, SearchPieces.Key, tier, 0, Catalog.TierLevels.Length)) return;
         long self = work.Player.Id, now = server.NowMs;
         if (_clock.NextSearchMs(self) > now)
         {
@@ -56,16 +57,15 @@ internal sealed partial class MarketCommands(ServerContext server) : ICommandMod
         work.Reply(SearchCountdown.Format(MarketRules.SecondsUntil(_clock.NextSearchMs(self), now)));
     }
 
-    private Task OwnAsync(UnitOfWork work, string[] fields)
+    private void ShowOwn(UnitOfWork work)
     {
         var own = work.Player.Pieces.Where(p => p.Jiage > 0).Select(p => ListingFields.Format(p.Id, p.Wid, p.Pinzhi, p.Zhuansheng));
         work.Reply(PieceListings.Format(PieceListings.Own, own));
-        return Task.CompletedTask;
     }
 
-    private async Task DetailAsync(UnitOfWork work, string[] fields)
+    private async Task DetailAsync(UnitOfWork work, ListingDetailRequest.Command command)
     {
-        if (await ListedAsync(work, fields, ListingDetailRequest.Piece) is not var (_, piece)) return;
+        if (await ListedAsync(work, command.Piece) is not var (_, piece)) return;
         long now = server.NowMs;
         if (_clock.BuyableMs(work.Player.Id, piece.Id) is null) _clock.Viewed(work.Player.Id, piece.Id, now);
         int wait = MarketRules.SecondsUntil(_clock.BuyableMs(work.Player.Id, piece.Id)!.Value, now);
@@ -73,9 +73,9 @@ internal sealed partial class MarketCommands(ServerContext server) : ICommandMod
             piece.Jiage, piece.Pingfen, piece.Shiyong, piece.Id, piece.Suo, piece.Mat, piece.Zhuansheng), wait));
     }
 
-    private async Task BuyAsync(UnitOfWork work, string[] fields)
+    private async Task BuyAsync(UnitOfWork work, BuyPiece.Command command)
     {
-        if (await ListedAsync(work, fields, BuyPiece.Piece) is not var (seller, piece)) return;
+        if (await ListedAsync(work, command.Piece) is not var (seller, piece)) return;
         Player buyer = work.Player;
         long now = server.NowMs;
         string? refusal = seller.Id == buyer.Id ? OwnListing
@@ -104,10 +104,9 @@ internal sealed partial class MarketCommands(ServerContext server) : ICommandMod
         work.Tell(seller, Replies.Toast($"你的{Catalog.PieceName(piece.Wid)}已售出,获得金币{price}"));
     }
 
-    private void Withdraw(UnitOfWork work, string[] fields)
+    private void Withdraw(UnitOfWork work, WithdrawPiece.Command command)
     {
-        if (MarketNumbers.Id(server, work, fields, WithdrawPiece.Piece, Sold) is not { } id) return;
-        var piece = work.Player.Pieces.Find(p => p.Id == id && p.Jiage > 0);
+        var piece = work.Player.Pieces.Find(p => p.Id == command.Piece && p.Jiage > 0);
         if (piece is null)
         {
             work.Reply(Replies.Toast(Sold));
@@ -119,10 +118,10 @@ internal sealed partial class MarketCommands(ServerContext server) : ICommandMod
         work.Reply(PieceWithdrawn.Format(piece.ShortForm()));
     }
 
-    private void List(UnitOfWork work, string[] fields)
+    private void List(UnitOfWork work, ListPiece.Command command)
     {
-        if (OwnedPieces.FindInBackpack(server, work, fields, ListPiece.Piece) is not { } piece
-            || MarketNumbers.Positive(work, fields[ListPiece.Price], MarketNumbers.BadPrice) is not { } price) return;
+        if (OwnedPieces.FindInBackpack(work, command.Piece) is not { } piece
+            || MarketNumbers.Typed(work, command.Price, MarketNumbers.BadPrice) is not { } price) return;
         string? refusal = piece.Suo != 0 ? OwnedPieces.Locked
             : work.Player.Pieces.Count(p => p.Jiage > 0) >= MarketRules.MaxListings ? TooMany
             : null;
@@ -136,10 +135,9 @@ internal sealed partial class MarketCommands(ServerContext server) : ICommandMod
         work.Reply(PieceListed.Format(price));
     }
 
-    /// <summary>The listed piece named at <paramref name="position"/> and its seller, joined; null once refused.</summary>
-    private async Task<(Player Seller, Piece Piece)?> ListedAsync(UnitOfWork work, string[] fields, int position)
+    /// <summary>The listed piece of that id and its seller, joined; null once refused.</summary>
+    private async Task<(Player Seller, Piece Piece)?> ListedAsync(UnitOfWork work, long id)
     {
-        if (MarketNumbers.Id(server, work, fields, position, Sold) is not { } id) return null;
         long? owner = await server.Store.ReadAsync((c, t) => MarketQueries.OwnerAsync(c, "pieces", id, t), work.Session.Closing);
         // The row read may be older than the seller's memory: the joined copy decides.
         if (owner is { } o && await work.JoinAsync(o) is { } seller && seller.Pieces.Find(p => p.Id == id && p.Jiage > 0) is { } piece)

@@ -17,26 +17,26 @@ internal sealed partial class MarketCommands
 
     private void RegisterItems(CommandTable commands)
     {
-        commands.Add(SearchItems.Key, SearchItems.Wid, SearchItemsAsync);
-        commands.Add(ListItems.Key, ListItems.Count, ListItemsAsync);
-        commands.Add(SellItems.Key, SellItems.Count, SellToGame);
-        commands.Add(BuyItems.Key, BuyItems.Count, BuyItemsAsync);
+        commands.Add<SearchItems.Command>(SearchItems.Key, SearchItems.Wid, SearchItems.TryParse, SearchItemsAsync);
+        commands.Add<ListItems.Command>(ListItems.Key, ListItems.Count, ListItems.TryParse, ListItemsAsync, NoStack, MarketNumbers.NotAnId);
+        commands.Add<SellItems.Command>(SellItems.Key, SellItems.Count, SellItems.TryParse, SellToGame, NoStack, MarketNumbers.NotAnId);
+        commands.Add<BuyItems.Command>(BuyItems.Key, BuyItems.Count, BuyItems.TryParse, BuyItemsAsync, Sold, MarketNumbers.NotAnId);
     }
 
-    private async Task SearchItemsAsync(UnitOfWork work, string[] fields)
+    private async Task SearchItemsAsync(UnitOfWork work, SearchItems.Command command)
     {
-        if (OwnedPieces.Number(server, work, fields, SearchItems.Wid, 0, int.MaxValue) is not { } wid) return;
+        int wid = command.Wid;
         long self = work.Player.Id;
         var rows = await server.Store.ReadAsync((c, t) => MarketQueries.ItemsAsync(c, self, wid, MarketRules.PageSize, t), work.Session.Closing);
         work.Reply(ItemListings.Format(rows.Select(r => ItemListingFields.Format(r.Id, r.Wid, r.Count, r.Price))));
     }
 
-    private async Task ListItemsAsync(UnitOfWork work, string[] fields)
+    private async Task ListItemsAsync(UnitOfWork work, ListItems.Command command)
     {
         Player player = work.Player;
-        if (OwnStack(work, fields, ListItems.Stack) is not { } stack
-            || MarketNumbers.Positive(work, fields[ListItems.Price], MarketNumbers.BadPrice) is not { } price
-            || MarketNumbers.Positive(work, fields[ListItems.Count], MarketNumbers.BadCount) is not { } count) return;
+        if (OwnStack(work, command.Stack) is not { } stack
+            || MarketNumbers.Typed(work, command.Price, MarketNumbers.BadPrice) is not { } price
+            || MarketNumbers.Typed(work, command.Count, MarketNumbers.BadCount) is not { } count) return;
         string? refusal = !MarketRules.Tradeable(stack.Wid) ? NotTradeable
             : count > stack.Count ? NotEnoughItems
             : player.ItemListings.Count >= MarketRules.MaxListings ? TooMany
@@ -53,11 +53,11 @@ internal sealed partial class MarketCommands
         work.Reply(StackTraded.Format(StackTraded.Listed, stack.Count, player.Gold));
     }
 
-    private void SellToGame(UnitOfWork work, string[] fields)
+    private void SellToGame(UnitOfWork work, SellItems.Command command)
     {
         Player player = work.Player;
-        if (OwnStack(work, fields, SellItems.Stack) is not { } stack
-            || MarketNumbers.Positive(work, fields[SellItems.Count], MarketNumbers.BadCount) is not { } count) return;
+        if (OwnStack(work, command.Stack) is not { } stack
+            || MarketNumbers.Typed(work, command.Count, MarketNumbers.BadCount) is not { } count) return;
         if (count > stack.Count)
         {
             work.Reply(Replies.Toast(NotEnoughItems));
@@ -70,10 +70,10 @@ internal sealed partial class MarketCommands
         work.Reply(Replies.Gold(player));
     }
 
-    private async Task BuyItemsAsync(UnitOfWork work, string[] fields)
+    private async Task BuyItemsAsync(UnitOfWork work, BuyItems.Command command)
     {
-        if (MarketNumbers.Id(server, work, fields, BuyItems.Listing, Sold) is not { } id
-            || MarketNumbers.Positive(work, fields[BuyItems.Count], MarketNumbers.BadCount) is not { } count) return;
+        long id = command.Listing;
+        if (MarketNumbers.Typed(work, command.Count, MarketNumbers.BadCount) is not { } count) return;
         long? owner = await server.Store.ReadAsync((c, t) => MarketQueries.OwnerAsync(c, "market_items", id, t), work.Session.Closing);
         Player buyer = work.Player;
         Player? seller = owner is { } o ? await work.JoinAsync(o) : null;
@@ -102,9 +102,8 @@ internal sealed partial class MarketCommands
         work.Tell(seller, Replies.Toast($"你的{Catalog.ItemName(listing.Wid)}X{count}已售出,获得金币{total}"));
     }
 
-    private ItemStack? OwnStack(UnitOfWork work, string[] fields, int position)
+    private static ItemStack? OwnStack(UnitOfWork work, long id)
     {
-        if (MarketNumbers.Id(server, work, fields, position, NoStack) is not { } id) return null;
         var stack = work.Player.Items.Find(s => s.Id == id);
         if (stack is null) work.Reply(Replies.Toast(NoStack));
         return stack;

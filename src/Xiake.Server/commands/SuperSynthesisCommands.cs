@@ -1,4 +1,3 @@
-using System.Globalization;
 using Xiake.Protocol.Shapes;
 using Xiake.Server.Rules;
 using Xiake.Server.State;
@@ -11,13 +10,14 @@ internal sealed class SuperSynthesisCommands(ServerContext server) : ICommandMod
 {
     public const int LeastPieces = 3;
 
-    public void Register(CommandTable commands) => commands.Add(SuperSynthesis.Key, SuperSynthesis.Pieces, Synthesize);
+    public void Register(CommandTable commands) => commands.Add<SuperSynthesis.Command>(SuperSynthesis.Key, SuperSynthesis.Pieces, SuperSynthesis.TryParse, Synthesize,
+        OwnedPieces.Missing, OwnedPieces.NotAnId);
 
     public static int Chance(int pieces) => Math.Min(90, 10 * pieces);
 
-    private void Synthesize(UnitOfWork work, string[] fields)
+    private void Synthesize(UnitOfWork work, SuperSynthesis.Command command)
     {
-        if (Named(work, fields[SuperSynthesis.Pieces]) is not { } pieces) return;
+        if (Named(work, command.Pieces) is not { } pieces) return;
         Player player = work.Player;
         var change = work.Changed(player, Features.None);
         foreach (var p in pieces)
@@ -43,16 +43,11 @@ internal sealed class SuperSynthesisCommands(ServerContext server) : ICommandMod
     }
 
     /// <summary>The distinct pieces named, all the sender's, unlisted and unlocked; null once refused.</summary>
-    private List<Piece>? Named(UnitOfWork work, string field)
+    private static List<Piece>? Named(UnitOfWork work, long[] ids)
     {
         var pieces = new List<Piece>();
-        foreach (string id in field.Split(SuperSynthesis.Separator, StringSplitOptions.RemoveEmptyEntries))
+        foreach (long n in ids)
         {
-            if (!long.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out long n))
-            {
-                server.Refuse(work, OwnedPieces.Missing, SuperSynthesis.Key + "|" + id, "not a piece id");
-                return null;
-            }
             var piece = work.Player.Pieces.Find(p => p.Id == n && p.Jiage <= 0);
             string? refusal = piece is null || pieces.Contains(piece) ? OwnedPieces.Missing : piece.Suo != 0 ? OwnedPieces.Locked : null;
             if (refusal is not null)

@@ -21,13 +21,13 @@ internal sealed class ProbeCommands : ICommandModule
         commands.Add(GreetThenJoin, 1, GreetAsync);
     }
 
-    private static void Claim(UnitOfWork work, string[] fields)
+    private static Task Claim(UnitOfWork work, string[] fields)
     {
         string previous = work.Player.Name;
         work.Player.Name = fields[1];
         work.Changed(work.Player, Features.Name);
         work.RefuseOnConflict(Taken, () => work.Player.Name = previous);
-        work.Reply(NameChanged.Format(fields[1]));
+        return work.Answer(NameChanged.Format(fields[1]));
     }
 
     private static async Task GreetAsync(UnitOfWork work, string[] fields)

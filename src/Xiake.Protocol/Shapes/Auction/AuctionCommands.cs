@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Xiake.Protocol.Shapes;
 
 /// <summary>paimai_get||tail: asks for the auction page.</summary>
@@ -15,6 +17,15 @@ public static class PreOrder
     public const int Lot = 1, Amount = 2;
 
     public static string[] Args(int lot, string amount) => [Fields.Dec(lot), amount];
+
+    /// <summary>The amount is null when it is not a whole number above 0.</summary>
+    public sealed record Command(int Lot, int? Amount);
+
+    public static bool TryParse(string[] fields, [NotNullWhen(true)] out Command? command)
+    {
+        command = Fields.TryDigits(fields, Lot, out int lot) && fields.Length > Amount ? new Command(lot, Fields.TypedPositive(fields, Amount)) : null;
+        return command is not null;
+    }
 }
 
 /// <summary>paimai_chujia|amount|tail: a bid on the running lot.</summary>
@@ -24,4 +35,13 @@ public static class PlaceBid
     public const int Amount = 1;
 
     public static string[] Args(string amount) => [amount];
+
+    /// <summary>The amount is null when it is not a whole number above 0.</summary>
+    public sealed record Command(int? Amount);
+
+    public static bool TryParse(string[] fields, [NotNullWhen(true)] out Command? command)
+    {
+        command = fields.Length > Amount ? new Command(Fields.TypedPositive(fields, Amount)) : null;
+        return command is not null;
+    }
 }

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Xiake.Protocol.Shapes;
 
 /// <summary>sousuo_djs||tail: asks for the seconds until the next piece search.</summary>
@@ -23,6 +25,14 @@ public static class SearchPieces
     public const int Slot = 1, Tier = 2;
 
     public static string[] Args(int slot, int tier) => [Fields.Dec(slot), Fields.Dec(tier), ""];
+
+    public sealed record Command(int Slot, int Tier);
+
+    public static bool TryParse(string[] fields, [NotNullWhen(true)] out Command? command)
+    {
+        command = Fields.TryDigits(fields, Slot, out int slot) && Fields.TryDigits(fields, Tier, out int tier) ? new Command(slot, tier) : null;
+        return command is not null;
+    }
 }
 
 /// <summary>sousuo_wupin|wid||tail: searches the item listings of one item template.</summary>
@@ -32,6 +42,14 @@ public static class SearchItems
     public const int Wid = 1;
 
     public static string[] Args(int wid) => [Fields.Dec(wid), ""];
+
+    public sealed record Command(int Wid);
+
+    public static bool TryParse(string[] fields, [NotNullWhen(true)] out Command? command)
+    {
+        command = Fields.TryDigits(fields, Wid, out int wid) ? new Command(wid) : null;
+        return command is not null;
+    }
 }
 
 /// <summary>shangjia_dianji|piece||tail: asks for one piece listing's detail.</summary>
@@ -41,6 +59,14 @@ public static class ListingDetailRequest
     public const int Piece = 1;
 
     public static string[] Args(int piece) => [Fields.Dec(piece), ""];
+
+    public sealed record Command(long Piece);
+
+    public static bool TryParse(string[] fields, [NotNullWhen(true)] out Command? command)
+    {
+        command = Fields.TryDigits(fields, Piece, out long piece) ? new Command(piece) : null;
+        return command is not null;
+    }
 }
 
 /// <summary>goumai_wuqi|piece||tail: buys a piece listing.</summary>
@@ -50,6 +76,14 @@ public static class BuyPiece
     public const int Piece = 1;
 
     public static string[] Args(int piece) => [Fields.Dec(piece), ""];
+
+    public sealed record Command(long Piece);
+
+    public static bool TryParse(string[] fields, [NotNullWhen(true)] out Command? command)
+    {
+        command = Fields.TryDigits(fields, Piece, out long piece) ? new Command(piece) : null;
+        return command is not null;
+    }
 }
 
 /// <summary>xiajia_wuqi|piece||tail: withdraws one of the sender's piece listings.</summary>
@@ -59,6 +93,14 @@ public static class WithdrawPiece
     public const int Piece = 1;
 
     public static string[] Args(int piece) => [Fields.Dec(piece), ""];
+
+    public sealed record Command(long Piece);
+
+    public static bool TryParse(string[] fields, [NotNullWhen(true)] out Command? command)
+    {
+        command = Fields.TryDigits(fields, Piece, out long piece) ? new Command(piece) : null;
+        return command is not null;
+    }
 }
 
 /// <summary>shangjia|piece|price||tail: lists a backpack piece at a price.</summary>
@@ -68,6 +110,15 @@ public static class ListPiece
     public const int Piece = 1, Price = 2;
 
     public static string[] Args(int piece, string price) => [Fields.Dec(piece), price, ""];
+
+    /// <summary>The price is null when not a whole number above 0.</summary>
+    public sealed record Command(long Piece, int? Price);
+
+    public static bool TryParse(string[] fields, [NotNullWhen(true)] out Command? command)
+    {
+        command = Fields.TryDigits(fields, Piece, out long piece) && fields.Length > Price ? new Command(piece, Fields.TypedPositive(fields, Price)) : null;
+        return command is not null;
+    }
 }
 
 /// <summary>wupin_shangjia|stack|price|count||tail: lists part of a stack at a price per item.</summary>
@@ -77,6 +128,15 @@ public static class ListItems
     public const int Stack = 1, Price = 2, Count = 3;
 
     public static string[] Args(int stack, string price, string count) => [Fields.Dec(stack), price, count, ""];
+
+    /// <summary>The price and the count are null when not a whole number above 0.</summary>
+    public sealed record Command(long Stack, int? Price, int? Count);
+
+    public static bool TryParse(string[] fields, [NotNullWhen(true)] out Command? command)
+    {
+        command = Fields.TryDigits(fields, Stack, out long stack) && fields.Length > Count ? new Command(stack, Fields.TypedPositive(fields, Price), Fields.TypedPositive(fields, Count)) : null;
+        return command is not null;
+    }
 }
 
 /// <summary>wupin_chushou|stack|count||tail: sells items of a stack to the game.</summary>
@@ -86,6 +146,15 @@ public static class SellItems
     public const int Stack = 1, Count = 2;
 
     public static string[] Args(int stack, string count) => [Fields.Dec(stack), count, ""];
+
+    /// <summary>The count is null when not a whole number above 0.</summary>
+    public sealed record Command(long Stack, int? Count);
+
+    public static bool TryParse(string[] fields, [NotNullWhen(true)] out Command? command)
+    {
+        command = Fields.TryDigits(fields, Stack, out long stack) && fields.Length > Count ? new Command(stack, Fields.TypedPositive(fields, Count)) : null;
+        return command is not null;
+    }
 }
 
 /// <summary>wupin_goumai|listing|count|tail: buys items of an item listing (no empty field).</summary>
@@ -95,4 +164,13 @@ public static class BuyItems
     public const int Listing = 1, Count = 2;
 
     public static string[] Args(int listing, string count) => [Fields.Dec(listing), count];
+
+    /// <summary>The count is null when not a whole number above 0.</summary>
+    public sealed record Command(long Listing, int? Count);
+
+    public static bool TryParse(string[] fields, [NotNullWhen(true)] out Command? command)
+    {
+        command = Fields.TryDigits(fields, Listing, out long listing) && fields.Length > Count ? new Command(listing, Fields.TypedPositive(fields, Count)) : null;
+        return command is not null;
+    }
 }
