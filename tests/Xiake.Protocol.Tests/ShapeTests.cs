@@ -81,7 +81,7 @@ public class ShapeTests
         Assert.Equal(("7", "10", "2"), (stack[ItemStackFields.Id], stack[ItemStackFields.Wid], stack[ItemStackFields.Count]));
         var attributes = AttributeList.Format([1, 2, 3, 4, 5, 6, 7, 8, 9, 10]).Split(Wire.SubFieldSeparator);
         Assert.Equal(AttributeList.Count, attributes.Length);
-        Assert.Equal(("1", "4", "10"), (attributes[AttributeList.Sudu], attributes[AttributeList.Def], attributes[AttributeList.Wisdom]));
+        Assert.Equal(("1", "4", "10"), (attributes[AttributeList.Speed], attributes[AttributeList.Def], attributes[AttributeList.Wisdom]));
         var full = FullPieceFields.Format(10, 2, 1, 2, 3, 4, -1, 55, 3, 99, 1, 5, 4).Split(Wire.SubFieldSeparator);
         Assert.Equal(FullPieceFields.SubFieldCount, full.Length);
         Assert.Equal(("1", "2", "3", "4", "-1", "3", "99", "5", "4"),
