@@ -1,6 +1,5 @@
 using Xiake.Content;
 using Xiake.Game.Features.Backpack;
-using Xiake.Game.Platform;
 
 namespace Xiake.EndToEnd.Tests;
 

@@ -1,5 +1,3 @@
-using Xiake.Game.Platform;
-
 namespace Xiake.EndToEnd.Tests;
 
 /// <summary>Recycling, fruits and gems against the real server.</summary>

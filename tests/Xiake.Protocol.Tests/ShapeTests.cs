@@ -42,7 +42,7 @@ public class ShapeTests
         { PieceEquipped.Format(99, 1, null), "chuandai|99|1", PieceEquipped.Slot, "1" },
         { PieceEquipped.Format(99, 1, 98), "chuandai|99|1|98", PieceEquipped.Previous, "98" },
         { PieceTakenOff.Format(99), "xiexia|99", PieceTakenOff.Piece, "99" },
-        { PieceLocked.Format(1), "wuqi_suoding|1", PieceLocked.Suo, "1" },
+        { PieceLocked.Format(1), "wuqi_suoding|1", PieceLocked.Locked, "1" },
         { PieceSold.Format(340), "chushou_wuqi|340", PieceSold.Gold, "340" },
         { SlotEnhanced.Format(false, 80), "qianghua|0|80", SlotEnhanced.Outcome, "0" },
         { SlotEnhanced.Format(true, 80), "qianghua|1|80", SlotEnhanced.Gold, "80" },
@@ -50,7 +50,7 @@ public class ShapeTests
         { PieceRefined.Format(false, 1, 2, 3, 4, 5, 6, 7), "xilian|d|1|2|3|4|5|6|7", PieceRefined.Hp, "4" },
         { BreakthroughSucceeded.Format(), "tupo", 0, "tupo" },
         { BreakthroughFailed.Format(), "tupo2", 0, "tupo2" },
-        { WeaponConverted.Format(23), "zhuanhuan|23", WeaponConverted.Wid, "23" },
+        { WeaponConverted.Format(23), "zhuanhuan|23", WeaponConverted.Template, "23" },
         { WeaponDismantled.Format(), "guangming_fenjie", 0, "guangming_fenjie" },
         { WeaponAscended.Format(), "guangming_shengjie", 0, "guangming_shengjie" },
         { SignInStates.Format([true, false, false, false, false, false, false, false]), "qiandao_get|1[0[0[0[0[0[0[0", SignInStates.States, "1[0[0[0[0[0[0[0" },
@@ -76,17 +76,17 @@ public class ShapeTests
         var piece = PieceFields.Format(13, 2, 0, 5, 99, 1, 0, 41).Split(Wire.SubFieldSeparator);
         Assert.Equal(PieceFields.SubFieldCount, piece.Length);
         Assert.Equal(("13", "5", "99", "1", "41"),
-            (piece[PieceFields.Wid], piece[PieceFields.Shiyong], piece[PieceFields.Id], piece[PieceFields.Suo], piece[PieceFields.Pingfen]));
+            (piece[PieceFields.Template], piece[PieceFields.Slot], piece[PieceFields.Id], piece[PieceFields.Locked], piece[PieceFields.Score]));
         var stack = ItemStackFields.Format(7, 10, 2).Split(Wire.SubFieldSeparator);
-        Assert.Equal(("7", "10", "2"), (stack[ItemStackFields.Id], stack[ItemStackFields.Wid], stack[ItemStackFields.Count]));
+        Assert.Equal(("7", "10", "2"), (stack[ItemStackFields.Id], stack[ItemStackFields.Template], stack[ItemStackFields.Count]));
         var attributes = AttributeList.Format([1, 2, 3, 4, 5, 6, 7, 8, 9, 10]).Split(Wire.SubFieldSeparator);
         Assert.Equal(AttributeList.Count, attributes.Length);
-        Assert.Equal(("1", "4", "10"), (attributes[AttributeList.Sudu], attributes[AttributeList.Def], attributes[AttributeList.Wisdom]));
+        Assert.Equal(("1", "4", "10"), (attributes[AttributeList.Speed], attributes[AttributeList.Def], attributes[AttributeList.Wisdom]));
         var full = FullPieceFields.Format(10, 2, 1, 2, 3, 4, -1, 55, 3, 99, 1, 5, 4).Split(Wire.SubFieldSeparator);
         Assert.Equal(FullPieceFields.SubFieldCount, full.Length);
         Assert.Equal(("1", "2", "3", "4", "-1", "3", "99", "5", "4"),
-            (full[FullPieceFields.Sudu], full[FullPieceFields.Hp], full[FullPieceFields.Atk], full[FullPieceFields.Def], full[FullPieceFields.Jiage],
-             full[FullPieceFields.Shiyong], full[FullPieceFields.Id], full[FullPieceFields.Mat], full[FullPieceFields.Zhuansheng]));
+            (full[FullPieceFields.Speed], full[FullPieceFields.Hp], full[FullPieceFields.Atk], full[FullPieceFields.Def], full[FullPieceFields.Price],
+             full[FullPieceFields.Slot], full[FullPieceFields.Id], full[FullPieceFields.Mat], full[FullPieceFields.Rebirths]));
     }
 
     /// <summary>Each command's arguments, the command with its tail, and the argument read back at one named position.</summary>

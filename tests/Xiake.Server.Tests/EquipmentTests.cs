@@ -1,5 +1,4 @@
 using Xiake.Server.Tests.Support;
-using Xiake.Testing;
 
 namespace Xiake.Server.Tests;
 

@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using Xiake.Protocol;
 using Xiake.Server.Tests.Support;
 

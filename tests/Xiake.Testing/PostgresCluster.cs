@@ -18,12 +18,10 @@ public sealed class PostgresCluster
     private static readonly Lazy<PostgresCluster> Started = new(Start);
     private static int _schemas;
 
-    private readonly string _folder;
     private readonly string _admin;
 
     private PostgresCluster(string folder, int port)
     {
-        _folder = folder;
         _admin = new NpgsqlConnectionStringBuilder { Host = folder, Port = port, Username = "xiake", Database = "postgres", Pooling = false }.ConnectionString;
     }
 

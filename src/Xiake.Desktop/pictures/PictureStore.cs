@@ -1,7 +1,5 @@
-using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
-using Xiake.Desktop.Typesetting;
 using Xiake.Game.Platform;
 
 namespace Xiake.Desktop.Pictures;

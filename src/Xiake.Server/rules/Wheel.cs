@@ -1,5 +1,3 @@
-using Xiake.Protocol.Shapes;
-
 namespace Xiake.Server.Rules;
 
 /// <summary>The lottery wheel: its price, its eighteen cells by weight (per 1000) and their prizes.</summary>

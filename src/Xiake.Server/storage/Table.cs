@@ -47,7 +47,7 @@ internal sealed class Table<T> : IStoredTable
 
     public int Steps { get; }
 
-    /// <summary>The columns read and written, owner aside, in the order of <see cref="Read"/> and <see cref="Values"/>.</summary>
+    /// <summary>The columns read and written, owner aside, in the order of <see cref="Read"/> and <see cref="Values(T)"/>.</summary>
     public IReadOnlyList<Column<T>> Stored => _stored;
 
     /// <summary>The SELECT of the stored columns, in the order <see cref="Read"/> takes them, of the rows <paramref name="where"/> finds.</summary>

@@ -1,6 +1,5 @@
 using System.Net.Sockets;
 using System.Text;
-using Xiake.Game.Shell;
 
 namespace Xiake.EndToEnd.Tests.Social;
 

@@ -1,7 +1,6 @@
 using System.Net.Sockets;
 using Xiake.Game.Net;
 using Xiake.Game.Shell;
-using Xiake.Testing;
 
 namespace Xiake.Game.Tests.Net;
 

@@ -8,20 +8,20 @@ public class GemBattleRulesTests
     private static readonly Fighter Plain = new(Hp: 1000, Atk: 100, Def: 0, Sudu: 10, Mat: 0, Cri: 0, Crish: 150);
 
     [Theory]
-    [InlineData(0, 0, 0, 90)]
-    [InlineData(20, 0, 0, 81)]
-    [InlineData(400, 0, 0, 9)]
-    [InlineData(0, 10, 0, 0)]
-    [InlineData(0, 10, 10, 90)]
-    [InlineData(0, 5, 20, 90)]
-    public void Reduction_lessens_a_hit_and_dodge_beyond_the_attackers_hit_escapes_it(int reduction, int dodge, int hit, int damage)
+    [InlineData(0, 0, 0, 90, 45)]
+    [InlineData(20, 0, 0, 81, 40)]
+    [InlineData(400, 0, 0, 9, 4)]
+    [InlineData(0, 10, 0, 0, 0)]
+    [InlineData(0, 10, 10, 90, 45)]
+    [InlineData(0, 5, 20, 90, 45)]
+    public void Reduction_lessens_a_hit_and_dodge_beyond_the_attackers_hit_escapes_it(int reduction, int dodge, int hit, int damage, int magic)
     {
         // The lowest dice: 90 % of the damage, and any chance above 0 comes up.
         var attacker = Plain with { Mat = 50, Gems = new GemEffects(0, hit, 0, 0) };
         var target = Plain with { Gems = new GemEffects(reduction, 0, dodge, 0) };
         var blow = Battle.Strike(attacker, target, new FixedDice(), dealsMagic: true);
         Assert.Equal(damage, blow.Damage);
-        Assert.Equal(damage == 0 ? 0 : Math.Max(1, 45 * (200 - Math.Min(reduction, 180)) / 200), blow.Magic);
+        Assert.Equal(magic, blow.Magic);
     }
 
     [Theory]

@@ -1,4 +1,3 @@
-using Xiake.Game.Features.Market;
 using Xiake.Game.Features.Menu;
 using Xiake.Game.Widgets;
 using Xiake.Protocol.Shapes;

@@ -52,13 +52,13 @@ public sealed partial class ChatClient
         });
         On(ItemCountAdded.Key, ItemCountAdded.Parse, m =>
         {
-            foreach (var s in list_wupin) if (s.wid == m.Wid) s.count += m.Gained;
+            foreach (var s in list_wupin) if (s.wid == m.Template) s.count += m.Gained;
             wupin_down_dis();
         });
         // Sets the count outright; an empty stack stays and shows "X0".
         On(ItemCountSet.Key, ItemCountSet.Parse, m =>
         {
-            foreach (var s in list_wupin) if (s.wid == m.Wid) s.count = m.Count;
+            foreach (var s in list_wupin) if (s.wid == m.Template) s.count = m.Count;
             wupin_down_dis();
         });
     }

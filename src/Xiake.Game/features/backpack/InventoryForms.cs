@@ -8,15 +8,15 @@ public static class InventoryForms
 {
     public static wuqi ShortPiece(PieceFields.Piece p) => new()
     {
-        wid = p.Wid,
-        pinzhi = p.Pinzhi,
-        jiage = p.Jiage,
-        shiyong = p.Shiyong,
+        wid = p.Template,
+        pinzhi = p.Quality,
+        jiage = p.Price,
+        shiyong = p.Slot,
         id = p.Id,
-        suo = p.Suo,
-        zhuansheng = p.Zhuansheng,
-        pingfen = p.Pingfen,
+        suo = p.Locked,
+        zhuansheng = p.Rebirths,
+        pingfen = p.Score,
     };
 
-    public static wupin Stack(ItemStackFields.Stack s) => new() { id = s.Id, wid = s.Wid, count = s.Count };
+    public static wupin Stack(ItemStackFields.Stack s) => new() { id = s.Id, wid = s.Template, count = s.Count };
 }

@@ -55,21 +55,21 @@ public sealed partial class ChatClient
     private void OnStoredAttributes(StoredAttributes.Message m)
     {
         var s = gloab.shuxingTxt;
-        (s.sudu, s.hp, s.atk, s.def) = (m.Sudu, m.Hp, m.Atk, m.Def);
+        (s.sudu, s.hp, s.atk, s.def) = (m.Speed, m.Hp, m.Atk, m.Def);
         updata_shuxing();
     }
 
     private void StoreAttributes(AttributeList.Kept a)
     {
         var s = gloab.shuxingTxt;
-        (s.sudu, s.hp, s.atk, s.def, s.mat, s.cri, s.crish) = (a.Sudu, a.Hp, a.Atk, a.Def, a.Mat, a.Cri, a.Crish);
+        (s.sudu, s.hp, s.atk, s.def, s.mat, s.cri, s.crish) = (a.Speed, a.Hp, a.Atk, a.Def, a.Mat, a.Cri, a.Crish);
     }
 
     /// <summary>The ten attributes as received: seven values, then the three labelled lines.</summary>
     private void ShowAttributes(AttributeList.Texts a)
     {
         var panel = view.Character;
-        panel.Sudu.Content = a.Sudu;
+        panel.Sudu.Content = a.Speed;
         panel.Hp.Content = a.Hp;
         panel.Atk.Content = a.Atk;
         panel.Def.Content = a.Def;

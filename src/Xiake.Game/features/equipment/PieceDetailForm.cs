@@ -8,18 +8,18 @@ public static class PieceDetailForm
 {
     public static wuqi Read(FullPieceFields.Piece p) => new()
     {
-        wid = p.Wid,
-        pinzhi = p.Pinzhi,
-        sudu = p.Sudu,
+        wid = p.Template,
+        pinzhi = p.Quality,
+        sudu = p.Speed,
         hp = p.Hp,
         atk = p.Atk,
         def = p.Def,
-        jiage = p.Jiage,
-        pingfen = p.Pingfen,
-        shiyong = p.Shiyong,
+        jiage = p.Price,
+        pingfen = p.Score,
+        shiyong = p.Slot,
         id = p.Id,
-        suo = p.Suo,
+        suo = p.Locked,
         mat = p.Mat,
-        zhuansheng = p.Zhuansheng,
+        zhuansheng = p.Rebirths,
     };
 }

@@ -1,7 +1,6 @@
 using Xiake.Content;
 using Xiake.Game.Features.Forging;
 using Xiake.Game.Platform;
-using Xiake.Game.State;
 using Xiake.Protocol.Shapes;
 
 namespace Xiake.Game.Shell;

@@ -1,6 +1,5 @@
 using Xiake.Game.Features.Combat;
 using Xiake.Game.Features.GroupBattle;
-using Xiake.Game.Platform;
 using Xiake.Game.Widgets;
 using Xiake.Protocol.Shapes;
 

@@ -6,7 +6,6 @@ using Xiake.Game.Platform;
 using Xiake.Game.Scenes;
 using Xiake.Game.State;
 using Xiake.Game.Widgets;
-using Xiake.Protocol;
 using Xiake.Protocol.Shapes;
 
 namespace Xiake.Game.Shell;

@@ -103,7 +103,7 @@ public sealed partial class ChatClient
     private void OnPieceListings(PieceListings.Message reply, int own)
     {
         var listings = reply.Listings
-            .Select(l => new shangjia_wuqi { id = l.Id, wid = l.Wid, pinzhi = l.Pinzhi, zhuansheng = l.Zhuansheng }).ToList();
+            .Select(l => new shangjia_wuqi { id = l.Id, wid = l.Template, pinzhi = l.Quality, zhuansheng = l.Rebirths }).ToList();
         list_wuqi_shangjia.Clear();
         list_wuqi_shangjia.AddRange(listings);
         wuqi_get = own;
@@ -113,7 +113,7 @@ public sealed partial class ChatClient
 
     private void OnItemListings(ItemListings.Message reply)
     {
-        var listings = reply.Listings.Select(l => new wupin { id = l.Id, wid = l.Wid, count = l.Count, jiage = l.Jiage }).ToList();
+        var listings = reply.Listings.Select(l => new wupin { id = l.Id, wid = l.Template, count = l.Count, jiage = l.Price }).ToList();
         list_wupin_shangjia.Clear();
         list_wupin_shangjia.AddRange(listings);
         if (gloab.jiaoyi_int == 1) wupin_shangjia_dis();

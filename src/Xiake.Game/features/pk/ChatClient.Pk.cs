@@ -1,6 +1,5 @@
 using Xiake.Game.Features.Pk;
 using Xiake.Game.Widgets;
-using Xiake.Protocol;
 using Xiake.Protocol.Shapes;
 
 namespace Xiake.Game.Shell;

@@ -3,7 +3,6 @@ using Xiake.Game.Features.Menu;
 using Xiake.Game.Features.Skills;
 using Xiake.Game.Platform;
 using Xiake.Game.Scenes;
-using Xiake.Protocol;
 using Xiake.Protocol.Shapes;
 
 namespace Xiake.Game.Shell;

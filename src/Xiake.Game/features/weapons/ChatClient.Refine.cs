@@ -1,7 +1,5 @@
 using System.Globalization;
-using Xiake.Content;
 using Xiake.Game.Features.Equipment;
-using Xiake.Protocol;
 using Xiake.Protocol.Shapes;
 
 namespace Xiake.Game.Shell;

@@ -21,7 +21,7 @@ public sealed partial class ChatClient
         });
         On(PieceLocked.Key, PieceLocked.Parse, m =>
         {
-            foreach (var p in list_wuqi_down.Concat(list_wuqi_up)) if (p.id == wuqi_id) p.suo = m.Suo;
+            foreach (var p in list_wuqi_down.Concat(list_wuqi_up)) if (p.id == wuqi_id) p.suo = m.Locked;
             wuqi_down_dis();
             wuqi_chuandai_dis();
             wuqi_xiangqing_undis();
@@ -42,7 +42,7 @@ public sealed partial class ChatClient
         On(WeaponConverted.Key, WeaponConverted.Parse, m =>
         {
             int index = list_wuqi_down.FindIndex(p => p.id == wuqi_id);
-            if (index >= 0) list_wuqi_down[index].wid = m.Wid;
+            if (index >= 0) list_wuqi_down[index].wid = m.Template;
             wuqi_xiangqing_dis(list_wuqi_down, index, 1);
             wuqi_down_dis();
             text_dis_f("恭喜,转换成功!");

@@ -4,12 +4,12 @@ namespace Xiake.Protocol.Shapes;
 public static class PieceLocked
 {
     public const string Key = "wuqi_suoding";
-    public const int Suo = 1;
+    public const int Locked = 1;
     public const int FieldCount = 2;
 
-    public static string Format(int suo) => Fields.Join(Key, Fields.Dec(suo));
+    public static string Format(int locked) => Fields.Join(Key, Fields.Dec(locked));
 
-    public sealed record Message(int Suo);
+    public sealed record Message(int Locked);
 
-    public static Message Parse(string[] fields) => new(Wire.ParseInt(fields[Suo]));
+    public static Message Parse(string[] fields) => new(Wire.ParseInt(fields[Locked]));
 }

@@ -4,12 +4,12 @@ namespace Xiake.Protocol.Shapes;
 public static class WeaponConverted
 {
     public const string Key = "zhuanhuan";
-    public const int Wid = 1;
+    public const int Template = 1;
     public const int FieldCount = 2;
 
-    public static string Format(int wid) => Fields.Join(Key, Fields.Dec(wid));
+    public static string Format(int template) => Fields.Join(Key, Fields.Dec(template));
 
-    public sealed record Message(int Wid);
+    public sealed record Message(int Template);
 
-    public static Message Parse(string[] fields) => new(Wire.ParseInt(fields[Wid]));
+    public static Message Parse(string[] fields) => new(Wire.ParseInt(fields[Template]));
 }

@@ -4,12 +4,12 @@ namespace Xiake.Protocol.Shapes;
 public static class ItemCountAdded
 {
     public const string Key = "wupin_add2";
-    public const int Wid = 1, Gained = 2;
+    public const int Template = 1, Gained = 2;
     public const int FieldCount = 3;
 
-    public static string Format(int wid, int gained) => Fields.Join(Key, Fields.Dec(wid), Fields.Dec(gained));
+    public static string Format(int template, int gained) => Fields.Join(Key, Fields.Dec(template), Fields.Dec(gained));
 
-    public sealed record Message(int Wid, int Gained);
+    public sealed record Message(int Template, int Gained);
 
-    public static Message Parse(string[] fields) => new(Wire.ParseInt(fields[Wid]), Wire.ParseInt(fields[Gained]));
+    public static Message Parse(string[] fields) => new(Wire.ParseInt(fields[Template]), Wire.ParseInt(fields[Gained]));
 }

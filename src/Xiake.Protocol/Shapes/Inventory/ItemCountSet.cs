@@ -4,12 +4,12 @@ namespace Xiake.Protocol.Shapes;
 public static class ItemCountSet
 {
     public const string Key = "wupin_jian";
-    public const int Wid = 1, Count = 2;
+    public const int Template = 1, Count = 2;
     public const int FieldCount = 3;
 
-    public static string Format(int wid, int count) => Fields.Join(Key, Fields.Dec(wid), Fields.Dec(count));
+    public static string Format(int template, int count) => Fields.Join(Key, Fields.Dec(template), Fields.Dec(count));
 
-    public sealed record Message(int Wid, int Count);
+    public sealed record Message(int Template, int Count);
 
-    public static Message Parse(string[] fields) => new(Wire.ParseInt(fields[Wid]), Wire.ParseInt(fields[Count]));
+    public static Message Parse(string[] fields) => new(Wire.ParseInt(fields[Template]), Wire.ParseInt(fields[Count]));
 }

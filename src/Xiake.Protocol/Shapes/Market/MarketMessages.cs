@@ -3,36 +3,36 @@ namespace Xiake.Protocol.Shapes;
 /// <summary>One piece listing as one field: id[wid[pinzhi[zhuansheng.</summary>
 public static class ListingFields
 {
-    public const int Id = 0, Wid = 1, Pinzhi = 2, Zhuansheng = 3;
+    public const int Id = 0, Template = 1, Quality = 2, Rebirths = 3;
     public const int SubFieldCount = 4;
 
-    public static string Format(long id, int wid, int pinzhi, int zhuansheng) =>
-        Fields.Sub(Fields.Dec(id), Fields.Dec(wid), Fields.Dec(pinzhi), Fields.Dec(zhuansheng));
+    public static string Format(long id, int template, int quality, int rebirths) =>
+        Fields.Sub(Fields.Dec(id), Fields.Dec(template), Fields.Dec(quality), Fields.Dec(rebirths));
 
-    public sealed record Listing(int Id, int Wid, int Pinzhi, int Zhuansheng);
+    public sealed record Listing(int Id, int Template, int Quality, int Rebirths);
 
     public static Listing Read(string field)
     {
         var s = Fields.ReadSub(field, SubFieldCount);
-        return new(Wire.ParseInt(s[Id]), Wire.ParseInt(s[Wid]), Wire.ParseInt(s[Pinzhi]), Wire.ParseInt(s[Zhuansheng]));
+        return new(Wire.ParseInt(s[Id]), Wire.ParseInt(s[Template]), Wire.ParseInt(s[Quality]), Wire.ParseInt(s[Rebirths]));
     }
 }
 
 /// <summary>One item listing as one field: id[wid[count[jiage (the price of one item).</summary>
 public static class ItemListingFields
 {
-    public const int Id = 0, Wid = 1, Count = 2, Jiage = 3;
+    public const int Id = 0, Template = 1, Count = 2, Price = 3;
     public const int SubFieldCount = 4;
 
-    public static string Format(long id, int wid, int count, int jiage) =>
-        Fields.Sub(Fields.Dec(id), Fields.Dec(wid), Fields.Dec(count), Fields.Dec(jiage));
+    public static string Format(long id, int template, int count, int price) =>
+        Fields.Sub(Fields.Dec(id), Fields.Dec(template), Fields.Dec(count), Fields.Dec(price));
 
-    public sealed record Listing(int Id, int Wid, int Count, int Jiage);
+    public sealed record Listing(int Id, int Template, int Count, int Price);
 
     public static Listing Read(string field)
     {
         var s = Fields.ReadSub(field, SubFieldCount);
-        return new(Wire.ParseInt(s[Id]), Wire.ParseInt(s[Wid]), Wire.ParseInt(s[Count]), Wire.ParseInt(s[Jiage]));
+        return new(Wire.ParseInt(s[Id]), Wire.ParseInt(s[Template]), Wire.ParseInt(s[Count]), Wire.ParseInt(s[Price]));
     }
 }
 

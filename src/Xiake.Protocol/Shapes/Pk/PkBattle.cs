@@ -35,8 +35,8 @@ public static class PkBattle
 
     private static bool IsRewarded(string key) => key is not (Arena or Alliance);
 
-    public static string Format(string key, IEnumerable<string> lines, int level, int zhiye, string name, bool won, params ReadOnlySpan<string> extra) =>
-        Fields.Join([key, Wire.SubFieldSeparator + string.Join(Wire.SubFieldSeparator, lines), Fields.Dec(level), Fields.Dec(zhiye), name,
+    public static string Format(string key, IEnumerable<string> lines, int level, int characterClass, string name, bool won, params ReadOnlySpan<string> extra) =>
+        Fields.Join([key, Wire.SubFieldSeparator + string.Join(Wire.SubFieldSeparator, lines), Fields.Dec(level), Fields.Dec(characterClass), name,
             Fields.Dec(won ? Won : Lost), .. extra]);
 
     /// <summary>Every field is read, so a short or bad message fails before its battle is used.</summary>

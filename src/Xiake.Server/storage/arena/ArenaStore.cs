@@ -1,5 +1,4 @@
 using System.Data.Common;
-using Xiake.Server.State;
 using static Xiake.Server.Storage.Column<Xiake.Server.State.Player>;
 
 namespace Xiake.Server.Storage;

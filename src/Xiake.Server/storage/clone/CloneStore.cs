@@ -1,4 +1,3 @@
-using Xiake.Server.State;
 using static Xiake.Server.Storage.Column<Xiake.Server.State.Player>;
 
 namespace Xiake.Server.Storage;

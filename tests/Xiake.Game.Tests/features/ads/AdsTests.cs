@@ -2,7 +2,6 @@ using System.Globalization;
 using Xiake.Game.Features.Ads;
 using Xiake.Game.Platform.Sdk;
 using Xiake.Game.Tests.Features.Panels;
-using Xiake.Testing;
 using static Xiake.Testing.ChatHarness;
 
 namespace Xiake.Game.Tests.Features.Ads;

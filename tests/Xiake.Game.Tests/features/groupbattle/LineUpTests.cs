@@ -1,4 +1,5 @@
 using Xiake.Game.Platform;
+using Xiake.Game.Scenes;
 using Xiake.Game.State;
 using Xiake.Game.Tests.Features.Panels;
 using static Xiake.Testing.ChatHarness;
@@ -101,11 +102,7 @@ public class LineUpTests
     public void Each_result_shows_its_panel_with_its_exact_title_and_tapping_it_closes_the_view(string message, string view, string title, string body)
     {
         using var h = Playing();
-        var (result, panel) = view == "lineup"
-            ? (h.Client.view.LineUpResult, h.Client.view.LineUp.Panel)
-            : (h.Client.view.GridResult, h.Client.view.BattleGrid.Panel);
-        panel.SetShown(true);
-        h.Deliver(message);
+        var (result, panel) = ResultOver(h, view, message);
         Assert.Equal((true, title, body), (result.Panel.IsShown, result.Title.Content, result.Body.Content));
         h.Platform.Input.TapNode(result.Panel);
         Assert.False(result.Panel.IsShown);
@@ -120,13 +117,20 @@ public class LineUpTests
     public void The_result_s_corner_and_escape_close_the_view_with_it(string message, string view, string closer)
     {
         using var h = Playing();
+        var (result, panel) = ResultOver(h, view, message);
+        Closers.Close(h, result.Panel, closer);
+        Assert.False(result.Panel.IsShown);
+        Assert.False(panel.IsShown);
+    }
+
+    // The battle's view shown, as it is while the battle runs, then the result delivered over it.
+    private static (Dialog Result, Node View) ResultOver(Testing.ChatHarness h, string view, string message)
+    {
         var (result, panel) = view == "lineup"
             ? (h.Client.view.LineUpResult, h.Client.view.LineUp.Panel)
             : (h.Client.view.GridResult, h.Client.view.BattleGrid.Panel);
         panel.SetShown(true);
         h.Deliver(message);
-        Closers.Close(h, result.Panel, closer);
-        Assert.False(result.Panel.IsShown);
-        Assert.False(panel.IsShown);
+        return (result, panel);
     }
 }

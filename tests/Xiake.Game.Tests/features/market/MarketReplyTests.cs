@@ -1,5 +1,4 @@
 using Xiake.Game.Tests.Features.Panels;
-using Xiake.Testing;
 using static Xiake.Testing.ChatHarness;
 
 namespace Xiake.Game.Tests.Features.Market;

@@ -1,5 +1,4 @@
 using Xiake.Game.Platform;
-using Xiake.Testing;
 
 namespace Xiake.Game.Tests.Features.Panels;
 

@@ -1,4 +1,3 @@
-using Xiake.Game.Features.Runes;
 using Xiake.Game.Platform;
 using Xiake.Game.State;
 using Xiake.Game.Tests.Features.Panels;

@@ -1,4 +1,3 @@
-using Xiake.Game.Shell;
 using static Xiake.Testing.ChatHarness;
 
 namespace Xiake.Game.Tests.Features.Settings;
