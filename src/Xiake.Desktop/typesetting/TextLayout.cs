@@ -4,8 +4,8 @@ namespace Xiake.Desktop.Typesetting;
 
 // The laid-out lines of one text element, in canvas units at the element's font size; rebuilt
 // only when the content, face, width or wrapping changes, the size of a wrapped text, or the whole
-// pixel size the text is drawn at. Unwrapped lines only scale with the size (floating texts grow
-// every tick), so they are not rebuilt.
+// pixel size a text at its laid-out size is drawn at (the window was resized). Unwrapped lines
+// only scale with the size (floating texts grow every tick), so they are not rebuilt.
 // Lines are measured with the font that draws them: a font's advances are whole pixels, so a
 // text measured at another size draws wider or narrower than laid out, and a run after a change
 // of colour would start inside the run before it.
@@ -43,9 +43,10 @@ public sealed class TextLayout
         int rasterSize = FontBook.WholeSize(newFontSize * pixelScale);
         bool sameText = (ReferenceEquals(newContent, _content) || newContent == _content) && newWrapWidth == _wrapWidth && face == _face;
         if (sameText && newFontSize == _fontSize && rasterSize == _rasterSize) return;
-        bool resized = newFontSize != _fontSize;
         _fontSize = newFontSize;
-        if (sameText && _wrapWidth <= 0 && resized) return;
+        // Growing, an unwrapped text is scaled from its layout: laying it out again at each whole
+        // size would rasterise every size it passes through.
+        if (sameText && _wrapWidth <= 0 && newFontSize != _laidOutSize) return;
         _content = newContent;
         _wrapWidth = newWrapWidth;
         _face = face;

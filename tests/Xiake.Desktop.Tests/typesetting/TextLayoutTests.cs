@@ -45,4 +45,17 @@ public sealed class TextLayoutTests : IDisposable
         Assert.True(layout.Lines.Count > 1);
         Assert.All(layout.Lines, line => Assert.InRange(DrawnWidth(string.Concat(line.Segments.Select(s => s.Text)), pixelScale), 0, width));
     }
+
+    // A floating number grows every tick and is drawn scaled from a few raster sizes; laying it
+    // out again at each whole size would rasterise all of them.
+    [Fact]
+    public void A_growing_unwrapped_text_keeps_the_layout_of_its_first_size()
+    {
+        var layout = new TextLayout();
+        layout.Update("-64*普攻", FontSize, 0, 0.426f, _fonts, TextFace.Body);
+        foreach (float size in new[] { 40f, 40f, 48f, 48f })
+            layout.Update("-64*普攻", size, 0, 0.426f, _fonts, TextFace.Body);
+        Assert.Equal(FontSize, layout.LaidOutSize);
+        Assert.Equal(48f / FontSize, layout.Scale);
+    }
 }
