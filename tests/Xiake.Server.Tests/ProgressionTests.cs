@@ -121,7 +121,7 @@ public class ProgressionTests
         {
             var played = await Play.BattleAsync(client, server.Time);
             int battle = played.All.FindIndex(m => m[0] == "battle");
-            var deaths = played.Lines.Select((line, i) => (f: line.Split(']'), i)).Where(l => l.f[0] == "b" && l.f[3] == "0.00").ToList();
+            var deaths = Deaths(played.Lines);
             Assert.StartsWith("败给了", played.Result[1]);
             Assert.Equal(played.Lines.Length - 1, deaths[^1].i);
             if (scrolls > 0)
@@ -140,6 +140,17 @@ public class ProgressionTests
         }
         await client.SendAsync("login_get", "", "");
         Assert.Equal(["getwupin", "900001[10[0"], await client.ExpectAsync("getwupin"));
+    }
+
+    // A bar shows hundredths rounded down, so a player left with under 1 % also shows 0.00: it
+    // died only where the battle ends there or the next line shows it standing again.
+    private static List<(string[] f, int i)> Deaths(string[] lines)
+    {
+        var fields = lines.Select(line => line.Split(']')).ToArray();
+        static string PlayerHealth(string[] f) => f[0] == "a" ? f[2] : f[3];
+        return fields.Select((f, i) => (f, i))
+            .Where(l => l.f[0] == "b" && l.f[3] == "0.00" && (l.i == fields.Length - 1 || PlayerHealth(fields[l.i + 1]) != "0.00"))
+            .ToList();
     }
 
     [Fact]

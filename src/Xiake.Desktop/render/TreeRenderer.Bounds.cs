@@ -16,7 +16,7 @@ public sealed partial class TreeRenderer
     // element's own box, which is often its whole panel.
     private Rectangle TextBounds(Text text, Transform2D world)
     {
-        var layout = LayoutOf(text);
+        var layout = LayoutOf(text, world);
         var lines = layout.Lines;
         float h = text.Alignment.HorizontalFraction();
         float left = float.MaxValue, right = float.MinValue;

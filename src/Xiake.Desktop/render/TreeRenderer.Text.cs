@@ -11,7 +11,7 @@ public sealed partial class TreeRenderer
     private void DrawText(Text text, Transform2D world, float alpha)
     {
         if (text.Content.Length == 0) return;
-        var layout = LayoutOf(text);
+        var layout = LayoutOf(text, world);
         var lines = layout.Lines;
         float total = lines.Count * layout.LineHeight;
         float top = (text.Height - total) * text.Alignment.VerticalFraction();
@@ -40,14 +40,14 @@ public sealed partial class TreeRenderer
         }
     }
 
-    private TextLayout LayoutOf(Text text)
+    private TextLayout LayoutOf(Text text, Transform2D world)
     {
         if (!_layouts.TryGetValue(text, out var layout))
         {
             layout = new TextLayout();
             _layouts.Add(text, layout);
         }
-        layout.Update(text.Content, text.FontSize, text.Wrap ? text.Width : 0f, _fonts, text.Face);
+        layout.Update(text.Content, text.FontSize, text.Wrap ? text.Width : 0f, world.Scale, _fonts, text.Face);
         return layout;
     }
 

@@ -62,16 +62,17 @@ public sealed class FontBook : IDisposable
     }
 
     // Null when no usable font is on the machine at all (ReadAll has said what to install).
-    // Glyphs go into the shared atlas, each system into its own band.
-    public static FontBook? Create(Faces faces, SharedAtlas atlas)
+    // Glyphs go into the shared atlas, each system into its own band; without an atlas the
+    // fonts only measure (no graphics device), as the layout tests do.
+    public static FontBook? Create(Faces faces, SharedAtlas? atlas)
     {
         if (faces.Body.Count == 0) return null;
         var parsed = new Parsed(faces);
         var body = NewSystem(parsed, SharedAtlas.OverflowSize);
-        body.SetFontAtlas(atlas.BodyGlyphs());
+        if (atlas != null) body.SetFontAtlas(atlas.BodyGlyphs());
         foreach (var face in faces.Body) body.AddFont(face.Token);
         var title = NewSystem(parsed, SharedAtlas.OverflowSize);
-        title.SetFontAtlas(atlas.TitleGlyphs());
+        if (atlas != null) title.SetFontAtlas(atlas.TitleGlyphs());
         if (faces.Kai is { } kai) title.AddFont(kai.Token);
         foreach (var face in faces.Body) title.AddFont(face.Token);
         return new FontBook(body, title);

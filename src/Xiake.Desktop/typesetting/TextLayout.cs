@@ -3,13 +3,20 @@ using System.Text;
 namespace Xiake.Desktop.Typesetting;
 
 // The laid-out lines of one text element, in canvas units at the element's font size; rebuilt
-// only when the content, face, width or wrapping changes, or the size of a wrapped text. Unwrapped
-// lines only scale with the size (floating texts grow every tick), so they are not rebuilt.
+// only when the content, face, width or wrapping changes, the size of a wrapped text, or the whole
+// pixel size a text at its laid-out size is drawn at (the window was resized). Unwrapped lines
+// only scale with the size (floating texts grow every tick), so they are not rebuilt.
+// Lines are measured with the font that draws them: a font's advances are whole pixels, so a
+// text measured at another size draws wider or narrower than laid out, and a run after a change
+// of colour would start inside the run before it.
 public sealed class TextLayout
 {
     private string _content = "";
     private float _fontSize;
     private float _laidOutSize;
+    private int _rasterSize;
+    // Pixels of the drawing font to canvas units.
+    private float _toCanvas = 1f;
     private float _wrapWidth = -1;
     private float _lineHeight;
     private Xiake.Game.Platform.TextFace _face;
@@ -30,27 +37,33 @@ public sealed class TextLayout
     /// <summary>The font size the lines were laid out at.</summary>
     public float LaidOutSize => _laidOutSize;
 
-    public void Update(string newContent, float newFontSize, float newWrapWidth, FontBook fonts, Xiake.Game.Platform.TextFace face)
+    /// <summary>Lays the text out again when needed; <paramref name="pixelScale"/> is window pixels per canvas unit where it is drawn.</summary>
+    public void Update(string newContent, float newFontSize, float newWrapWidth, float pixelScale, FontBook fonts, Xiake.Game.Platform.TextFace face)
     {
+        int rasterSize = FontBook.WholeSize(newFontSize * pixelScale);
         bool sameText = (ReferenceEquals(newContent, _content) || newContent == _content) && newWrapWidth == _wrapWidth && face == _face;
-        if (sameText && newFontSize == _fontSize) return;
+        if (sameText && newFontSize == _fontSize && rasterSize == _rasterSize) return;
         _fontSize = newFontSize;
-        if (sameText && _wrapWidth <= 0) return;
+        // Growing, an unwrapped text is scaled from its layout: laying it out again at each whole
+        // size would rasterise every size it passes through.
+        if (sameText && _wrapWidth <= 0 && newFontSize != _laidOutSize) return;
         _content = newContent;
         _wrapWidth = newWrapWidth;
         _face = face;
         _laidOutSize = newFontSize;
-        Relayout(fonts.At(newFontSize, face));
+        _rasterSize = rasterSize;
+        _toCanvas = newFontSize / rasterSize;
+        Relayout(fonts.At(rasterSize, face));
     }
 
     // A plain text that fits on one line (a floating number, a count-down) is laid out in place,
     // without allocating: new ones come every second.
     private void Relayout(FontStashSharp.SpriteFontBase font)
     {
-        _lineHeight = font.LineHeight;
+        _lineHeight = font.LineHeight * _toCanvas;
         if (IsPlainLine(_content))
         {
-            float width = font.MeasureString(_content).X;
+            float width = font.MeasureString(_content).X * _toCanvas;
             if (_wrapWidth <= 0 || width <= _wrapWidth)
             {
                 _plainSegment[0] = new LaidSegment(_content, null, 0);
@@ -74,7 +87,7 @@ public sealed class TextLayout
     private float MeasureInPlace(ReadOnlySpan<char> text)
     {
         _measured!.Clear().Append(text);
-        return _font!.MeasureString(_measured).X;
+        return _font!.MeasureString(_measured).X * _toCanvas;
     }
 
     // No mark-up, no line break, and no trailing space (which the line breaker trims).
