@@ -66,6 +66,7 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
         Window.Position = new Point(placement.X, placement.Y);
         Window.ClientSizeChanged += (_, _) => FollowWindowSize();
         _input = new InputFeed(Platform, Window);
+        StartPacing();
         if (_options.Mode == RunMode.Bench) _bench = new FrameBench(_options.BenchFrames);
         base.Initialize();
     }
@@ -119,6 +120,9 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
         Platform.Loop.Frame();
         _bench?.CountLoopBytes(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
         (Platform.Audio as MonoGameAudio)?.FollowVolumes();
+        // From the frame after the game scene's first on, which is shown as soon as it is drawn.
+        if (_firstGameFrameSeen && Platform.Scenes.Current is { } scene) _glyphs!.Step(scene.Glyphs, Fit.CanvasToScreen);
+        DecideDrawing();
     }
 
     private int _clicksDone, _lastClickFrame;
@@ -133,8 +137,6 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
         }
         var scene = Platform.Scenes.Current;
         var fit = Fit;
-        // From the frame after the game scene's first on, which is shown as soon as it is drawn.
-        if (_firstGameFrameSeen && scene != null) _glyphs!.Step(scene.Glyphs, fit.CanvasToScreen);
         _renderer!.Draw(scene?.Root, fit, Platform.Input, _clock.Elapsed.TotalSeconds);
         _framesDrawn++;
         if (!_firstGameFrameSeen && scene?.Name == GameApp.ChatSceneName)
@@ -198,6 +200,7 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void UnloadContent()
     {
         _input?.Dispose();
+        StopPacing();
         _pictures?.Dispose();
         _fonts?.Dispose();
         _atlas?.Dispose();

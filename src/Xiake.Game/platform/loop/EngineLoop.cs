@@ -35,6 +35,9 @@ public sealed partial class EngineLoop
     public long FrameCount { get; private set; }
     public long TickCount { get; private set; }
 
+    /// <summary>Input handlers run so far (taps, keys, typing): the host's pacing follows the player.</summary>
+    public long InputHandled { get; private set; }
+
     /// <summary>Duration of the last frame, in seconds.</summary>
     public float LastFrameSeconds { get; private set; }
 
@@ -81,6 +84,7 @@ public sealed partial class EngineLoop
                 if (_input.Count == 0) return;
                 handler = _input.Dequeue();
             }
+            InputHandled++;
             Guard(handler);
         }
     }

@@ -1,0 +1,113 @@
+namespace Xiake.Game.Platform;
+
+/// <summary>How the player has the window: in front, behind others or minimized.</summary>
+public enum WindowShown { Focused, Unfocused, Minimized }
+
+/// <summary>
+/// The host's frames: when the next one starts and whether it is drawn. A frame is drawn only
+/// when what it shows changed; the window keeps the last picture otherwise.
+/// <list type="bullet">
+/// <item>Focused, for <see cref="LivelyTime"/> after the player's last input: frames at the
+/// display's rate (<see cref="DefaultRate"/> when it is not known), every change drawn.</item>
+/// <item>Focused, the game playing on its own (the battles replaying): the idle rate
+/// (<see cref="DefaultIdleRate"/>) of frames a second, every change drawn.</item>
+/// <item>Behind other windows: ten frames a second, at most one picture every
+/// <see cref="UnfocusedPicture"/>. Minimized: ten frames a second, no picture.</item>
+/// </list>
+/// The loop's ticks, the connection and the battles keep their pace in every case: the loop
+/// runs on the clock, whatever the frames. Input, or any change of how the window is shown,
+/// brings the fitting rate and a picture at once.
+/// </summary>
+public sealed class FramePacer
+{
+    public const double DefaultRate = 60;
+    public const double DefaultIdleRate = 10;
+    public static readonly TimeSpan LivelyTime = TimeSpan.FromSeconds(2);
+    public static readonly TimeSpan BackgroundFrame = TimeSpan.FromMilliseconds(100);
+    public static readonly TimeSpan UnfocusedPicture = TimeSpan.FromSeconds(2);
+
+    private WindowShown _shown = WindowShown.Focused;
+    private bool _stale = true;
+    private TimeSpan? _lastDrawn, _livelyUntil, _nextStart;
+    private long _inputSeen;
+
+    /// <param name="displayRate">The display's refresh rate, 0 or less when it is not known.</param>
+    /// <param name="idleRate">Frames a second while the game plays on its own.</param>
+    public FramePacer(double displayRate, double idleRate = DefaultIdleRate)
+    {
+        FollowDisplayRate(displayRate);
+        IdleFrame = TimeSpan.FromSeconds(1 / idleRate);
+    }
+
+    public TimeSpan IdleFrame { get; }
+
+    public TimeSpan DisplayFrame { get; private set; }
+
+    /// <summary>The display's rate became known or changed (the window moved to another screen).</summary>
+    public void FollowDisplayRate(double displayRate) => DisplayFrame = TimeSpan.FromSeconds(1 / (displayRate > 0 ? displayRate : DefaultRate));
+
+    /// <summary>The picture is wanted again whatever the tree says (the window was uncovered or resized).</summary>
+    public void Invalidate() => _stale = true;
+
+    /// <summary>Whether the player gave input lately: frames then come at the display's rate.</summary>
+    public bool Lively(TimeSpan now) => _shown == WindowShown.Focused && _livelyUntil is { } until && now < until;
+
+    /// <summary>The time between frames now: <see cref="WaitAfterFrame"/> spaces them so.</summary>
+    public TimeSpan Frame(TimeSpan now) => _shown != WindowShown.Focused ? BackgroundFrame : Lively(now) ? DisplayFrame : IdleFrame;
+
+    /// <summary>
+    /// Whether the frame begun at <paramref name="now"/> is drawn, given whether its look changed
+    /// since the frame before and the loop's count of input handled so far.
+    /// </summary>
+    public bool ShouldDraw(TimeSpan now, WindowShown shown, bool lookChanged, long inputHandled)
+    {
+        if (shown != _shown)
+        {
+            _shown = shown;
+            _stale = true;
+            _lastDrawn = null;
+            // Back in front: the display's rate at once, as after input.
+            if (shown == WindowShown.Focused) _livelyUntil = now + LivelyTime;
+        }
+        if (inputHandled != _inputSeen)
+        {
+            _inputSeen = inputHandled;
+            _livelyUntil = now + LivelyTime;
+        }
+        _stale |= lookChanged;
+        if (!_stale || shown == WindowShown.Minimized) return false;
+        // A frame woken early by an event (not input) keeps to the pictures' spacing.
+        TimeSpan spacing = shown == WindowShown.Unfocused ? UnfocusedPicture : Lively(now) ? TimeSpan.Zero : IdleFrame;
+        if (_lastDrawn is { } last && now - last < spacing * 0.9) return false;
+        _stale = false;
+        _lastDrawn = now;
+        return true;
+    }
+
+    /// <summary>
+    /// How long to wait, at <paramref name="now"/> when a frame's work (and its present) is done,
+    /// before the next frame starts. Frames are spaced from the one planned before, so that
+    /// waking a little late does not slow the rate, and a frame woken early by an event keeps the
+    /// plan; a frame that ran long starts the next at once. A wait shorter than a tenth of a
+    /// frame is skipped: a present that waits for the display has already spaced the frames.
+    /// </summary>
+    public TimeSpan WaitAfterFrame(TimeSpan now)
+    {
+        TimeSpan frame = Frame(now);
+        TimeSpan next = _nextStart is { } planned && planned > now ? planned : (_nextStart ?? now) + frame;
+        TimeSpan wait = next - now;
+        if (wait < frame / 10)
+        {
+            _nextStart = now;
+            return TimeSpan.Zero;
+        }
+        if (wait > frame)
+        {
+            // Frames just became closer (input, the window back in front): space from now.
+            next = now + frame;
+            wait = frame;
+        }
+        _nextStart = next;
+        return wait;
+    }
+}
