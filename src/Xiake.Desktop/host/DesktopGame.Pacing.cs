@@ -12,8 +12,9 @@ public sealed partial class DesktopGame
     private FramePacer? _pacer;
     private WindowWatch? _window;
     private WindowShown _shown = WindowShown.Focused;
+    private TimeSpan _waited;
 
-    private bool Paced => _options.Mode == RunMode.Window;
+    private bool Paced => _options.Mode is RunMode.Window or RunMode.IdleBench;
 
     private void StartPacing()
     {
@@ -43,7 +44,8 @@ public sealed partial class DesktopGame
         if (_pacer == null || _window == null) return;
         // Between frames at the display's rate a plain sleep; longer waits end at an event.
         var now = _clock.Elapsed;
-        _window.Wait(_pacer.WaitAfterFrame(now), untilEvent: !_pacer.Lively(now));
+        _waited = _pacer.WaitAfterFrame(now);
+        _window.Wait(_waited, untilEvent: !_pacer.Lively(now));
     }
 
     // Everything the renderer draws from: the tree, the window's size, the focused entry and its

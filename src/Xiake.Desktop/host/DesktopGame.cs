@@ -67,6 +67,7 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
         Window.ClientSizeChanged += (_, _) => FollowWindowSize();
         _input = new InputFeed(Platform, Window);
         StartPacing();
+        StartIdleBench();
         if (_options.Mode == RunMode.Bench) _bench = new FrameBench(_options.BenchFrames);
         base.Initialize();
     }
@@ -115,6 +116,7 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
             return;
         }
         _bench?.FrameStarted();
+        IdleBenchFrame();
         _input!.Poll(Fit, IsActive);
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         Platform.Loop.Frame();
@@ -139,6 +141,7 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
         var fit = Fit;
         _renderer!.Draw(scene?.Root, fit, Platform.Input, _clock.Elapsed.TotalSeconds);
         _framesDrawn++;
+        _idleBench?.Drawn(_clock.Elapsed);
         if (!_firstGameFrameSeen && scene?.Name == GameApp.ChatSceneName)
         {
             _firstGameFrameSeen = true;
@@ -200,6 +203,7 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void UnloadContent()
     {
         _input?.Dispose();
+        _mover?.Dispose();
         StopPacing();
         _pictures?.Dispose();
         _fonts?.Dispose();

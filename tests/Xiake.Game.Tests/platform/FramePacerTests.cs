@@ -5,14 +5,14 @@ namespace Xiake.Game.Tests.Platform;
 public class FramePacerTests
 {
     // The host's frames on a manual clock: the loop's frame, the draw decision, some work, then
-    // the pacer's wait.
+    // the pacer's wait, cut to whole milliseconds as the host's sleeps are.
     private sealed class Host
     {
         public readonly ManualClock Clock = new();
         public readonly FramePacer Pacer;
         public readonly EngineLoop Loop;
         public int Frames, Draws;
-        public double WorkSeconds = 0.002;
+        public double WorkSeconds = 0.0002;
         // A present that waits for the display's next refresh, at this rate.
         public double VerticalSync;
 
@@ -38,7 +38,7 @@ public class FramePacerTests
                 if (Pacer.ShouldDraw(Clock.Now, shown, changes, Loop.InputHandled)) Draws++;
                 Clock.Advance(WorkSeconds);
                 if (VerticalSync > 0) Clock.Advance(Math.Ceiling(Clock.Now.TotalSeconds * VerticalSync) / VerticalSync - Clock.Now.TotalSeconds);
-                Clock.Advance(Pacer.WaitAfterFrame(Clock.Now));
+                Clock.Advance(Math.Floor(Pacer.WaitAfterFrame(Clock.Now).TotalMilliseconds) / 1000);
             }
             // The time waited after the last frame counts too.
             Loop.Frame();

@@ -26,6 +26,9 @@ public sealed class FramePacer
     public static readonly TimeSpan BackgroundFrame = TimeSpan.FromMilliseconds(100);
     public static readonly TimeSpan UnfocusedPicture = TimeSpan.FromSeconds(2);
 
+    // The host's waits are whole milliseconds, so frames may start up to one early.
+    private static readonly TimeSpan WaitGrain = TimeSpan.FromMilliseconds(1);
+
     private WindowShown _shown = WindowShown.Focused;
     private bool _stale = true;
     private TimeSpan? _lastDrawn, _livelyUntil, _nextStart;
@@ -87,21 +90,23 @@ public sealed class FramePacer
     /// <summary>
     /// How long to wait, at <paramref name="now"/> when a frame's work (and its present) is done,
     /// before the next frame starts. Frames are spaced from the one planned before, so that
-    /// waking a little late does not slow the rate, and a frame woken early by an event keeps the
-    /// plan; a frame that ran long starts the next at once. A wait shorter than a tenth of a
-    /// frame is skipped: a present that waits for the display has already spaced the frames.
+    /// waking a little early or late (waits are whole milliseconds) keeps the rate, and a frame
+    /// woken well before its time by an event keeps the plan; a frame that ran long starts the
+    /// next at once. A wait shorter than a tenth of a frame (or two of the waits' milliseconds)
+    /// is skipped: a present that waits for the display has already spaced the frames.
     /// </summary>
     public TimeSpan WaitAfterFrame(TimeSpan now)
     {
         TimeSpan frame = Frame(now);
-        TimeSpan next = _nextStart is { } planned && planned > now ? planned : (_nextStart ?? now) + frame;
+        TimeSpan slack = frame / 10 > WaitGrain * 2 ? frame / 10 : WaitGrain * 2;
+        TimeSpan next = _nextStart is { } planned && planned - now > slack ? planned : (_nextStart ?? now) + frame;
         TimeSpan wait = next - now;
-        if (wait < frame / 10)
+        if (wait < slack)
         {
             _nextStart = now;
             return TimeSpan.Zero;
         }
-        if (wait > frame)
+        if (wait > frame + slack)
         {
             // Frames just became closer (input, the window back in front): space from now.
             next = now + frame;
