@@ -24,6 +24,7 @@ public sealed partial class DesktopGame
         _window = new WindowWatch(Window.Handle);
         double rate = _window.RefreshRate();
         _pacer = new FramePacer(rate);
+        Platform.Loop.MaxCatchUpTicks = Math.Max(Platform.Loop.MaxCatchUpTicks, FramePacer.CatchUpTicks);
         Log.Info(rate > 0 ? $"frames paced at the display's {rate} Hz" : $"display rate unknown: frames paced at {FramePacer.DefaultRate} Hz");
     }
 
@@ -34,7 +35,10 @@ public sealed partial class DesktopGame
         if (_window.TakeUncovered()) _pacer.Invalidate();
         if (_window.TakeDisplayChanged()) _pacer.FollowDisplayRate(_window.RefreshRate());
         _shown = _window.Shown(IsActive);
-        if (_pacer.ShouldDraw(_clock.Elapsed, _shown, LookChanged(), Platform.Loop.InputHandled)) return;
+        var now = _clock.Elapsed;
+        // Unrecorded frames are no change: the next recorded one is compared with the last recorded.
+        bool changed = FramePacer.WantsLook(_shown) && LookChanged();
+        if (_pacer.ShouldDraw(now, _shown, changed, Platform.Loop.InputHandled)) return;
         SuppressDraw();
         WaitForNextFrame();
     }

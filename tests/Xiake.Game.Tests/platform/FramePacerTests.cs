@@ -19,7 +19,7 @@ public class FramePacerTests
         public Host(double displayRate = 0)
         {
             var log = new GameLog();
-            Loop = new EngineLoop(Clock, new SceneManager(log), log);
+            Loop = new EngineLoop(Clock, new SceneManager(log), log) { MaxCatchUpTicks = FramePacer.CatchUpTicks };
             Pacer = new FramePacer(displayRate);
         }
 
@@ -90,13 +90,15 @@ public class FramePacerTests
     }
 
     [Fact]
-    public void BehindOtherWindowsFewPicturesAndMinimizedNone()
+    public void BehindOtherWindowsOrMinimizedNoPictureButForAnUncoveredWindow()
     {
         var host = new Host();
-        var unfocused = host.Count(() => host.Run(10, WindowShown.Unfocused));
+        var unfocused = host.Count(() => host.Run(20, WindowShown.Unfocused));
         Assert.InRange(unfocused.Frames, 99, 101);
-        Assert.InRange(unfocused.Draws, 5, 6);
-        var minimized = host.Count(() => host.Run(10, WindowShown.Minimized));
+        Assert.Equal(1, unfocused.Draws);
+        host.Pacer.Invalidate();
+        Assert.Equal(1, host.Count(() => host.Run(1, WindowShown.Unfocused)).Draws);
+        var minimized = host.Count(() => host.Run(20, WindowShown.Minimized));
         Assert.InRange(minimized.Frames, 99, 101);
         Assert.Equal(0, minimized.Draws);
     }
@@ -141,11 +143,11 @@ public class FramePacerTests
         static TimeSpan Ms(int ms) => TimeSpan.FromMilliseconds(ms);
         var pacer = new FramePacer(0);
         pacer.ShouldDraw(Ms(0), WindowShown.Unfocused, true, 0);
-        Assert.Equal(Ms(100), pacer.WaitAfterFrame(Ms(2)));
-        // Woken 40 ms into the wait by an event that is not input: the next frame still at 102 ms.
+        Assert.Equal(Ms(200), pacer.WaitAfterFrame(Ms(2)));
+        // Woken 40 ms into the wait by an event that is not input: the next frame still at 202 ms.
         Assert.False(pacer.ShouldDraw(Ms(40), WindowShown.Unfocused, true, 0));
-        Assert.Equal(Ms(60), pacer.WaitAfterFrame(Ms(42)));
-        pacer.ShouldDraw(Ms(102), WindowShown.Unfocused, true, 0);
-        Assert.Equal(Ms(98), pacer.WaitAfterFrame(Ms(104)));
+        Assert.Equal(Ms(160), pacer.WaitAfterFrame(Ms(42)));
+        pacer.ShouldDraw(Ms(202), WindowShown.Unfocused, true, 0);
+        Assert.Equal(Ms(198), pacer.WaitAfterFrame(Ms(204)));
     }
 }

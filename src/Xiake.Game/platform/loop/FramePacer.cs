@@ -7,30 +7,35 @@ public enum WindowShown { Focused, Unfocused, Minimized }
 /// The host's frames: when the next one starts and whether it is drawn. A frame is drawn only
 /// when what it shows changed; the window keeps the last picture otherwise.
 /// <list type="bullet">
-/// <item>Focused, for <see cref="LivelyTime"/> after the player's last input: frames at the
-/// display's rate (<see cref="DefaultRate"/> when it is not known), every change drawn.</item>
+/// <item>Focused, for <see cref="LivelyTime"/> after the player's last input or the window's
+/// return: frames at the display's rate (<see cref="DefaultRate"/> when it is not known),
+/// every change drawn.</item>
 /// <item>Focused, the game playing on its own (the battles replaying): the idle rate
 /// (<see cref="DefaultIdleRate"/>) of frames a second, every change drawn.</item>
-/// <item>Behind other windows: ten frames a second, at most one picture every
-/// <see cref="UnfocusedPicture"/>. Minimized: ten frames a second, no picture.</item>
+/// <item>Behind other windows or minimized: <see cref="BackgroundFrame"/> apart, and no
+/// picture, except behind others when the window was uncovered or resized.</item>
 /// </list>
 /// The loop's ticks, the connection and the battles keep their pace in every case: the loop
-/// runs on the clock, whatever the frames. Input, or any change of how the window is shown,
-/// brings the fitting rate and a picture at once.
+/// runs on the clock, whatever the frames. Input, or the window coming back, brings the
+/// display's rate and a picture at once.
 /// </summary>
 public sealed class FramePacer
 {
     public const double DefaultRate = 60;
     public const double DefaultIdleRate = 10;
     public static readonly TimeSpan LivelyTime = TimeSpan.FromSeconds(2);
-    public static readonly TimeSpan BackgroundFrame = TimeSpan.FromMilliseconds(100);
-    public static readonly TimeSpan UnfocusedPicture = TimeSpan.FromSeconds(2);
+    public static readonly TimeSpan BackgroundFrame = TimeSpan.FromMilliseconds(200);
+
+    /// <summary>The loop's <see cref="EngineLoop.MaxCatchUpTicks"/> these frames need: twice the longest frame's ticks.</summary>
+    public static int CatchUpTicks => (int)Math.Ceiling(2 * BackgroundFrame / EngineLoop.FixedStep);
 
     // The host's waits are whole milliseconds, so frames may start up to one early.
     private static readonly TimeSpan WaitGrain = TimeSpan.FromMilliseconds(1);
 
     private WindowShown _shown = WindowShown.Focused;
-    private bool _stale = true;
+    // Invalid: the picture is wanted whatever the look (uncovered, resized, shown anew);
+    // stale: the look changed since the last picture.
+    private bool _invalid = true, _stale;
     private TimeSpan? _lastDrawn, _livelyUntil, _nextStart;
     private long _inputSeen;
 
@@ -42,15 +47,14 @@ public sealed class FramePacer
         IdleFrame = TimeSpan.FromSeconds(1 / idleRate);
     }
 
-    public TimeSpan IdleFrame { get; }
-
     public TimeSpan DisplayFrame { get; private set; }
+    public TimeSpan IdleFrame { get; }
 
     /// <summary>The display's rate became known or changed (the window moved to another screen).</summary>
     public void FollowDisplayRate(double displayRate) => DisplayFrame = TimeSpan.FromSeconds(1 / (displayRate > 0 ? displayRate : DefaultRate));
 
     /// <summary>The picture is wanted again whatever the tree says (the window was uncovered or resized).</summary>
-    public void Invalidate() => _stale = true;
+    public void Invalidate() => _invalid = true;
 
     /// <summary>Whether the player gave input lately: frames then come at the display's rate.</summary>
     public bool Lively(TimeSpan now) => _shown == WindowShown.Focused && _livelyUntil is { } until && now < until;
@@ -58,16 +62,19 @@ public sealed class FramePacer
     /// <summary>The time between frames now: <see cref="WaitAfterFrame"/> spaces them so.</summary>
     public TimeSpan Frame(TimeSpan now) => _shown != WindowShown.Focused ? BackgroundFrame : Lively(now) ? DisplayFrame : IdleFrame;
 
+    /// <summary>Whether the look of a frame shown so is worth recording: only a focused window's changes are drawn.</summary>
+    public static bool WantsLook(WindowShown shown) => shown == WindowShown.Focused;
+
     /// <summary>
     /// Whether the frame begun at <paramref name="now"/> is drawn, given whether its look changed
-    /// since the frame before and the loop's count of input handled so far.
+    /// since the frame recorded before and the loop's count of input handled so far.
     /// </summary>
     public bool ShouldDraw(TimeSpan now, WindowShown shown, bool lookChanged, long inputHandled)
     {
         if (shown != _shown)
         {
             _shown = shown;
-            _stale = true;
+            _invalid = true;
             _lastDrawn = null;
             // Back in front: the display's rate at once, as after input.
             if (shown == WindowShown.Focused) _livelyUntil = now + LivelyTime;
@@ -78,11 +85,15 @@ public sealed class FramePacer
             _livelyUntil = now + LivelyTime;
         }
         _stale |= lookChanged;
-        if (!_stale || shown == WindowShown.Minimized) return false;
-        // A frame woken early by an event (not input) keeps to the pictures' spacing.
-        TimeSpan spacing = shown == WindowShown.Unfocused ? UnfocusedPicture : Lively(now) ? TimeSpan.Zero : IdleFrame;
-        if (_lastDrawn is { } last && now - last < spacing * 0.9) return false;
-        _stale = false;
+        bool wanted = shown switch
+        {
+            WindowShown.Minimized => false,
+            WindowShown.Unfocused => _invalid,
+            // A frame woken early by an event (not input) keeps to the idle rate's spacing.
+            _ => _invalid || (_stale && (Lively(now) || _lastDrawn is not { } last || now - last >= IdleFrame * 0.9)),
+        };
+        if (!wanted) return false;
+        _invalid = _stale = false;
         _lastDrawn = now;
         return true;
     }
