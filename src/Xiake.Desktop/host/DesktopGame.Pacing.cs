@@ -31,6 +31,8 @@ public sealed partial class DesktopGame
     // After the loop's frame: a frame that would show what the window shows already is not drawn.
     private void DecideDrawing()
     {
+        // The frame bench draws every frame, but its frames record the look as played ones do.
+        if (_bench != null) LookChanged();
         if (_pacer == null || _window == null) return;
         if (_window.TakeUncovered()) _pacer.Invalidate();
         if (_window.TakeDisplayChanged()) _pacer.FollowDisplayRate(_window.RefreshRate());

@@ -134,6 +134,7 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
         if (_bench is { Bare: true })
         {
             GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
+            if (_bench.Blitting) BlitFloorFrame();
             if (_bench.Done) FinishBench();
             return;
         }
