@@ -50,7 +50,7 @@ public sealed partial class DesktopGame
         if (_pacer == null || _window == null) return;
         // Between frames at the display's rate a plain sleep; longer waits end at an event.
         var now = _clock.Elapsed;
-        _waited = _pacer.WaitAfterFrame(now);
+        _waited = _pacer.WaitAfterFrame(now, Platform.Loop.HasPendingWork);
         _window.Wait(_waited, untilEvent: !_pacer.Lively(now));
     }
 

@@ -6,8 +6,17 @@ public class FramePacerTests
 {
     // The host's frames on a manual clock: the loop's frame, the draw decision, some work, then
     // the pacer's wait, cut to whole milliseconds as the host's sleeps are.
+    // Received messages, taken one a frame.
+    private sealed class Inbox : IFrameStep, IPendingWork
+    {
+        public int Waiting;
+        public void FrameStep(float deltaSeconds) { if (Waiting > 0) Waiting--; }
+        public bool HasPendingWork => Waiting > 0;
+    }
+
     private sealed class Host
     {
+        public readonly Inbox Inbox = new();
         public readonly ManualClock Clock = new();
         public readonly FramePacer Pacer;
         public readonly EngineLoop Loop;
@@ -19,7 +28,15 @@ public class FramePacerTests
         public Host(double displayRate = 0)
         {
             var log = new GameLog();
-            Loop = new EngineLoop(Clock, new SceneManager(log), log) { MaxCatchUpTicks = FramePacer.CatchUpTicks };
+            var scenes = new SceneManager(log);
+            scenes.Register("chat", () =>
+            {
+                var scene = new Scene("chat");
+                scene.AddComponent(Inbox);
+                return scene;
+            });
+            scenes.Load("chat");
+            Loop = new EngineLoop(Clock, scenes, log) { MaxCatchUpTicks = FramePacer.CatchUpTicks };
             Pacer = new FramePacer(displayRate);
         }
 
@@ -38,7 +55,7 @@ public class FramePacerTests
                 if (Pacer.ShouldDraw(Clock.Now, shown, changes, Loop.InputHandled)) Draws++;
                 Clock.Advance(WorkSeconds);
                 if (VerticalSync > 0) Clock.Advance(Math.Ceiling(Clock.Now.TotalSeconds * VerticalSync) / VerticalSync - Clock.Now.TotalSeconds);
-                Clock.Advance(Math.Floor(Pacer.WaitAfterFrame(Clock.Now).TotalMilliseconds) / 1000);
+                Clock.Advance(Math.Floor(Pacer.WaitAfterFrame(Clock.Now, Loop.HasPendingWork).TotalMilliseconds) / 1000);
             }
             // The time waited after the last frame counts too.
             Loop.Frame();
@@ -126,6 +143,20 @@ public class FramePacerTests
         long before = host.Loop.TickCount;
         host.Run(20, shown, inputEvery: inputEvery);
         Assert.InRange(host.Loop.TickCount - before, 20 * EngineLoop.TicksPerSecond - 1, 20 * EngineLoop.TicksPerSecond);
+    }
+
+    [Theory]
+    [InlineData(WindowShown.Focused, 11)]
+    [InlineData(WindowShown.Minimized, 0)]
+    public void WaitingMessagesAreTakenFrameAfterFrameWithoutWaitingOrMorePictures(WindowShown shown, int mostDraws)
+    {
+        var host = new Host();
+        host.Run(FramePacer.LivelyTime.TotalSeconds + 1, shown, changes: false);
+        host.Inbox.Waiting = 500;
+        var (frames, draws) = host.Count(() => host.Run(1, shown));
+        Assert.Equal(0, host.Inbox.Waiting);
+        Assert.True(frames > 500, $"{frames} frames");
+        Assert.InRange(draws, 0, mostDraws);
     }
 
     [Fact]

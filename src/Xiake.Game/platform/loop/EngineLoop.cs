@@ -35,6 +35,9 @@ public sealed partial class EngineLoop
     public long FrameCount { get; private set; }
     public long TickCount { get; private set; }
 
+    /// <summary>Whether a component had work left for the next frame when the last one ended.</summary>
+    public bool HasPendingWork { get; private set; }
+
     /// <summary>Input handlers run so far (taps, keys, typing): the host's pacing follows the player.</summary>
     public long InputHandled { get; private set; }
 
@@ -108,6 +111,7 @@ public sealed partial class EngineLoop
 
     private void StepFrame(float dt)
     {
+        HasPendingWork = false;
         if (_scenes.Current is not { } scene) return;
         foreach (object c in scene.ComponentSnapshot())
         {
@@ -116,6 +120,8 @@ public sealed partial class EngineLoop
             catch (Exception e) { _log.Exception(e); }
         }
         StepAnimators(scene.Root, dt);
+        foreach (object c in scene.ComponentSnapshot())
+            if (c is IPendingWork { HasPendingWork: true }) HasPendingWork = true;
     }
 
     private void StepAnimators(Node node, float dt)

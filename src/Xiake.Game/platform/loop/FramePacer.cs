@@ -32,6 +32,9 @@ public sealed class FramePacer
     // The host's waits are whole milliseconds, so frames may start up to one early.
     private static readonly TimeSpan WaitGrain = TimeSpan.FromMilliseconds(1);
 
+    // How far a frame may start from its plan and still count as on time.
+    private static TimeSpan Slack(TimeSpan frame) => frame / 10 > WaitGrain * 2 ? frame / 10 : WaitGrain * 2;
+
     private WindowShown _shown = WindowShown.Focused;
     // Invalid: the picture is wanted whatever the look (uncovered, resized, shown anew);
     // stale: the look changed since the last picture.
@@ -89,8 +92,8 @@ public sealed class FramePacer
         {
             WindowShown.Minimized => false,
             WindowShown.Unfocused => _invalid,
-            // A frame woken early by an event (not input) keeps to the idle rate's spacing.
-            _ => _invalid || (_stale && (Lively(now) || _lastDrawn is not { } last || now - last >= IdleFrame * 0.9)),
+            // Frames run back to back for pending work, or woken early by an event, keep the pictures' spacing.
+            _ => _invalid || (_stale && (_lastDrawn is not { } last || now - last >= Frame(now) - Slack(Frame(now)))),
         };
         if (!wanted) return false;
         _invalid = _stale = false;
@@ -103,13 +106,18 @@ public sealed class FramePacer
     /// before the next frame starts. Frames are spaced from the one planned before, so that
     /// waking a little early or late (waits are whole milliseconds) keeps the rate, and a frame
     /// woken well before its time by an event keeps the plan; a frame that ran long starts the
-    /// next at once. A wait shorter than a tenth of a frame (or two of the waits' milliseconds)
+    /// next at once, and so does one that left work pending (messages are taken one a frame).
+    /// A wait shorter than a tenth of a frame (or two of the waits' milliseconds)
     /// is skipped: a present that waits for the display has already spaced the frames.
     /// </summary>
-    public TimeSpan WaitAfterFrame(TimeSpan now)
+    public TimeSpan WaitAfterFrame(TimeSpan now, bool workPending = false)
     {
-        TimeSpan frame = Frame(now);
-        TimeSpan slack = frame / 10 > WaitGrain * 2 ? frame / 10 : WaitGrain * 2;
+        if (workPending)
+        {
+            _nextStart = now;
+            return TimeSpan.Zero;
+        }
+        TimeSpan frame = Frame(now), slack = Slack(frame);
         TimeSpan next = _nextStart is { } planned && planned - now > slack ? planned : (_nextStart ?? now) + frame;
         TimeSpan wait = next - now;
         if (wait < slack)
