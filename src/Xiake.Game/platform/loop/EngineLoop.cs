@@ -2,7 +2,8 @@ namespace Xiake.Game.Platform;
 
 /// <summary>
 /// One frame: scene switch, queued input, as many 50-per-second fixed ticks as the elapsed
-/// time holds (at most <see cref="MaxCatchUpTicks"/>), then the per-frame steps. The host
+/// time holds (at most <see cref="MaxCatchUpTicks"/>), as many 60-per-second steady frame
+/// steps, then the per-frame steps. The host
 /// draws after <see cref="Frame"/> returns; nothing changes state while drawing.
 /// A failure in any component, action or input handler is logged and the loop goes on.
 /// </summary>
@@ -10,6 +11,8 @@ public sealed partial class EngineLoop
 {
     public const int TicksPerSecond = 50;
     public static readonly TimeSpan FixedStep = TimeSpan.FromSeconds(1.0 / TicksPerSecond);
+    public const int SteadyFramesPerSecond = 60;
+    private const float SteadyFrameSeconds = 1f / SteadyFramesPerSecond;
 
     private readonly IClock _clock;
     private readonly SceneManager _scenes;
@@ -19,6 +22,8 @@ public sealed partial class EngineLoop
     private readonly Action _applyPending;
     private TimeSpan _last;
     private TimeSpan _accumulated;
+    // Seconds not yet stepped by the steady frames (kept in seconds: 1/60 s is no whole number of ticks).
+    private double _steadySeconds;
 
     public EngineLoop(IClock clock, SceneManager scenes, GameLog log)
     {
@@ -72,6 +77,7 @@ public sealed partial class EngineLoop
             _accumulated -= FixedStep * due;
         }
         for (long i = 0; i < due; i++) Tick();
+        StepSteadyFrames(delta);
 
         StepFrame(LastFrameSeconds);
         FrameCount++;
@@ -107,6 +113,34 @@ public sealed partial class EngineLoop
             }
         }
         TickCount++;
+    }
+
+    // Like the ticks: as many 1/60 s steps as the time holds, the same catch-up limit after a
+    // stall. A thousandth of a step of slack absorbs the clock's rounding to whole ticks.
+    private void StepSteadyFrames(TimeSpan delta)
+    {
+        _steadySeconds += delta.TotalSeconds;
+        long due = (long)Math.Floor(_steadySeconds * SteadyFramesPerSecond + 1e-3);
+        long most = (long)MaxCatchUpTicks * SteadyFramesPerSecond / TicksPerSecond;
+        if (due > most)
+        {
+            due = most;
+            _steadySeconds = 0;
+        }
+        else
+        {
+            _steadySeconds -= (double)due / SteadyFramesPerSecond;
+        }
+        if (due == 0 || _scenes.Current is not { } scene) return;
+        for (long i = 0; i < due; i++)
+        {
+            foreach (object c in scene.ComponentSnapshot())
+            {
+                if (c is not ISteadyFrameStep f) continue;
+                try { f.FrameStep(SteadyFrameSeconds); }
+                catch (Exception e) { _log.Exception(e); }
+            }
+        }
     }
 
     private void StepFrame(float dt)
