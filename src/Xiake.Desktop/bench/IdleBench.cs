@@ -24,7 +24,7 @@ public sealed class IdleBench(double seconds, WindowMover mover)
     private TimeSpan? _firstFrame, _backDrawn;
     private double _longestGapMs, _longestBusyMs, _longestBusyAfterScriptMs;
     private int _tapped, _backFrames;
-    private bool _loggedIn;
+    private bool _loggedIn, _windowMoved;
     private CpuWindow? _cpu;
     private int _frames, _draws;
     private WindowShown _shownAtEnd;
@@ -42,6 +42,12 @@ public sealed class IdleBench(double seconds, WindowMover mover)
         }
         double gapMs = (now - _lastFrame).TotalMilliseconds, busyMs = gapMs - waited.TotalMilliseconds;
         _lastFrame = now;
+        // The bench's own waits for the window's moves are no stall of the game's.
+        if (_windowMoved)
+        {
+            _windowMoved = false;
+            busyMs = 0;
+        }
         if (_phase == Phase.Script)
         {
             _longestGapMs = Math.Max(_longestGapMs, gapMs);
@@ -76,6 +82,7 @@ public sealed class IdleBench(double seconds, WindowMover mover)
                 _stretches[_phase] = new Stretch(use.CpuSeconds, use.WallSeconds, use.ResidentMiB,
                     Math.Round(_frames / use.WallSeconds, 1), Math.Round(_draws / use.WallSeconds, 1), shown.ToString());
                 _cpu = null;
+                _windowMoved = true;
                 if (_phase == Phase.Focused && mover.FocusElsewhere()) Next(Phase.Unfocused, now);
                 else if (_phase != Phase.Minimized) { mover.Hide(); Next(Phase.Minimized, now); }
                 else { mover.ShowAndFocus(); _backAt = now; Next(Phase.Back, now); }
