@@ -40,7 +40,7 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
         _fontFaces = fontFaces;
         _graphics = new GraphicsDeviceManager(this)
         {
-            SynchronizeWithVerticalRetrace = options.Mode == RunMode.Window,
+            SynchronizeWithVerticalRetrace = options.Mode is RunMode.Window or RunMode.IdleBench,
             PreferMultiSampling = false,
         };
         IsFixedTimeStep = false;
