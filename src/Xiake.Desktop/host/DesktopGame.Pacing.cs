@@ -55,7 +55,8 @@ public sealed partial class DesktopGame
     }
 
     // Everything the renderer draws from: the tree, the window's size, the focused entry and its
-    // caret, the open option list, and the pictures made (one is drawn flat in the frame that asks for it first).
+    // caret, the open option list, and the pictures made (one is drawn flat in the frame that
+    // asks for it first, and properly in the next).
     private bool LookChanged()
     {
         _look.Begin();
