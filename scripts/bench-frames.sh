@@ -28,12 +28,5 @@ for ((i = 0; i < runs; i++)); do
 done
 for build in "$@"; do
   echo "$build"
-  python3 - "$work/$(echo "$build" | md5sum | cut -c1-8).jsonl" <<'PY'
-import json, statistics, sys
-rows = [json.loads(line) for line in open(sys.argv[1]) if line.strip()]
-for key in rows[0]:
-    values = [r[key] for r in rows if isinstance(r.get(key), (int, float))]
-    if values:
-        print(f"  {key:40} {statistics.median(values):>10}   ({', '.join(str(v) for v in values)})")
-PY
+  python3 scripts/medians.py "$work/$(echo "$build" | md5sum | cut -c1-8).jsonl"
 done

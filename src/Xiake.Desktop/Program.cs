@@ -6,7 +6,14 @@ namespace Xiake.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => args is [BareWindow.Argument, ..] ? BareWindow.RunOnce(args[1..]) : CommandLine.Run(args, options =>
+    public static int Main(string[] args) => args switch
+    {
+        [BareWindow.Argument, ..] => BareWindow.RunOnce(args[1..]),
+        [DefaultWindow.Argument, ..] => DefaultWindow.RunOnce(args[1..]),
+        _ => CommandLine.Run(args, Run),
+    };
+
+    private static int Run(DesktopOptions options)
     {
         try
         {
@@ -21,5 +28,5 @@ public static class Program
             Console.Error.WriteLine(e.Message);
             return 1;
         }
-    });
+    }
 }

@@ -8,6 +8,29 @@ public class IdleLoopTests
     private const int FrameBudget = 20000;
 
     [Fact]
+    public async Task A_quiet_main_screen_does_not_change_from_frame_to_frame_so_the_window_is_not_drawn_again()
+    {
+        await using var game = await LocalGame.StartAsync("e2e-quiet");
+        var client = game.Client;
+        var replay = client.BattleReplay!;
+        // The first battle plays to its end and no next one is asked for.
+        game.UntilPlaying();
+        client.lianjie = false;
+        game.FramesUntil(() => game.Gloab.battle_log.Count == 0 && replay.stat_bat == battle.End && client.message.Count == 0, "a quiet screen");
+        game.Platform.Loop.RunFrames(60);
+        var look = new Xiake.Game.Platform.LookRecorder();
+        int changed = 0;
+        for (int frame = 0; frame < 300; frame++)
+        {
+            game.Platform.Loop.RunFrames(1);
+            look.Begin();
+            look.AddTree(game.Platform.Scenes.Current!.Root);
+            if (look.End() && frame > 0) changed++;
+        }
+        Assert.Equal(0, changed);
+    }
+
+    [Fact]
     public async Task After_login_the_idle_loop_replays_battle_after_battle_and_the_panel_follows_the_server()
     {
         await using var game = await LocalGame.StartAsync("e2e-idle");

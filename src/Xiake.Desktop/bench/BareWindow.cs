@@ -50,18 +50,9 @@ public sealed class BareWindow : Microsoft.Xna.Framework.Game
         Exit();
     }
 
-    // Started the way this process was: the same host, and the same assembly when under dotnet.
     public static double? MeasureInChild((int Width, int Height)? size)
     {
-        var info = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
-        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
-            info.ArgumentList.Add(typeof(BareWindow).Assembly.Location);
-        info.ArgumentList.Add(Argument);
-        if (size is (int w, int h)) info.ArgumentList.Add($"{w}x{h}");
-        using var child = Process.Start(info);
-        if (child == null) return null;
-        string output = child.StandardOutput.ReadToEnd();
-        child.WaitForExit();
-        return double.TryParse(output.Trim(), System.Globalization.CultureInfo.InvariantCulture, out double ms) ? ms : null;
+        string? output = ChildRun.Output(size is (int w, int h) ? [Argument, $"{w}x{h}"] : [Argument]);
+        return double.TryParse(output, System.Globalization.CultureInfo.InvariantCulture, out double ms) ? ms : null;
     }
 }

@@ -4,8 +4,9 @@ using System.Text.Json;
 namespace Xiake.Desktop.Bench;
 
 // Frame figures in one run under the same window: N frames of the game scene (update and
-// draw), then N bare MonoGame frames (clear and present), timed from one frame start to the
-// next so that presenting is counted in both.
+// draw), then N bare MonoGame frames (clear and present), then N frames that blit one finished
+// full-window picture (the floor of any frame that puts every pixel on the screen), timed from
+// one frame start to the next so that presenting is counted in all.
 public sealed class FrameBench(int frames)
 {
     private const int WarmUpFrames = 120;
@@ -13,12 +14,18 @@ public sealed class FrameBench(int frames)
     private readonly Stopwatch _watch = new();
     private int _gameFrames = -WarmUpFrames;
     private int _bareFrames = -WarmUpFrames;
+    private int _blitFrames = -WarmUpFrames;
+    private long _blitStartTicks;
+    private double _blitMs;
     private long _gameStartTicks, _gameAllocatedStart, _gameAllThreadsStart, _bareStartTicks, _bareAllocatedStart;
     private double _gameMs, _bareMs, _bytesPerFrame, _allThreadsBytesPerFrame, _bareBytesPerFrame, _loopBytesPerFrame, _firstFrameMs, _loggedInFrameMs;
     private long _loopBytes, _drawCalls;
     private double _canvasFills;
 
     public bool Bare { get; private set; }
+
+    /// <summary>In the bare part, the frames that blit a picture (after the ones that only clear).</summary>
+    public bool Blitting { get; private set; }
     public bool Done { get; private set; }
 
     public void FirstGameFrame(TimeSpan sinceStart) => _firstFrameMs = sinceStart.TotalMilliseconds;
@@ -28,6 +35,17 @@ public sealed class FrameBench(int frames)
     public void FrameStarted()
     {
         if (!_watch.IsRunning) _watch.Start();
+        if (Blitting)
+        {
+            if (_blitFrames == 0) _blitStartTicks = _watch.ElapsedTicks;
+            if (_blitFrames == frames)
+            {
+                _blitMs = Ms(_watch.ElapsedTicks - _blitStartTicks) / frames;
+                Done = true;
+            }
+            _blitFrames++;
+            return;
+        }
         if (Bare)
         {
             if (_bareFrames == 0)
@@ -39,7 +57,7 @@ public sealed class FrameBench(int frames)
             {
                 _bareMs = Ms(_watch.ElapsedTicks - _bareStartTicks) / frames;
                 _bareBytesPerFrame = (double)(GC.GetAllocatedBytesForCurrentThread() - _bareAllocatedStart) / frames;
-                Done = true;
+                Blitting = true;
             }
             _bareFrames++;
             return;
@@ -87,6 +105,8 @@ public sealed class FrameBench(int frames)
         gameFrameMs = Math.Round(_gameMs, 4),
         bareFrameMs = Math.Round(_bareMs, 4),
         ratio = _bareMs > 0 ? Math.Round(_gameMs / _bareMs, 2) : 0,
+        blitFrameMs = Math.Round(_blitMs, 4),
+        ratioToBlitFloor = _blitMs > 0 ? Math.Round(_gameMs / _blitMs, 2) : 0,
         drawCallsPerGameFrame = Math.Round((double)_drawCalls / frames, 2),
         // Fill asked of the quads (text not counted), in canvases: 1 is each canvas pixel once.
         quadFillPerCanvasPixel = Math.Round(_canvasFills / frames, 2),

@@ -1,6 +1,6 @@
 namespace Xiake.Desktop.Cli;
 
-public enum RunMode { Window, Screenshot, Headless, Bench }
+public enum RunMode { Window, Screenshot, Headless, Bench, IdleBench }
 
 // What the command line asked for.
 public sealed record DesktopOptions
@@ -14,6 +14,7 @@ public sealed record DesktopOptions
     /// <summary>Element paths tapped before the screenshot, in order.</summary>
     public IReadOnlyList<string> Clicks { get; init; } = [];
     public int BenchFrames { get; init; }
+    public double BenchIdleSeconds { get; init; }
 
     /// <summary>The window's size when given, else the one picked from the screen.</summary>
     public (int Width, int Height)? WindowSize { get; init; }

@@ -40,7 +40,7 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
         _fontFaces = fontFaces;
         _graphics = new GraphicsDeviceManager(this)
         {
-            SynchronizeWithVerticalRetrace = options.Mode == RunMode.Window,
+            SynchronizeWithVerticalRetrace = options.Mode is RunMode.Window or RunMode.IdleBench,
             PreferMultiSampling = false,
         };
         IsFixedTimeStep = false;
@@ -66,6 +66,8 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
         Window.Position = new Point(placement.X, placement.Y);
         Window.ClientSizeChanged += (_, _) => FollowWindowSize();
         _input = new InputFeed(Platform, Window);
+        StartPacing();
+        StartIdleBench();
         if (_options.Mode == RunMode.Bench) _bench = new FrameBench(_options.BenchFrames);
         base.Initialize();
     }
@@ -119,11 +121,15 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
             if (!_session.ServerReady) return;
             _session.Start();
         }
+        IdleBenchFrame();
         _input!.Poll(Fit, IsActive);
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         Platform.Loop.Frame();
         _bench?.CountLoopBytes(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
         (Platform.Audio as MonoGameAudio)?.FollowVolumes();
+        // From the frame after the game scene's first on, which is shown as soon as it is drawn.
+        if (_firstGameFrameSeen && Platform.Scenes.Current is { } scene) _glyphs!.Step(scene.Glyphs, Fit.CanvasToScreen);
+        DecideDrawing();
     }
 
     private int _clicksDone, _lastClickFrame;
@@ -133,17 +139,17 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
         if (_bench is { Bare: true })
         {
             GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
+            if (_bench.Blitting) BlitFloorFrame();
             if (_bench.Done) FinishBench();
             return;
         }
         var scene = Platform.Scenes.Current;
         var fit = Fit;
-        // From the frame after the game scene's first on, which is shown as soon as it is drawn.
-        if (_firstGameFrameSeen && scene != null) _glyphs!.Step(scene.Glyphs, fit.CanvasToScreen);
         _renderer!.Draw(scene?.Root, fit, Platform.Input, _clock.Elapsed.TotalSeconds);
         // The empty canvas while the local server starts: the screenshot's and bench's frames count from the game's start.
         if (_session.App is null) return;
         _framesDrawn++;
+        _idleBench?.Drawn(_clock.Elapsed);
         if (!_firstGameFrameSeen && scene?.Name == GameApp.ChatSceneName)
         {
             _firstGameFrameSeen = true;
@@ -205,6 +211,8 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void UnloadContent()
     {
         _input?.Dispose();
+        _mover?.Dispose();
+        StopPacing();
         _pictures?.Dispose();
         _fonts?.Dispose();
         _atlas?.Dispose();

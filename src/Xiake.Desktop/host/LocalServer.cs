@@ -17,8 +17,8 @@ public sealed class LocalServer : IDisposable
 
     // On a virtual clock (the automation mode) frames run faster than real time, which the
     // server would take for a speed hack and for flooding: its idle-pace check and its rate
-    // limit are off there. The frame bench measures the main screen, so it starts without the
-    // new player's tutorial over it.
+    // limit are off there. The benches measure the main screen, so they start without the new
+    // player's tutorial over it.
     public static LocalServer Start(GameLog log, bool virtualClock, bool tutorial)
     {
         var options = new ServerOptions

@@ -43,7 +43,7 @@ public sealed class Session : IDisposable
         }
         var platform = new GamePlatform(clock, SettingsStore.DefaultPath(), audio, log: log);
         bool virtualClock = clock is ManualClock;
-        var server = options.ConnectsElsewhere ? null : Task.Run(() => LocalServer.Start(log, virtualClock, tutorial: options.Mode != RunMode.Bench));
+        var server = options.ConnectsElsewhere ? null : Task.Run(() => LocalServer.Start(log, virtualClock, tutorial: options.Mode is not (RunMode.Bench or RunMode.IdleBench)));
         return new Session(options, platform, logFile, server);
     }
 

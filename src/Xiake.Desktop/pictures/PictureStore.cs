@@ -53,6 +53,9 @@ public sealed class PictureStore : IDisposable
 
     public bool HasPending => _pending.Count > 0;
 
+    /// <summary>Pictures made so far: a frame that drew some of them flat is to be drawn again.</summary>
+    public int MadeCount => _textures.Count;
+
     private readonly HashSet<string> _opaque = new(StringComparer.Ordinal);
 
     // Placeholder tiles are opaque; a file is when every pixel of it is.

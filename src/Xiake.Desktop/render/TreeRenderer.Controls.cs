@@ -70,10 +70,13 @@ public sealed partial class TreeRenderer
         float size = h * 0.5f, pad = h * 0.25f;
         bool empty = field.Text.Length == 0;
         DrawPlainLine(empty ? field.Placeholder : field.Text, world, pad, 0, h, size, empty ? Hint : Ink, alpha);
-        if (!field.IsFocused || router?.Focused != field || (int)(_timeSeconds * 2) % 2 == 1) return;
+        if (!field.IsFocused || router?.Focused != field || !CaretShown(_timeSeconds)) return;
         float caretX = pad + MeasurePlain(field.Text[..field.CaretIndex], size, world.Scale);
         DrawQuad(_pictures.White, world, caretX, h * 0.2f, 3, h * 0.6f, Ink, alpha);
     }
+
+    /// <summary>The focused entry's caret blinks: shown for the first half of every second.</summary>
+    public static bool CaretShown(double timeSeconds) => (int)(timeSeconds * 2) % 2 == 0;
 
     private void DrawBox(Transform2D world, float w, float h, float alpha)
     {

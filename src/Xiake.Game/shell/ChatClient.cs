@@ -10,7 +10,7 @@ namespace Xiake.Game.Shell;
 /// for as long as the scene lives. Each feature adds itself as partial files in its own folder
 /// and joins the scene through its line in <see cref="GameFeatures"/>.
 /// </summary>
-public sealed partial class ChatClient : IFrameStep
+public sealed partial class ChatClient : IFrameStep, IPendingWork
 {
     public const string SceneName = "chat";
     public const string LoginSceneName = "SampleScene";
@@ -115,4 +115,7 @@ public sealed partial class ChatClient : IFrameStep
     }
 
     public void FrameStep(float deltaSeconds) => MainLoopStep();
+
+    /// <summary>Messages are taken one a frame: while some wait, the host runs frames back to back.</summary>
+    public bool HasPendingWork => message.Count > 0;
 }

@@ -3,10 +3,10 @@ using Xiake.Game.Platform;
 namespace Xiake.Game.Widgets;
 
 /// <summary>
-/// A rising banner: once shown it climbs 5 units a frame from height 1005 to 1905 above the
+/// A rising banner, once per steady frame (60 a second): once shown it climbs 5 units a frame from height 1005 to 1905 above the
 /// canvas bottom over 181 frames, and is hidden on the next frame.
 /// </summary>
-public sealed class NewBehaviourScript(Image pp) : IFrameStep
+public sealed class NewBehaviourScript(Image pp) : ISteadyFrameStep
 {
     public const int LastFrame = 180;
     public const float StartHeight = 1000f;

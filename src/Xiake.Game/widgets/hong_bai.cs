@@ -3,10 +3,10 @@ using Xiake.Game.Platform;
 namespace Xiake.Game.Widgets;
 
 /// <summary>
-/// The hit flash, once per frame: the figure jumps to about 1.2 times its size in deep red and
+/// The hit flash, once per steady frame (60 a second): the figure jumps to about 1.2 times its size in deep red and
 /// returns over 51 frames while the red pales; on frame 52 it is white and normal again.
 /// </summary>
-public sealed class hong_bai(Node ima2, Image ima) : IFrameStep
+public sealed class hong_bai(Node ima2, Image ima) : ISteadyFrameStep
 {
     public const int FlashFrames = 51;
     public const int Running = 1;

@@ -3,11 +3,11 @@ using Xiake.Game.Platform;
 namespace Xiake.Game.Widgets;
 
 /// <summary>
-/// The keyboard-aware input panel, once per frame: a button opens it and gives its field the
+/// The keyboard-aware input panel, once per steady frame (60 a second): a button opens it and gives its field the
 /// keyboard; while editing, the panel fades in on the 20th frame and is lifted above the
 /// keyboard; when the edit ends it is hidden and put back.
 /// </summary>
-public sealed class shuruk : IFrameStep
+public sealed class shuruk : ISteadyFrameStep
 {
     public const float RESOULUTION_HEIGHT = Scene.CanvasHeight;
     public const int FadeInFrames = 20;

@@ -28,6 +28,7 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--headless" }, RunMode.Headless)]
     [InlineData(new[] { "--screenshot", "a.png", "--after-frames", "5" }, RunMode.Screenshot)]
     [InlineData(new[] { "--bench-frames", "600" }, RunMode.Bench)]
+    [InlineData(new[] { "--bench-idle", "20" }, RunMode.IdleBench)]
     [InlineData(new string[0], RunMode.Window)]
     public void The_mode_follows_the_options(string[] args, RunMode mode)
     {
@@ -46,6 +47,7 @@ public sealed class CommandLineTests
 
     [Theory]
     [InlineData("--bench-frames", "60")]
+    [InlineData("--bench-idle", "20")]
     [InlineData("--screenshot", "a.png")]
     public void The_bench_and_the_screenshot_take_a_window_size(string mode, string value)
     {
@@ -62,6 +64,9 @@ public sealed class CommandLineTests
     [InlineData("--window-size", "1920x1080")]
     [InlineData("--bench-frames", "60", "--window-size", "1920")]
     [InlineData("--bench-frames", "60", "--window-size", "100x100")]
+    [InlineData("--bench-idle", "-5")]
+    [InlineData("--bench-idle", "20", "--bench-frames", "60")]
+    [InlineData("--bench-idle", "20", "--headless")]
     public void Contradictory_or_bad_options_do_not_start_the_game(params string[] args)
     {
         bool ran = false;

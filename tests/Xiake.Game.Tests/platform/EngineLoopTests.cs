@@ -54,6 +54,35 @@ public class EngineLoopTests
         Assert.Equal(frames * dt, rig.Counter.Seconds, 3);
     }
 
+    private sealed class SteadyCounter : ISteadyFrameStep
+    {
+        public int Steps;
+        public float Seconds;
+        public void FrameStep(float deltaSeconds) { Steps++; Seconds += deltaSeconds; }
+    }
+
+    [Theory]
+    [InlineData(1.0 / 60, 1)]
+    [InlineData(1.0 / 144, 0)]
+    [InlineData(1.0 / 10, 6)]
+    [InlineData(0.2, 12)]
+    public void SteadyFrameStepsKeepSixtyASecondWhateverTheFrameRate(double dt, int mostInOneFrame)
+    {
+        var rig = new Rig();
+        rig.Loop.Frame();
+        var steady = rig.Scenes.Current!.AddComponent(new SteadyCounter());
+        int frames = (int)Math.Round(10 / dt), most = 0;
+        for (int i = 0; i < frames; i++)
+        {
+            int before = steady.Steps;
+            rig.Loop.RunFrames(1, dt);
+            most = Math.Max(most, steady.Steps - before);
+        }
+        Assert.Equal(600, steady.Steps);
+        Assert.Equal(10f, steady.Seconds, 3);
+        Assert.Equal(Math.Max(1, mostInOneFrame), most);
+    }
+
     [Fact]
     public void SteadyFramesAllocateNothing()
     {

@@ -6,11 +6,11 @@ using Xiake.Game.Widgets;
 namespace Xiake.Game.Features.GroupBattle;
 
 /// <summary>
-/// The line-up view's animation, once per rendered frame while its panel is shown: one action a
+/// The line-up view's animation, once per steady frame (60 a second) while its panel is shown: one action a
 /// frame leaves the queue, and every running action steps its actor toward the middle for 20
 /// frames, then shows the hit on the target. Finished records are reused.
 /// </summary>
-public sealed class ss_bat(gloab gloab, Node panel, IReadOnlyList<BattleFigure> slots) : IFrameStep
+public sealed class ss_bat(gloab gloab, Node panel, IReadOnlyList<BattleFigure> slots) : ISteadyFrameStep
 {
     public const string Start = "start", End = "end";
     public const int StepFrames = 20;

@@ -4,10 +4,10 @@ using Xiake.Game.State;
 namespace Xiake.Game.Features.Wheel;
 
 /// <summary>
-/// The trial-draw panel's turning background, once per frame: it turns two degrees a step and,
+/// The trial-draw panel's turning background, once per steady frame (60 a second): it turns two degrees a step and,
 /// once five results are in, reveals them every 30 frames, then empties the lists and lets the panel close.
 /// </summary>
-public sealed class choujiag_bg(gloab gloab, Node zhuanz, IReadOnlyList<Button> arry_but, int sudu = 1) : IFrameStep
+public sealed class choujiag_bg(gloab gloab, Node zhuanz, IReadOnlyList<Button> arry_but, int sudu = 1) : ISteadyFrameStep
 {
     public const int FramesPerReveal = 30;
 

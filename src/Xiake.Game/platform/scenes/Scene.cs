@@ -35,7 +35,7 @@ public class Scene
     /// <summary>Raised when another scene replaces this one; disposable components are disposed after it.</summary>
     public event Action? Ended;
 
-    /// <summary>Adds a component; it runs if it is an <see cref="IFixedTick"/> or <see cref="IFrameStep"/>.</summary>
+    /// <summary>Adds a component; it runs if it is an <see cref="IFixedTick"/>, <see cref="ISteadyFrameStep"/> or <see cref="IFrameStep"/>.</summary>
     public T AddComponent<T>(T component) where T : class
     {
         _components.Add(component);

@@ -75,6 +75,19 @@ public class Dropdown : Node
 
     private int ClampIndex(int v) => _options.Count == 0 ? 0 : Math.Clamp(v, 0, _options.Count - 1);
 
+    // Open, its listed options show too.
+    protected internal override void RecordLook(LookRecorder look)
+    {
+        base.RecordLook(look);
+        look.Add(CaptionText);
+        look.Add(IsOpen);
+        if (!IsOpen) return;
+        look.Add(_value);
+        look.Add(OptionHeight);
+        look.Add(_options.Count);
+        for (int i = 0; i < _options.Count; i++) look.Add(_options[i]);
+    }
+
     protected override Node CreateBlank() => new Dropdown();
 
     protected override void CopyValuesFrom(Node source)

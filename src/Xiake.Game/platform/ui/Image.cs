@@ -20,6 +20,15 @@ public class Image : Node
         set => _fillAmount = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
     }
 
+    protected internal override void RecordLook(LookRecorder look)
+    {
+        base.RecordLook(look);
+        look.Add(Sprite);
+        look.Add(Color);
+        look.Add(FlipX);
+        look.Add(FillAmount);
+    }
+
     protected override Node CreateBlank() => new Image();
 
     protected override void CopyValuesFrom(Node source)

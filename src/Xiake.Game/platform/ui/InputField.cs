@@ -179,6 +179,15 @@ public class InputField : Node
         return pos;
     }
 
+    protected internal override void RecordLook(LookRecorder look)
+    {
+        base.RecordLook(look);
+        look.Add(_text);
+        look.Add(Placeholder);
+        look.Add(IsFocused);
+        look.Add(_caret);
+    }
+
     protected override Node CreateBlank() => new InputField();
 
     protected override void CopyValuesFrom(Node source)

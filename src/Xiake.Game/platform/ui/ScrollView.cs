@@ -31,8 +31,10 @@ public class ScrollView : Node
         get
         {
             if (ContentHeight > 0) return ContentHeight;
+            // By index: read every frame, and an enumerator of the list's interface is an allocation.
             float bottom = 0f;
-            foreach (Node c in Children) bottom = MathF.Max(bottom, c.Y + c.Height * c.Scale);
+            var children = Children;
+            for (int i = 0; i < children.Count; i++) bottom = MathF.Max(bottom, children[i].Y + children[i].Height * children[i].Scale);
             return bottom;
         }
     }
@@ -42,6 +44,12 @@ public class ScrollView : Node
     protected override (float X, float Y) ChildOffset => (0f, -ScrollY);
 
     public override bool ClipsChildren => true;
+
+    protected internal override void RecordLook(LookRecorder look)
+    {
+        base.RecordLook(look);
+        look.Add(ScrollY);
+    }
 
     protected override Node CreateBlank() => new ScrollView();
 

@@ -51,6 +51,13 @@ public class Slider : Node
 
     private static float Clamp(float v) => float.IsNaN(v) ? 0f : Math.Clamp(v, 0f, 1f);
 
+    protected internal override void RecordLook(LookRecorder look)
+    {
+        base.RecordLook(look);
+        look.Add(_value);
+        look.Add((int)Direction);
+    }
+
     protected override Node CreateBlank() => new Slider();
 
     protected override void CopyValuesFrom(Node source)

@@ -14,6 +14,17 @@ public class Text : Node
     /// <summary>Whether lines wrap at the element's width.</summary>
     public bool Wrap { get; set; } = true;
 
+    protected internal override void RecordLook(LookRecorder look)
+    {
+        base.RecordLook(look);
+        look.Add(Content);
+        look.Add(Color);
+        look.Add(FontSize);
+        look.Add((int)Alignment);
+        look.Add((int)Face);
+        look.Add(Wrap);
+    }
+
     protected override Node CreateBlank() => new Text();
 
     protected override void CopyValuesFrom(Node source)

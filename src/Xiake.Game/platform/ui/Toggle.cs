@@ -30,6 +30,12 @@ public class Toggle : Node
         return true;
     }
 
+    protected internal override void RecordLook(LookRecorder look)
+    {
+        base.RecordLook(look);
+        look.Add(_isOn);
+    }
+
     protected override Node CreateBlank() => new Toggle();
 
     protected override void CopyValuesFrom(Node source)
