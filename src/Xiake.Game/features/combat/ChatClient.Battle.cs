@@ -21,10 +21,10 @@ public sealed partial class ChatClient
     /// <summary>A fighter's bar with the components that float its hits and flash its picture; the group battle's slots use it too.</summary>
     private BattleFigure AddBattleFigure(Platform.Image bar, Platform.Node floats)
     {
-        var floating = _scene.AddComponent(new sh_pp3(view.Battle.FloatingTemplate, floats, _platform.Random));
+        var floating = _scene.AddComponent(new FloatingTextPool(view.Battle.FloatingTemplate, floats, _platform.Random));
         _scene.NeedGlyphs(floating.Glyphs);
         var picture = bar.NthImage(BattleFigure.PictureImage)!;
-        var flash = _scene.AddComponent(new hong_bai(picture, picture));
+        var flash = _scene.AddComponent(new HitFlash(picture, picture));
         return new BattleFigure(bar, floating, flash);
     }
 

@@ -84,12 +84,12 @@ public sealed class battle : IFixedTick
     {
         if (battle_str[6] is not "0")
         {
-            _target.Floating.text_dis_f2(string.Concat("-", battle_str[6], "*" + sh_pp3.MagicLabel), 0, sh_pp3.ColourMagic);
-            _target.Flash.tt = hong_bai.Running;
+            _target.Floating.Show(string.Concat("-", battle_str[6], "*" + FloatingTextPool.MagicLabel), 0, FloatingTextPool.ColourMagic);
+            _target.Flash.tt = HitFlash.Running;
         }
         if (battle_str[1] is "0") return;
-        _target.Floating.text_dis_f2(string.Concat("-", battle_str[1], "*" + sh_pp3.OrdinaryLabel), 0, sh_pp3.ColourOrdinary);
-        _target.Flash.tt = hong_bai.Running;
+        _target.Floating.Show(string.Concat("-", battle_str[1], "*" + FloatingTextPool.OrdinaryLabel), 0, FloatingTextPool.ColourOrdinary);
+        _target.Flash.tt = HitFlash.Running;
         _subject.Bar.FillAmount = HitValues.ReadFraction(battle_str[2]);
         _target.Bar.FillAmount = HitValues.ReadFraction(battle_str[3]);
     }

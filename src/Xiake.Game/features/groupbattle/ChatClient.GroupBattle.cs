@@ -54,8 +54,8 @@ public sealed partial class ChatClient
         GridAnimation = _scene.AddComponent(new shishi_bat(gloab, view.BattleGrid, _platform.Sprites));
         foreach (var figure in GridAnimation.Figures)
         {
-            _scene.AddComponent(new text_dis(figure.Damage));
-            _scene.AddComponent(new text_dis(figure.Heal));
+            _scene.AddComponent(new RiseFromOrigin(figure.Damage));
+            _scene.AddComponent(new RiseFromOrigin(figure.Heal));
         }
     }
 

@@ -66,11 +66,11 @@ public sealed class ss_bat(gloab gloab, Node panel, IReadOnlyList<BattleFigure> 
         var target = Figure(log.targer)!;
         bool critical = log.cri == 1;
         if (log.sh > 0)
-            target.Floating.text_dis_f2("-" + log.sh + "*" + (critical ? sh_pp3.CriticalLabel : sh_pp3.OrdinaryLabel) + (critical ? "*" + sh_pp3.CriticalLabel : ""),
-                log.targer, critical ? sh_pp3.ColourCritical : sh_pp3.ColourOrdinary);
-        if (log.mat_sh > 0) target.Floating.text_dis_f2("-" + log.mat_sh + "*" + sh_pp3.MagicLabel, log.targer, sh_pp3.ColourMagic);
+            target.Floating.Show("-" + log.sh + "*" + (critical ? FloatingTextPool.CriticalLabel : FloatingTextPool.OrdinaryLabel) + (critical ? "*" + FloatingTextPool.CriticalLabel : ""),
+                log.targer, critical ? FloatingTextPool.ColourCritical : FloatingTextPool.ColourOrdinary);
+        if (log.mat_sh > 0) target.Floating.Show("-" + log.mat_sh + "*" + FloatingTextPool.MagicLabel, log.targer, FloatingTextPool.ColourMagic);
         target.Bar.FillAmount = log.target_bfb;
-        target.Flash.tt = hong_bai.Running;
+        target.Flash.tt = HitFlash.Running;
         act.zt = End;
     }
 

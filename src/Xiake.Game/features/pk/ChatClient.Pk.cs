@@ -21,10 +21,10 @@ public sealed partial class ChatClient
         PkReplay = _scene.AddComponent(new pk(gloab, panel, _platform.CreateAudioSource("hit"), _platform.Sprites, _platform.Log));
         foreach (var side in new[] { panel.Actor, panel.Enemy })
         {
-            _scene.AddComponent(new sh_pp(side.Damage));
-            _scene.AddComponent(new sh_pp(side.Heal));
-            _scene.AddComponent(new image_dis(side.Skill));
-            _scene.AddComponent(new chufa(side.Animation));
+            _scene.AddComponent(new RiseAndReturn(side.Damage));
+            _scene.AddComponent(new RiseAndReturn(side.Heal));
+            _scene.AddComponent(new BriefImage(side.Skill));
+            _scene.AddComponent(new IdleAfterClip(side.Animation));
         }
     }
 

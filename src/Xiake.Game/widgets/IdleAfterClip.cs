@@ -6,11 +6,11 @@ namespace Xiake.Game.Widgets;
 /// The animation hook: the event at the end of a figure's hit or action clip calls
 /// <see cref="ceshi"/>, which returns the figure to its idle pose.
 /// </summary>
-public sealed class chufa
+public sealed class IdleAfterClip
 {
     public const string EventName = "ceshi";
 
-    public chufa(Animator ainm)
+    public IdleAfterClip(Animator ainm)
     {
         this.ainm = ainm;
         ainm.EventFired += name =>

@@ -7,7 +7,7 @@ namespace Xiake.Game.Widgets;
 /// keyboard; while editing, the panel fades in on the 20th frame and is lifted above the
 /// keyboard; when the edit ends it is hidden and put back.
 /// </summary>
-public sealed class shuruk : IFrameStep
+public sealed class KeyboardAwarePanel : IFrameStep
 {
     public const float RESOULUTION_HEIGHT = Scene.CanvasHeight;
     public const int FadeInFrames = 20;
@@ -25,7 +25,7 @@ public sealed class shuruk : IFrameStep
     public int xx { get; private set; }
 
     // The open button is bound by the scene, which plays the click sound first.
-    private shuruk(InputField field, Node panel, Button open, InputRouter input, ScreenInfo screen)
+    private KeyboardAwarePanel(InputField field, Node panel, Button open, InputRouter input, ScreenInfo screen)
     {
         _inputField = field;
         image = panel;
@@ -36,7 +36,7 @@ public sealed class shuruk : IFrameStep
         field.EndEdit += OnEndEdit;
     }
 
-    public static shuruk Create(InputField field, Node panel, Button open, InputRouter input, ScreenInfo screen) =>
+    public static KeyboardAwarePanel Create(InputField field, Node panel, Button open, InputRouter input, ScreenInfo screen) =>
         new(field, panel, open, input, screen);
 
     /// <summary>The panel's anchored position: its offset from where it started, y upwards.</summary>

@@ -3,7 +3,7 @@ using Xiake.Game.Platform;
 namespace Xiake.Game.Widgets;
 
 /// <summary>Hides its image on the 25th tick after it was shown.</summary>
-public sealed class image_dis(Image pp) : IFixedTick
+public sealed class BriefImage(Image pp) : IFixedTick
 {
     public const int ShownTicks = 24;
 

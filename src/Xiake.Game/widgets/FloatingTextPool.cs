@@ -6,7 +6,7 @@ namespace Xiake.Game.Widgets;
 /// Pooled floating texts over a figure: each rises for 31 ticks while growing, holds for 20,
 /// then hides itself and waits in the pool for the next hit.
 /// </summary>
-public class sh_pp3 : IFixedTick
+public sealed class FloatingTextPool : IFixedTick
 {
     public const int ColourOrdinary = 0;
     public const int ColourMagic = 1;
@@ -24,7 +24,7 @@ public class sh_pp3 : IFixedTick
 
     private readonly IRandom _random;
 
-    public sh_pp3(Text tt_pre, Node fuqinC, IRandom random)
+    public FloatingTextPool(Text tt_pre, Node fuqinC, IRandom random)
     {
         this.tt_pre = tt_pre;
         this.fuqinC = fuqinC;
@@ -48,7 +48,7 @@ public class sh_pp3 : IFixedTick
     public static float GrownSize(int ticks) => RestingFontSize + (int)(ticks * 1.2f);
 
     /// <summary>Shows <paramref name="str"/> in colour <paramref name="ys"/>; <paramref name="tsz"/> -1 scatters it sideways.</summary>
-    public void text_dis_f2(string str, int tsz, int ys)
+    public void Show(string str, int tsz, int ys)
     {
         float offset = tsz == -1 ? _random.Next(-25, 25) * 10 : 0;
         float start = StackStep * StartedThisTick();

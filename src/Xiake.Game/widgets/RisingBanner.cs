@@ -6,7 +6,7 @@ namespace Xiake.Game.Widgets;
 /// A rising banner: once shown it climbs 5 units a frame from height 1005 to 1905 above the
 /// canvas bottom over 181 frames, and is hidden on the next frame.
 /// </summary>
-public sealed class NewBehaviourScript(Image pp) : IFrameStep
+public sealed class RisingBanner(Image pp) : IFrameStep
 {
     public const int LastFrame = 180;
     public const float StartHeight = 1000f;

@@ -3,7 +3,7 @@ using Xiake.Game.Platform;
 namespace Xiake.Game.Widgets;
 
 /// <summary>A text that rises 2 units a tick once shown and hides itself after 101 ticks.</summary>
-public sealed class text_dis(Node tt_dis) : IFixedTick
+public sealed class RiseFromOrigin(Node tt_dis) : IFixedTick
 {
     public const int RiseTicks = 100;
     public const float RisePerTick = 2f;

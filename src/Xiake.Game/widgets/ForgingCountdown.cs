@@ -4,7 +4,7 @@ using Xiake.Game.State;
 namespace Xiake.Game.Widgets;
 
 /// <summary>Seconds until forged equipment can be collected (<c>gloab.duanzao_int</c>).</summary>
-public sealed class duanzao_djs(gloab gloab, Text djsT) : CountdownStep(djsT)
+public sealed class ForgingCountdown(gloab gloab, Text djsT) : CountdownStep(djsT)
 {
     public const string Ready = "已经可以领取了.";
 

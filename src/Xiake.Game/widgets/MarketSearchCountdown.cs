@@ -7,7 +7,7 @@ namespace Xiake.Game.Widgets;
 /// Seconds until the next market search (<c>gloab.ss_djs</c>). It counts on every tab but
 /// writes only while the market shows its equipment tab (<c>gloab.jiaoyi_int</c> 0).
 /// </summary>
-public sealed class Ss_daoshij(gloab gloab, Text djsT, Text djsT2) : CountdownStep(djsT)
+public sealed class MarketSearchCountdown(gloab gloab, Text djsT, Text djsT2) : CountdownStep(djsT)
 {
     public const string Prefix = "搜索倒计时:";
     public const string Ready = Prefix + "0";

@@ -4,7 +4,7 @@ using Xiake.Game.State;
 namespace Xiake.Game.Widgets;
 
 /// <summary>Seconds until the next market purchase (<c>gloab.goumai_int</c>).</summary>
-public sealed class gm_daojishi(gloab gloab, Text djsT) : CountdownStep(djsT)
+public sealed class PurchaseCountdown(gloab gloab, Text djsT) : CountdownStep(djsT)
 {
     public const string Ready = "已经可以购买了.";
 

@@ -7,7 +7,7 @@ namespace Xiake.Game.Widgets;
 /// The travel progress bar: a feature starts it by emptying (and showing) the image; it then
 /// fills one hundredth a tick, hides itself when full and tells the map the travel is done.
 /// </summary>
-public sealed class jindutiao(gloab gloab, Image pp) : IFixedTick
+public sealed class TravelBar(gloab gloab, Image pp) : IFixedTick
 {
     public const float Full = 200f;
     public const float PerTick = 2f;

@@ -6,7 +6,7 @@ namespace Xiake.Game.Widgets;
 /// The hit flash, once per frame: the figure jumps to about 1.2 times its size in deep red and
 /// returns over 51 frames while the red pales; on frame 52 it is white and normal again.
 /// </summary>
-public sealed class hong_bai(Node ima2, Image ima) : IFrameStep
+public sealed class HitFlash(Node ima2, Image ima) : IFrameStep
 {
     public const int FlashFrames = 51;
     public const int Running = 1;

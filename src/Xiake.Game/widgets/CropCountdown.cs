@@ -4,7 +4,7 @@ using Xiake.Game.State;
 namespace Xiake.Game.Widgets;
 
 /// <summary>Seconds until the farm crop is ripe (<c>gloab.zz_djs</c>; -1 while nothing grows).</summary>
-public sealed class zz_djs(gloab gloab, Text djsT) : CountdownStep(djsT)
+public sealed class CropCountdown(gloab gloab, Text djsT) : CountdownStep(djsT)
 {
     public const string Ripe = "成熟倒计时:已成熟";
 

@@ -3,12 +3,12 @@ using Xiake.Game.Platform;
 namespace Xiake.Game.Widgets;
 
 /// <summary>A text that, once shown, rises 3 units a tick for 50 ticks, then hides back at its start.</summary>
-public sealed class sh_pp : IFixedTick
+public sealed class RiseAndReturn : IFixedTick
 {
     public const int LifeTicks = 50;
     public const float RisePerTick = 3f;
 
-    public sh_pp(Node pp)
+    public RiseAndReturn(Node pp)
     {
         this.pp = pp;
         chushi_yy = pp.Y;

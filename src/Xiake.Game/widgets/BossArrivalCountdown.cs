@@ -4,7 +4,7 @@ using Xiake.Game.State;
 namespace Xiake.Game.Widgets;
 
 /// <summary>Seconds until the world boss appears (<c>gloab.bossT</c>), with its level.</summary>
-public sealed class boss_jishi(gloab gloab, Text djsT) : CountdownStep(djsT)
+public sealed class BossArrivalCountdown(gloab gloab, Text djsT) : CountdownStep(djsT)
 {
     public const string Arriving = "Boss即将出现.";
 

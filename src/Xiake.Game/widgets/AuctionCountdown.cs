@@ -4,7 +4,7 @@ using Xiake.Game.State;
 namespace Xiake.Game.Widgets;
 
 /// <summary>The auction's remaining seconds (<c>gloab.djs</c>).</summary>
-public sealed class daojishi(gloab gloab, Text djsT) : CountdownStep(djsT)
+public sealed class AuctionCountdown(gloab gloab, Text djsT) : CountdownStep(djsT)
 {
     public const string Ended = "拍卖结束。。。。。。";
 
