@@ -27,7 +27,7 @@ public class IdleLoopTests
             if (asked && !client.lianjie) Assert.Empty(gloab.battle_log);
             if (gloab.battle_log.Count < lines) removals.Add(game.Platform.Loop.TickCount);
             lines = gloab.battle_log.Count;
-            if (state != battle.End && replay.stat_bat == battle.End)
+            if (state != IdleBattleReplay.End && replay.stat_bat == IdleBattleReplay.End)
             {
                 replayed++;
                 // Within a battle every line took exactly 62 ticks.
@@ -46,7 +46,7 @@ public class IdleLoopTests
         // A quiet point: the battle plays to its end without a next request, then any command
         // brings its result, the server's clock having passed its replay time.
         client.lianjie = false;
-        game.FramesUntil(() => gloab.battle_log.Count == 0 && replay.stat_bat == battle.End, "the end of the replay");
+        game.FramesUntil(() => gloab.battle_log.Count == 0 && replay.stat_bat == IdleBattleReplay.End, "the end of the replay");
         game.Platform.Loop.RunFrames(60);
         client.Send(Xiake.Protocol.Shapes.SettingsRequest.Key, Xiake.Protocol.Shapes.SettingsRequest.Args());
         game.FramesUntil(() => BattleLines(client) == replayed + 1, "the held result");

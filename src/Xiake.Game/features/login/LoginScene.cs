@@ -30,7 +30,7 @@ public static class LoginScene
         };
         root.Add(status);
 
-        var controller = new but(app, panel, status, app.Platform.CreateAudioSource("music"));
+        var controller = new LoginController(app, panel, status, app.Platform.CreateAudioSource("music"));
         button.Clicked += controller.click;
         scene.AddComponent(controller);
         scene.Started += controller.Start;

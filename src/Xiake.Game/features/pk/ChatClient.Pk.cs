@@ -7,7 +7,7 @@ namespace Xiake.Game.Shell;
 // PK and event battles: each kind's message is parsed whole, then replayed in the PK panel.
 public sealed partial class ChatClient
 {
-    public pk? PkReplay { get; private set; }
+    public PkBattleReplay? PkReplay { get; private set; }
 
     /// <summary>Raised after a demon-realm boss battle was queued, so its boss panel closes.</summary>
     public event Action? DemonBattleQueued;
@@ -18,7 +18,7 @@ public sealed partial class ChatClient
     internal void AddPkReplay()
     {
         var panel = view.Pk;
-        PkReplay = _scene.AddComponent(new pk(gloab, panel, _platform.CreateAudioSource("hit"), _platform.Sprites, _platform.Log));
+        PkReplay = _scene.AddComponent(new PkBattleReplay(gloab, panel, _platform.CreateAudioSource("hit"), _platform.Sprites, _platform.Log));
         foreach (var side in new[] { panel.Actor, panel.Enemy })
         {
             _scene.AddComponent(new RiseAndReturn(side.Damage));

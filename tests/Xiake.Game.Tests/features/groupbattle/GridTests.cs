@@ -15,7 +15,7 @@ public class GridTests
         return h;
     }
 
-    private static shishi_bat Grid(Testing.ChatHarness h) => h.Client.GridAnimation!;
+    private static GridReplay Grid(Testing.ChatHarness h) => h.Client.GridAnimation!;
 
     private static void Hit(Testing.ChatHarness h, int subject, int target, float targetHealth = 0.5f) =>
         h.Gloab.battle_ss_log.Add(new ss_bat_log { subject = subject, targer = target, sh = 42, subject_bfb = 1f, target_bfb = targetHealth });

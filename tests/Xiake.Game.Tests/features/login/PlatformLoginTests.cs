@@ -25,7 +25,7 @@ public sealed class PlatformLoginTests : IDisposable
         Assert.Equal("chat", run.SceneName);
         Assert.Equal("xiakelocalclient01", run.Sdk.ClientId);
         // The open id lives only for this run: the device identifier is not written.
-        Assert.False(run.Platform.Settings.HasKey(but.TapidKey));
+        Assert.False(run.Platform.Settings.HasKey(LoginController.TapidKey));
     }
 
     [Theory]

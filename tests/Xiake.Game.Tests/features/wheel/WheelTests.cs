@@ -66,24 +66,24 @@ public class WheelTests
     public void The_spinner_turns_clockwise_one_degree_per_sudu_frames_and_wraps(int sudu, int frames, float rotation)
     {
         var image = new Image();
-        var spinner = new xuanzhuan(image, sudu);
+        var spinner = new Spinner(image, sudu);
         for (int i = 0; i < frames; i++) spinner.FrameStep(0.02f);
         Assert.Equal(rotation, spinner.sz);
     }
 
-    private static (gloab, zhuanpanCs) Wheel(int standsOn, int winning)
+    private static (gloab, WheelHighlightRun) Wheel(int standsOn, int winning)
     {
         var gloab = new gloab { zhuanpan_int = winning, zhuanpanSz = 0 };
         for (int i = 0; i < 18; i++) gloab.list_zhuanpan.Add(new Button("cell" + i) { X = i * 10, Y = i });
-        return (gloab, new zhuanpanCs(gloab, new Image()) { sz = standsOn });
+        return (gloab, new WheelHighlightRun(gloab, new Image()) { sz = standsOn });
     }
 
-    private static void Ticks(zhuanpanCs runner, int n)
+    private static void Ticks(WheelHighlightRun runner, int n)
     {
         for (int i = 0; i < n; i++) runner.FixedTick();
     }
 
-    private static int TicksUntilStopped(gloab gloab, zhuanpanCs runner)
+    private static int TicksUntilStopped(gloab gloab, WheelHighlightRun runner)
     {
         int ticks = 0;
         for (; gloab.zhuanpan_int != -1 && ticks < 10000; ticks++) runner.FixedTick();

@@ -9,7 +9,7 @@ namespace Xiake.Game.Features.Pk;
 /// Replays a PK battle in the PK panel on the fixed tick, one line per 62 ticks as the idle
 /// replay does, then shows the result and closes the panel after a 100-tick count-down.
 /// </summary>
-public sealed class pk : IFixedTick
+public sealed class PkBattleReplay : IFixedTick
 {
     public const string End = "end", Wait = "wait", Move = "move", Click = "click";
     public const int CountdownTicks = 100, TicksPerSecond = EngineLoop.TicksPerSecond;
@@ -21,7 +21,7 @@ public sealed class pk : IFixedTick
     private readonly SpriteRegistry _sprites;
     private PkFigure _subject, _target;
 
-    public pk(gloab gloab, PkPanel panel, AudioSource batttl_adu, SpriteRegistry sprites, GameLog log)
+    public PkBattleReplay(gloab gloab, PkPanel panel, AudioSource batttl_adu, SpriteRegistry sprites, GameLog log)
     {
         _gloab = gloab;
         _panel = panel;
@@ -165,8 +165,8 @@ public sealed class pk : IFixedTick
         _panel.Enemy.Animation.SetInteger("js", _gloab.juese_id2);
         _panel.Actor.Animation.SetInteger("zt", 0);
         _panel.Actor.Animation.SetInteger("js", _gloab.juese_id);
-        _panel.Actor.Figure.Sprite = _sprites.Load(Combat.battle.PlayerPicture(_gloab.juese_id));
-        _panel.Enemy.Figure.Sprite = _sprites.Load(Combat.battle.PlayerPicture(_gloab.juese_id2));
+        _panel.Actor.Figure.Sprite = _sprites.Load(IdleBattleReplay.PlayerPicture(_gloab.juese_id));
+        _panel.Enemy.Figure.Sprite = _sprites.Load(IdleBattleReplay.PlayerPicture(_gloab.juese_id2));
         _panel.Actor.Bar.FillAmount = 1f;
         _panel.Enemy.Bar.FillAmount = 1f;
         _panel.Actor.Zhiye.Content = PkResult.ClassWord(_gloab.zhiye);

@@ -7,7 +7,7 @@ namespace Xiake.Game.Features.Wheel;
 /// The wheel's highlight, on the fixed tick: one lap at a step per 5 ticks, then a lap that slows
 /// down as it nears the winning cell <see cref="gloab.zhuanpan_int"/>, where it stops.
 /// </summary>
-public sealed class zhuanpanCs(gloab gloab, Image image) : IFixedTick
+public sealed class WheelHighlightRun(gloab gloab, Image image) : IFixedTick
 {
     public Image image { get; } = image;
     public int jc { get; private set; }

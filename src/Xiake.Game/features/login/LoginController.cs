@@ -9,7 +9,7 @@ namespace Xiake.Game.Features.Login;
 /// The login scene's controller: fixes the player identifier and loads the game scene, either
 /// from the device identifier kept in the settings store or through the account platform.
 /// </summary>
-public sealed partial class but
+public sealed partial class LoginController
 {
     public const string TapidKey = "tapid";
     public const string MusicVolumeKey = "soundZ";
@@ -19,7 +19,7 @@ public sealed partial class but
     private readonly GameApp _app;
     private bool _signingIn;
 
-    public but(GameApp app, Image loginPanel, Text status, AudioSource music)
+    public LoginController(GameApp app, Image loginPanel, Text status, AudioSource music)
     {
         _app = app;
         image_Z = loginPanel;

@@ -6,7 +6,7 @@ namespace Xiake.Game.Features.Wheel;
 /// A decorative spinner: turns its image clockwise <paramref name="degrees"/> every
 /// <see cref="sudu"/> frames, for ever.
 /// </summary>
-public sealed class xuanzhuan(Node zhuanz, int sudu = 5, int degrees = 1) : IFrameStep
+public sealed class Spinner(Node zhuanz, int sudu = 5, int degrees = 1) : IFrameStep
 {
     public Node zhuanz { get; } = zhuanz;
     public int sz { get; private set; }

@@ -8,7 +8,7 @@ namespace Xiake.Game.Features.GroupBattle;
 /// take one action a tick while the panel is shown, and run each action: a wind-up away from
 /// the target, an approach until in reach, then the hit shows on both and the actor goes home.
 /// </summary>
-public sealed partial class shishi_bat : IFixedTick
+public sealed partial class GridReplay : IFixedTick
 {
     public const string Start = "start", Approach = "q_yidong", Click = "click", End = "end";
     public const int WindUpTicks = 10;
@@ -21,7 +21,7 @@ public sealed partial class shishi_bat : IFixedTick
     private int _built;
 
     /// <summary>Makes the 25 figures, as the component's start does: copies of the template under the figures' parent.</summary>
-    public shishi_bat(gloab gloab, GridPanel grid, SpriteRegistry sprites)
+    public GridReplay(gloab gloab, GridPanel grid, SpriteRegistry sprites)
     {
         _gloab = gloab;
         _grid = grid;

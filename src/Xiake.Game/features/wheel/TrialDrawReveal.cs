@@ -7,12 +7,12 @@ namespace Xiake.Game.Features.Wheel;
 /// The trial-draw panel's turning background, once per frame: it turns two degrees a step and,
 /// once five results are in, reveals them every 30 frames, then empties the lists and lets the panel close.
 /// </summary>
-public sealed class choujiag_bg(gloab gloab, Node zhuanz, IReadOnlyList<Button> arry_but, int sudu = 1) : IFrameStep
+public sealed class TrialDrawReveal(gloab gloab, Node zhuanz, IReadOnlyList<Button> arry_but, int sudu = 1) : IFrameStep
 {
     public const int FramesPerReveal = 30;
 
     // The background turns as a spinner does, two degrees a step.
-    private readonly xuanzhuan _turning = new(zhuanz, sudu, degrees: 2);
+    private readonly Spinner _turning = new(zhuanz, sudu, degrees: 2);
 
     public Node zhuanz => _turning.zhuanz;
     public IReadOnlyList<Button> arry_but { get; } = arry_but;

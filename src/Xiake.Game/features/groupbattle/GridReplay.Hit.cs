@@ -4,7 +4,7 @@ using Xiake.Game.State;
 namespace Xiake.Game.Features.GroupBattle;
 
 // One running action of the grid view, and its two phases.
-public sealed partial class shishi_bat
+public sealed partial class GridReplay
 {
     public sealed class ss_act_log
     {

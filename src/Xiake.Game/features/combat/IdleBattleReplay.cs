@@ -10,7 +10,7 @@ namespace Xiake.Game.Features.Combat;
 /// line, 31 of run-up, and a 30-tick pause that starts on the hit. The line leaves the log only
 /// when its pause ends, so the next battle is asked for once the last pause is over.
 /// </summary>
-public sealed class battle : IFixedTick
+public sealed class IdleBattleReplay : IFixedTick
 {
     public const string End = "end", Wait = "wait", Move = "move", Click = "click";
 
@@ -27,7 +27,7 @@ public sealed class battle : IFixedTick
     private BattleFigure _target;
     private readonly Action _hit;
 
-    public battle(gloab gloab, AudioSource batttl_adu, BattleFigure actor, BattleFigure enemy, SpriteRegistry sprites, GameLog log)
+    public IdleBattleReplay(gloab gloab, AudioSource batttl_adu, BattleFigure actor, BattleFigure enemy, SpriteRegistry sprites, GameLog log)
     {
         _gloab = gloab;
         this.batttl_adu = batttl_adu;

@@ -10,7 +10,7 @@ namespace Xiake.Game.Features.GroupBattle;
 /// frame leaves the queue, and every running action steps its actor toward the middle for 20
 /// frames, then shows the hit on the target. Finished records are reused.
 /// </summary>
-public sealed class ss_bat(gloab gloab, Node panel, IReadOnlyList<BattleFigure> slots) : IFrameStep
+public sealed class LineUpReplay(gloab gloab, Node panel, IReadOnlyList<BattleFigure> slots) : IFrameStep
 {
     public const string Start = "start", End = "end";
     public const int StepFrames = 20;

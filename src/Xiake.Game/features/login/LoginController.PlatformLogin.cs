@@ -4,7 +4,7 @@ using Xiake.Game.Platform.Sdk;
 namespace Xiake.Game.Features.Login;
 
 // The platform-login path: account SDK login, profile, then the age check when it is switched on.
-public sealed partial class but
+public sealed partial class LoginController
 {
     /// <summary>The login button.</summary>
     public void click()
