@@ -31,7 +31,7 @@ public static class LoginScene
         root.Add(status);
 
         var controller = new LoginController(app, panel, status, app.Platform.CreateAudioSource("music"));
-        button.Clicked += controller.click;
+        button.Clicked += controller.OnLoginPressed;
         scene.AddComponent(controller);
         scene.Started += controller.Start;
         return scene;

@@ -50,8 +50,8 @@ public sealed partial class ChatClient
 
     internal void BindPk()
     {
-        Bind(view.Pk.Skip, () => PkReplay!.tiaoguo_fun());
-        Bind(view.Pk.Result, () => PkReplay!.jieguo_battle());
+        Bind(view.Pk.Skip, () => PkReplay!.Skip());
+        Bind(view.Pk.Result, () => PkReplay!.CloseResult());
     }
 
     /// <summary>

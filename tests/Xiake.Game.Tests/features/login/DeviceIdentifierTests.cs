@@ -19,7 +19,7 @@ public sealed class DeviceIdentifierTests : IDisposable
         Assert.Equal(LoginScene.Name, first.SceneName);
         // Saved at once: a fresh reader of the file sees it while the login scene is still current.
         Assert.Equal(tapid, new SettingsStore(_fixture.SettingsPath, new GameLog()).GetString(LoginController.TapidKey));
-        Assert.False(first.Controller.image_Z.IsShown);
+        Assert.False(first.Controller.LoginPanel.IsShown);
 
         first.Frames(1);
         Assert.Equal("chat", first.SceneName);
@@ -55,7 +55,7 @@ public sealed class DeviceIdentifierTests : IDisposable
     public void The_stored_music_volume_applies_to_the_scene_music_or_the_log_says_it_is_missing(bool stored, float expected)
     {
         var run = _fixture.Start(platformLogin: true, seed: s => { if (stored) s.SetFloat(LoginController.MusicVolumeKey, 0.25f); });
-        Assert.Equal(expected, run.Controller.zhujiemian_s.Volume);
+        Assert.Equal(expected, run.Controller.Music.Volume);
         Assert.Equal(!stored, run.LogLines.Contains("没找到"));
     }
 }
