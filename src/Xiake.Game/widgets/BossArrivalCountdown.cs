@@ -4,13 +4,13 @@ using Xiake.Game.State;
 namespace Xiake.Game.Widgets;
 
 /// <summary>Seconds until the world boss appears (<c>gloab.bossT</c>), with its level.</summary>
-public sealed class BossArrivalCountdown(gloab gloab, Text djsT) : CountdownStep(djsT)
+public sealed class BossArrivalCountdown(gloab gloab, Text label) : CountdownStep(label)
 {
     public const string Arriving = "Boss即将出现.";
 
-    protected override int N { get => gloab.bossT; set => gloab.bossT = value; }
+    protected override int Value { get => gloab.bossT; set => gloab.bossT = value; }
 
-    protected override void Counting(int n) => djsT.Content = "世界Boss LV:" + gloab.bossLevel + " 倒计时:" + n;
+    protected override void Counting(int n) => Label.Content = "世界Boss LV:" + gloab.bossLevel + " 倒计时:" + n;
 
-    protected override void Finished(int n) => djsT.Content = Arriving;
+    protected override void Finished(int n) => Label.Content = Arriving;
 }

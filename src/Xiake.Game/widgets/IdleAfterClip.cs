@@ -4,22 +4,22 @@ namespace Xiake.Game.Widgets;
 
 /// <summary>
 /// The animation hook: the event at the end of a figure's hit or action clip calls
-/// <see cref="ceshi"/>, which returns the figure to its idle pose.
+/// <see cref="ReturnToIdle"/>, which returns the figure to its idle pose.
 /// </summary>
 public sealed class IdleAfterClip
 {
     public const string EventName = "ceshi";
 
-    public IdleAfterClip(Animator ainm)
+    public IdleAfterClip(Animator animator)
     {
-        this.ainm = ainm;
-        ainm.EventFired += name =>
+        Animator = animator;
+        animator.EventFired += name =>
         {
-            if (name == EventName) ceshi();
+            if (name == EventName) ReturnToIdle();
         };
     }
 
-    public Animator ainm { get; }
+    public Animator Animator { get; }
 
-    public void ceshi() => ainm.SetInteger("zt", 0);
+    public void ReturnToIdle() => Animator.SetInteger("zt", 0);
 }

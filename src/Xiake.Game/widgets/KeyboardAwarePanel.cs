@@ -9,7 +9,7 @@ namespace Xiake.Game.Widgets;
 /// </summary>
 public sealed class KeyboardAwarePanel : IFrameStep
 {
-    public const float RESOULUTION_HEIGHT = Scene.CanvasHeight;
+    public const float CanvasHeight = Scene.CanvasHeight;
     public const int FadeInFrames = 20;
     /// <summary>The lift where no keyboard can be measured (a desktop window).</summary>
     public const float OtherPlatformLift = 300;
@@ -18,21 +18,21 @@ public sealed class KeyboardAwarePanel : IFrameStep
     private readonly InputRouter _input;
     private readonly ScreenInfo _screen;
 
-    public InputField _inputField { get; }
-    public Node image { get; }
-    public Button button { get; }
-    public (float X, float Y) _adaptPanelOriginPos { get; }
-    public int xx { get; private set; }
+    public InputField Field { get; }
+    public Node Panel { get; }
+    public Button OpenButton { get; }
+    public (float X, float Y) Origin { get; }
+    public int FadeFrames { get; private set; }
 
     // The open button is bound by the scene, which plays the click sound first.
     private KeyboardAwarePanel(InputField field, Node panel, Button open, InputRouter input, ScreenInfo screen)
     {
-        _inputField = field;
-        image = panel;
-        button = open;
+        Field = field;
+        Panel = panel;
+        OpenButton = open;
         _input = input;
         _screen = screen;
-        _adaptPanelOriginPos = (panel.X, panel.Y);
+        Origin = (panel.X, panel.Y);
         field.EndEdit += OnEndEdit;
     }
 
@@ -40,38 +40,38 @@ public sealed class KeyboardAwarePanel : IFrameStep
         new(field, panel, open, input, screen);
 
     /// <summary>The panel's anchored position: its offset from where it started, y upwards.</summary>
-    public (float X, float Y) AnchoredPosition => (image.X - _adaptPanelOriginPos.X, _adaptPanelOriginPos.Y - image.Y);
+    public (float X, float Y) AnchoredPosition => (Panel.X - Origin.X, Origin.Y - Panel.Y);
 
     /// <summary>Opens only a closed panel: interactive at once, visible once the fade-in is due.</summary>
-    public void dis()
+    public void Open()
     {
-        if (image.Alpha != 0f) return;
-        image.Interactive = true;
-        image.BlocksHits = true;
-        _input.Activate(_inputField);
+        if (Panel.Alpha != 0f) return;
+        Panel.Interactive = true;
+        Panel.BlocksHits = true;
+        _input.Activate(Field);
     }
 
     public void OnEndEdit(string text)
     {
-        image.SetShown(false);
-        (image.X, image.Y) = _adaptPanelOriginPos;
-        xx = 0;
+        Panel.SetShown(false);
+        (Panel.X, Panel.Y) = Origin;
+        FadeFrames = 0;
     }
 
     public void FrameStep(float deltaSeconds)
     {
-        if (!_inputField.IsFocused) return;
-        if (image.Alpha == 0f && ++xx >= FadeInFrames)
+        if (!Field.IsFocused) return;
+        if (Panel.Alpha == 0f && ++FadeFrames >= FadeInFrames)
         {
-            xx = 0;
-            image.Alpha = 1f;
+            FadeFrames = 0;
+            Panel.Alpha = 1f;
         }
         float y = _screen.Platform == RuntimePlatform.Android
-            ? RESOULUTION_HEIGHT * AndroidGetKeyboardHeight() / Math.Max(1, _screen.ScreenHeight) + AndroidMargin
+            ? CanvasHeight * KeyboardHeight() / Math.Max(1, _screen.ScreenHeight) + AndroidMargin
             : OtherPlatformLift;
-        (image.X, image.Y) = (_adaptPanelOriginPos.X, _adaptPanelOriginPos.Y - y);
+        (Panel.X, Panel.Y) = (Origin.X, Origin.Y - y);
     }
 
     /// <summary>The screen below the visible display frame, in screen pixels; 0 when nothing covers it.</summary>
-    public float AndroidGetKeyboardHeight() => Math.Max(0, _screen.ScreenHeight - _screen.VisibleDisplayFrame.Height);
+    public float KeyboardHeight() => Math.Max(0, _screen.ScreenHeight - _screen.VisibleDisplayFrame.Height);
 }

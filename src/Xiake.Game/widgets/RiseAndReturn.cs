@@ -8,25 +8,25 @@ public sealed class RiseAndReturn : IFixedTick
     public const int LifeTicks = 50;
     public const float RisePerTick = 3f;
 
-    public RiseAndReturn(Node pp)
+    public RiseAndReturn(Node label)
     {
-        this.pp = pp;
-        chushi_yy = pp.Y;
+        Label = label;
+        StartY = label.Y;
     }
 
-    public Node pp { get; }
-    public int jc { get; private set; }
-    public float chushi_yy { get; }
+    public Node Label { get; }
+    public int Ticks { get; private set; }
+    public float StartY { get; }
 
     public void FixedTick()
     {
-        if (!pp.IsShown) return;
-        jc++;
+        if (!Label.IsShown) return;
+        Ticks++;
         // The canvas runs y down, so rising is towards smaller y.
-        pp.Y -= RisePerTick;
-        if (jc < LifeTicks) return;
-        jc = 0;
-        pp.SetShown(false);
-        pp.Y = chushi_yy;
+        Label.Y -= RisePerTick;
+        if (Ticks < LifeTicks) return;
+        Ticks = 0;
+        Label.SetShown(false);
+        Label.Y = StartY;
     }
 }

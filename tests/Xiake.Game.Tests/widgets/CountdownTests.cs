@@ -94,7 +94,7 @@ public class CountdownTests
         f.Ticks(ticks);
         Assert.Equal(text, f.T.Content);
         Assert.Equal(left, f.Value);
-        Assert.Equal(left > 0 ? ticks % CountdownStep.TicksPerStep : 0, f.Step.js);
+        Assert.Equal(left > 0 ? ticks % CountdownStep.TicksPerStep : 0, f.Step.Ticks);
     }
 
     [Theory]
@@ -119,7 +119,7 @@ public class CountdownTests
         f.Value = 10;
         f.Ticks(20);
         Assert.Equal("世界Boss LV:7 倒计时:9", f.T.Content);
-        Assert.Equal(0, f.Step.js);
+        Assert.Equal(0, f.Step.Ticks);
     }
 
     [Fact]

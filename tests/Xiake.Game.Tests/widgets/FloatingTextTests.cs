@@ -31,12 +31,12 @@ public class FloatingTextTests
         pool.Show("-1*普攻", 0, 0);
         pool.Show("-2*法伤", 0, 1);
         pool.Show("-3", 0, 2);
-        Assert.Equal(3, pool.texts_list.Count);
-        Assert.All(pool.texts_list, t => Assert.Same(pool.fuqinC, t.Parent));
+        Assert.Equal(3, pool.Texts.Count);
+        Assert.All(pool.Texts, t => Assert.Same(pool.Holder, t.Parent));
         Tick(pool, 1);
-        Assert.Equal([-5f, -6f - FloatingTextPool.StackStep, -7f - 2 * FloatingTextPool.StackStep], pool.texts_list.Select(t => t.Y));
-        Assert.Equal([Color.Black, new Color(64 / 255f, 253 / 255f, 0f), new Color(1f, 0f, 0f)], pool.texts_list.Select(t => t.Color));
-        Assert.Equal("-2*法伤", pool.texts_list[1].Content);
+        Assert.Equal([-5f, -6f - FloatingTextPool.StackStep, -7f - 2 * FloatingTextPool.StackStep], pool.Texts.Select(t => t.Y));
+        Assert.Equal([Color.Black, new Color(64 / 255f, 253 / 255f, 0f), new Color(1f, 0f, 0f)], pool.Texts.Select(t => t.Color));
+        Assert.Equal("-2*法伤", pool.Texts[1].Content);
     }
 
     [Fact]
@@ -44,16 +44,16 @@ public class FloatingTextTests
     {
         var pool = Pool();
         pool.Show("-1234567890*" + FloatingTextPool.MagicLabel, 0, 1);
-        var sizes = new HashSet<float> { pool.texts_list[0].FontSize };
+        var sizes = new HashSet<float> { pool.Texts[0].FontSize };
         for (int i = 0; i < FloatingTextPool.LifeTicks + 2; i++)
         {
             Tick(pool, 1);
-            sizes.Add(pool.texts_list[0].FontSize);
+            sizes.Add(pool.Texts[0].FontSize);
         }
         var range = pool.Glyphs;
         Assert.Equal(range.LaidOutSize, sizes.Min());
         Assert.Equal(range.LargestSize, sizes.Max());
-        Assert.Same(pool.fuqinC, range.Within);
+        Assert.Same(pool.Holder, range.Within);
         Assert.All("-0123456789*" + FloatingTextPool.OrdinaryLabel + FloatingTextPool.MagicLabel + FloatingTextPool.CriticalLabel, c => Assert.Contains(c, range.Characters));
     }
 
@@ -71,8 +71,8 @@ public class FloatingTextTests
         var pool = Pool();
         pool.Show("x", 0, 0);
         Tick(pool, ticks);
-        var text = pool.texts_list[0];
-        Assert.Equal(counter, pool.js_list[0]);
+        var text = pool.Texts[0];
+        Assert.Equal(counter, pool.Counters[0]);
         Assert.Equal(y, text.Y);
         Assert.Equal(size, text.FontSize);
         Assert.Equal(shown, text.IsShown);
@@ -85,14 +85,14 @@ public class FloatingTextTests
         pool.Show("a", 0, 0);
         Tick(pool, 20);
         pool.Show("b", 0, 0);
-        Assert.Equal(2, pool.texts_list.Count);
+        Assert.Equal(2, pool.Texts.Count);
         Tick(pool, 32);
-        Assert.False(pool.texts_list[0].IsShown);
-        Assert.True(pool.texts_list[1].IsShown);
+        Assert.False(pool.Texts[0].IsShown);
+        Assert.True(pool.Texts[1].IsShown);
 
         pool.Show("c", 0, 2);
-        Assert.Equal(2, pool.texts_list.Count);
-        var reused = pool.texts_list[0];
+        Assert.Equal(2, pool.Texts.Count);
+        var reused = pool.Texts[0];
         Assert.Equal("c", reused.Content);
         Assert.Equal(0f, reused.Y);
         Tick(pool, 1);
@@ -109,10 +109,10 @@ public class FloatingTextTests
         var pool = new FloatingTextPool(template, new Node("parent"), new FixedRandom(0));
         pool.Show("a", 0, 0);
         Tick(pool, 5);
-        Assert.Equal(0, pool.js_list[0]);
+        Assert.Equal(0, pool.Counters[0]);
         pool.Show("b", 0, 0);
-        Assert.Single(pool.texts_list);
-        Assert.True(pool.texts_list[0].IsShown);
+        Assert.Single(pool.Texts);
+        Assert.True(pool.Texts[0].IsShown);
     }
 
     [Theory]
@@ -125,7 +125,7 @@ public class FloatingTextTests
         var random = new FixedRandom(3);
         var pool = Pool(random);
         pool.Show("a", tsz, 0);
-        Assert.Equal(x, pool.texts_list[0].X);
+        Assert.Equal(x, pool.Texts[0].X);
         if (tsz == -1) Assert.Equal((-25, 25), random.Asked);
     }
 
@@ -140,7 +140,7 @@ public class FloatingTextTests
         Tick(rise, 1);
         Assert.False(text.IsShown);
         Assert.Equal(400f, text.Y);
-        Assert.Equal(0, rise.jc);
+        Assert.Equal(0, rise.Ticks);
         Tick(rise, 10);
         Assert.Equal(400f, text.Y);
     }

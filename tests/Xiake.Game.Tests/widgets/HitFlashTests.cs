@@ -8,7 +8,7 @@ public class HitFlashTests
     private static (HitFlash Flash, Image Picture) Flashing()
     {
         var picture = new Image("picture");
-        var flash = new HitFlash(picture, picture) { tt = HitFlash.Running };
+        var flash = new HitFlash(picture, picture) { State = HitFlash.Running };
         return (flash, picture);
     }
 
@@ -31,7 +31,7 @@ public class HitFlashTests
         Assert.Equal(1f, picture.Color.R);
         Assert.Equal(pale, picture.Color.G, 5);
         Assert.Equal(pale, picture.Color.B, 5);
-        Assert.Equal(running, flash.tt == HitFlash.Running);
+        Assert.Equal(running, flash.State == HitFlash.Running);
     }
 
     [Fact]
@@ -39,11 +39,11 @@ public class HitFlashTests
     {
         var (flash, picture) = Flashing();
         Frames(flash, 30);
-        flash.tt = HitFlash.Running;
+        flash.State = HitFlash.Running;
         Frames(flash, 21);
         Assert.Equal(51f, flash.Frame);
         Frames(flash, 1);
-        Assert.Equal(0, flash.tt);
+        Assert.Equal(0, flash.State);
         Assert.Equal(Color.White, picture.Color);
     }
 

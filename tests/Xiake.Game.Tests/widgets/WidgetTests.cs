@@ -20,7 +20,7 @@ public class WidgetTests
         var widget = new TravelBar(g, bar);
         Ticks(widget, 30);
         Assert.Equal(1f, bar.FillAmount);
-        Assert.Equal(0f, widget.jc);
+        Assert.Equal(0f, widget.Filled);
 
         bar.FillAmount = 0f;
         bar.SetShown(true);
@@ -35,7 +35,7 @@ public class WidgetTests
         Assert.Equal(1f, bar.FillAmount);
         Assert.False(bar.InUse);
         Assert.True(g.ditu_qiehuan);
-        Assert.Equal(0f, widget.jc);
+        Assert.Equal(0f, widget.Filled);
     }
 
     [Fact]
@@ -60,14 +60,14 @@ public class WidgetTests
         var picture = Ui.Hidden(new Image("hit"));
         var widget = new BriefImage(picture);
         Ticks(widget, 40);
-        Assert.Equal(0, widget.jc);
+        Assert.Equal(0, widget.Ticks);
 
         picture.SetShown(true);
         Ticks(widget, 24);
         Assert.True(picture.IsShown);
         Ticks(widget, 1);
         Assert.False(picture.InUse);
-        Assert.Equal(0, widget.jc);
+        Assert.Equal(0, widget.Ticks);
     }
 
     [Fact]
@@ -86,9 +86,9 @@ public class WidgetTests
 
         widget.FrameStep(1 / 60f);
         Assert.False(banner.InUse);
-        Assert.Equal(0, widget.jc);
+        Assert.Equal(0, widget.Frame);
         widget.FrameStep(1 / 60f);
-        Assert.Equal(0, widget.jc);
+        Assert.Equal(0, widget.Frame);
     }
 
     [Fact]

@@ -83,11 +83,11 @@ public sealed class IdleBattleReplay : IFixedTick
         if (Line[6] is not "0")
         {
             _target.Floating.Show(string.Concat("-", Line[6], "*" + FloatingTextPool.MagicLabel), 0, FloatingTextPool.ColourMagic);
-            _target.Flash.tt = HitFlash.Running;
+            _target.Flash.State = HitFlash.Running;
         }
         if (Line[1] is "0") return;
         _target.Floating.Show(string.Concat("-", Line[1], "*" + FloatingTextPool.OrdinaryLabel), 0, FloatingTextPool.ColourOrdinary);
-        _target.Flash.tt = HitFlash.Running;
+        _target.Flash.State = HitFlash.Running;
         _subject.Bar.FillAmount = HitValues.ReadFraction(Line[2]);
         _target.Bar.FillAmount = HitValues.ReadFraction(Line[3]);
     }

@@ -70,7 +70,7 @@ public sealed class LineUpReplay(gloab gloab, Node panel, IReadOnlyList<BattleFi
                 log.targer, critical ? FloatingTextPool.ColourCritical : FloatingTextPool.ColourOrdinary);
         if (log.mat_sh > 0) target.Floating.Show("-" + log.mat_sh + "*" + FloatingTextPool.MagicLabel, log.targer, FloatingTextPool.ColourMagic);
         target.Bar.FillAmount = log.target_bfb;
-        target.Flash.tt = HitFlash.Running;
+        target.Flash.State = HitFlash.Running;
         act.zt = End;
     }
 

@@ -11,7 +11,7 @@ public sealed partial class ChatClient
     {
         var input = view.ChatInput;
         var panel = _scene.AddComponent(KeyboardAwarePanel.Create(input.Field, input.Panel, input.Open, _platform.Input, _platform.Screen));
-        Bind(input.Open, panel.dis);
+        Bind(input.Open, panel.Open);
         ChatInput = panel;
     }
 }
