@@ -32,32 +32,30 @@ public sealed partial class GridReplay : IFixedTick
             var figure = Node.Instantiate(grid.Template, grid.Figures);
             figure.SetPosition(x + 6, y + 6);
             figure.SetShown(false);
-            list_Image_ss.Add(figure);
+            FigureImages.Add(figure);
             Figures.Add(new GridFigure(figure));
         }
     }
 
-    public int js { get; private set; }
 
     /// <summary>The cell each figure was last drawn on, by fighter index.</summary>
-    public int[] weizhi { get; } = new int[33];
+    public int[] Cells { get; } = new int[33];
 
-    public List<Image> list_Image_ss { get; } = [];
+    public List<Image> FigureImages { get; } = [];
     public List<GridFigure> Figures { get; } = [];
 
     // One per view, not static: several clients run in one test process.
-    public List<ss_act_log> ss_act { get; } = [];
+    public List<RunningAction> Actions { get; } = [];
 
     public void FixedTick()
     {
-        js++;
         if (_gloab.ss_bat_star == 1) Build();
         FollowMoves();
         if (_grid.Panel.IsShown) TakeNext();
-        foreach (var act in ss_act)
+        foreach (var act in Actions)
         {
-            if (act.zt == Start) WindUp(act);
-            if (act.zt == Approach) Close(act);
+            if (act.Phase == Start) WindUp(act);
+            if (act.Phase == Approach) Close(act);
         }
     }
 
@@ -73,7 +71,7 @@ public sealed partial class GridReplay : IFixedTick
             if (i >= _built) continue;
             f.Bar.Color = BarGreen;
             f.Bar.FillAmount = 1f;
-            weizhi[i] = fighters[i].weizhi;
+            Cells[i] = fighters[i].weizhi;
             PutHome(i);
             f.Name.Content = fighters[i].name;
             // A class without a picture shows none rather than failing the build.
@@ -90,8 +88,8 @@ public sealed partial class GridReplay : IFixedTick
         for (int i = 0; i < count; i++)
         {
             int cell = _gloab.ss_bat_juese[i].weizhi;
-            if (cell == weizhi[i]) continue;
-            weizhi[i] = cell;
+            if (cell == Cells[i]) continue;
+            Cells[i] = cell;
             PutHome(i);
         }
     }
@@ -102,8 +100,8 @@ public sealed partial class GridReplay : IFixedTick
         var log = _gloab.battle_ss_log[0];
         _gloab.battle_ss_log.RemoveAt(0);
         if (!Drawn(log.subject) || !Drawn(log.targer)) return;
-        var act = ss_act.FirstOrDefault(a => a.zt == End);
-        if (act is null) ss_act.Add(act = new ss_act_log());
+        var act = Actions.FirstOrDefault(a => a.Phase == End);
+        if (act is null) Actions.Add(act = new RunningAction());
         act.TakeFrom(log);
     }
 
@@ -111,7 +109,7 @@ public sealed partial class GridReplay : IFixedTick
 
     private void PutHome(int i)
     {
-        var (x, y) = GridPanel.CellPosition(weizhi[i]);
-        list_Image_ss[i].SetPosition(x, y);
+        var (x, y) = GridPanel.CellPosition(Cells[i]);
+        FigureImages[i].SetPosition(x, y);
     }
 }
