@@ -4,24 +4,24 @@ namespace Xiake.Game.Features.Wheel;
 
 /// <summary>
 /// A decorative spinner: turns its image clockwise <paramref name="degrees"/> every
-/// <see cref="sudu"/> frames, for ever.
+/// <see cref="FramesPerStep"/> frames, for ever.
 /// </summary>
-public sealed class Spinner(Node zhuanz, int sudu = 5, int degrees = 1) : IFrameStep
+public sealed class Spinner(Node image, int framesPerStep = 5, int degrees = 1) : IFrameStep
 {
-    public Node zhuanz { get; } = zhuanz;
-    public int sz { get; private set; }
-    public int zjsz { get; private set; }
-    public int sudu { get; } = sudu;
+    public Node Image { get; } = image;
+    public int Angle { get; private set; }
+    public int Frames { get; private set; }
+    public int FramesPerStep { get; } = framesPerStep;
 
     public void FrameStep(float deltaSeconds)
     {
-        zjsz++;
-        if (zjsz >= sudu)
+        Frames++;
+        if (Frames >= FramesPerStep)
         {
-            sz -= degrees;
-            zjsz = 0;
+            Angle -= degrees;
+            Frames = 0;
         }
-        zhuanz.Rotation = sz;
-        if (sz < -359) sz = 0;
+        Image.Rotation = Angle;
+        if (Angle < -359) Angle = 0;
     }
 }

@@ -7,30 +7,30 @@ namespace Xiake.Game.Features.Wheel;
 /// The wheel's highlight, on the fixed tick: one lap at a step per 5 ticks, then a lap that slows
 /// down as it nears the winning cell <see cref="gloab.zhuanpan_int"/>, where it stops.
 /// </summary>
-public sealed class WheelHighlightRun(gloab gloab, Image image) : IFixedTick
+public sealed class WheelHighlightRun(gloab gloab, Image highlight) : IFixedTick
 {
-    public Image image { get; } = image;
-    public int jc { get; private set; }
-    public int sz { get; set; }
-    public int bjsz { get; private set; } = 50;
+    public Image Highlight { get; } = highlight;
+    public int Ticks { get; private set; }
+    public int Cell { get; set; }
+    public int TicksPerStep { get; private set; } = 50;
 
     public void FixedTick()
     {
-        jc++;
+        Ticks++;
         int w = gloab.zhuanpan_int;
-        if (gloab.zhuanpanSz == 0) bjsz = 5;
-        else if (sz < w) bjsz = 54 / (w - sz) < 24 ? 54 / (w - sz) : 20;
+        if (gloab.zhuanpanSz == 0) TicksPerStep = 5;
+        else if (Cell < w) TicksPerStep = 54 / (w - Cell) < 24 ? 54 / (w - Cell) : 20;
         else gloab.zhuanpan_int = -1;
-        if (jc < bjsz || gloab.zhuanpan_int == -1) return;
-        jc = 0;
-        sz++;
-        if (sz > 17)
+        if (Ticks < TicksPerStep || gloab.zhuanpan_int == -1) return;
+        Ticks = 0;
+        Cell++;
+        if (Cell > 17)
         {
-            sz = 0;
+            Cell = 0;
             gloab.zhuanpanSz++;
         }
-        var cell = gloab.list_zhuanpan[sz];
-        image.X = cell.X;
-        image.Y = cell.Y;
+        var cell = gloab.list_zhuanpan[Cell];
+        Highlight.X = cell.X;
+        Highlight.Y = cell.Y;
     }
 }

@@ -57,7 +57,7 @@ public class TrialDrawRevealTests
         gloab.shilian_xingxing.AddRange([1, 1, 1, 1]);
         Frames(reveal, 100);
         Assert.DoesNotContain(buttons, b => b.IsShown);
-        Assert.Equal((0, -200f), (reveal.but_int, reveal.zhuanz.Rotation));
+        Assert.Equal((0, -200f), (reveal.Revealed, reveal.Background.Rotation));
     }
 
     [Fact]
