@@ -40,7 +40,7 @@ public sealed partial class ChatClient
                 list_wuqi_down.Remove(piece);
             }
             wuqi_down_dis();
-            wuqi_xiangqing_undis();
+            HidePieceDetail();
         });
         On(StackTraded.Listed, StackTraded.Parse, OnStackTraded);
         On(StackTraded.Sold, StackTraded.Parse, OnStackTraded);
