@@ -169,8 +169,8 @@ public sealed class PkBattleReplay : IFixedTick
         _panel.Enemy.Figure.Sprite = _sprites.Load(IdleBattleReplay.PlayerPicture(_gloab.juese_id2));
         _panel.Actor.Bar.FillAmount = 1f;
         _panel.Enemy.Bar.FillAmount = 1f;
-        _panel.Actor.Zhiye.Content = PkResult.ClassWord(_gloab.zhiye);
-        _panel.Enemy.Zhiye.Content = PkResult.ClassWord(_gloab.enemy_pk_zhiye);
+        _panel.Actor.ClassName.Content = PkResult.ClassWord(_gloab.zhiye);
+        _panel.Enemy.ClassName.Content = PkResult.ClassWord(_gloab.enemy_pk_zhiye);
         _panel.Actor.Name.Content = _gloab.username + " Lv" + _gloab.level;
         _panel.Enemy.Name.Content = _gloab.enemy_pk_username + " Lv" + _gloab.enemy_pk_level;
         Phase = Wait;

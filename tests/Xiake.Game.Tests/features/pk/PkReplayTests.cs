@@ -58,8 +58,8 @@ public class PkReplayTests
         Assert.Equal(PkBattleReplay.Wait, Replay(h).Phase);
         Assert.Equal(h.Gloab.username + " Lv37", Panel(h).Actor.Name.Content);
         Assert.Equal("乙 Lv55", Panel(h).Enemy.Name.Content);
-        Assert.Equal("魔", Panel(h).Actor.Zhiye.Content);
-        Assert.Equal(word, Panel(h).Enemy.Zhiye.Content);
+        Assert.Equal("魔", Panel(h).Actor.ClassName.Content);
+        Assert.Equal(word, Panel(h).Enemy.ClassName.Content);
     }
 
     /// <summary>Each kind's result line, on a win and on a loss.</summary>
