@@ -12,9 +12,9 @@ public class CountdownTests
     /// <summary>One count-down on its texts, with the value it counts reachable by name.</summary>
     private sealed class Fixture
     {
-        public readonly gloab G = new() { bossLevel = 7 };
-        public readonly Text T = new() { Content = SceneText };
-        public readonly Text T2 = new() { Content = SecondText };
+        public readonly gloab Player = new() { bossLevel = 7 };
+        public readonly Text Label = new() { Content = SceneText };
+        public readonly Text Note = new() { Content = SecondText };
         public readonly CountdownStep Step;
         private readonly string _kind;
 
@@ -23,12 +23,12 @@ public class CountdownTests
             _kind = kind;
             Step = kind switch
             {
-                "auction" => new AuctionCountdown(G, T),
-                "boss" => new BossArrivalCountdown(G, T),
-                "forging" => new ForgingCountdown(G, T),
-                "purchase" => new PurchaseCountdown(G, T),
-                "crop" => new CropCountdown(G, T),
-                "search" => new MarketSearchCountdown(G, T, T2),
+                "auction" => new AuctionCountdown(Player, Label),
+                "boss" => new BossArrivalCountdown(Player, Label),
+                "forging" => new ForgingCountdown(Player, Label),
+                "purchase" => new PurchaseCountdown(Player, Label),
+                "crop" => new CropCountdown(Player, Label),
+                "search" => new MarketSearchCountdown(Player, Label, Note),
                 _ => throw new ArgumentException(kind),
             };
             Value = start;
@@ -38,23 +38,23 @@ public class CountdownTests
         {
             get => _kind switch
             {
-                "auction" => G.djs,
-                "boss" => G.bossT,
-                "forging" => G.duanzao_int,
-                "purchase" => G.goumai_int,
-                "crop" => G.zz_djs,
-                _ => G.ss_djs,
+                "auction" => Player.djs,
+                "boss" => Player.bossT,
+                "forging" => Player.duanzao_int,
+                "purchase" => Player.goumai_int,
+                "crop" => Player.zz_djs,
+                _ => Player.ss_djs,
             };
             set
             {
                 switch (_kind)
                 {
-                    case "auction": G.djs = value; break;
-                    case "boss": G.bossT = value; break;
-                    case "forging": G.duanzao_int = value; break;
-                    case "purchase": G.goumai_int = value; break;
-                    case "crop": G.zz_djs = value; break;
-                    default: G.ss_djs = value; break;
+                    case "auction": Player.djs = value; break;
+                    case "boss": Player.bossT = value; break;
+                    case "forging": Player.duanzao_int = value; break;
+                    case "purchase": Player.goumai_int = value; break;
+                    case "crop": Player.zz_djs = value; break;
+                    default: Player.ss_djs = value; break;
                 }
             }
         }
@@ -92,7 +92,7 @@ public class CountdownTests
     {
         var f = new Fixture(kind, start);
         f.Ticks(ticks);
-        Assert.Equal(text, f.T.Content);
+        Assert.Equal(text, f.Label.Content);
         Assert.Equal(left, f.Value);
         Assert.Equal(left > 0 ? ticks % CountdownStep.TicksPerStep : 0, f.Step.Ticks);
     }
@@ -105,10 +105,10 @@ public class CountdownTests
     {
         var f = new Fixture(kind, 0);
         f.Ticks(1);
-        string finished = f.T.Content;
-        f.T.Content = "overwritten";
+        string finished = f.Label.Content;
+        f.Label.Content = "overwritten";
         f.Ticks(1);
-        Assert.Equal(finished, f.T.Content);
+        Assert.Equal(finished, f.Label.Content);
     }
 
     [Fact]
@@ -118,7 +118,7 @@ public class CountdownTests
         f.Ticks(30);
         f.Value = 10;
         f.Ticks(20);
-        Assert.Equal("世界Boss LV:7 倒计时:9", f.T.Content);
+        Assert.Equal("世界Boss LV:7 倒计时:9", f.Label.Content);
         Assert.Equal(0, f.Step.Ticks);
     }
 
@@ -126,15 +126,15 @@ public class CountdownTests
     public void The_search_count_down_runs_on_the_item_tab_without_writing_and_shows_the_current_value_back_on_equipment()
     {
         var f = new Fixture("search", 3);
-        f.G.jiaoyi_int = 1;
+        f.Player.jiaoyi_int = 1;
         f.Ticks(100);
         Assert.Equal(1, f.Value);
-        Assert.Equal(SceneText, f.T.Content);
-        Assert.Equal(SecondText, f.T2.Content);
+        Assert.Equal(SceneText, f.Label.Content);
+        Assert.Equal(SecondText, f.Note.Content);
 
-        f.G.jiaoyi_int = 0;
+        f.Player.jiaoyi_int = 0;
         f.Ticks(50);
-        Assert.Equal("搜索倒计时:0", f.T.Content);
-        Assert.Equal("", f.T2.Content);
+        Assert.Equal("搜索倒计时:0", f.Label.Content);
+        Assert.Equal("", f.Note.Content);
     }
 }
