@@ -16,7 +16,7 @@ public class IdleLoopTests
         // The first battle plays to its end and no next one is asked for.
         game.UntilPlaying();
         client.lianjie = false;
-        game.FramesUntil(() => game.Gloab.battle_log.Count == 0 && replay.stat_bat == battle.End && client.message.Count == 0, "a quiet screen");
+        game.FramesUntil(() => game.Gloab.battle_log.Count == 0 && replay.Phase == IdleBattleReplay.End && client.message.Count == 0, "a quiet screen");
         game.Platform.Loop.RunFrames(60);
         var look = new Xiake.Game.Platform.LookRecorder();
         int changed = 0;
@@ -40,7 +40,7 @@ public class IdleLoopTests
 
         int replayed = 0, lines = 0;
         var removals = new List<long>();
-        string state = replay.stat_bat;
+        string state = replay.Phase;
         for (int frame = 0; frame < FrameBudget; frame++)
         {
             // Nothing to play and a request outstanding: the next step is the server's.
@@ -50,14 +50,14 @@ public class IdleLoopTests
             if (asked && !client.lianjie) Assert.Empty(gloab.battle_log);
             if (gloab.battle_log.Count < lines) removals.Add(game.Platform.Loop.TickCount);
             lines = gloab.battle_log.Count;
-            if (state != battle.End && replay.stat_bat == battle.End)
+            if (state != IdleBattleReplay.End && replay.Phase == IdleBattleReplay.End)
             {
                 replayed++;
                 // Within a battle every line took exactly 62 ticks.
                 Assert.All(removals.Zip(removals.Skip(1)), p => Assert.Equal(62, p.Second - p.First));
                 removals.Clear();
             }
-            state = replay.stat_bat;
+            state = replay.Phase;
             // A third battle is playing; the results of those replayed have been dispatched, its own waits.
             if (replayed >= 2 && lines > 0 && client.message.Count == 0)
             {
@@ -69,7 +69,7 @@ public class IdleLoopTests
         // A quiet point: the battle plays to its end without a next request, then any command
         // brings its result, the server's clock having passed its replay time.
         client.lianjie = false;
-        game.FramesUntil(() => gloab.battle_log.Count == 0 && replay.stat_bat == battle.End, "the end of the replay");
+        game.FramesUntil(() => gloab.battle_log.Count == 0 && replay.Phase == IdleBattleReplay.End, "the end of the replay");
         game.Platform.Loop.RunFrames(60);
         client.Send(Xiake.Protocol.Shapes.SettingsRequest.Key, Xiake.Protocol.Shapes.SettingsRequest.Args());
         game.FramesUntil(() => BattleLines(client) == replayed + 1, "the held result");

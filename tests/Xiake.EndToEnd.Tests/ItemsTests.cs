@@ -20,7 +20,7 @@ public class ItemsTests
         game.FramesUntil(() => c.view.PieceDetail.Panel.IsShown, "the piece's detail");
         game.TapUncovered(c.view.PieceDetail.LockButton);
         game.FramesUntil(() => c.list_wuqi_down[0].suo == 1, "the lock");
-        c.wuqi_xiangqing_undis();
+        c.HidePieceDetail();
 
         game.TapUncovered(c.view.Backpack.Tabs[3]);
         var page = c.view.Recycle;

@@ -41,7 +41,7 @@ public sealed partial class ChatClient
 
     // "login2" tells the server the lists are still held and not to send them again; a game whose
     // lists never came (its first connection failed, or dropped during the start of play) logs in afresh.
-    public void ConnectToServer2() => Open(relogin: ListsArrived);
+    public void Relogin() => Open(relogin: ListsArrived);
 
     /// <summary>Frames and writes one command; a dropped socket is replaced and only the re-login goes out.</summary>
     public void SendMessage(string m)
@@ -78,7 +78,7 @@ public sealed partial class ChatClient
             return;
         }
         _clientSocket?.Close();
-        ConnectToServer2();
+        Relogin();
     }
 
     /// <summary>Sends key, arguments and the tail of login key and player id; before the first login reply, right after it.</summary>

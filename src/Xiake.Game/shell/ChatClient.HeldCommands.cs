@@ -10,8 +10,9 @@ public sealed partial class ChatClient
 
     private readonly List<(string Key, string[] Args)> _heldForLogin = [];
 
-    /// <summary>No login reply yet on a live connection: a command now would go out without key and id.</summary>
-    private bool AwaitingFirstLogin => !login && IsConnected;
+    /// <summary>No login reply yet on a live or opening connection: a command now would go out without key and id.</summary>
+    // Connecting is read first: the connection is marked open before it stops connecting, so one of the two is seen.
+    private bool AwaitingFirstLogin => !login && (IsConnecting || IsConnected);
 
     private void HoldForLogin(string key, ReadOnlySpan<string> args)
     {

@@ -7,17 +7,17 @@ namespace Xiake.Game.Widgets;
 /// 50 fixed ticks and writes the counting text; at or below 0 it writes the finished text.
 /// The value lives in the player state, so every feature reads the current remaining time.
 /// </summary>
-public abstract class CountdownStep(Text djsT) : IFixedTick
+public abstract class CountdownStep(Text label) : IFixedTick
 {
     public const int TicksPerStep = EngineLoop.TicksPerSecond;
 
-    public Text djsT { get; } = djsT;
+    public Text Label { get; } = label;
 
     /// <summary>Ticks since the last step; a new value set mid-count keeps it.</summary>
-    public int js { get; private set; }
+    public int Ticks { get; private set; }
 
     /// <summary>The counted value in the player state.</summary>
-    protected abstract int N { get; set; }
+    protected abstract int Value { get; set; }
 
     /// <summary>Writes the text for the value just lowered to <paramref name="n"/>.</summary>
     protected abstract void Counting(int n);
@@ -27,16 +27,16 @@ public abstract class CountdownStep(Text djsT) : IFixedTick
 
     public void FixedTick()
     {
-        if (N > 0)
+        if (Value > 0)
         {
-            js++;
-            if (js < TicksPerStep) return;
-            js = 0;
-            N--;
-            Counting(N);
+            Ticks++;
+            if (Ticks < TicksPerStep) return;
+            Ticks = 0;
+            Value--;
+            Counting(Value);
             return;
         }
-        js = 0;
-        Finished(N);
+        Ticks = 0;
+        Finished(Value);
     }
 }

@@ -60,7 +60,7 @@ public sealed class SettingsAttackTests : IDisposable
         Assert.Matches("^login\\|[0-9]{8}\\|1\\.2$", _peer.FirstCommandOfNextConnection());
         string aside = SetAside();
         Assert.Equal(garbage, File.ReadAllBytes(aside));
-        Assert.Equal(string.Format(but.ReplacedNotice, aside), game.NoticeText());
+        Assert.Equal(string.Format(LoginController.ReplacedNotice, aside), game.NoticeText());
     }
 
     [Fact]
@@ -71,7 +71,7 @@ public sealed class SettingsAttackTests : IDisposable
         using var game = Start();
         game.Ask("""{"cmd":"frames","n":30}""");
 
-        Assert.StartsWith(string.Format(but.UnsavedNotice, SettingsFile, "")[..20], game.NoticeText());
+        Assert.StartsWith(string.Format(LoginController.UnsavedNotice, SettingsFile, "")[..20], game.NoticeText());
         Assert.Empty(_peer.Connections);
     }
 

@@ -29,7 +29,7 @@ public class WheelTests
         Assert.Equal("奖池:102元宝", wheel.Jackpot.Content);
         game.FramesUntil(() => game.Gloab.zhuanpan_int == -1, "the highlight to stop");
         Assert.Equal(190, game.Gloab.vevivibi);
-        Assert.Equal(Cell, game.Client.WheelHighlight.sz);
+        Assert.Equal(Cell, game.Client.WheelHighlight.Cell);
         Assert.Equal((game.Gloab.list_zhuanpan[Cell].X, game.Gloab.list_zhuanpan[Cell].Y), (wheel.Highlight.X, wheel.Highlight.Y));
     }
 }

@@ -126,9 +126,9 @@ public sealed class GroupBattleTests : IAsyncLifetime
         // The captain's fighter was moved to the cell it tapped, and the figures followed the moves.
         Assert.Equal(26, a.Gloab.ss_bat_juese[0].weizhi);
         var grid = a.Client.GridAnimation!;
-        Assert.Equal(a.Gloab.ss_bat_juese.Take(7).Select(f => f.weizhi), grid.weizhi.Take(7));
+        Assert.Equal(a.Gloab.ss_bat_juese.Take(7).Select(f => f.weizhi), grid.Cells.Take(7));
         // The result may arrive while the last hits still animate: they end on their own.
-        a.FramesUntil(() => grid.ss_act.Any(act => act.zt == "end"), "the last hit's animation ending");
+        a.FramesUntil(() => grid.Actions.Any(act => act.Phase == "end"), "the last hit's animation ending");
 
         // The battle was a team-dungeon run of each of the three.
         foreach (var g in _games)

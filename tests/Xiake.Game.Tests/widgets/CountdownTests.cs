@@ -12,9 +12,9 @@ public class CountdownTests
     /// <summary>One count-down on its texts, with the value it counts reachable by name.</summary>
     private sealed class Fixture
     {
-        public readonly gloab G = new() { bossLevel = 7 };
-        public readonly Text T = new() { Content = SceneText };
-        public readonly Text T2 = new() { Content = SecondText };
+        public readonly gloab Player = new() { bossLevel = 7 };
+        public readonly Text Label = new() { Content = SceneText };
+        public readonly Text Note = new() { Content = SecondText };
         public readonly CountdownStep Step;
         private readonly string _kind;
 
@@ -23,12 +23,12 @@ public class CountdownTests
             _kind = kind;
             Step = kind switch
             {
-                "daojishi" => new daojishi(G, T),
-                "boss_jishi" => new boss_jishi(G, T),
-                "duanzao_djs" => new duanzao_djs(G, T),
-                "gm_daojishi" => new gm_daojishi(G, T),
-                "zz_djs" => new zz_djs(G, T),
-                "Ss_daoshij" => new Ss_daoshij(G, T, T2),
+                "auction" => new AuctionCountdown(Player, Label),
+                "boss" => new BossArrivalCountdown(Player, Label),
+                "forging" => new ForgingCountdown(Player, Label),
+                "purchase" => new PurchaseCountdown(Player, Label),
+                "crop" => new CropCountdown(Player, Label),
+                "search" => new MarketSearchCountdown(Player, Label, Note),
                 _ => throw new ArgumentException(kind),
             };
             Value = start;
@@ -38,23 +38,23 @@ public class CountdownTests
         {
             get => _kind switch
             {
-                "daojishi" => G.djs,
-                "boss_jishi" => G.bossT,
-                "duanzao_djs" => G.duanzao_int,
-                "gm_daojishi" => G.goumai_int,
-                "zz_djs" => G.zz_djs,
-                _ => G.ss_djs,
+                "auction" => Player.djs,
+                "boss" => Player.bossT,
+                "forging" => Player.duanzao_int,
+                "purchase" => Player.goumai_int,
+                "crop" => Player.zz_djs,
+                _ => Player.ss_djs,
             };
             set
             {
                 switch (_kind)
                 {
-                    case "daojishi": G.djs = value; break;
-                    case "boss_jishi": G.bossT = value; break;
-                    case "duanzao_djs": G.duanzao_int = value; break;
-                    case "gm_daojishi": G.goumai_int = value; break;
-                    case "zz_djs": G.zz_djs = value; break;
-                    default: G.ss_djs = value; break;
+                    case "auction": Player.djs = value; break;
+                    case "boss": Player.bossT = value; break;
+                    case "forging": Player.duanzao_int = value; break;
+                    case "purchase": Player.goumai_int = value; break;
+                    case "crop": Player.zz_djs = value; break;
+                    default: Player.ss_djs = value; break;
                 }
             }
         }
@@ -67,74 +67,74 @@ public class CountdownTests
 
     [Theory]
     // A count from 3 shows 2, 1, 0 at ticks 50, 100, 150 and the finished text from 151.
-    [InlineData("daojishi", 3, 49, SceneText, 3)]
-    [InlineData("daojishi", 3, 50, "2", 2)]
-    [InlineData("daojishi", 3, 100, "1", 1)]
-    [InlineData("daojishi", 3, 150, "0", 0)]
-    [InlineData("daojishi", 3, 151, "拍卖结束。。。。。。", 0)]
-    [InlineData("daojishi", -4, 1, "拍卖结束。。。。。。", -4)]
-    [InlineData("boss_jishi", 0, 1, "Boss即将出现.", 0)]
-    [InlineData("boss_jishi", -1, 1, "Boss即将出现.", -1)]
-    [InlineData("boss_jishi", 2, 50, "世界Boss LV:7 倒计时:1", 1)]
-    [InlineData("duanzao_djs", 1, 50, "装备领取倒计时:0", 0)]
-    [InlineData("duanzao_djs", 1, 51, "已经可以领取了.", 0)]
-    [InlineData("duanzao_djs", -1, 200, SceneText, -1)]
-    [InlineData("gm_daojishi", 2, 50, "购买倒计时:1", 1)]
-    [InlineData("gm_daojishi", 0, 1, "已经可以购买了.", 0)]
-    [InlineData("gm_daojishi", -1, 200, SceneText, -1)]
-    [InlineData("zz_djs", -1, 200, SceneText, -1)]
-    [InlineData("zz_djs", 2, 100, "成熟倒计时:0", 0)]
-    [InlineData("zz_djs", 2, 101, "成熟倒计时:已成熟", 0)]
-    [InlineData("Ss_daoshij", 2, 50, "搜索倒计时:1", 1)]
-    [InlineData("Ss_daoshij", 0, 1, "搜索倒计时:0", 0)]
-    [InlineData("Ss_daoshij", -3, 1, "搜索倒计时:0", -3)]
+    [InlineData("auction", 3, 49, SceneText, 3)]
+    [InlineData("auction", 3, 50, "2", 2)]
+    [InlineData("auction", 3, 100, "1", 1)]
+    [InlineData("auction", 3, 150, "0", 0)]
+    [InlineData("auction", 3, 151, "拍卖结束。。。。。。", 0)]
+    [InlineData("auction", -4, 1, "拍卖结束。。。。。。", -4)]
+    [InlineData("boss", 0, 1, "Boss即将出现.", 0)]
+    [InlineData("boss", -1, 1, "Boss即将出现.", -1)]
+    [InlineData("boss", 2, 50, "世界Boss LV:7 倒计时:1", 1)]
+    [InlineData("forging", 1, 50, "装备领取倒计时:0", 0)]
+    [InlineData("forging", 1, 51, "已经可以领取了.", 0)]
+    [InlineData("forging", -1, 200, SceneText, -1)]
+    [InlineData("purchase", 2, 50, "购买倒计时:1", 1)]
+    [InlineData("purchase", 0, 1, "已经可以购买了.", 0)]
+    [InlineData("purchase", -1, 200, SceneText, -1)]
+    [InlineData("crop", -1, 200, SceneText, -1)]
+    [InlineData("crop", 2, 100, "成熟倒计时:0", 0)]
+    [InlineData("crop", 2, 101, "成熟倒计时:已成熟", 0)]
+    [InlineData("search", 2, 50, "搜索倒计时:1", 1)]
+    [InlineData("search", 0, 1, "搜索倒计时:0", 0)]
+    [InlineData("search", -3, 1, "搜索倒计时:0", -3)]
     public void Count_down_rhythm(string kind, int start, int ticks, string text, int left)
     {
         var f = new Fixture(kind, start);
         f.Ticks(ticks);
-        Assert.Equal(text, f.T.Content);
+        Assert.Equal(text, f.Label.Content);
         Assert.Equal(left, f.Value);
-        Assert.Equal(left > 0 ? ticks % CountdownStep.TicksPerStep : 0, f.Step.js);
+        Assert.Equal(left > 0 ? ticks % CountdownStep.TicksPerStep : 0, f.Step.Ticks);
     }
 
     [Theory]
-    [InlineData("daojishi")]
-    [InlineData("boss_jishi")]
-    [InlineData("zz_djs")]
+    [InlineData("auction")]
+    [InlineData("boss")]
+    [InlineData("crop")]
     public void The_finished_text_is_rewritten_on_every_tick_while_the_value_stays_at_0(string kind)
     {
         var f = new Fixture(kind, 0);
         f.Ticks(1);
-        string finished = f.T.Content;
-        f.T.Content = "overwritten";
+        string finished = f.Label.Content;
+        f.Label.Content = "overwritten";
         f.Ticks(1);
-        Assert.Equal(finished, f.T.Content);
+        Assert.Equal(finished, f.Label.Content);
     }
 
     [Fact]
     public void A_new_value_mid_count_continues_without_resetting_the_tick_counter()
     {
-        var f = new Fixture("boss_jishi", 3);
+        var f = new Fixture("boss", 3);
         f.Ticks(30);
         f.Value = 10;
         f.Ticks(20);
-        Assert.Equal("世界Boss LV:7 倒计时:9", f.T.Content);
-        Assert.Equal(0, f.Step.js);
+        Assert.Equal("世界Boss LV:7 倒计时:9", f.Label.Content);
+        Assert.Equal(0, f.Step.Ticks);
     }
 
     [Fact]
     public void The_search_count_down_runs_on_the_item_tab_without_writing_and_shows_the_current_value_back_on_equipment()
     {
-        var f = new Fixture("Ss_daoshij", 3);
-        f.G.jiaoyi_int = 1;
+        var f = new Fixture("search", 3);
+        f.Player.jiaoyi_int = 1;
         f.Ticks(100);
         Assert.Equal(1, f.Value);
-        Assert.Equal(SceneText, f.T.Content);
-        Assert.Equal(SecondText, f.T2.Content);
+        Assert.Equal(SceneText, f.Label.Content);
+        Assert.Equal(SecondText, f.Note.Content);
 
-        f.G.jiaoyi_int = 0;
+        f.Player.jiaoyi_int = 0;
         f.Ticks(50);
-        Assert.Equal("搜索倒计时:0", f.T.Content);
-        Assert.Equal("", f.T2.Content);
+        Assert.Equal("搜索倒计时:0", f.Label.Content);
+        Assert.Equal("", f.Note.Content);
     }
 }

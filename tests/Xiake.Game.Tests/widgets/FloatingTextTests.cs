@@ -16,7 +16,7 @@ public class FloatingTextTests
         }
     }
 
-    private static sh_pp3 Pool(IRandom? random = null) =>
+    private static FloatingTextPool Pool(IRandom? random = null) =>
         new(new Text("template") { FontSize = 20 }, new Node("parent"), random ?? new FixedRandom(3));
 
     private static void Tick(IFixedTick c, int n)
@@ -28,33 +28,33 @@ public class FloatingTextTests
     public void Texts_made_in_one_tick_stack_and_rise_faster_further_down_the_pool()
     {
         var pool = Pool();
-        pool.text_dis_f2("-1*普攻", 0, 0);
-        pool.text_dis_f2("-2*法伤", 0, 1);
-        pool.text_dis_f2("-3", 0, 2);
-        Assert.Equal(3, pool.texts_list.Count);
-        Assert.All(pool.texts_list, t => Assert.Same(pool.fuqinC, t.Parent));
+        pool.Show("-1*普攻", 0, 0);
+        pool.Show("-2*法伤", 0, 1);
+        pool.Show("-3", 0, 2);
+        Assert.Equal(3, pool.Texts.Count);
+        Assert.All(pool.Texts, t => Assert.Same(pool.Holder, t.Parent));
         Tick(pool, 1);
-        Assert.Equal([-5f, -6f - sh_pp3.StackStep, -7f - 2 * sh_pp3.StackStep], pool.texts_list.Select(t => t.Y));
-        Assert.Equal([Color.Black, new Color(64 / 255f, 253 / 255f, 0f), new Color(1f, 0f, 0f)], pool.texts_list.Select(t => t.Color));
-        Assert.Equal("-2*法伤", pool.texts_list[1].Content);
+        Assert.Equal([-5f, -6f - FloatingTextPool.StackStep, -7f - 2 * FloatingTextPool.StackStep], pool.Texts.Select(t => t.Y));
+        Assert.Equal([Color.Black, new Color(64 / 255f, 253 / 255f, 0f), new Color(1f, 0f, 0f)], pool.Texts.Select(t => t.Color));
+        Assert.Equal("-2*法伤", pool.Texts[1].Content);
     }
 
     [Fact]
     public void Its_glyph_range_holds_every_size_a_text_passes_through_and_the_hits_labels()
     {
         var pool = Pool();
-        pool.text_dis_f2("-1234567890*" + sh_pp3.MagicLabel, 0, 1);
-        var sizes = new HashSet<float> { pool.texts_list[0].FontSize };
-        for (int i = 0; i < sh_pp3.LifeTicks + 2; i++)
+        pool.Show("-1234567890*" + FloatingTextPool.MagicLabel, 0, 1);
+        var sizes = new HashSet<float> { pool.Texts[0].FontSize };
+        for (int i = 0; i < FloatingTextPool.LifeTicks + 2; i++)
         {
             Tick(pool, 1);
-            sizes.Add(pool.texts_list[0].FontSize);
+            sizes.Add(pool.Texts[0].FontSize);
         }
         var range = pool.Glyphs;
         Assert.Equal(range.LaidOutSize, sizes.Min());
         Assert.Equal(range.LargestSize, sizes.Max());
-        Assert.Same(pool.fuqinC, range.Within);
-        Assert.All("-0123456789*" + sh_pp3.OrdinaryLabel + sh_pp3.MagicLabel + sh_pp3.CriticalLabel, c => Assert.Contains(c, range.Characters));
+        Assert.Same(pool.Holder, range.Within);
+        Assert.All("-0123456789*" + FloatingTextPool.OrdinaryLabel + FloatingTextPool.MagicLabel + FloatingTextPool.CriticalLabel, c => Assert.Contains(c, range.Characters));
     }
 
     // Counter after n ticks, vertical position (pool position 0) and font size.
@@ -69,10 +69,10 @@ public class FloatingTextTests
     public void A_text_rises_31_ticks_holds_20_and_is_hidden_on_its_52nd(int ticks, int counter, float y, float size, bool shown)
     {
         var pool = Pool();
-        pool.text_dis_f2("x", 0, 0);
+        pool.Show("x", 0, 0);
         Tick(pool, ticks);
-        var text = pool.texts_list[0];
-        Assert.Equal(counter, pool.js_list[0]);
+        var text = pool.Texts[0];
+        Assert.Equal(counter, pool.Counters[0]);
         Assert.Equal(y, text.Y);
         Assert.Equal(size, text.FontSize);
         Assert.Equal(shown, text.IsShown);
@@ -82,17 +82,17 @@ public class FloatingTextTests
     public void A_hidden_text_is_reused_before_a_new_one_is_made_and_starts_again_from_the_bottom()
     {
         var pool = Pool();
-        pool.text_dis_f2("a", 0, 0);
+        pool.Show("a", 0, 0);
         Tick(pool, 20);
-        pool.text_dis_f2("b", 0, 0);
-        Assert.Equal(2, pool.texts_list.Count);
+        pool.Show("b", 0, 0);
+        Assert.Equal(2, pool.Texts.Count);
         Tick(pool, 32);
-        Assert.False(pool.texts_list[0].IsShown);
-        Assert.True(pool.texts_list[1].IsShown);
+        Assert.False(pool.Texts[0].IsShown);
+        Assert.True(pool.Texts[1].IsShown);
 
-        pool.text_dis_f2("c", 0, 2);
-        Assert.Equal(2, pool.texts_list.Count);
-        var reused = pool.texts_list[0];
+        pool.Show("c", 0, 2);
+        Assert.Equal(2, pool.Texts.Count);
+        var reused = pool.Texts[0];
         Assert.Equal("c", reused.Content);
         Assert.Equal(0f, reused.Y);
         Tick(pool, 1);
@@ -106,13 +106,13 @@ public class FloatingTextTests
     {
         var template = new Text("template");
         template.SetShown(false);
-        var pool = new sh_pp3(template, new Node("parent"), new FixedRandom(0));
-        pool.text_dis_f2("a", 0, 0);
+        var pool = new FloatingTextPool(template, new Node("parent"), new FixedRandom(0));
+        pool.Show("a", 0, 0);
         Tick(pool, 5);
-        Assert.Equal(0, pool.js_list[0]);
-        pool.text_dis_f2("b", 0, 0);
-        Assert.Single(pool.texts_list);
-        Assert.True(pool.texts_list[0].IsShown);
+        Assert.Equal(0, pool.Counters[0]);
+        pool.Show("b", 0, 0);
+        Assert.Single(pool.Texts);
+        Assert.True(pool.Texts[0].IsShown);
     }
 
     [Theory]
@@ -124,33 +124,23 @@ public class FloatingTextTests
     {
         var random = new FixedRandom(3);
         var pool = Pool(random);
-        pool.text_dis_f2("a", tsz, 0);
-        Assert.Equal(x, pool.texts_list[0].X);
+        pool.Show("a", tsz, 0);
+        Assert.Equal(x, pool.Texts[0].X);
         if (tsz == -1) Assert.Equal((-25, 25), random.Asked);
-    }
-
-    [Fact]
-    public void The_twin_pool_behaves_the_same()
-    {
-        var pool = new sh_pp2(new Text("t"), new Node("p"), new FixedRandom(0));
-        pool.text_dis_f2("a", 0, 1);
-        pool.text_dis_f2("b", 0, 1);
-        Tick(pool, 1);
-        Assert.Equal([-5f, -6f - sh_pp3.StackStep], pool.texts_list.Select(t => t.Y));
     }
 
     [Fact]
     public void A_single_rising_text_climbs_150_in_50_ticks_then_waits_hidden_at_its_start()
     {
         var text = new Text("pp") { Y = 400 };
-        var rise = new sh_pp(text);
+        var rise = new RiseAndReturn(text);
         Tick(rise, 49);
         Assert.Equal(400 - 147f, text.Y);
         Assert.True(text.IsShown);
         Tick(rise, 1);
         Assert.False(text.IsShown);
         Assert.Equal(400f, text.Y);
-        Assert.Equal(0, rise.jc);
+        Assert.Equal(0, rise.Ticks);
         Tick(rise, 10);
         Assert.Equal(400f, text.Y);
     }

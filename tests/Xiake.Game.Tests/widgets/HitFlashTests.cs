@@ -5,14 +5,14 @@ namespace Xiake.Game.Tests.Widgets;
 
 public class HitFlashTests
 {
-    private static (hong_bai Flash, Image Picture) Flashing()
+    private static (HitFlash Flash, Image Picture) Flashing()
     {
         var picture = new Image("picture");
-        var flash = new hong_bai(picture, picture) { tt = hong_bai.Running };
+        var flash = new HitFlash(picture, picture) { State = HitFlash.Running };
         return (flash, picture);
     }
 
-    private static void Frames(hong_bai flash, int n)
+    private static void Frames(HitFlash flash, int n)
     {
         for (int i = 0; i < n; i++) flash.FrameStep(1 / 60f);
     }
@@ -31,7 +31,7 @@ public class HitFlashTests
         Assert.Equal(1f, picture.Color.R);
         Assert.Equal(pale, picture.Color.G, 5);
         Assert.Equal(pale, picture.Color.B, 5);
-        Assert.Equal(running, flash.tt == hong_bai.Running);
+        Assert.Equal(running, flash.State == HitFlash.Running);
     }
 
     [Fact]
@@ -39,11 +39,11 @@ public class HitFlashTests
     {
         var (flash, picture) = Flashing();
         Frames(flash, 30);
-        flash.tt = hong_bai.Running;
+        flash.State = HitFlash.Running;
         Frames(flash, 21);
         Assert.Equal(51f, flash.Frame);
         Frames(flash, 1);
-        Assert.Equal(0, flash.tt);
+        Assert.Equal(0, flash.State);
         Assert.Equal(Color.White, picture.Color);
     }
 
@@ -51,7 +51,7 @@ public class HitFlashTests
     public void An_idle_flash_keeps_scale_one_and_leaves_the_tint()
     {
         var picture = new Image("picture") { Scale = 1.4f, Color = new Color(1f, 0.3f, 0.3f) };
-        var flash = new hong_bai(picture, picture);
+        var flash = new HitFlash(picture, picture);
         Frames(flash, 3);
         Assert.Equal(1f, picture.Scale);
         Assert.Equal(new Color(1f, 0.3f, 0.3f), picture.Color);

@@ -17,10 +17,10 @@ public class WidgetTests
     {
         var g = new gloab();
         var bar = new Image("bar");
-        var widget = new jindutiao(g, bar);
+        var widget = new TravelBar(g, bar);
         Ticks(widget, 30);
         Assert.Equal(1f, bar.FillAmount);
-        Assert.Equal(0f, widget.jc);
+        Assert.Equal(0f, widget.Filled);
 
         bar.FillAmount = 0f;
         bar.SetShown(true);
@@ -35,7 +35,7 @@ public class WidgetTests
         Assert.Equal(1f, bar.FillAmount);
         Assert.False(bar.InUse);
         Assert.True(g.ditu_qiehuan);
-        Assert.Equal(0f, widget.jc);
+        Assert.Equal(0f, widget.Filled);
     }
 
     [Fact]
@@ -43,7 +43,7 @@ public class WidgetTests
     {
         var g = new gloab();
         var bar = new Image("bar") { FillAmount = 0f };
-        var widget = new jindutiao(g, bar);
+        var widget = new TravelBar(g, bar);
         Ticks(widget, 60);
         bar.FillAmount = 0f;
         Ticks(widget, 99);
@@ -58,16 +58,16 @@ public class WidgetTests
     public void A_shown_image_is_hidden_on_its_25th_tick_and_a_hidden_one_is_not_counted()
     {
         var picture = Ui.Hidden(new Image("hit"));
-        var widget = new image_dis(picture);
+        var widget = new BriefImage(picture);
         Ticks(widget, 40);
-        Assert.Equal(0, widget.jc);
+        Assert.Equal(0, widget.Ticks);
 
         picture.SetShown(true);
         Ticks(widget, 24);
         Assert.True(picture.IsShown);
         Ticks(widget, 1);
         Assert.False(picture.InUse);
-        Assert.Equal(0, widget.jc);
+        Assert.Equal(0, widget.Ticks);
     }
 
     [Fact]
@@ -76,7 +76,7 @@ public class WidgetTests
         var root = new Node("root") { Width = Scene.CanvasWidth, Height = Scene.CanvasHeight };
         var holder = Ui.Place(root, new Node("holder"), 100, 300, 500, 500);
         var banner = Ui.Place(holder, new Image("banner"), 0, 0, 400, 80);
-        var widget = new NewBehaviourScript(banner);
+        var widget = new RisingBanner(banner);
 
         widget.FrameStep(1 / 60f);
         Assert.Equal((0f, Scene.CanvasHeight - 1005f), banner.WorldPosition);
@@ -86,9 +86,9 @@ public class WidgetTests
 
         widget.FrameStep(1 / 60f);
         Assert.False(banner.InUse);
-        Assert.Equal(0, widget.jc);
+        Assert.Equal(0, widget.Frame);
         widget.FrameStep(1 / 60f);
-        Assert.Equal(0, widget.jc);
+        Assert.Equal(0, widget.Frame);
     }
 
     [Fact]
@@ -96,8 +96,8 @@ public class WidgetTests
     {
         var figure = new Animator();
         figure.AddClip(AnimationClip.When("idle", "zt", 0, 1f, loop: true));
-        figure.AddClip(AnimationClip.When("hit", "zt", 2, 0.3f, events: (0.3f, chufa.EventName)));
-        _ = new chufa(figure);
+        figure.AddClip(AnimationClip.When("hit", "zt", 2, 0.3f, events: (0.3f, IdleAfterClip.EventName)));
+        _ = new IdleAfterClip(figure);
 
         figure.SetInteger("zt", 2);
         figure.Step(0.2f);

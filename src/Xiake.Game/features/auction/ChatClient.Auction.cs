@@ -45,7 +45,7 @@ public sealed partial class ChatClient
         Bind(view.Auction.Bid, paimai_chujia);
     }
 
-    internal void AddAuctionCountdown() => _scene.AddComponent(new daojishi(gloab, view.Auction.Countdown));
+    internal void AddAuctionCountdown() => _scene.AddComponent(new AuctionCountdown(gloab, view.Auction.Countdown));
 
     public void paimai_get()
     {

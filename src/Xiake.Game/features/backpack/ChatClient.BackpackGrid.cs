@@ -35,7 +35,7 @@ public sealed partial class ChatClient
     public void beibao_button_fun(int sz)
     {
         beibao_Xz_int = sz;
-        if (beibao_Scence == 0) wuqi_xiangqing_dis(list_wuqi_down, sz, 1);
+        if (beibao_Scence == 0) RequestPieceDetail(list_wuqi_down, sz, 1);
         BackpackCellTapped?.Invoke(sz);
     }
 

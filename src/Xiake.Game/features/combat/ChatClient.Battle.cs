@@ -7,7 +7,7 @@ namespace Xiake.Game.Shell;
 // The idle battle: the "battle" message fills the log, the replay component plays it.
 public sealed partial class ChatClient
 {
-    public battle? BattleReplay { get; private set; }
+    public IdleBattleReplay? BattleReplay { get; private set; }
 
     /// <summary>The replay with its two figures' floating texts and flashes.</summary>
     internal void AddBattleReplay()
@@ -15,16 +15,16 @@ public sealed partial class ChatClient
         var area = view.Battle;
         var actor = AddBattleFigure(area.Actor, area.ActorFloats);
         var enemy = AddBattleFigure(area.Enemy, area.EnemyFloats);
-        BattleReplay = _scene.AddComponent(new battle(gloab, _platform.CreateAudioSource("hit"), actor, enemy, _platform.Sprites, _platform.Log));
+        BattleReplay = _scene.AddComponent(new IdleBattleReplay(gloab, _platform.CreateAudioSource("hit"), actor, enemy, _platform.Sprites, _platform.Log));
     }
 
     /// <summary>A fighter's bar with the components that float its hits and flash its picture; the group battle's slots use it too.</summary>
     private BattleFigure AddBattleFigure(Platform.Image bar, Platform.Node floats)
     {
-        var floating = _scene.AddComponent(new sh_pp3(view.Battle.FloatingTemplate, floats, _platform.Random));
+        var floating = _scene.AddComponent(new FloatingTextPool(view.Battle.FloatingTemplate, floats, _platform.Random));
         _scene.NeedGlyphs(floating.Glyphs);
         var picture = bar.NthImage(BattleFigure.PictureImage)!;
-        var flash = _scene.AddComponent(new hong_bai(picture, picture));
+        var flash = _scene.AddComponent(new HitFlash(picture, picture));
         return new BattleFigure(bar, floating, flash);
     }
 

@@ -21,7 +21,7 @@ public sealed partial class ChatClient
     /// <summary>The floor chosen last (0 to 99); the boss fight uses it.</summary>
     public int mojie_int;
 
-    public boss_jishi? WorldBossCountdown { get; private set; }
+    public BossArrivalCountdown? WorldBossCountdown { get; private set; }
 
     internal void RegisterDemonRealm()
     {
@@ -57,7 +57,7 @@ public sealed partial class ChatClient
         mojie_chushihua();
     }
 
-    internal void AddWorldBossTimer() => WorldBossCountdown = _scene.AddComponent(new boss_jishi(gloab, view.WorldBossTimer));
+    internal void AddWorldBossTimer() => WorldBossCountdown = _scene.AddComponent(new BossArrivalCountdown(gloab, view.WorldBossTimer));
 
     /// <summary>The demon-realm button: the panel shows, then the server sends the rooms and the progress.</summary>
     public void mojieBoss_get()

@@ -19,20 +19,20 @@ public sealed partial class ChatClient
         var p = PieceDetailForm.Read(m.Piece);
         list_wuqi_shangjia_ls.Clear();
         list_wuqi_shangjia_ls.Add(p);
-        wuqi_xiangqing_dis2(list_wuqi_shangjia_ls, 0);
+        ShowPieceDetail(list_wuqi_shangjia_ls, 0);
     });
 
-    internal void BindPieceDetail() => Bind(view.PieceDetail.Panel, wuqi_xiangqing_undis);
+    internal void BindPieceDetail() => Bind(view.PieceDetail.Panel, HidePieceDetail);
 
     /// <summary>Asks for the full record of <c>ls_wuqi[sz]</c>; <paramref name="ud"/> (0 worn, 1 backpack) asks alike.</summary>
-    public void wuqi_xiangqing_dis(List<wuqi> ls_wuqi, int sz, int ud)
+    public void RequestPieceDetail(List<wuqi> ls_wuqi, int sz, int ud)
     {
         if (sz < 0 || sz >= ls_wuqi.Count) return;
         Send(PieceDetailRequest.Key, PieceDetailRequest.Args(ls_wuqi[sz].id));
     }
 
     /// <summary>Draws <c>ls_wuqi[sz]</c> into the detail panel and shows it.</summary>
-    public void wuqi_xiangqing_dis2(List<wuqi> ls_wuqi, int sz)
+    public void ShowPieceDetail(List<wuqi> ls_wuqi, int sz)
     {
         if (sz < 0 || sz >= ls_wuqi.Count) return;
         var p = ls_wuqi[sz];
@@ -60,7 +60,7 @@ public sealed partial class ChatClient
         wuqi_id = p.id;
     }
 
-    public void wuqi_xiangqing_undis() => view.PieceDetail.Panel.SetShown(false);
+    public void HidePieceDetail() => view.PieceDetail.Panel.SetShown(false);
 
     /// <summary>The slot kind 0 to 9 of a template index; a negative index counts as kind 0.</summary>
     private static int SlotKind(int wid) => wid >= 0 ? wid % 10 : 0;

@@ -47,7 +47,7 @@ public sealed partial class ChatClient
             int index = list_wuqi_up.FindIndex(p => p.shiyong == sz + 1);
             if (index < 0) return;
             beibao_weizhi_Xz = index;
-            wuqi_xiangqing_dis(list_wuqi_up, index, 0);
+            RequestPieceDetail(list_wuqi_up, index, 0);
         }
         else if (beibao_Scence == 1)
         {

@@ -47,7 +47,7 @@ public sealed partial class ChatClient
         duration.AddOptions(FixedTables.zhongzhi_shijian_sz);
     }
 
-    internal void AddMaturityCountdown() => _scene.AddComponent(new Widgets.zz_djs(gloab, view.Farm.Maturity));
+    internal void AddMaturityCountdown() => _scene.AddComponent(new Widgets.CropCountdown(gloab, view.Farm.Maturity));
 
     /// <summary>Opens the farm and asks for its state.</summary>
     public void nongchang_get()

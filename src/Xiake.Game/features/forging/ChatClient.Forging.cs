@@ -25,7 +25,7 @@ public sealed partial class ChatClient
         BindDevour();
     }
 
-    internal void AddForgingCountdown() => _scene.AddComponent(new Widgets.duanzao_djs(gloab, view.Forging.Countdown));
+    internal void AddForgingCountdown() => _scene.AddComponent(new Widgets.ForgingCountdown(gloab, view.Forging.Countdown));
 
     public void shuaxin_duanzao() => xinxi_queren_dis(RefreshForgingCode, "锻造刷新", "随机刷新要锻造的武器,10元宝一次哦.");
 

@@ -8,8 +8,8 @@ namespace Xiake.Game.Shell;
 // The real-time group battle: the line-up view and the grid view, both fed by one action queue.
 public sealed partial class ChatClient
 {
-    public ss_bat? LineUpAnimation { get; private set; }
-    public shishi_bat? GridAnimation { get; private set; }
+    public LineUpReplay? LineUpAnimation { get; private set; }
+    public GridReplay? GridAnimation { get; private set; }
 
     internal void BindGroupBattle()
     {
@@ -50,12 +50,12 @@ public sealed partial class ChatClient
         var lineUp = view.LineUp;
         var slots = new List<BattleFigure>();
         for (int i = 0; i < lineUp.Slots.Count; i++) slots.Add(AddBattleFigure(lineUp.Slots[i], lineUp.Floats[i]));
-        LineUpAnimation = _scene.AddComponent(new ss_bat(gloab, lineUp.Panel, slots));
-        GridAnimation = _scene.AddComponent(new shishi_bat(gloab, view.BattleGrid, _platform.Sprites));
+        LineUpAnimation = _scene.AddComponent(new LineUpReplay(gloab, lineUp.Panel, slots));
+        GridAnimation = _scene.AddComponent(new GridReplay(gloab, view.BattleGrid, _platform.Sprites));
         foreach (var figure in GridAnimation.Figures)
         {
-            _scene.AddComponent(new text_dis(figure.Damage));
-            _scene.AddComponent(new text_dis(figure.Heal));
+            _scene.AddComponent(new RiseFromOrigin(figure.Damage));
+            _scene.AddComponent(new RiseFromOrigin(figure.Heal));
         }
     }
 

@@ -30,8 +30,8 @@ public static class LoginScene
         };
         root.Add(status);
 
-        var controller = new but(app, panel, status, app.Platform.CreateAudioSource("music"));
-        button.Clicked += controller.click;
+        var controller = new LoginController(app, panel, status, app.Platform.CreateAudioSource("music"));
+        button.Clicked += controller.OnLoginPressed;
         scene.AddComponent(controller);
         scene.Started += controller.Start;
         return scene;

@@ -22,7 +22,7 @@ public sealed partial class ChatClient
         OnConfirm(TeleportCode, () => StartJourney(-4, TeleportCity.Key, TeleportCity.Args()));
     }
 
-    internal void AddTravelProgress() => _scene.AddComponent(new Widgets.jindutiao(gloab, view.Travel.Bar));
+    internal void AddTravelProgress() => _scene.AddComponent(new Widgets.TravelBar(gloab, view.Travel.Bar));
 
     private void StartJourney(int mapAction, string key, string[] args)
     {

@@ -49,14 +49,14 @@ public sealed partial class ChatClient
 
     internal void AddMarketCountdowns()
     {
-        _scene.AddComponent(new Ss_daoshij(gloab, view.Market.Countdown, view.Market.Note));
-        _scene.AddComponent(new gm_daojishi(gloab, view.ListingDetail.Countdown));
+        _scene.AddComponent(new MarketSearchCountdown(gloab, view.Market.Countdown, view.Market.Note));
+        _scene.AddComponent(new PurchaseCountdown(gloab, view.ListingDetail.Countdown));
     }
 
     public void jiaoyi_wuqi_fun()
     {
         ShowMarketTab(0, 0);
-        view.Market.Countdown.Content = Ss_daoshij.Prefix;
+        view.Market.Countdown.Content = MarketSearchCountdown.Prefix;
         Send(SearchCountdownRequest.Key, SearchCountdownRequest.Args());
     }
 

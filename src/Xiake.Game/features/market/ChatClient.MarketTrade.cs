@@ -20,7 +20,7 @@ public sealed partial class ChatClient
         On(SearchCountdown.Key, SearchCountdown.Parse, m =>
         {
             gloab.ss_djs = m.Seconds;
-            view.Market.Countdown.Content = Ss_daoshij.Prefix + Math.Max(0, gloab.ss_djs);
+            view.Market.Countdown.Content = MarketSearchCountdown.Prefix + Math.Max(0, gloab.ss_djs);
         });
         On(PieceListings.Searched, PieceListings.Parse, m => OnPieceListings(m, 0));
         On(PieceListings.Own, PieceListings.Parse, m => OnPieceListings(m, 1));
@@ -40,7 +40,7 @@ public sealed partial class ChatClient
                 list_wuqi_down.Remove(piece);
             }
             wuqi_down_dis();
-            wuqi_xiangqing_undis();
+            HidePieceDetail();
         });
         On(StackTraded.Listed, StackTraded.Parse, OnStackTraded);
         On(StackTraded.Sold, StackTraded.Parse, OnStackTraded);

@@ -7,7 +7,7 @@ namespace Xiake.Game.Shell;
 // PK and event battles: each kind's message is parsed whole, then replayed in the PK panel.
 public sealed partial class ChatClient
 {
-    public pk? PkReplay { get; private set; }
+    public PkBattleReplay? PkReplay { get; private set; }
 
     /// <summary>Raised after a demon-realm boss battle was queued, so its boss panel closes.</summary>
     public event Action? DemonBattleQueued;
@@ -18,13 +18,13 @@ public sealed partial class ChatClient
     internal void AddPkReplay()
     {
         var panel = view.Pk;
-        PkReplay = _scene.AddComponent(new pk(gloab, panel, _platform.CreateAudioSource("hit"), _platform.Sprites, _platform.Log));
+        PkReplay = _scene.AddComponent(new PkBattleReplay(gloab, panel, _platform.CreateAudioSource("hit"), _platform.Sprites, _platform.Log));
         foreach (var side in new[] { panel.Actor, panel.Enemy })
         {
-            _scene.AddComponent(new sh_pp(side.Damage));
-            _scene.AddComponent(new sh_pp(side.Heal));
-            _scene.AddComponent(new image_dis(side.Skill));
-            _scene.AddComponent(new chufa(side.Animation));
+            _scene.AddComponent(new RiseAndReturn(side.Damage));
+            _scene.AddComponent(new RiseAndReturn(side.Heal));
+            _scene.AddComponent(new BriefImage(side.Skill));
+            _scene.AddComponent(new IdleAfterClip(side.Animation));
         }
     }
 
@@ -50,8 +50,8 @@ public sealed partial class ChatClient
 
     internal void BindPk()
     {
-        Bind(view.Pk.Skip, () => PkReplay!.tiaoguo_fun());
-        Bind(view.Pk.Result, () => PkReplay!.jieguo_battle());
+        Bind(view.Pk.Skip, () => PkReplay!.Skip());
+        Bind(view.Pk.Result, () => PkReplay!.CloseResult());
     }
 
     /// <summary>

@@ -15,7 +15,7 @@ public sealed class PkFigure
     public PkFigure(Node panel, string side, float x, float y, Color bar)
     {
         Name = Ui.Label(panel, side + "_name", "", x, y, BarWidth, 60, 38, TextAlignment.Center, Ui.Parchment);
-        Zhiye = Ui.Label(panel, side + "_zhiye", "", x, y + 60, BarWidth, 50, 34, TextAlignment.Center, Ui.Gold);
+        ClassName = Ui.Label(panel, side + "_zhiye", "", x, y + 60, BarWidth, 50, 34, TextAlignment.Center, Ui.Gold);
         Ui.Panel(panel, side + "_trough", x, y + 120, BarWidth, BarHeight, Trough);
         Bar = Ui.Panel(panel, side + "_bfb", x, y + 120, BarWidth, BarHeight, bar);
         Figure = Ui.Panel(panel, side + "_i", x + 60, y + 200, BarWidth - 120, 400, Color.White);
@@ -26,7 +26,7 @@ public sealed class PkFigure
     }
 
     public Text Name { get; }
-    public Text Zhiye { get; }
+    public Text ClassName { get; }
     /// <summary>The health bar: its fill is the side's health.</summary>
     public Image Bar { get; }
     public Image Figure { get; }

@@ -45,7 +45,7 @@ public sealed partial class ChatClient
     }
 
     internal void AddRuneReveal() =>
-        _scene.AddComponent(new Features.Wheel.choujiag_bg(gloab, view.RuneDraw.Spinner, view.RuneDraw.Results));
+        _scene.AddComponent(new Features.Wheel.TrialDrawReveal(gloab, view.RuneDraw.Spinner, view.RuneDraw.Results));
 
     /// <summary>Every main-menu switch goes back to the talent page.</summary>
     internal void ResetCharacterTabs()

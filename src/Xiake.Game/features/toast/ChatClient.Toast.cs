@@ -32,7 +32,7 @@ public sealed partial class ChatClient
         made.Y = 0;
         made.NthText(1)!.Content = text;
         made.SetShown(true);
-        _scene.AddComponent(new text_dis(made));
+        _scene.AddComponent(new RiseFromOrigin(made));
         texts_list.Add(made);
     }
 }

@@ -17,14 +17,14 @@ public sealed partial class ChatClient
                 MoveToBackpack(worn);
             }
             wuqi_down_dis();
-            wuqi_xiangqing_undis();
+            HidePieceDetail();
         });
         On(PieceLocked.Key, PieceLocked.Parse, m =>
         {
             foreach (var p in list_wuqi_down.Concat(list_wuqi_up)) if (p.id == wuqi_id) p.suo = m.Locked;
             wuqi_down_dis();
             wuqi_chuandai_dis();
-            wuqi_xiangqing_undis();
+            HidePieceDetail();
         });
         On(PieceSold.Key, PieceSold.Parse, m =>
         {
@@ -43,7 +43,7 @@ public sealed partial class ChatClient
         {
             int index = list_wuqi_down.FindIndex(p => p.id == wuqi_id);
             if (index >= 0) list_wuqi_down[index].wid = m.Template;
-            wuqi_xiangqing_dis(list_wuqi_down, index, 1);
+            RequestPieceDetail(list_wuqi_down, index, 1);
             wuqi_down_dis();
             text_dis_f("恭喜,转换成功!");
         });
@@ -66,7 +66,7 @@ public sealed partial class ChatClient
         if (equipped.Previous is int previous && list_wuqi_up.Find(p => p.id == previous) is { } old) MoveToBackpack(old);
         wuqi_down_dis();
         wuqi_chuandai_dis();
-        wuqi_xiangqing_undis();
+        HidePieceDetail();
     }
 
     private void MoveToBackpack(wuqi worn)
@@ -86,7 +86,7 @@ public sealed partial class ChatClient
     private void AfterBackpackChange(string? toast = null)
     {
         wuqi_down_dis();
-        wuqi_xiangqing_undis();
+        HidePieceDetail();
         if (toast is not null) text_dis_f(toast);
     }
 }

@@ -12,7 +12,7 @@ public sealed partial class ChatClient
     /// <summary>A wheel cell was tapped: its index.</summary>
     public event Action<int>? WheelCellTapped;
 
-    public zhuanpanCs WheelHighlight { get; private set; } = null!;
+    public WheelHighlightRun WheelHighlight { get; private set; } = null!;
 
     internal void RegisterWheel()
     {
@@ -34,8 +34,8 @@ public sealed partial class ChatClient
 
     internal void AddWheelComponents()
     {
-        WheelHighlight = _scene.AddComponent(new zhuanpanCs(gloab, view.Wheel.Highlight));
-        _scene.AddComponent(new xuanzhuan(view.Wheel.Spinner));
+        WheelHighlight = _scene.AddComponent(new WheelHighlightRun(gloab, view.Wheel.Highlight));
+        _scene.AddComponent(new Spinner(view.Wheel.Spinner));
     }
 
     private void OnDrawResult(DrawResult.Message draw)

@@ -7,7 +7,7 @@ namespace Xiake.Game.Tests.Features.Combat;
 
 public class BattleReplayTests
 {
-    private static battle Replay(ChatHarness h) => h.Client.BattleReplay!;
+    private static IdleBattleReplay Replay(ChatHarness h) => h.Client.BattleReplay!;
 
     private static void Ticks(ChatHarness h, int n) => h.Platform.Loop.RunTicks(n);
 
@@ -24,7 +24,7 @@ public class BattleReplayTests
         Assert.True(h.Client.lianjie);
 
         Ticks(h, 1);
-        Assert.Equal(battle.Wait, Replay(h).stat_bat);
+        Assert.Equal(IdleBattleReplay.Wait, Replay(h).Phase);
         for (int line = 0; line < 2; line++)
         {
             Ticks(h, 61);
@@ -34,7 +34,7 @@ public class BattleReplayTests
             Ticks(h, 1);
             Assert.Equal(1 - line, h.Gloab.battle_log.Count);
         }
-        Assert.Equal(battle.End, Replay(h).stat_bat);
+        Assert.Equal(IdleBattleReplay.End, Replay(h).Phase);
         // The frame of the tick that emptied the log already sent the request.
         Assert.False(h.Client.lianjie);
         Assert.Equal("battle" + Tail, h.Peer.Next());
@@ -48,17 +48,17 @@ public class BattleReplayTests
         h.Deliver("battle|[a]35]0.80]0.40]0]0]20|0|1");
         float home = area.Actor.WorldPosition.X;
         Ticks(h, 2);
-        Assert.Equal(battle.Move, Replay(h).stat_bat);
+        Assert.Equal(IdleBattleReplay.Move, Replay(h).Phase);
         Ticks(h, 31);
         Assert.True(area.Actor.WorldPosition.X > home);
         Assert.True(area.Actor.WorldPosition.X < area.Enemy.WorldPosition.X);
-        Assert.Equal(0, Replay(h).batttl_adu.PlayCount);
+        Assert.Equal(0, Replay(h).HitSound.PlayCount);
 
         Ticks(h, 1);
-        Assert.Equal(battle.Click, Replay(h).stat_bat);
-        Assert.Equal(1, Replay(h).jc);
+        Assert.Equal(IdleBattleReplay.Click, Replay(h).Phase);
+        Assert.Equal(1, Replay(h).Ticks);
         Assert.Equal(home, area.Actor.WorldPosition.X);
-        Assert.Equal(1, Replay(h).batttl_adu.PlayCount);
+        Assert.Equal(1, Replay(h).HitSound.PlayCount);
         var floats = Floats(area.Enemy);
         Assert.Equal(["-20*法伤", "-35*普攻"], floats.Select(t => t.Content));
         Assert.Equal(new Color(64 / 255f, 253 / 255f, 0f), floats[0].Color);
@@ -88,7 +88,7 @@ public class BattleReplayTests
         Assert.Equal(0.70f, area.Actor.FillAmount);
 
         Ticks(h, 62);
-        Assert.Equal(2, Replay(h).batttl_adu.PlayCount);
+        Assert.Equal(2, Replay(h).HitSound.PlayCount);
         Assert.Empty(Floats(area.Enemy));
         Assert.Equal(0.50f, area.Enemy.FillAmount);
         Assert.Equal(0.70f, area.Actor.FillAmount);
@@ -116,8 +116,8 @@ public class BattleReplayTests
     [InlineData(1, 0, "精英*张三", "newp/2")]
     [InlineData(5, 2, "史诗*赵吉", "newp/4")]
     [InlineData(0, 32, "普通*" + "?", null)]
-    [InlineData(0, 33, "普通*?", battle.UnknownPicture)]
-    [InlineData(2, -1, "困难*?", battle.UnknownPicture)]
+    [InlineData(0, 33, "普通*?", IdleBattleReplay.UnknownPicture)]
+    [InlineData(2, -1, "困难*?", IdleBattleReplay.UnknownPicture)]
     [InlineData(6, 0, "?*张三", "newp/2")]
     public void The_layout_labels_the_monster_with_difficulty_star_name(int style, int enemy, string label, string? picture)
     {
@@ -131,7 +131,7 @@ public class BattleReplayTests
         Assert.Equal(picture ?? "newp/" + h.Gloab.guaiwuSz[32].pic, area.Enemy.NthImage(2)!.Sprite);
         Assert.Equal("侠客", area.Actor.NthText(0)!.Content);
         Assert.Equal(Color.White, area.Enemy.NthImage(2)!.Color);
-        Assert.Equal(battle.Wait, Replay(h).stat_bat);
+        Assert.Equal(IdleBattleReplay.Wait, Replay(h).Phase);
         Ticks(h, 62);
         Assert.Empty(h.Gloab.battle_log);
     }
@@ -150,7 +150,7 @@ public class BattleReplayTests
         Assert.Single(h.Gloab.battle_log);
         Ticks(h, 1);
         Assert.Empty(h.Gloab.battle_log);
-        Assert.Equal(battle.End, Replay(h).stat_bat);
+        Assert.Equal(IdleBattleReplay.End, Replay(h).Phase);
     }
 
     [Theory]

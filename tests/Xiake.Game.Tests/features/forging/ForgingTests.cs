@@ -30,7 +30,7 @@ public class ForgingTests
         h.Platform.Loop.RunTicks(50);
         Assert.Equal("装备领取倒计时:1", h.Client.view.Forging.Countdown.Content);
         h.Platform.Loop.RunTicks(51);
-        Assert.Equal(duanzao_djs.Ready, h.Client.view.Forging.Countdown.Content);
+        Assert.Equal(ForgingCountdown.Ready, h.Client.view.Forging.Countdown.Content);
     }
 
     [Theory]

@@ -15,7 +15,7 @@ public class GridTests
         return h;
     }
 
-    private static shishi_bat Grid(Testing.ChatHarness h) => h.Client.GridAnimation!;
+    private static GridReplay Grid(Testing.ChatHarness h) => h.Client.GridAnimation!;
 
     private static void Hit(Testing.ChatHarness h, int subject, int target, float targetHealth = 0.5f) =>
         h.Gloab.battle_ss_log.Add(new ss_bat_log { subject = subject, targer = target, sh = 42, subject_bfb = 1f, target_bfb = targetHealth });
@@ -25,8 +25,8 @@ public class GridTests
     {
         using var h = SetUp(31, 2, 3);
         var grid = Grid(h);
-        Assert.Equal([true, true, true, false], grid.list_Image_ss.Take(4).Select(f => f.InUse));
-        Assert.Equal(GridPanel.CellPosition(31), (grid.list_Image_ss[0].X, grid.list_Image_ss[0].Y));
+        Assert.Equal([true, true, true, false], grid.FigureImages.Take(4).Select(f => f.InUse));
+        Assert.Equal(GridPanel.CellPosition(31), (grid.FigureImages[0].X, grid.FigureImages[0].Y));
         Assert.Equal(("f1", "gw_b", "zs_b"), (grid.Figures[1].Name.Content, grid.Figures[1].ClassPicture.Sprite, grid.Figures[0].ClassPicture.Sprite));
         var marker = h.Client.view.BattleGrid.Marker;
         Assert.Equal(GridPanel.CellPosition(31), (marker.X, marker.Y));
@@ -46,9 +46,9 @@ public class GridTests
         using var h = SetUp(actor, target);
         Hit(h, 0, 1);
         h.Platform.Loop.RunTicks(landsOn - 1);
-        Assert.NotEqual("end", Grid(h).ss_act[0].zt);
+        Assert.NotEqual("end", Grid(h).Actions[0].Phase);
         h.Platform.Loop.RunTicks(1);
-        Assert.Equal("end", Grid(h).ss_act[0].zt);
+        Assert.Equal("end", Grid(h).Actions[0].Phase);
         var figures = Grid(h).Figures;
         Assert.Equal(("42", true, 0.5f), (figures[1].Damage.Content, figures[1].Damage.InUse, figures[1].Bar.FillAmount));
         Assert.Equal(GridPanel.CellPosition(actor), (figures[0].Figure.X, figures[0].Figure.Y));
@@ -63,9 +63,9 @@ public class GridTests
         h.Deliver("ss_aw|2|21");
         h.Platform.Loop.RunTicks(1);
         var grid = Grid(h);
-        Assert.Equal(GridPanel.CellPosition(21), (grid.list_Image_ss[2].X, grid.list_Image_ss[2].Y));
+        Assert.Equal(GridPanel.CellPosition(21), (grid.FigureImages[2].X, grid.FigureImages[2].Y));
         h.Platform.Loop.RunTicks(12);
-        Assert.False(grid.list_Image_ss[1].InUse);
+        Assert.False(grid.FigureImages[1].InUse);
     }
 
     [Fact]
@@ -75,10 +75,10 @@ public class GridTests
         h.Deliver("ss_aw|27|35", "ss_aw|99|1");
         h.Platform.Loop.RunTicks(2);
         var grid = Grid(h);
-        Assert.Equal(25, grid.list_Image_ss.Count(f => f.InUse));
+        Assert.Equal(25, grid.FigureImages.Count(f => f.InUse));
         Hit(h, 27, 0);
         h.Platform.Loop.RunTicks(2);
-        Assert.Empty(grid.ss_act);
+        Assert.Empty(grid.Actions);
         Assert.Empty(h.Gloab.battle_ss_log);
         Assert.False(h.Client.view.Notice.Panel.IsShown);
     }

@@ -61,11 +61,11 @@ public class LineUpTests
         h.Deliver("ss_a|0[甲[2|0[乙[2|-1[怪[3");
         for (int i = 0; i < 5; i++) h.Gloab.battle_ss_log.Add(new ss_bat_log { subject = i % 2, targer = 2, sh = 10, target_bfb = 0.5f });
         h.Frames(5);
-        var running = h.Client.LineUpAnimation!.ss_act;
-        Assert.Equal([5, 4, 3, 2, 1], running.Select(a => a.h_sz));
-        Assert.All(running, a => Assert.Equal("start", a.zt));
+        var running = h.Client.LineUpAnimation!.Actions;
+        Assert.Equal([5, 4, 3, 2, 1], running.Select(a => a.Frames));
+        Assert.All(running, a => Assert.Equal("start", a.Phase));
         h.Frames(20);
-        Assert.All(running, a => Assert.Equal("end", a.zt));
+        Assert.All(running, a => Assert.Equal("end", a.Phase));
         // Finished records are reused, not added to.
         h.Gloab.battle_ss_log.Add(new ss_bat_log { subject = 0, targer = 2, sh = 10 });
         h.Frames(1);

@@ -15,11 +15,11 @@ public sealed class DeviceIdentifierTests : IDisposable
         var first = _fixture.Start();
         string tapid = first.App.State.tapid;
         Assert.Matches("^[0-9]{8}$", tapid);
-        Assert.InRange(int.Parse(tapid), but.FirstIdentifier, but.IdentifierLimit - 1);
+        Assert.InRange(int.Parse(tapid), LoginController.FirstIdentifier, LoginController.IdentifierLimit - 1);
         Assert.Equal(LoginScene.Name, first.SceneName);
         // Saved at once: a fresh reader of the file sees it while the login scene is still current.
-        Assert.Equal(tapid, new SettingsStore(_fixture.SettingsPath, new GameLog()).GetString(but.TapidKey));
-        Assert.False(first.Controller.image_Z.IsShown);
+        Assert.Equal(tapid, new SettingsStore(_fixture.SettingsPath, new GameLog()).GetString(LoginController.TapidKey));
+        Assert.False(first.Controller.LoginPanel.IsShown);
 
         first.Frames(1);
         Assert.Equal("chat", first.SceneName);
@@ -31,7 +31,7 @@ public sealed class DeviceIdentifierTests : IDisposable
     [Fact]
     public void A_stored_identifier_that_is_not_a_number_is_used_unchanged()
     {
-        var run = _fixture.Start(seed: s => { s.SetString(but.TapidKey, "abc-12"); s.Save(); });
+        var run = _fixture.Start(seed: s => { s.SetString(LoginController.TapidKey, "abc-12"); s.Save(); });
         Assert.Equal("abc-12", run.App.State.tapid);
         run.Frames(1);
         Assert.Equal("chat", run.SceneName);
@@ -54,8 +54,8 @@ public sealed class DeviceIdentifierTests : IDisposable
     [InlineData(false, 1f)]
     public void The_stored_music_volume_applies_to_the_scene_music_or_the_log_says_it_is_missing(bool stored, float expected)
     {
-        var run = _fixture.Start(platformLogin: true, seed: s => { if (stored) s.SetFloat(but.MusicVolumeKey, 0.25f); });
-        Assert.Equal(expected, run.Controller.zhujiemian_s.Volume);
+        var run = _fixture.Start(platformLogin: true, seed: s => { if (stored) s.SetFloat(LoginController.MusicVolumeKey, 0.25f); });
+        Assert.Equal(expected, run.Controller.Music.Volume);
         Assert.Equal(!stored, run.LogLines.Contains("没找到"));
     }
 }

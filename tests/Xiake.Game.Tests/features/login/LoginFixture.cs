@@ -23,7 +23,7 @@ public sealed class LoginFixture : IDisposable
 
         public string? SceneName => Platform.Scenes.Current?.Name;
         public string Status => Platform.Scenes.Current!.Root.Find<Text>("tetx_loginff")!.Content;
-        public but Controller => Platform.Scenes.Controller<but>();
+        public LoginController Controller => Platform.Scenes.Controller<LoginController>();
 
         public void Frames(int n) => Platform.Loop.RunFrames(n);
 

@@ -13,7 +13,7 @@ public sealed class PlatformLoginTests : IDisposable
     public void With_the_age_check_off_a_profile_leads_to_the_game_scene_with_the_open_id()
     {
         var run = _fixture.Start(platformLogin: true);
-        Assert.True(run.Controller.image_Z.IsShown);
+        Assert.True(run.Controller.LoginPanel.IsShown);
         run.PressLogin();
         Assert.Equal("", run.App.State.tapid); // the SDK answers on the main thread, at the next frame
         run.Frames(1);
@@ -25,7 +25,7 @@ public sealed class PlatformLoginTests : IDisposable
         Assert.Equal("chat", run.SceneName);
         Assert.Equal("xiakelocalclient01", run.Sdk.ClientId);
         // The open id lives only for this run: the device identifier is not written.
-        Assert.False(run.Platform.Settings.HasKey(but.TapidKey));
+        Assert.False(run.Platform.Settings.HasKey(LoginController.TapidKey));
     }
 
     [Theory]
@@ -89,13 +89,13 @@ public sealed class PlatformLoginTests : IDisposable
     {
         var run = _fixture.Start(platformLogin: true, ageCheck: true);
         run.Kit.AgeLimit = 16;
-        Assert.Equal(-2, run.Controller.ageRange);
+        Assert.Equal(-2, run.Controller.AgeLimit);
         run.PressLogin();
         run.Frames(1);
         Assert.Equal("open-42", run.Kit.StartedFor);
         Assert.Equal(new AgeCheckOptions("xiakelocalclient01", false, false, false), run.Kit.Options);
-        Assert.Equal(16, run.Controller.ageRange);
-        Assert.True(run.Controller.shiming1);
+        Assert.Equal(16, run.Controller.AgeLimit);
+        Assert.True(run.Controller.AgeCheckStarted);
         Assert.Equal("玩家年龄:16", run.Status);
         Assert.Equal("SampleScene", run.SceneName);
         Assert.True(run.Kit.EnteredGame);

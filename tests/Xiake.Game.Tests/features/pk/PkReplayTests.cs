@@ -5,7 +5,7 @@ namespace Xiake.Game.Tests.Features.Pk;
 
 public class PkReplayTests
 {
-    private static pk Replay(ChatHarness h) => h.Client.PkReplay!;
+    private static PkBattleReplay Replay(ChatHarness h) => h.Client.PkReplay!;
 
     private static void Ticks(ChatHarness h, int n) => h.Platform.Loop.RunTicks(n);
 
@@ -55,11 +55,11 @@ public class PkReplayTests
         h.Gloab.zhiye = 1;
         h.Deliver($"pk_battle|[a]1]1.00]0.90]0]0|55|{zhiye}|乙|0");
         Ticks(h, 1);
-        Assert.Equal(pk.Wait, Replay(h).stat_bat);
+        Assert.Equal(PkBattleReplay.Wait, Replay(h).Phase);
         Assert.Equal(h.Gloab.username + " Lv37", Panel(h).Actor.Name.Content);
         Assert.Equal("乙 Lv55", Panel(h).Enemy.Name.Content);
-        Assert.Equal("魔", Panel(h).Actor.Zhiye.Content);
-        Assert.Equal(word, Panel(h).Enemy.Zhiye.Content);
+        Assert.Equal("魔", Panel(h).Actor.ClassName.Content);
+        Assert.Equal(word, Panel(h).Enemy.ClassName.Content);
     }
 
     /// <summary>Each kind's result line, on a win and on a loss.</summary>
@@ -149,7 +149,7 @@ public class PkReplayTests
         h.Deliver("touxi|[a]1]1]0.5]0]0[a]1]1]0.4]0]0[a]1]1]0]0]0|1|0|甲|0|金币:10");
         Ticks(h, 10);
         Assert.True(Panel(h).Skip.Tap());
-        Assert.Equal(pk.Skipped, Panel(h).SkipLabel.Content);
+        Assert.Equal(PkBattleReplay.Skipped, Panel(h).SkipLabel.Content);
         Ticks(h, 62 - 9 + 1);
         Assert.True(Panel(h).Result.IsShown);
         Assert.Equal("金币:10", Panel(h).Line.Content);
@@ -161,12 +161,12 @@ public class PkReplayTests
         using var h = Playing();
         h.Deliver("touxi|[a]1]1]0]0]0|1|0|甲|0|金币:10");
         Ticks(h, 1);
-        Assert.Equal(pk.Wait, Replay(h).stat_bat);
-        h.Client.PkReplay!.tiaoguo_fun();
+        Assert.Equal(PkBattleReplay.Wait, Replay(h).Phase);
+        h.Client.PkReplay!.Skip();
         Ticks(h, 1);
         Assert.True(Panel(h).Result.IsShown);
         Assert.Equal(0, h.Gloab.jiemian_js);
-        Assert.Equal(pk.End, Replay(h).stat_bat);
+        Assert.Equal(PkBattleReplay.End, Replay(h).Phase);
     }
 
     [Fact]

@@ -114,7 +114,7 @@ public class RuneTests
         var draw = h.Client.view.RuneDraw;
         h.Platform.Input.TapNode(draw.Close);
         Assert.True(draw.Panel.IsShown);
-        h.Frames(6 * Game.Features.Wheel.choujiag_bg.FramesPerReveal);
+        h.Frames(6 * Game.Features.Wheel.TrialDrawReveal.FramesPerReveal);
         Assert.Equal("m_tu", draw.Results[0].NthImage(2)!.Sprite);
         Assert.Equal("☆☆☆☆☆", draw.Results[4].NthText(0)!.Content);
         h.Platform.Input.TapNode(draw.Close);
@@ -137,7 +137,7 @@ public class RuneTests
         h.Client.list_wupin.Add(new wupin { id = 1, wid = 14, count = 100 });
         h.Platform.Input.TapNode(h.Client.view.Runes.DrawButton);
         h.Deliver("shilianchou|4[3[2[1[0|0[1[2[3[4");
-        h.Frames((revealed ? 6 : 2) * Game.Features.Wheel.choujiag_bg.FramesPerReveal);
+        h.Frames((revealed ? 6 : 2) * Game.Features.Wheel.TrialDrawReveal.FramesPerReveal);
         Assert.Equal(revealed ? 1 : 0, h.Gloab.shilian_ks);
 
         Closers.Close(h, draw.Panel, closer, draw.Close);
@@ -145,7 +145,7 @@ public class RuneTests
         Assert.Equal(!revealed, draw.Panel.Backdrop!.IsShown);
         if (revealed) return;
         // Left open, the reveal runs on to its end, and then the same closer closes the panel.
-        h.Frames(6 * Game.Features.Wheel.choujiag_bg.FramesPerReveal);
+        h.Frames(6 * Game.Features.Wheel.TrialDrawReveal.FramesPerReveal);
         Assert.All(draw.Results, r => Assert.True(r.IsShown));
         Closers.Close(h, draw.Panel, closer, draw.Close);
         Assert.False(draw.Panel.IsShown);

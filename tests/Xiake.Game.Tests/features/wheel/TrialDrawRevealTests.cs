@@ -6,7 +6,7 @@ namespace Xiake.Game.Tests.Features.Wheel;
 
 public class TrialDrawRevealTests
 {
-    private static (gloab Gloab, choujiag_bg Reveal, Button[] Buttons) Reveal()
+    private static (gloab Gloab, TrialDrawReveal Reveal, Button[] Buttons) Reveal()
     {
         var gloab = new gloab();
         var buttons = Enumerable.Range(0, 5).Select(i =>
@@ -18,10 +18,10 @@ public class TrialDrawRevealTests
             b.SetShown(false);
             return b;
         }).ToArray();
-        return (gloab, new choujiag_bg(gloab, new Image("background"), buttons), buttons);
+        return (gloab, new TrialDrawReveal(gloab, new Image("background"), buttons), buttons);
     }
 
-    private static void Frames(choujiag_bg reveal, int n)
+    private static void Frames(TrialDrawReveal reveal, int n)
     {
         for (int i = 0; i < n; i++) reveal.FrameStep(1 / 60f);
     }
@@ -57,7 +57,7 @@ public class TrialDrawRevealTests
         gloab.shilian_xingxing.AddRange([1, 1, 1, 1]);
         Frames(reveal, 100);
         Assert.DoesNotContain(buttons, b => b.IsShown);
-        Assert.Equal((0, -200f), (reveal.but_int, reveal.zhuanz.Rotation));
+        Assert.Equal((0, -200f), (reveal.Revealed, reveal.Background.Rotation));
     }
 
     [Fact]

@@ -12,13 +12,13 @@ public class WheelTests
     {
         var (gloab, runner) = Wheel(standsOn: 16, winning: 17);
         Ticks(runner, 10);
-        Assert.Equal((0, 1), (runner.sz, gloab.zhuanpanSz));
+        Assert.Equal((0, 1), (runner.Cell, gloab.zhuanpanSz));
         int ticks = TicksUntilStopped(gloab, runner);
-        Assert.Equal(17, runner.sz);
+        Assert.Equal(17, runner.Cell);
         Assert.Equal((-1, 1), (gloab.zhuanpan_int, gloab.zhuanpanSz));
         // The second lap, d cells from the end: 3 ticks a step at d 14 to 17, slowing to 20 at d 1 and 2; one more tick ends it.
         Assert.Equal(4 * 3 + 3 * 4 + 5 + 2 * 6 + 7 + 9 + 10 + 13 + 18 + 20 + 20 + 1, ticks);
-        Assert.Equal((gloab.list_zhuanpan[17].X, gloab.list_zhuanpan[17].Y), (runner.image.X, runner.image.Y));
+        Assert.Equal((gloab.list_zhuanpan[17].X, gloab.list_zhuanpan[17].Y), (runner.Highlight.X, runner.Highlight.Y));
     }
 
     [Fact]
@@ -26,9 +26,9 @@ public class WheelTests
     {
         var (gloab, runner) = Wheel(standsOn: 3, winning: 0);
         Ticks(runner, 15 * 5);
-        Assert.Equal((0, 1), (runner.sz, gloab.zhuanpanSz));
+        Assert.Equal((0, 1), (runner.Cell, gloab.zhuanpanSz));
         runner.FixedTick();
-        Assert.Equal((-1, 0), (gloab.zhuanpan_int, runner.sz));
+        Assert.Equal((-1, 0), (gloab.zhuanpan_int, runner.Cell));
     }
 
     [Fact]
@@ -63,27 +63,27 @@ public class WheelTests
     [InlineData(5, 10, -2)]
     [InlineData(1, 10, -10)]
     [InlineData(1, 360, 0)]
-    public void The_spinner_turns_clockwise_one_degree_per_sudu_frames_and_wraps(int sudu, int frames, float rotation)
+    public void The_spinner_turns_clockwise_one_degree_per_step_of_frames_and_wraps(int framesPerStep, int frames, float rotation)
     {
         var image = new Image();
-        var spinner = new xuanzhuan(image, sudu);
+        var spinner = new Spinner(image, framesPerStep);
         for (int i = 0; i < frames; i++) spinner.FrameStep(0.02f);
-        Assert.Equal(rotation, spinner.sz);
+        Assert.Equal(rotation, spinner.Angle);
     }
 
-    private static (gloab, zhuanpanCs) Wheel(int standsOn, int winning)
+    private static (gloab, WheelHighlightRun) Wheel(int standsOn, int winning)
     {
         var gloab = new gloab { zhuanpan_int = winning, zhuanpanSz = 0 };
         for (int i = 0; i < 18; i++) gloab.list_zhuanpan.Add(new Button("cell" + i) { X = i * 10, Y = i });
-        return (gloab, new zhuanpanCs(gloab, new Image()) { sz = standsOn });
+        return (gloab, new WheelHighlightRun(gloab, new Image()) { Cell = standsOn });
     }
 
-    private static void Ticks(zhuanpanCs runner, int n)
+    private static void Ticks(WheelHighlightRun runner, int n)
     {
         for (int i = 0; i < n; i++) runner.FixedTick();
     }
 
-    private static int TicksUntilStopped(gloab gloab, zhuanpanCs runner)
+    private static int TicksUntilStopped(gloab gloab, WheelHighlightRun runner)
     {
         int ticks = 0;
         for (; gloab.zhuanpan_int != -1 && ticks < 10000; ticks++) runner.FixedTick();

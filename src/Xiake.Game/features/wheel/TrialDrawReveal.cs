@@ -7,40 +7,37 @@ namespace Xiake.Game.Features.Wheel;
 /// The trial-draw panel's turning background, once per steady frame (60 a second): it turns two degrees a step and,
 /// once five results are in, reveals them every 30 frames, then empties the lists and lets the panel close.
 /// </summary>
-public sealed class choujiag_bg(gloab gloab, Node zhuanz, IReadOnlyList<Button> arry_but, int sudu = 1) : ISteadyFrameStep
+public sealed class TrialDrawReveal(gloab gloab, Node background, IReadOnlyList<Button> results, int framesPerStep = 1) : ISteadyFrameStep
 {
     public const int FramesPerReveal = 30;
 
     // The background turns as a spinner does, two degrees a step.
-    private readonly xuanzhuan _turning = new(zhuanz, sudu, degrees: 2);
+    private readonly Spinner _turning = new(background, framesPerStep, degrees: 2);
 
-    public Node zhuanz => _turning.zhuanz;
-    public IReadOnlyList<Button> arry_but { get; } = arry_but;
-    public int sz => _turning.sz;
-    public int zjsz => _turning.zjsz;
-    public int sudu => _turning.sudu;
-    public int but_int { get; private set; }
-    public int js { get; private set; }
+    public Node Background => _turning.Image;
+    public IReadOnlyList<Button> Results { get; } = results;
+    public int Revealed { get; private set; }
+    public int Frames { get; private set; }
 
     public void FrameStep(float deltaSeconds)
     {
         _turning.FrameStep(deltaSeconds);
         if (gloab.shilian_xingxing.Count <= 4)
         {
-            but_int = 0;
+            Revealed = 0;
             return;
         }
-        if (++js < FramesPerReveal) return;
-        js = 0;
-        if (but_int >= arry_but.Count)
+        if (++Frames < FramesPerReveal) return;
+        Frames = 0;
+        if (Revealed >= Results.Count)
         {
             gloab.shilian_wuxing.Clear();
             gloab.shilian_xingxing.Clear();
             gloab.shilian_ks = 1;
             return;
         }
-        Reveal(arry_but[but_int], but_int);
-        but_int++;
+        Reveal(Results[Revealed], Revealed);
+        Revealed++;
     }
 
     // An element or grade off the tables shows a blank picture or no stars; the rest still shows.

@@ -6,34 +6,34 @@ namespace Xiake.Game.Widgets;
 /// A rising banner, once per steady frame (60 a second): once shown it climbs 5 units a frame from height 1005 to 1905 above the
 /// canvas bottom over 181 frames, and is hidden on the next frame.
 /// </summary>
-public sealed class NewBehaviourScript(Image pp) : ISteadyFrameStep
+public sealed class RisingBanner(Image banner) : ISteadyFrameStep
 {
     public const int LastFrame = 180;
     public const float StartHeight = 1000f;
     public const float RisePerFrame = 5f;
 
-    public Image pp { get; } = pp;
-    public int jc { get; private set; }
+    public Image Banner { get; } = banner;
+    public int Frame { get; private set; }
 
     public void FrameStep(float deltaSeconds)
     {
-        if (pp.Alpha != 1f) return;
-        if (jc > LastFrame)
+        if (Banner.Alpha != 1f) return;
+        if (Frame > LastFrame)
         {
-            pp.SetShown(false);
-            jc = 0;
+            Banner.SetShown(false);
+            Frame = 0;
             return;
         }
-        jc++;
-        PlaceAtHeight(StartHeight + RisePerFrame * jc);
+        Frame++;
+        PlaceAtHeight(StartHeight + RisePerFrame * Frame);
     }
 
     // Heights are measured up from the canvas bottom; the canvas itself runs y down.
     private void PlaceAtHeight(float height)
     {
         float parentX = 0f, parentY = 0f;
-        if (pp.Parent is { } parent) (parentX, parentY) = parent.WorldPosition;
-        pp.X = -parentX;
-        pp.Y = Scene.CanvasHeight - height - parentY;
+        if (Banner.Parent is { } parent) (parentX, parentY) = parent.WorldPosition;
+        Banner.X = -parentX;
+        Banner.Y = Scene.CanvasHeight - height - parentY;
     }
 }

@@ -7,24 +7,24 @@ namespace Xiake.Game.Widgets;
 /// The travel progress bar: a feature starts it by emptying (and showing) the image; it then
 /// fills one hundredth a tick, hides itself when full and tells the map the travel is done.
 /// </summary>
-public sealed class jindutiao(gloab gloab, Image pp) : IFixedTick
+public sealed class TravelBar(gloab gloab, Image bar) : IFixedTick
 {
     public const float Full = 200f;
     public const float PerTick = 2f;
 
-    public Image pp { get; } = pp;
-    public float jc { get; private set; }
+    public Image Bar { get; } = bar;
+    public float Filled { get; private set; }
 
     public void FixedTick()
     {
-        if (pp.FillAmount != 0f && jc == 0f) return;
+        if (Bar.FillAmount != 0f && Filled == 0f) return;
         // Emptying the bar restarts it, also while it runs.
-        if (pp.FillAmount == 0f) jc = 0f;
-        jc += PerTick;
-        pp.FillAmount = jc / Full;
-        if (jc < Full) return;
-        jc = 0f;
-        pp.SetShown(false);
+        if (Bar.FillAmount == 0f) Filled = 0f;
+        Filled += PerTick;
+        Bar.FillAmount = Filled / Full;
+        if (Filled < Full) return;
+        Filled = 0f;
+        Bar.SetShown(false);
         gloab.ditu_qiehuan = true;
     }
 }

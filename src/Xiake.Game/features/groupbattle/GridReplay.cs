@@ -8,7 +8,7 @@ namespace Xiake.Game.Features.GroupBattle;
 /// take one action a tick while the panel is shown, and run each action: a wind-up away from
 /// the target, an approach until in reach, then the hit shows on both and the actor goes home.
 /// </summary>
-public sealed partial class shishi_bat : IFixedTick
+public sealed partial class GridReplay : IFixedTick
 {
     public const string Start = "start", Approach = "q_yidong", Click = "click", End = "end";
     public const int WindUpTicks = 10;
@@ -21,7 +21,7 @@ public sealed partial class shishi_bat : IFixedTick
     private int _built;
 
     /// <summary>Makes the 25 figures, as the component's start does: copies of the template under the figures' parent.</summary>
-    public shishi_bat(gloab gloab, GridPanel grid, SpriteRegistry sprites)
+    public GridReplay(gloab gloab, GridPanel grid, SpriteRegistry sprites)
     {
         _gloab = gloab;
         _grid = grid;
@@ -32,32 +32,30 @@ public sealed partial class shishi_bat : IFixedTick
             var figure = Node.Instantiate(grid.Template, grid.Figures);
             figure.SetPosition(x + 6, y + 6);
             figure.SetShown(false);
-            list_Image_ss.Add(figure);
+            FigureImages.Add(figure);
             Figures.Add(new GridFigure(figure));
         }
     }
 
-    public int js { get; private set; }
 
     /// <summary>The cell each figure was last drawn on, by fighter index.</summary>
-    public int[] weizhi { get; } = new int[33];
+    public int[] Cells { get; } = new int[33];
 
-    public List<Image> list_Image_ss { get; } = [];
+    public List<Image> FigureImages { get; } = [];
     public List<GridFigure> Figures { get; } = [];
 
     // One per view, not static: several clients run in one test process.
-    public List<ss_act_log> ss_act { get; } = [];
+    public List<RunningAction> Actions { get; } = [];
 
     public void FixedTick()
     {
-        js++;
         if (_gloab.ss_bat_star == 1) Build();
         FollowMoves();
         if (_grid.Panel.IsShown) TakeNext();
-        foreach (var act in ss_act)
+        foreach (var act in Actions)
         {
-            if (act.zt == Start) WindUp(act);
-            if (act.zt == Approach) Close(act);
+            if (act.Phase == Start) WindUp(act);
+            if (act.Phase == Approach) Close(act);
         }
     }
 
@@ -73,7 +71,7 @@ public sealed partial class shishi_bat : IFixedTick
             if (i >= _built) continue;
             f.Bar.Color = BarGreen;
             f.Bar.FillAmount = 1f;
-            weizhi[i] = fighters[i].weizhi;
+            Cells[i] = fighters[i].weizhi;
             PutHome(i);
             f.Name.Content = fighters[i].name;
             // A class without a picture shows none rather than failing the build.
@@ -90,8 +88,8 @@ public sealed partial class shishi_bat : IFixedTick
         for (int i = 0; i < count; i++)
         {
             int cell = _gloab.ss_bat_juese[i].weizhi;
-            if (cell == weizhi[i]) continue;
-            weizhi[i] = cell;
+            if (cell == Cells[i]) continue;
+            Cells[i] = cell;
             PutHome(i);
         }
     }
@@ -102,8 +100,8 @@ public sealed partial class shishi_bat : IFixedTick
         var log = _gloab.battle_ss_log[0];
         _gloab.battle_ss_log.RemoveAt(0);
         if (!Drawn(log.subject) || !Drawn(log.targer)) return;
-        var act = ss_act.FirstOrDefault(a => a.zt == End);
-        if (act is null) ss_act.Add(act = new ss_act_log());
+        var act = Actions.FirstOrDefault(a => a.Phase == End);
+        if (act is null) Actions.Add(act = new RunningAction());
         act.TakeFrom(log);
     }
 
@@ -111,7 +109,7 @@ public sealed partial class shishi_bat : IFixedTick
 
     private void PutHome(int i)
     {
-        var (x, y) = GridPanel.CellPosition(weizhi[i]);
-        list_Image_ss[i].SetPosition(x, y);
+        var (x, y) = GridPanel.CellPosition(Cells[i]);
+        FigureImages[i].SetPosition(x, y);
     }
 }

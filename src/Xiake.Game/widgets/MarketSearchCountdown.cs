@@ -7,14 +7,14 @@ namespace Xiake.Game.Widgets;
 /// Seconds until the next market search (<c>gloab.ss_djs</c>). It counts on every tab but
 /// writes only while the market shows its equipment tab (<c>gloab.jiaoyi_int</c> 0).
 /// </summary>
-public sealed class Ss_daoshij(gloab gloab, Text djsT, Text djsT2) : CountdownStep(djsT)
+public sealed class MarketSearchCountdown(gloab gloab, Text label, Text note) : CountdownStep(label)
 {
     public const string Prefix = "搜索倒计时:";
     public const string Ready = Prefix + "0";
 
-    public Text djsT2 { get; } = djsT2;
+    public Text Note { get; } = note;
 
-    protected override int N { get => gloab.ss_djs; set => gloab.ss_djs = value; }
+    protected override int Value { get => gloab.ss_djs; set => gloab.ss_djs = value; }
 
     protected override void Counting(int n) => Write(Prefix + n);
 
@@ -23,7 +23,7 @@ public sealed class Ss_daoshij(gloab gloab, Text djsT, Text djsT2) : CountdownSt
     private void Write(string text)
     {
         if (gloab.jiaoyi_int != 0) return;
-        djsT.Content = text;
-        djsT2.Content = "";
+        Label.Content = text;
+        Note.Content = "";
     }
 }

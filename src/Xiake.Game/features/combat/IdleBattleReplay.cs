@@ -10,7 +10,7 @@ namespace Xiake.Game.Features.Combat;
 /// line, 31 of run-up, and a 30-tick pause that starts on the hit. The line leaves the log only
 /// when its pause ends, so the next battle is asked for once the last pause is over.
 /// </summary>
-public sealed class battle : IFixedTick
+public sealed class IdleBattleReplay : IFixedTick
 {
     public const string End = "end", Wait = "wait", Move = "move", Click = "click";
 
@@ -27,10 +27,10 @@ public sealed class battle : IFixedTick
     private BattleFigure _target;
     private readonly Action _hit;
 
-    public battle(gloab gloab, AudioSource batttl_adu, BattleFigure actor, BattleFigure enemy, SpriteRegistry sprites, GameLog log)
+    public IdleBattleReplay(gloab gloab, AudioSource hitSound, BattleFigure actor, BattleFigure enemy, SpriteRegistry sprites, GameLog log)
     {
         _gloab = gloab;
-        this.batttl_adu = batttl_adu;
+        HitSound = hitSound;
         _actor = actor;
         _enemy = enemy;
         _sprites = sprites;
@@ -40,58 +40,56 @@ public sealed class battle : IFixedTick
         _hit = Hit;
     }
 
-    public AudioSource batttl_adu { get; }
-    public Image actor_i => _actor.Bar;
-    public Image enemy_i => _enemy.Bar;
-    public int jc { get; private set; }
-    public string stat_bat { get; private set; } = End;
-    public float chushi_xx { get; private set; }
+    public AudioSource HitSound { get; }
+    public int Ticks { get; private set; }
+    public string Phase { get; private set; } = End;
+    public float StartX { get; private set; }
     /// <summary>The line being replayed.</summary>
-    public LogLine battle_str { get; } = new();
+    public LogLine Line { get; } = new();
 
     public void FixedTick()
     {
-        if (stat_bat == Move) RunUp();
-        if (stat_bat == Wait && _gloab.battle_log.Count > 0) TakeLine();
-        if (stat_bat == Click && ++jc >= ReplayStep.PauseTicks)
+        if (Phase == Move) RunUp();
+        if (Phase == Wait && _gloab.battle_log.Count > 0) TakeLine();
+        if (Phase == Click && ++Ticks >= ReplayStep.PauseTicks)
         {
-            jc = 0;
+            Ticks = 0;
             _gloab.battle_log.RemoveAt(0);
-            stat_bat = _gloab.battle_log.Count > 0 ? Wait : End;
+            Phase = _gloab.battle_log.Count > 0 ? Wait : End;
         }
-        if (stat_bat == End && _gloab.battle_log.Count > 0) LayOut();
+        if (Phase == End && _gloab.battle_log.Count > 0) LayOut();
     }
 
     private void TakeLine()
     {
-        battle_str.Read(_gloab.battle_log[0]);
-        bool playerActs = battle_str[0] is "a";
+        Line.Read(_gloab.battle_log[0]);
+        bool playerActs = Line[0] is "a";
         _subject = playerActs ? _actor : _enemy;
         _target = playerActs ? _enemy : _actor;
-        chushi_xx = _subject.Bar.WorldPosition.X;
-        stat_bat = Move;
+        StartX = _subject.Bar.WorldPosition.X;
+        Phase = Move;
     }
 
     private void RunUp()
     {
-        if (!ReplayStep.RunUp(++jc, _subject.Bar, _target.Bar, chushi_xx)) return;
-        stat_bat = Click;
-        jc = 0;
-        ReplayStep.Strike(batttl_adu, _hit, _log);
+        if (!ReplayStep.RunUp(++Ticks, _subject.Bar, _target.Bar, StartX)) return;
+        Phase = Click;
+        Ticks = 0;
+        ReplayStep.Strike(HitSound, _hit, _log);
     }
 
     private void Hit()
     {
-        if (battle_str[6] is not "0")
+        if (Line[6] is not "0")
         {
-            _target.Floating.text_dis_f2(string.Concat("-", battle_str[6], "*" + sh_pp3.MagicLabel), 0, sh_pp3.ColourMagic);
-            _target.Flash.tt = hong_bai.Running;
+            _target.Floating.Show(string.Concat("-", Line[6], "*" + FloatingTextPool.MagicLabel), 0, FloatingTextPool.ColourMagic);
+            _target.Flash.State = HitFlash.Running;
         }
-        if (battle_str[1] is "0") return;
-        _target.Floating.text_dis_f2(string.Concat("-", battle_str[1], "*" + sh_pp3.OrdinaryLabel), 0, sh_pp3.ColourOrdinary);
-        _target.Flash.tt = hong_bai.Running;
-        _subject.Bar.FillAmount = HitValues.ReadFraction(battle_str[2]);
-        _target.Bar.FillAmount = HitValues.ReadFraction(battle_str[3]);
+        if (Line[1] is "0") return;
+        _target.Floating.Show(string.Concat("-", Line[1], "*" + FloatingTextPool.OrdinaryLabel), 0, FloatingTextPool.ColourOrdinary);
+        _target.Flash.State = HitFlash.Running;
+        _subject.Bar.FillAmount = HitValues.ReadFraction(Line[2]);
+        _target.Bar.FillAmount = HitValues.ReadFraction(Line[3]);
     }
 
     private void LayOut()
@@ -110,7 +108,7 @@ public sealed class battle : IFixedTick
         int style = _gloab.battle_style;
         string word = style >= 0 && style < _gloab.nandu.Count ? _gloab.nandu[style] : UnknownName;
         _enemy.Name.Content = word + "*" + (known ? _gloab.guaiwuSz[id].name : UnknownName);
-        stat_bat = Wait;
+        Phase = Wait;
     }
 
     /// <summary>The player's figure picture by class.</summary>

@@ -6,7 +6,7 @@ namespace Xiake.Game.Widgets;
 /// Pooled floating texts over a figure: each rises for 31 ticks while growing, holds for 20,
 /// then hides itself and waits in the pool for the next hit.
 /// </summary>
-public class sh_pp3 : IFixedTick
+public sealed class FloatingTextPool : IFixedTick
 {
     public const int ColourOrdinary = 0;
     public const int ColourMagic = 1;
@@ -24,83 +24,83 @@ public class sh_pp3 : IFixedTick
 
     private readonly IRandom _random;
 
-    public sh_pp3(Text tt_pre, Node fuqinC, IRandom random)
+    public FloatingTextPool(Text template, Node holder, IRandom random)
     {
-        this.tt_pre = tt_pre;
-        this.fuqinC = fuqinC;
+        Template = template;
+        Holder = holder;
         _random = random;
-        list_yanse = [Color.Black, new Color(64 / 255f, 253 / 255f, 0f), new Color(1f, 0f, 0f)];
+        Colours = [Color.Black, new Color(64 / 255f, 253 / 255f, 0f), new Color(1f, 0f, 0f)];
     }
 
-    public Text tt_pre { get; }
-    public Node fuqinC { get; }
-    public List<Text> texts_list { get; } = [];
-    public List<int> js_list { get; } = [];
+    public Text Template { get; }
+    public Node Holder { get; }
+    public List<Text> Texts { get; } = [];
+    public List<int> Counters { get; } = [];
 
     // Each text's start above the pool's origin: texts of one tick stack instead of covering each other.
     private readonly List<float> _lift = [];
-    public IReadOnlyList<Color> list_yanse { get; }
+    public IReadOnlyList<Color> Colours { get; }
 
     /// <summary>The glyphs its texts need, from the resting size to the largest they grow to.</summary>
-    public GlyphRange Glyphs => new(Characters, RestingFontSize, GrownSize(RiseTicks + 1), tt_pre.Face, fuqinC);
+    public GlyphRange Glyphs => new(Characters, RestingFontSize, GrownSize(RiseTicks + 1), Template.Face, Holder);
 
     /// <summary>A rising text's font size after <paramref name="ticks"/> ticks.</summary>
     public static float GrownSize(int ticks) => RestingFontSize + (int)(ticks * 1.2f);
 
-    /// <summary>Shows <paramref name="str"/> in colour <paramref name="ys"/>; <paramref name="tsz"/> -1 scatters it sideways.</summary>
-    public void text_dis_f2(string str, int tsz, int ys)
+    /// <summary>Shows <paramref name="content"/> in colour <paramref name="colour"/>; <paramref name="spread"/> -1 scatters it sideways.</summary>
+    public void Show(string content, int spread, int colour)
     {
-        float offset = tsz == -1 ? _random.Next(-25, 25) * 10 : 0;
+        float offset = spread == -1 ? _random.Next(-25, 25) * 10 : 0;
         float start = StackStep * StartedThisTick();
-        for (int i = 0; i < texts_list.Count; i++)
+        for (int i = 0; i < Texts.Count; i++)
         {
-            var pooled = texts_list[i];
+            var pooled = Texts[i];
             if (pooled.Alpha != 0f) continue;
-            js_list[i] = 0;
+            Counters[i] = 0;
             _lift[i] = start;
-            Place(pooled, str, offset, ys);
+            Place(pooled, content, offset, colour);
             pooled.Y = -start;
             pooled.SetShown(true);
             return;
         }
         // A new text is as visible as the template is.
-        var made = Node.Instantiate(tt_pre, fuqinC);
-        Place(made, str, offset, ys);
+        var made = Node.Instantiate(Template, Holder);
+        Place(made, content, offset, colour);
         made.Y = -start;
-        texts_list.Add(made);
-        js_list.Add(0);
+        Texts.Add(made);
+        Counters.Add(0);
         _lift.Add(start);
     }
 
     private int StartedThisTick()
     {
         int n = 0;
-        for (int i = 0; i < texts_list.Count; i++)
-            if (js_list[i] == 0 && texts_list[i].Alpha == 1f) n++;
+        for (int i = 0; i < Texts.Count; i++)
+            if (Counters[i] == 0 && Texts[i].Alpha == 1f) n++;
         return n;
     }
 
     public void FixedTick()
     {
-        for (int i = 0; i < texts_list.Count; i++)
+        for (int i = 0; i < Texts.Count; i++)
         {
-            var text = texts_list[i];
+            var text = Texts[i];
             bool shown = text.Alpha == 1f;
-            int counter = js_list[i];
+            int counter = Counters[i];
             if (counter > LifeTicks && shown)
             {
                 text.SetShown(false);
                 text.FontSize = RestingFontSize;
-                js_list[i] = 0;
+                Counters[i] = 0;
             }
             else if (counter > RiseTicks && shown)
             {
-                js_list[i] = counter + 1;
+                Counters[i] = counter + 1;
             }
             else if (shown)
             {
                 counter++;
-                js_list[i] = counter;
+                Counters[i] = counter;
                 // Later texts of the pool rise faster; the canvas runs y down.
                 text.Y = -(i + 5) * counter - _lift[i];
                 text.FontSize = GrownSize(counter);
@@ -108,11 +108,11 @@ public class sh_pp3 : IFixedTick
         }
     }
 
-    private void Place(Text text, string str, float offset, int ys)
+    private void Place(Text text, string content, float offset, int colour)
     {
-        text.Content = str;
+        text.Content = content;
         text.X = offset;
         text.Y = 0;
-        text.Color = list_yanse[ys];
+        text.Color = Colours[colour];
     }
 }

@@ -9,7 +9,7 @@ namespace Xiake.Game.Features.Login;
 /// The login scene's controller: fixes the player identifier and loads the game scene, either
 /// from the device identifier kept in the settings store or through the account platform.
 /// </summary>
-public sealed partial class but
+public sealed partial class LoginController
 {
     public const string TapidKey = "tapid";
     public const string MusicVolumeKey = "soundZ";
@@ -19,23 +19,23 @@ public sealed partial class but
     private readonly GameApp _app;
     private bool _signingIn;
 
-    public but(GameApp app, Image loginPanel, Text status, AudioSource music)
+    public LoginController(GameApp app, Image loginPanel, Text status, AudioSource music)
     {
         _app = app;
-        image_Z = loginPanel;
-        tetx_loginff = status;
-        zhujiemian_s = music;
-        platformLogin = app.Options.PlatformLogin;
-        shiming = app.Options.AgeCheck;
+        LoginPanel = loginPanel;
+        StatusLine = status;
+        Music = music;
+        PlatformLoginOn = app.Options.PlatformLogin;
+        AgeCheckOn = app.Options.AgeCheck;
     }
 
-    public readonly Text tetx_loginff;
-    public readonly AudioSource zhujiemian_s;
-    public readonly Image image_Z;
-    public readonly bool platformLogin;
-    public readonly bool shiming;
-    public bool shiming1;
-    public int ageRange = -2;
+    public readonly Text StatusLine;
+    public readonly AudioSource Music;
+    public readonly Image LoginPanel;
+    public readonly bool PlatformLoginOn;
+    public readonly bool AgeCheckOn;
+    public bool AgeCheckStarted;
+    public int AgeLimit = -2;
 
     private SettingsStore Settings => _app.Platform.Settings;
     private GameLog Log => _app.Platform.Log;
@@ -43,15 +43,15 @@ public sealed partial class but
     /// <summary>The scene has started.</summary>
     public void Start()
     {
-        if (!platformLogin)
+        if (!PlatformLoginOn)
         {
-            image_Z.SetShown(false);
+            LoginPanel.SetShown(false);
             _app.State.tapid = StoredOrNewIdentifier();
             _app.Platform.Scenes.Load(GameApp.ChatSceneName);
         }
-        if (Settings.HasKey(MusicVolumeKey)) zhujiemian_s.Volume = Settings.GetFloat(MusicVolumeKey);
+        if (Settings.HasKey(MusicVolumeKey)) Music.Volume = Settings.GetFloat(MusicVolumeKey);
         else Log.Info("没找到");
-        if (platformLogin) zhujiemian_s.Play();
+        if (PlatformLoginOn) Music.Play();
     }
 
     // The identifier is the player's credential on the server, so it is drawn from a

@@ -4,17 +4,17 @@ using Xiake.Game.State;
 namespace Xiake.Game.Widgets;
 
 /// <summary>Seconds until forged equipment can be collected (<c>gloab.duanzao_int</c>).</summary>
-public sealed class duanzao_djs(gloab gloab, Text djsT) : CountdownStep(djsT)
+public sealed class ForgingCountdown(gloab gloab, Text label) : CountdownStep(label)
 {
     public const string Ready = "已经可以领取了.";
 
-    protected override int N { get => gloab.duanzao_int; set => gloab.duanzao_int = value; }
+    protected override int Value { get => gloab.duanzao_int; set => gloab.duanzao_int = value; }
 
-    protected override void Counting(int n) => djsT.Content = "装备领取倒计时:" + n;
+    protected override void Counting(int n) => Label.Content = "装备领取倒计时:" + n;
 
     // A negative value means nothing is being forged: the text is left alone.
     protected override void Finished(int n)
     {
-        if (n == 0) djsT.Content = Ready;
+        if (n == 0) Label.Content = Ready;
     }
 }

@@ -9,7 +9,7 @@ namespace Xiake.Game.Features.Pk;
 /// Replays a PK battle in the PK panel on the fixed tick, one line per 62 ticks as the idle
 /// replay does, then shows the result and closes the panel after a 100-tick count-down.
 /// </summary>
-public sealed class pk : IFixedTick
+public sealed class PkBattleReplay : IFixedTick
 {
     public const string End = "end", Wait = "wait", Move = "move", Click = "click";
     public const int CountdownTicks = 100, TicksPerSecond = EngineLoop.TicksPerSecond;
@@ -21,23 +21,23 @@ public sealed class pk : IFixedTick
     private readonly SpriteRegistry _sprites;
     private PkFigure _subject, _target;
 
-    public pk(gloab gloab, PkPanel panel, AudioSource batttl_adu, SpriteRegistry sprites, GameLog log)
+    public PkBattleReplay(gloab gloab, PkPanel panel, AudioSource hitSound, SpriteRegistry sprites, GameLog log)
     {
         _gloab = gloab;
         _panel = panel;
-        this.batttl_adu = batttl_adu;
+        HitSound = hitSound;
         _log = log;
         _sprites = sprites;
         _subject = panel.Actor;
         _target = panel.Enemy;
     }
 
-    public AudioSource batttl_adu { get; }
-    public int jc { get; private set; }
-    public string stat_bat { get; private set; } = End;
-    public float chushi_xx { get; private set; }
+    public AudioSource HitSound { get; }
+    public int Ticks { get; private set; }
+    public string Phase { get; private set; } = End;
+    public float StartX { get; private set; }
     /// <summary>The line being replayed.</summary>
-    public LogLine battle_str { get; } = new();
+    public LogLine Line { get; } = new();
 
     /// <summary>Writes the result's line and whatever else the kind changes; set with each battle.</summary>
     public Action? ResultWritten { get; set; }
@@ -50,9 +50,9 @@ public sealed class pk : IFixedTick
     {
         _gloab.jiemian_js = -1;
         _panel.Result.SetShown(false);
-        if (stat_bat == Move) _subject.Figure.SetWorldPosition(chushi_xx, _subject.Figure.WorldPosition.Y);
-        jc = 0;
-        stat_bat = End;
+        if (Phase == Move) _subject.Figure.SetWorldPosition(StartX, _subject.Figure.WorldPosition.Y);
+        Ticks = 0;
+        Phase = End;
         _gloab.battle_pk_log.Clear();
         _gloab.battle_pk_log.AddRange(lines);
         ResultWritten = resultWritten;
@@ -62,24 +62,24 @@ public sealed class pk : IFixedTick
     public void FixedTick()
     {
         CountDown();
-        if (stat_bat == Move) RunUp();
-        if (stat_bat == Wait)
+        if (Phase == Move) RunUp();
+        if (Phase == Wait)
         {
             if (_gloab.battle_pk_log.Count > 0) TakeLine();
             else Finish();  // skipped before the first run-up: nothing left to play
         }
-        if (stat_bat == Click && ++jc >= ReplayStep.PauseTicks)
+        if (Phase == Click && ++Ticks >= ReplayStep.PauseTicks)
         {
-            jc = 0;
+            Ticks = 0;
             if (_gloab.battle_pk_log.Count > 0) _gloab.battle_pk_log.RemoveAt(0);
-            if (_gloab.battle_pk_log.Count > 0) stat_bat = Wait;
+            if (_gloab.battle_pk_log.Count > 0) Phase = Wait;
             else Finish();
         }
-        if (stat_bat == End && _gloab.battle_pk_log.Count > 0) LayOut();
+        if (Phase == End && _gloab.battle_pk_log.Count > 0) LayOut();
     }
 
     /// <summary>The result button: stop the count-down and close the panel now.</summary>
-    public void jieguo_battle()
+    public void CloseResult()
     {
         _gloab.jiemian_js = -1;
         _panel.Result.SetShown(false);
@@ -87,7 +87,7 @@ public sealed class pk : IFixedTick
     }
 
     /// <summary>The skip button: the line running finishes, then the result shows.</summary>
-    public void tiaoguo_fun()
+    public void Skip()
     {
         _gloab.battle_pk_log.Clear();
         _panel.SkipLabel.Content = Skipped;
@@ -114,43 +114,43 @@ public sealed class pk : IFixedTick
         _panel.Heading.Content = PkResult.Heading(_gloab.pk_jg == 0);
         ResultWritten?.Invoke();
         _gloab.jiemian_js = 0;
-        stat_bat = End;
+        Phase = End;
     }
 
     private void TakeLine()
     {
         _panel.SkipLabel.Content = Playing;
-        battle_str.Read(_gloab.battle_pk_log[0]);
+        Line.Read(_gloab.battle_pk_log[0]);
         _panel.Actor.Animation.SetInteger("zt", 0);
         _panel.Enemy.Animation.SetInteger("zt", 0);
-        bool playerActs = battle_str[0] is "a";
+        bool playerActs = Line[0] is "a";
         _subject = playerActs ? _panel.Actor : _panel.Enemy;
         _target = playerActs ? _panel.Enemy : _panel.Actor;
-        chushi_xx = _subject.Figure.WorldPosition.X;
-        stat_bat = Move;
+        StartX = _subject.Figure.WorldPosition.X;
+        Phase = Move;
     }
 
     private void RunUp()
     {
-        if (!ReplayStep.RunUp(++jc, _subject.Figure, _target.Figure, chushi_xx)) return;
+        if (!ReplayStep.RunUp(++Ticks, _subject.Figure, _target.Figure, StartX)) return;
         _target.Animation.SetInteger("zt", 2);
-        stat_bat = Click;
-        jc = 0;
-        ReplayStep.Strike(batttl_adu, Hit, _log);
+        Phase = Click;
+        Ticks = 0;
+        ReplayStep.Strike(HitSound, Hit, _log);
     }
 
     private void Hit()
     {
-        _target.Damage.Content = DamageText(battle_str[1], battle_str[4]);
+        _target.Damage.Content = DamageText(Line[1], Line[4]);
         _target.Damage.SetShown(true);
         _target.Skill.SetShown(true);
-        if (battle_str[5] is not "0")
+        if (Line[5] is not "0")
         {
-            _subject.Heal.Content = string.Concat("+", battle_str[5]);
+            _subject.Heal.Content = string.Concat("+", Line[5]);
             _subject.Heal.SetShown(true);
         }
-        _subject.Bar.FillAmount = HitValues.ReadFraction(battle_str[2]);
-        _target.Bar.FillAmount = HitValues.ReadFraction(battle_str[3]);
+        _subject.Bar.FillAmount = HitValues.ReadFraction(Line[2]);
+        _target.Bar.FillAmount = HitValues.ReadFraction(Line[3]);
     }
 
     /// <summary>"miss" for no damage, else "-N", with "*暴击" on a critical hit.</summary>
@@ -165,14 +165,14 @@ public sealed class pk : IFixedTick
         _panel.Enemy.Animation.SetInteger("js", _gloab.juese_id2);
         _panel.Actor.Animation.SetInteger("zt", 0);
         _panel.Actor.Animation.SetInteger("js", _gloab.juese_id);
-        _panel.Actor.Figure.Sprite = _sprites.Load(Combat.battle.PlayerPicture(_gloab.juese_id));
-        _panel.Enemy.Figure.Sprite = _sprites.Load(Combat.battle.PlayerPicture(_gloab.juese_id2));
+        _panel.Actor.Figure.Sprite = _sprites.Load(IdleBattleReplay.PlayerPicture(_gloab.juese_id));
+        _panel.Enemy.Figure.Sprite = _sprites.Load(IdleBattleReplay.PlayerPicture(_gloab.juese_id2));
         _panel.Actor.Bar.FillAmount = 1f;
         _panel.Enemy.Bar.FillAmount = 1f;
-        _panel.Actor.Zhiye.Content = PkResult.ClassWord(_gloab.zhiye);
-        _panel.Enemy.Zhiye.Content = PkResult.ClassWord(_gloab.enemy_pk_zhiye);
+        _panel.Actor.ClassName.Content = PkResult.ClassWord(_gloab.zhiye);
+        _panel.Enemy.ClassName.Content = PkResult.ClassWord(_gloab.enemy_pk_zhiye);
         _panel.Actor.Name.Content = _gloab.username + " Lv" + _gloab.level;
         _panel.Enemy.Name.Content = _gloab.enemy_pk_username + " Lv" + _gloab.enemy_pk_level;
-        stat_bat = Wait;
+        Phase = Wait;
     }
 }

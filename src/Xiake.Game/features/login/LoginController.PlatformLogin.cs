@@ -4,14 +4,14 @@ using Xiake.Game.Platform.Sdk;
 namespace Xiake.Game.Features.Login;
 
 // The platform-login path: account SDK login, profile, then the age check when it is switched on.
-public sealed partial class but
+public sealed partial class LoginController
 {
     /// <summary>The login button.</summary>
-    public void click()
+    public void OnLoginPressed()
     {
         // One sequence at a time: a second press while the SDK is still answering would run
         // the age check twice and load the game scene twice.
-        if (!platformLogin || _signingIn) return;
+        if (!PlatformLoginOn || _signingIn) return;
         _signingIn = true;
         _app.AccountSdk.Init(_app.Options.AccountClientId);
         _app.AccountSdk.Login(OnLogin);
@@ -19,11 +19,11 @@ public sealed partial class but
 
     private void OnLogin(SdkResult<AccessToken> result)
     {
-        if (result.Succeeded) tetx_loginff.Content = "登陆成功";
+        if (result.Succeeded) StatusLine.Content = "登陆成功";
         else if (result.Error is AccountSdkException sdk)
         {
             Log.Info(string.Format("encounter exception:{0} message:{1}", sdk.Code, sdk.SdkMessage));
-            tetx_loginff.Content = sdk.SdkMessage ?? "";
+            StatusLine.Content = sdk.SdkMessage ?? "";
         }
         _app.AccountSdk.FetchProfile(OnProfile);
     }
@@ -37,9 +37,9 @@ public sealed partial class but
         }
         string openId = result.Value!.OpenId;
         Log.Info(openId);
-        tetx_loginff.Content = "等待实名验证";
+        StatusLine.Content = "等待实名验证";
         _app.State.tapid = openId;
-        if (!shiming)
+        if (!AgeCheckOn)
         {
             _app.Platform.Scenes.Load(GameApp.ChatSceneName);
             return;
@@ -48,8 +48,8 @@ public sealed partial class but
         kit.Init(new AgeCheckOptions(_app.Options.AccountClientId, PlayTimeLimit: false, PaymentLimit: false, ShowSwitchAccount: false),
             OnAgeCheckResult, OnAgeCheckException);
         kit.Start(platformLoginUsed: true, _app.State.tapid);
-        ageRange = kit.CurrentAgeLimit;
-        shiming1 = true;
+        AgeLimit = kit.CurrentAgeLimit;
+        AgeCheckStarted = true;
     }
 
     /// <summary>The age-verification kit's result.</summary>
@@ -61,7 +61,7 @@ public sealed partial class but
                 int limit = _app.AgeCheck.CurrentAgeLimit;
                 _app.Platform.Scenes.Load(GameApp.ChatSceneName);
                 _app.AgeCheck.EnterGame();
-                tetx_loginff.Content = "玩家年龄:" + limit;
+                StatusLine.Content = "玩家年龄:" + limit;
                 break;
             case AgeCheckCodes.LoggedOut: Refused("退出账号"); break;
             case AgeCheckCodes.SwitchAccount: Refused("点击切换账号按钮"); break;
@@ -83,7 +83,7 @@ public sealed partial class but
     // The player stays in the login scene and may press the button again.
     private void Refused(string status)
     {
-        tetx_loginff.Content = status;
+        StatusLine.Content = status;
         _signingIn = false;
     }
 }

@@ -10,31 +10,29 @@ namespace Xiake.Game.Features.GroupBattle;
 /// frame leaves the queue, and every running action steps its actor toward the middle for 20
 /// frames, then shows the hit on the target. Finished records are reused.
 /// </summary>
-public sealed class ss_bat(gloab gloab, Node panel, IReadOnlyList<BattleFigure> slots) : ISteadyFrameStep
+public sealed class LineUpReplay(gloab gloab, Node panel, IReadOnlyList<BattleFigure> slots) : ISteadyFrameStep
 {
     public const string Start = "start", End = "end";
     public const int StepFrames = 20;
     public const float StepPerFrame = 2.5f;
 
-    /// <summary>One running action: the queued fields, then its frame counter, state and start position.</summary>
-    public sealed class ss_act_log
+    /// <summary>One running action: the queued fields, its frame counter and its phase.</summary>
+    public sealed class RunningAction
     {
-        public ss_bat_log log = new();
-        public int h_sz;
-        public int q_sz;
-        public string zt = End;
-        public float chushiX;
+        public ss_bat_log Log = new();
+        public int Frames;
+        public string Phase = End;
     }
 
     // One per view, not static: several clients run in one test process.
-    public List<ss_act_log> ss_act { get; } = [];
+    public List<RunningAction> Actions { get; } = [];
 
     public void FrameStep(float deltaSeconds)
     {
         if (!panel.IsShown) return;
         TakeNext();
-        foreach (var act in ss_act)
-            if (act.zt == Start) Step(act);
+        foreach (var act in Actions)
+            if (act.Phase == Start) Step(act);
     }
 
     private void TakeNext()
@@ -43,35 +41,33 @@ public sealed class ss_bat(gloab gloab, Node panel, IReadOnlyList<BattleFigure> 
         var log = gloab.battle_ss_log[0];
         gloab.battle_ss_log.RemoveAt(0);
         // An action naming a fighter without a slot cannot be drawn.
-        if (Figure(log.subject) is not { } actor || Figure(log.targer) is null) return;
-        var act = ss_act.FirstOrDefault(a => a.zt == End);
-        if (act is null) ss_act.Add(act = new ss_act_log());
-        act.log = log;
-        act.h_sz = 0;
-        act.q_sz = 0;
-        act.chushiX = actor.Bar.X;
-        act.zt = Start;
+        if (Figure(log.subject) is null || Figure(log.targer) is null) return;
+        var act = Actions.FirstOrDefault(a => a.Phase == End);
+        if (act is null) Actions.Add(act = new RunningAction());
+        act.Log = log;
+        act.Frames = 0;
+        act.Phase = Start;
     }
 
-    private void Step(ss_act_log act)
+    private void Step(RunningAction act)
     {
-        var log = act.log;
+        var log = act.Log;
         var actor = Figure(log.subject)!;
         float home = gloab.list_chushix[log.subject];
-        act.h_sz++;
+        act.Frames++;
         actor.Bar.X += home > 0 ? -StepPerFrame : StepPerFrame;
-        if (act.h_sz < StepFrames) return;
-        act.h_sz = 0;
+        if (act.Frames < StepFrames) return;
+        act.Frames = 0;
         actor.Bar.X = home;
         var target = Figure(log.targer)!;
         bool critical = log.cri == 1;
         if (log.sh > 0)
-            target.Floating.text_dis_f2("-" + log.sh + "*" + (critical ? sh_pp3.CriticalLabel : sh_pp3.OrdinaryLabel) + (critical ? "*" + sh_pp3.CriticalLabel : ""),
-                log.targer, critical ? sh_pp3.ColourCritical : sh_pp3.ColourOrdinary);
-        if (log.mat_sh > 0) target.Floating.text_dis_f2("-" + log.mat_sh + "*" + sh_pp3.MagicLabel, log.targer, sh_pp3.ColourMagic);
+            target.Floating.Show("-" + log.sh + "*" + (critical ? FloatingTextPool.CriticalLabel : FloatingTextPool.OrdinaryLabel) + (critical ? "*" + FloatingTextPool.CriticalLabel : ""),
+                log.targer, critical ? FloatingTextPool.ColourCritical : FloatingTextPool.ColourOrdinary);
+        if (log.mat_sh > 0) target.Floating.Show("-" + log.mat_sh + "*" + FloatingTextPool.MagicLabel, log.targer, FloatingTextPool.ColourMagic);
         target.Bar.FillAmount = log.target_bfb;
-        target.Flash.tt = hong_bai.Running;
-        act.zt = End;
+        target.Flash.State = HitFlash.Running;
+        act.Phase = End;
     }
 
     private BattleFigure? Figure(int index)
