@@ -33,11 +33,22 @@ public class DescriptorReserveTests
         {
             foreach (var c in held) await c.DisposeAsync();
         }
-        // Once the held sockets go, the server is still there and takes new players.
-        await using var next = await TestClient.LoginAsync(server.Port, "dev-after");
+        // Once the held sockets go, the server is still there and takes new players: it sees them
+        // go as it reads their ends, so a login right after may still find the server full.
+        await using var next = await LoginOnceFreedAsync(server.Port, "dev-after");
         await Play.BattleAsync(next, time: null);
         await Play.BattleAsync(player, time: null);
         Assert.False(server.HasExited);
         Assert.DoesNotContain(server.ErrorLines, l => l.Contains("accept failed"));
+    }
+
+    private static async Task<TestClient> LoginOnceFreedAsync(int port, string device)
+    {
+        var deadline = DateTime.UtcNow + TestClient.Patience;
+        while (true)
+        {
+            try { return await TestClient.LoginAsync(port, device); }
+            catch (IOException) when (DateTime.UtcNow < deadline) { await Task.Delay(50); }
+        }
     }
 }
