@@ -1,5 +1,4 @@
 using Xiake.Content;
-using Xiake.Game.Platform;
 
 namespace Xiake.Game.State;
 
@@ -58,9 +57,6 @@ public sealed class gloab
     // Real-time group battle and demon realm
     public List<ss_bat_log> battle_ss_log = [];
 
-    /// <summary>The line-up slot of each fighter by index; null for one left without a slot.</summary>
-    public List<Image?> list_battle = [];
-    public List<float> list_chushix = [];
     public List<ss_bat_juese> ss_bat_juese = [];
     public int ss_bat_star;
     public int mojieCs;
@@ -87,7 +83,6 @@ public sealed class gloab
     public List<int> shilian_xingxing = [];
     public int zhuanpan_int = -1;
     public int zhuanpanSz;
-    public List<Button> list_zhuanpan = [];
 
     // Catalogs, filled once at start-up
     public List<guaiwu> guaiwuSz = [];

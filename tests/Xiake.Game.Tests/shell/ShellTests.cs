@@ -12,12 +12,12 @@ public class ShellTests
         var c = h.Client;
         Assert.Equal((42, 100, 12, 12, 33, 15, 18),
             (c.list_button.Count, c.list_mojieB.Count, c.list_jineng.Count, c.list_jineng_cw.Count,
-             c.list_button_vevivi.Count, c.list_paihang_b.Count, h.Gloab.list_zhuanpan.Count));
+             c.list_button_vevivi.Count, c.list_paihang_b.Count, c.view.Wheel.Cells.Count));
         Assert.Equal(("张三", "newp/2"), (c.list_button_vevivi[0].NthText(0)!.Content, c.list_button_vevivi[0].NthImage(1)!.Sprite));
         Assert.Equal(("笑面佛", "newp/34"), (c.list_button_vevivi[32].NthText(0)!.Content, c.list_button_vevivi[32].NthImage(1)!.Sprite));
         Assert.Equal(("双环 Lv:0", "shuanghuan"), (c.list_jineng[0].NthText(0)!.Content, c.list_jineng[0].NthImage(2)!.Sprite));
-        Assert.Equal(("建造石", "wp_3"), (h.Gloab.list_zhuanpan[17].NthText(0)!.Content, h.Gloab.list_zhuanpan[17].NthImage(2)!.Sprite));
-        var cells = h.Gloab.list_zhuanpan.Select(b => ((int)(b.X / 200), (int)(b.Y / 200))).ToList();
+        Assert.Equal(("建造石", "wp_3"), (c.view.Wheel.Cells[17].NthText(0)!.Content, c.view.Wheel.Cells[17].NthImage(2)!.Sprite));
+        var cells = c.view.Wheel.Cells.Select(b => ((int)(b.X / 200), (int)(b.Y / 200))).ToList();
         Assert.Equal((0, 0), cells[0]);
         Assert.Equal((4, 0), cells[4]);
         Assert.Equal((4, 5), cells[9]);

@@ -10,7 +10,7 @@ namespace Xiake.Game.Features.GroupBattle;
 /// frame leaves the queue, and every running action steps its actor toward the middle for 20
 /// frames, then shows the hit on the target. Finished records are reused.
 /// </summary>
-public sealed class ss_bat(gloab gloab, Node panel, IReadOnlyList<BattleFigure> slots) : IFrameStep
+public sealed class ss_bat(gloab gloab, LineUpPanel lineUp, IReadOnlyList<BattleFigure> slots) : IFrameStep
 {
     public const string Start = "start", End = "end";
     public const int StepFrames = 20;
@@ -31,7 +31,7 @@ public sealed class ss_bat(gloab gloab, Node panel, IReadOnlyList<BattleFigure> 
 
     public void FrameStep(float deltaSeconds)
     {
-        if (!panel.IsShown) return;
+        if (!lineUp.Panel.IsShown) return;
         TakeNext();
         foreach (var act in ss_act)
             if (act.zt == Start) Step(act);
@@ -57,7 +57,7 @@ public sealed class ss_bat(gloab gloab, Node panel, IReadOnlyList<BattleFigure> 
     {
         var log = act.log;
         var actor = Figure(log.subject)!;
-        float home = gloab.list_chushix[log.subject];
+        float home = lineUp.FighterHomeX[log.subject];
         act.h_sz++;
         actor.Bar.X += home > 0 ? -StepPerFrame : StepPerFrame;
         if (act.h_sz < StepFrames) return;
@@ -76,7 +76,7 @@ public sealed class ss_bat(gloab gloab, Node panel, IReadOnlyList<BattleFigure> 
 
     private BattleFigure? Figure(int index)
     {
-        if (index < 0 || index >= gloab.list_battle.Count || gloab.list_battle[index] is not { } slot) return null;
+        if (index < 0 || index >= lineUp.FighterSlots.Count || lineUp.FighterSlots[index] is not { } slot) return null;
         foreach (var figure in slots)
             if (figure.Bar == slot) return figure;
         return null;

@@ -7,7 +7,7 @@ namespace Xiake.Game.Features.Wheel;
 /// The wheel's highlight, on the fixed tick: one lap at a step per 5 ticks, then a lap that slows
 /// down as it nears the winning cell <see cref="gloab.zhuanpan_int"/>, where it stops.
 /// </summary>
-public sealed class zhuanpanCs(gloab gloab, Image image) : IFixedTick
+public sealed class zhuanpanCs(gloab gloab, Image image, IReadOnlyList<Button> cells) : IFixedTick
 {
     public Image image { get; } = image;
     public int jc { get; private set; }
@@ -29,7 +29,7 @@ public sealed class zhuanpanCs(gloab gloab, Image image) : IFixedTick
             sz = 0;
             gloab.zhuanpanSz++;
         }
-        var cell = gloab.list_zhuanpan[sz];
+        var cell = cells[sz];
         image.X = cell.X;
         image.Y = cell.Y;
     }
