@@ -1,5 +1,3 @@
-using Xiake.Content;
-
 namespace Xiake.Game.State;
 
 // The logged-in player's state. One instance lives for the whole program run and is handed to
@@ -83,13 +81,4 @@ public sealed class gloab
     public List<int> shilian_xingxing = [];
     public int zhuanpan_int = -1;
     public int zhuanpanSz;
-
-    // Catalogs, filled once at start-up
-    public List<guaiwu> guaiwuSz = [];
-    public List<wuqi_gouzao> wuqi_gouzao_sz = [];
-    public List<wupin_gouzao> wupin_gouzao_sz = [];
-    public List<jineng> jineng = [];
-    public List<jineng> jineng_cw = [];
-    public List<zhuanpan> zhuanpan_sz = [];
-    public IReadOnlyList<string> nandu = FixedTables.nandu;
 }

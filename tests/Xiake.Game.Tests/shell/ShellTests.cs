@@ -43,13 +43,16 @@ public class ShellTests
     }
 
     [Fact]
-    public void Catalogs_are_built_once_per_scene_even_when_the_scene_is_entered_again()
+    public void Entering_the_scene_again_builds_one_cell_per_catalog_row_and_no_skill_level_of_the_visit_before()
     {
         using var h = LoggedIn();
+        h.Deliver("zhuansheng_get|20|1[2[3[4[5[6[7[8[9[1[2[3", "get_chongwu2|1[2[3[4[0[0[0[0[0[0[0[0");
         h.Platform.Scenes.Load(ChatClient.SceneName);
         h.Frames(1);
-        Assert.Equal((33, 140, 19, 12, 12, 18),
-            (h.Gloab.guaiwuSz.Count, h.Gloab.wuqi_gouzao_sz.Count, h.Gloab.wupin_gouzao_sz.Count,
-             h.Gloab.jineng.Count, h.Gloab.jineng_cw.Count, h.Gloab.zhuanpan_sz.Count));
+        var c = h.Platform.Scenes.Controller<ChatClient>();
+        Assert.NotSame(h.Client, c);
+        Assert.Equal((33, 12, 12, 18), (c.list_button_vevivi.Count, c.list_jineng.Count, c.list_jineng_cw.Count, c.view.Wheel.Cells.Count));
+        Assert.All(c.SkillLevels.Concat(c.PetSkillLevels), level => Assert.Equal(0, level));
+        Assert.Equal(("双环 Lv:0", "驱散 Lv:0"), (c.list_jineng[0].NthText(0)!.Content, c.list_jineng_cw[0].NthText(0)!.Content));
     }
 }

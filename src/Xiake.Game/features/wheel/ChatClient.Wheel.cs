@@ -1,3 +1,4 @@
+using Xiake.Content;
 using Xiake.Game.Features.Menu;
 using Xiake.Game.Features.Wheel;
 using Xiake.Game.Platform;
@@ -82,8 +83,8 @@ public sealed partial class ChatClient
             var cell = wheel.Cells[i];
             int index = i;
             Bind(cell, () => WheelCellTapped?.Invoke(index));
-            cell.NthImage(2)!.Sprite = gloab.zhuanpan_sz[i].pic;
-            cell.NthText(0)!.Content = gloab.zhuanpan_sz[i].name;
+            cell.NthImage(2)!.Sprite = Catalogs.WheelPrizes[i].pic;
+            cell.NthText(0)!.Content = Catalogs.WheelPrizes[i].name;
         }
     }
 }
