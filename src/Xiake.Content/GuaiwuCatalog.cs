@@ -1,9 +1,11 @@
+using System.Collections.Immutable;
+
 namespace Xiake.Content;
 
-/// <summary>The catalogs; each call builds new rows, which a client may then change (skill levels).</summary>
-public static partial class CatalogBuilders
+/// <summary>The catalogs, built once and shared: their rows never change, so client and server read them as they are.</summary>
+public static partial class Catalogs
 {
-    public static guaiwu[] chushihua_guaiwu() =>
+    public static readonly ImmutableArray<guaiwu> Monsters =
     [
         new() { id = 0, name = "张三", miaoshu = "行迹于市井的小流氓.", pic = 2 },
         new() { id = 1, name = "吕芳", miaoshu = "强盗,心狠手辣.", pic = 3 },

@@ -1,9 +1,11 @@
+using System.Collections.Immutable;
+
 namespace Xiake.Content;
 
-public static partial class CatalogBuilders
+public static partial class Catalogs
 {
     // Kind 0 are the strike-count skills, kind 1 the others.
-    public static jineng[] chushihua_jineng() =>
+    public static readonly ImmutableArray<jineng> Skills =
     [
         new() { id = 0, name = "双环", miaoshu = "每出手两次可以打出双环效果,额外增加伤害为目标总生命值的:", pic = "shuanghuan" },
         new() { id = 0, name = "三环", miaoshu = "每出手三次可以打出三环效果,额外增加伤害为目标总生命值的:", pic = "sanhuan" },
@@ -20,7 +22,7 @@ public static partial class CatalogBuilders
     ];
 
     // Positions 4 to 11 are placeholders for pet skills not yet released.
-    public static jineng[] chushihua_jineng_cw() =>
+    public static readonly ImmutableArray<jineng> PetSkills =
     [
         new() { name = "驱散", miaoshu = "玩家PK时可以抑制对手叠加性技能的:", pic = "qusan" },
         new() { name = "彗星", miaoshu = "增加玩家挂机经验的:", pic = "huixing" },
@@ -36,7 +38,7 @@ public static partial class CatalogBuilders
         new() { name = "等待", miaoshu = "等待开啦:", pic = "sihuan" },
     ];
 
-    // The skill views' text: the description, then the current percentage,
-    // given the skill's percentage per level from jineng_bili or jineng_cw_bili.
-    public static string miaoshu_txt(this jineng skill, int perLevel) => skill.miaoshu + (skill.level * perLevel) + "%.";
+    // The skill views' text: the description, then the percentage at the player's level of the
+    // skill, given the skill's percentage per level from jineng_bili or jineng_cw_bili.
+    public static string miaoshu_txt(this jineng skill, int level, int perLevel) => skill.miaoshu + (level * perLevel) + "%.";
 }

@@ -1,8 +1,10 @@
+using System.Collections.Immutable;
+
 namespace Xiake.Content;
 
-public static partial class CatalogBuilders
+public static partial class Catalogs
 {
-    public static wupin_gouzao[] chushihua_wupin() =>
+    public static readonly ImmutableArray<wupin_gouzao> ItemTemplates =
     [
         new() { id = 0, name = "木材", miaoshu = "用来制作各种东西的基础材料", pic = "wp_1", jinbi = 1, shangjia = 1 },
         new() { id = 1, name = "矿石", miaoshu = "用来制作各种东西的基础材料", pic = "wp_2", jinbi = 1, shangjia = 1 },

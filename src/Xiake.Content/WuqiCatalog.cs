@@ -1,11 +1,15 @@
+using System.Collections.Immutable;
+
 namespace Xiake.Content;
 
-public static partial class CatalogBuilders
+public static partial class Catalogs
 {
     // Every tier gets one template per slot, so a template's slot is id % 10 and its tier id / 10.
-    public static List<wuqi_gouzao> chushihua_wuqi()
+    public static readonly ImmutableArray<wuqi_gouzao> PieceTemplates = BuildPieceTemplates();
+
+    private static ImmutableArray<wuqi_gouzao> BuildPieceTemplates()
     {
-        var templates = new List<wuqi_gouzao>(FixedTables.zhuansheng_name_sz.Length * FixedTables.weizhiname_sz.Length);
+        var templates = ImmutableArray.CreateBuilder<wuqi_gouzao>(FixedTables.zhuansheng_name_sz.Length * FixedTables.weizhiname_sz.Length);
         for (int t = 0; t < FixedTables.zhuansheng_name_sz.Length; t++)
         {
             for (int s = 0; s < FixedTables.weizhiname_sz.Length; s++)
@@ -19,6 +23,6 @@ public static partial class CatalogBuilders
                 });
             }
         }
-        return templates;
+        return templates.MoveToImmutable();
     }
 }

@@ -1,9 +1,11 @@
+using System.Collections.Immutable;
+
 namespace Xiake.Content;
 
-public static partial class CatalogBuilders
+public static partial class Catalogs
 {
     // In cell order of the lottery wheel.
-    public static zhuanpan[] chushihua_zhuanpan() =>
+    public static readonly ImmutableArray<zhuanpan> WheelPrizes =
     [
         new() { name = "奖池X1", pic = "jiangchi" },
         new() { name = "重生之章X15", pic = "chongsheng" },

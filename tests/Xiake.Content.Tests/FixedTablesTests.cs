@@ -15,6 +15,12 @@ public class FixedTablesTests
     }
 
     [Fact]
+    public void Idle_battle_difficulties_are_named_from_the_easiest()
+    {
+        Assert.Equal<string>(["普通", "精英", "困难", "噩梦", "传奇", "史诗"], FixedTables.nandu);
+    }
+
+    [Fact]
     public void Quality_tables_match_by_grade()
     {
         Assert.Equal(6, FixedTables.pinzhi_str.Length);

@@ -116,5 +116,5 @@ public class BackpackTests
         Assert.DoesNotContain(c.list_wuqi_down, p => p.id == second);
     }
 
-    private static string TemplateName(LocalGame game, int wid) => game.Gloab.wuqi_gouzao_sz[wid].name;
+    private static string TemplateName(LocalGame game, int wid) => Catalogs.PieceTemplates[wid].name;
 }

@@ -36,7 +36,7 @@ public static class Tints
     // Green for the first monster through yellow and red to purple for the last.
     private static string Difficulty(int picture)
     {
-        int count = CatalogBuilders.chushihua_guaiwu().Length;
+        int count = Catalogs.Monsters.Length;
         float t = Math.Clamp((picture - FirstMonsterPicture) / (float)Math.Max(1, count - 1), 0, 1);
         float hue = (120f - 180f * t + 360f) % 360f;
         return Hsv(hue, 0.6f, 0.95f);

@@ -1,4 +1,3 @@
-using Xiake.Content;
 using Xiake.Game.Net;
 using Xiake.Game.Platform;
 using Xiake.Game.State;
@@ -65,7 +64,6 @@ public sealed partial class ChatClient : IFrameStep, IPendingWork
         _platform.Screen.KeepAwake = true;
         _platform.Screen.RunInBackground = true;
         InitAds();
-        BuildCatalogs();
         chushihua_start();
         // The scene's music plays from its start, at the stored battle volume.
         battleMusic.Play();
@@ -89,23 +87,6 @@ public sealed partial class ChatClient : IFrameStep, IPendingWork
     {
         foreach (var feature in GameFeatures.All) feature.Controls?.Invoke(this);
         _platform.Log.Info("初始化完毕");
-    }
-
-    // The holder outlives the scene; clearing first keeps a second visit from appending a second copy.
-    private void BuildCatalogs()
-    {
-        gloab.guaiwuSz.Clear();
-        gloab.wuqi_gouzao_sz.Clear();
-        gloab.wupin_gouzao_sz.Clear();
-        gloab.jineng.Clear();
-        gloab.jineng_cw.Clear();
-        gloab.zhuanpan_sz.Clear();
-        gloab.guaiwuSz.AddRange(CatalogBuilders.chushihua_guaiwu());
-        gloab.wuqi_gouzao_sz.AddRange(CatalogBuilders.chushihua_wuqi());
-        gloab.wupin_gouzao_sz.AddRange(CatalogBuilders.chushihua_wupin());
-        gloab.jineng.AddRange(CatalogBuilders.chushihua_jineng());
-        gloab.jineng_cw.AddRange(CatalogBuilders.chushihua_jineng_cw());
-        gloab.zhuanpan_sz.AddRange(CatalogBuilders.chushihua_zhuanpan());
     }
 
     private void End()

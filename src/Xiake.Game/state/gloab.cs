@@ -1,6 +1,3 @@
-using Xiake.Content;
-using Xiake.Game.Platform;
-
 namespace Xiake.Game.State;
 
 // The logged-in player's state. One instance lives for the whole program run and is handed to
@@ -58,9 +55,6 @@ public sealed class gloab
     // Real-time group battle and demon realm
     public List<ss_bat_log> battle_ss_log = [];
 
-    /// <summary>The line-up slot of each fighter by index; null for one left without a slot.</summary>
-    public List<Image?> list_battle = [];
-    public List<float> list_chushix = [];
     public List<ss_bat_juese> ss_bat_juese = [];
     public int ss_bat_star;
     public int mojieCs;
@@ -87,14 +81,4 @@ public sealed class gloab
     public List<int> shilian_xingxing = [];
     public int zhuanpan_int = -1;
     public int zhuanpanSz;
-    public List<Button> list_zhuanpan = [];
-
-    // Catalogs, filled once at start-up
-    public List<guaiwu> guaiwuSz = [];
-    public List<wuqi_gouzao> wuqi_gouzao_sz = [];
-    public List<wupin_gouzao> wupin_gouzao_sz = [];
-    public List<jineng> jineng = [];
-    public List<jineng> jineng_cw = [];
-    public List<zhuanpan> zhuanpan_sz = [];
-    public IReadOnlyList<string> nandu = FixedTables.nandu;
 }

@@ -11,7 +11,7 @@ internal static class BattleSetUp
     /// <summary>A participant's line-up picture: "newp/" + this + class.</summary>
     public const int PlayerPictureBase = 100;
 
-    private static readonly int[] MonsterPictures = [.. CatalogBuilders.chushihua_guaiwu().Select(m => m.pic)];
+    private static readonly int[] MonsterPictures = [.. Catalogs.Monsters.Select(m => m.pic)];
 
     /// <summary>The monster a team meets: the one the average level of its members reaches.</summary>
     public static int Monster(IReadOnlyList<Player> participants) =>

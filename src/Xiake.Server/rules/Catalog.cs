@@ -6,10 +6,7 @@ namespace Xiake.Server.Rules;
 /// <summary>The names and sizes the rules need, read from the game's catalogs and tables.</summary>
 internal static class Catalog
 {
-    private static readonly List<wuqi_gouzao> PieceTemplates = CatalogBuilders.chushihua_wuqi();
-    private static readonly wupin_gouzao[] ItemTemplates = CatalogBuilders.chushihua_wupin();
-
-    public static readonly ImmutableArray<string> MonsterNames = [.. CatalogBuilders.chushihua_guaiwu().Select(m => m.name)];
+    public static readonly ImmutableArray<string> MonsterNames = [.. Catalogs.Monsters.Select(m => m.name)];
 
     public static ImmutableArray<string> DifficultyNames => FixedTables.nandu;
 
@@ -19,15 +16,15 @@ internal static class Catalog
     public static ImmutableArray<string> QualityNames => FixedTables.pinzhi_str;
 
     /// <summary>Item templates that battles drop, with their names.</summary>
-    public static readonly (int Wid, string Name)[] Materials = [.. new[] { 0, 1, 3, 4 }.Select(w => (w, ItemTemplates[w].name))];
+    public static readonly (int Wid, string Name)[] Materials = [.. new[] { 0, 1, 3, 4 }.Select(w => (w, Catalogs.ItemTemplates[w].name))];
 
     public static int MonsterCount => MonsterNames.Length;
 
-    public static string PieceName(int wid) => PieceTemplates[wid].name;
+    public static string PieceName(int wid) => Catalogs.PieceTemplates[wid].name;
 
-    public static string ItemName(int wid) => ItemTemplates[wid].name;
+    public static string ItemName(int wid) => Catalogs.ItemTemplates[wid].name;
     /// <summary>The template's level; -1 for an id outside the catalog.</summary>
-    public static int PieceLevel(int wid) => wid >= 0 && wid < PieceTemplates.Count ? PieceTemplates[wid].level : -1;
+    public static int PieceLevel(int wid) => wid >= 0 && wid < Catalogs.PieceTemplates.Length ? Catalogs.PieceTemplates[wid].level : -1;
 
-    public static bool IsItem(long wid) => wid >= 0 && wid < ItemTemplates.Length;
+    public static bool IsItem(long wid) => wid >= 0 && wid < Catalogs.ItemTemplates.Length;
 }

@@ -10,12 +10,12 @@ public sealed class CatalogPicturesTests
 {
     private static IEnumerable<string> Named()
     {
-        foreach (var m in CatalogBuilders.chushihua_guaiwu()) yield return m.pic_name();
+        foreach (var m in Catalogs.Monsters) yield return m.pic_name();
         yield return IdleBattleReplay.UnknownPicture;
-        foreach (var w in CatalogBuilders.chushihua_wuqi()) yield return w.pic;
-        foreach (var i in CatalogBuilders.chushihua_wupin()) yield return i.pic;
-        foreach (var s in CatalogBuilders.chushihua_jineng().Concat(CatalogBuilders.chushihua_jineng_cw())) yield return s.pic;
-        foreach (var p in CatalogBuilders.chushihua_zhuanpan()) yield return p.pic;
+        foreach (var w in Catalogs.PieceTemplates) yield return w.pic;
+        foreach (var i in Catalogs.ItemTemplates) yield return i.pic;
+        foreach (var s in Catalogs.Skills.Concat(Catalogs.PetSkills)) yield return s.pic;
+        foreach (var p in Catalogs.WheelPrizes) yield return p.pic;
         // The player's figure by class, the class before any change (0) among them.
         for (int zhiye = 0; zhiye <= ClassChangePage.ClassWords.Length; zhiye++) yield return IdleBattleReplay.PlayerPicture(zhiye);
         yield return "spinner";

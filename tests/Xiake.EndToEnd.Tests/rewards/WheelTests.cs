@@ -30,6 +30,6 @@ public class WheelTests
         game.FramesUntil(() => game.Gloab.zhuanpan_int == -1, "the highlight to stop");
         Assert.Equal(190, game.Gloab.vevivibi);
         Assert.Equal(Cell, game.Client.WheelHighlight.Cell);
-        Assert.Equal((game.Gloab.list_zhuanpan[Cell].X, game.Gloab.list_zhuanpan[Cell].Y), (wheel.Highlight.X, wheel.Highlight.Y));
+        Assert.Equal((wheel.Cells[Cell].X, wheel.Cells[Cell].Y), (wheel.Highlight.X, wheel.Highlight.Y));
     }
 }

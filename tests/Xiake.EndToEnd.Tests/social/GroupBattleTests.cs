@@ -69,7 +69,7 @@ public sealed class GroupBattleTests : IAsyncLifetime
         var a = _games[0];
         Tap(a, a.Client.view.FightButton);
         Until(() => _games.All(g => g.Client.view.LineUp.Panel.IsShown), "every line-up shown");
-        var names = _games.Select(g => string.Join(",", g.Gloab.list_battle.Select(s => s!.NthText(0)!.Content))).ToList();
+        var names = _games.Select(g => string.Join(",", g.Client.view.LineUp.FighterSlots.Select(s => s!.NthText(0)!.Content))).ToList();
         Assert.All(names, n => Assert.Equal(names[0], n));
         Assert.StartsWith(string.Join(",", _games.Select(g => g.Gloab.username)) + ",", names[0]);
 
@@ -83,7 +83,7 @@ public sealed class GroupBattleTests : IAsyncLifetime
         a.Client.view.LineUp.Panel.SetShown(true);
         a.FramesUntil(() => a.Gloab.battle_ss_log.Count == 0, "the queue played");
         a.Frames(25);
-        Assert.All(last, t => Assert.Equal(t.Value, a.Gloab.list_battle[t.Key]!.FillAmount));
+        Assert.All(last, t => Assert.Equal(t.Value, a.Client.view.LineUp.FighterSlots[t.Key]!.FillAmount));
     }
 
     [Fact]

@@ -12,12 +12,12 @@ public class ShellTests
         var c = h.Client;
         Assert.Equal((42, 100, 12, 12, 33, 15, 18),
             (c.list_button.Count, c.list_mojieB.Count, c.list_jineng.Count, c.list_jineng_cw.Count,
-             c.list_button_vevivi.Count, c.list_paihang_b.Count, h.Gloab.list_zhuanpan.Count));
+             c.list_button_vevivi.Count, c.list_paihang_b.Count, c.view.Wheel.Cells.Count));
         Assert.Equal(("张三", "newp/2"), (c.list_button_vevivi[0].NthText(0)!.Content, c.list_button_vevivi[0].NthImage(1)!.Sprite));
         Assert.Equal(("笑面佛", "newp/34"), (c.list_button_vevivi[32].NthText(0)!.Content, c.list_button_vevivi[32].NthImage(1)!.Sprite));
         Assert.Equal(("双环 Lv:0", "shuanghuan"), (c.list_jineng[0].NthText(0)!.Content, c.list_jineng[0].NthImage(2)!.Sprite));
-        Assert.Equal(("建造石", "wp_3"), (h.Gloab.list_zhuanpan[17].NthText(0)!.Content, h.Gloab.list_zhuanpan[17].NthImage(2)!.Sprite));
-        var cells = h.Gloab.list_zhuanpan.Select(b => ((int)(b.X / 200), (int)(b.Y / 200))).ToList();
+        Assert.Equal(("建造石", "wp_3"), (c.view.Wheel.Cells[17].NthText(0)!.Content, c.view.Wheel.Cells[17].NthImage(2)!.Sprite));
+        var cells = c.view.Wheel.Cells.Select(b => ((int)(b.X / 200), (int)(b.Y / 200))).ToList();
         Assert.Equal((0, 0), cells[0]);
         Assert.Equal((4, 0), cells[4]);
         Assert.Equal((4, 5), cells[9]);
@@ -43,13 +43,16 @@ public class ShellTests
     }
 
     [Fact]
-    public void Catalogs_are_built_once_per_scene_even_when_the_scene_is_entered_again()
+    public void Entering_the_scene_again_builds_one_cell_per_catalog_row_and_no_skill_level_of_the_visit_before()
     {
         using var h = LoggedIn();
+        h.Deliver("zhuansheng_get|20|1[2[3[4[5[6[7[8[9[1[2[3", "get_chongwu2|1[2[3[4[0[0[0[0[0[0[0[0");
         h.Platform.Scenes.Load(ChatClient.SceneName);
         h.Frames(1);
-        Assert.Equal((33, 140, 19, 12, 12, 18),
-            (h.Gloab.guaiwuSz.Count, h.Gloab.wuqi_gouzao_sz.Count, h.Gloab.wupin_gouzao_sz.Count,
-             h.Gloab.jineng.Count, h.Gloab.jineng_cw.Count, h.Gloab.zhuanpan_sz.Count));
+        var c = h.Platform.Scenes.Controller<ChatClient>();
+        Assert.NotSame(h.Client, c);
+        Assert.Equal((33, 12, 12, 18), (c.list_button_vevivi.Count, c.list_jineng.Count, c.list_jineng_cw.Count, c.view.Wheel.Cells.Count));
+        Assert.All(c.SkillLevels.Concat(c.PetSkillLevels), level => Assert.Equal(0, level));
+        Assert.Equal(("双环 Lv:0", "驱散 Lv:0"), (c.list_jineng[0].NthText(0)!.Content, c.list_jineng_cw[0].NthText(0)!.Content));
     }
 }

@@ -1,4 +1,3 @@
-using Xiake.Content;
 using Xiake.Game.State;
 
 namespace Xiake.Game.Tests.State;
@@ -26,9 +25,6 @@ public class GloabTests
         Assert.Equal(0, g.battle_style);
         Assert.False(g.baise_hs || g.lvse_hs || g.lanse_hs);
         Assert.Empty(g.battle_log);
-        Assert.Empty(g.guaiwuSz);
-        Assert.Empty(g.jineng);
-        Assert.Equal(["普通", "精英", "困难", "噩梦", "传奇", "史诗"], g.nandu);
 
         var s = g.shuxingTxt;
         Assert.Equal([0, 0, 0, 0, 0, 0, 0], new[] { s.hp, s.atk, s.def, s.sudu, s.mat, s.cri, s.crish });
@@ -42,10 +38,8 @@ public class GloabTests
 
         first.battle_log.Add("line");
         first.shuxingTxt.hp = 5;
-        first.guaiwuSz.AddRange(CatalogBuilders.chushihua_guaiwu());
 
         Assert.Empty(second.battle_log);
         Assert.Equal(0, second.shuxingTxt.hp);
-        Assert.Empty(second.guaiwuSz);
     }
 }

@@ -1,3 +1,4 @@
+using Xiake.Content;
 using Xiake.Game.Features.Menu;
 using Xiake.Protocol.Shapes;
 
@@ -106,7 +107,7 @@ public sealed partial class ChatClient
         text_dis_f("恭喜!捐献成功!");
     }
 
-    private int? TemplateLevel(int wid) => wid >= 0 && wid < gloab.wuqi_gouzao_sz.Count ? gloab.wuqi_gouzao_sz[wid].level : null;
+    private int? TemplateLevel(int wid) => wid >= 0 && wid < Catalogs.PieceTemplates.Length ? Catalogs.PieceTemplates[wid].level : null;
 
     private void AfterConfirmed(string toast)
     {

@@ -39,9 +39,9 @@ public sealed partial class ChatClient
         BackpackCellTapped?.Invoke(sz);
     }
 
-    private wuqi_gouzao? PieceTemplate(int wid) => wid >= 0 && wid < gloab.wuqi_gouzao_sz.Count ? gloab.wuqi_gouzao_sz[wid] : null;
+    private wuqi_gouzao? PieceTemplate(int wid) => wid >= 0 && wid < Catalogs.PieceTemplates.Length ? Catalogs.PieceTemplates[wid] : null;
 
-    private wupin_gouzao? ItemTemplate(int wid) => wid >= 0 && wid < gloab.wupin_gouzao_sz.Count ? gloab.wupin_gouzao_sz[wid] : null;
+    private wupin_gouzao? ItemTemplate(int wid) => wid >= 0 && wid < Catalogs.ItemTemplates.Length ? Catalogs.ItemTemplates[wid] : null;
 
     // The pool grows on demand; cells are never destroyed.
     private Button CellAt(int i)

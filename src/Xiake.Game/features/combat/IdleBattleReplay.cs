@@ -1,3 +1,4 @@
+using Xiake.Content;
 using Xiake.Game.Platform;
 using Xiake.Game.State;
 using Xiake.Game.Widgets;
@@ -103,11 +104,11 @@ public sealed class IdleBattleReplay : IFixedTick
         _actor.Name.Content = _gloab.username;
         // Neither a monster outside the catalog nor an unknown difficulty may stall the replay.
         int id = _gloab.enemy_id;
-        bool known = id >= 0 && id < _gloab.guaiwuSz.Count;
-        _enemy.Picture.Sprite = _sprites.Load(known ? "newp/" + _gloab.guaiwuSz[id].pic : UnknownPicture);
+        bool known = id >= 0 && id < Catalogs.Monsters.Length;
+        _enemy.Picture.Sprite = _sprites.Load(known ? "newp/" + Catalogs.Monsters[id].pic : UnknownPicture);
         int style = _gloab.battle_style;
-        string word = style >= 0 && style < _gloab.nandu.Count ? _gloab.nandu[style] : UnknownName;
-        _enemy.Name.Content = word + "*" + (known ? _gloab.guaiwuSz[id].name : UnknownName);
+        string word = style >= 0 && style < FixedTables.nandu.Length ? FixedTables.nandu[style] : UnknownName;
+        _enemy.Name.Content = word + "*" + (known ? Catalogs.Monsters[id].name : UnknownName);
         Phase = Wait;
     }
 

@@ -50,7 +50,7 @@ public sealed partial class ChatClient
         var lineUp = view.LineUp;
         var slots = new List<BattleFigure>();
         for (int i = 0; i < lineUp.Slots.Count; i++) slots.Add(AddBattleFigure(lineUp.Slots[i], lineUp.Floats[i]));
-        LineUpAnimation = _scene.AddComponent(new LineUpReplay(gloab, lineUp.Panel, slots));
+        LineUpAnimation = _scene.AddComponent(new LineUpReplay(gloab, lineUp, slots));
         GridAnimation = _scene.AddComponent(new GridReplay(gloab, view.BattleGrid, _platform.Sprites));
         foreach (var figure in GridAnimation.Figures)
         {

@@ -29,8 +29,8 @@ public sealed partial class ChatClient
     public void ss_a(LineUp.Message message)
     {
         var lineUp = view.LineUp;
-        gloab.list_battle.Clear();
-        gloab.list_chushix.Clear();
+        lineUp.FighterSlots.Clear();
+        lineUp.FighterHomeX.Clear();
         // Actions left from an earlier battle name its fighters, not these.
         gloab.battle_ss_log.Clear();
         foreach (var slot in lineUp.Slots) slot.SetShown(false);
@@ -42,17 +42,17 @@ public sealed partial class ChatClient
                 : first < LineUpPanel.SlotsPerGroup ? first++ : null;
             if (index is not int s)
             {
-                gloab.list_battle.Add(null);
-                gloab.list_chushix.Add(0);
+                lineUp.FighterSlots.Add(null);
+                lineUp.FighterHomeX.Add(0);
                 continue;
             }
             var bar = lineUp.Slots[s];
             bar.SetShown(true);
-            gloab.list_battle.Add(bar);
+            lineUp.FighterSlots.Add(bar);
             bar.NthImage(Features.Combat.BattleFigure.PictureImage)!.Sprite = _platform.Sprites.Load("newp/" + fighter.Picture);
             bar.FillAmount = 1f;
             bar.NthText(0)!.Content = fighter.Name;
-            gloab.list_chushix.Add(bar.X);
+            lineUp.FighterHomeX.Add(bar.X);
         }
         view.Teams.Panel.SetShown(false);
         lineUp.Panel.SetShown(true);

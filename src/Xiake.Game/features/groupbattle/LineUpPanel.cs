@@ -36,6 +36,12 @@ public sealed class LineUpPanel
     public Image Panel { get; }
     public List<Image> Slots { get; } = [];
 
+    /// <summary>The slot of each fighter of the current battle by index; null for one left without a slot.</summary>
+    public List<Image?> FighterSlots { get; } = [];
+
+    /// <summary>Where each fighter's bar rests, and returns to after stepping toward the middle.</summary>
+    public List<float> FighterHomeX { get; } = [];
+
     /// <summary>Where each slot's floating texts are placed.</summary>
     public List<Node> Floats { get; } = [];
 

@@ -10,7 +10,7 @@ namespace Xiake.Game.Features.GroupBattle;
 /// frame leaves the queue, and every running action steps its actor toward the middle for 20
 /// frames, then shows the hit on the target. Finished records are reused.
 /// </summary>
-public sealed class LineUpReplay(gloab gloab, Node panel, IReadOnlyList<BattleFigure> slots) : ISteadyFrameStep
+public sealed class LineUpReplay(gloab gloab, LineUpPanel lineUp, IReadOnlyList<BattleFigure> slots) : ISteadyFrameStep
 {
     public const string Start = "start", End = "end";
     public const int StepFrames = 20;
@@ -29,7 +29,7 @@ public sealed class LineUpReplay(gloab gloab, Node panel, IReadOnlyList<BattleFi
 
     public void FrameStep(float deltaSeconds)
     {
-        if (!panel.IsShown) return;
+        if (!lineUp.Panel.IsShown) return;
         TakeNext();
         foreach (var act in Actions)
             if (act.Phase == Start) Step(act);
@@ -53,7 +53,7 @@ public sealed class LineUpReplay(gloab gloab, Node panel, IReadOnlyList<BattleFi
     {
         var log = act.Log;
         var actor = Figure(log.subject)!;
-        float home = gloab.list_chushix[log.subject];
+        float home = lineUp.FighterHomeX[log.subject];
         act.Frames++;
         actor.Bar.X += home > 0 ? -StepPerFrame : StepPerFrame;
         if (act.Frames < StepFrames) return;
@@ -72,7 +72,7 @@ public sealed class LineUpReplay(gloab gloab, Node panel, IReadOnlyList<BattleFi
 
     private BattleFigure? Figure(int index)
     {
-        if (index < 0 || index >= gloab.list_battle.Count || gloab.list_battle[index] is not { } slot) return null;
+        if (index < 0 || index >= lineUp.FighterSlots.Count || lineUp.FighterSlots[index] is not { } slot) return null;
         foreach (var figure in slots)
             if (figure.Bar == slot) return figure;
         return null;

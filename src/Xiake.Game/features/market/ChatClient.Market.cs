@@ -43,7 +43,7 @@ public sealed partial class ChatClient
         page.Criterion.ClearOptions();
         page.Criterion.AddOptions(["全部", .. FixedTables.zhuansheng_level_sz.Select(level => level + "级")]);
         page.Names.ClearOptions();
-        page.Names.AddOptions(gloab.wupin_gouzao_sz.Select(t => t.name));
+        page.Names.AddOptions(Catalogs.ItemTemplates.Select(t => t.name));
         page.Names.SetShown(false);
     }
 

@@ -21,12 +21,12 @@ public sealed partial class ChatClient
         Bind(detail.Button, () => bat_xz(int_xiake));
     }
 
-    internal void BuildMonsterCells() => Generate(list_button_vevivi, gloab.guaiwuSz.Count, view.Monsters.Template, view.Monsters.Container,
+    internal void BuildMonsterCells() => Generate(list_button_vevivi, Catalogs.Monsters.Length, view.Monsters.Template, view.Monsters.Container,
         i => MonsterTapped?.Invoke(i), (cell, i) =>
         {
             Grid.Place(cell, i, MonsterList.Columns, MonsterList.CellWidth, MonsterList.CellHeight);
-            cell.NthImage(1)!.Sprite = gloab.guaiwuSz[i].pic_name();
-            cell.NthText(0)!.Content = gloab.guaiwuSz[i].name;
+            cell.NthImage(1)!.Sprite = Catalogs.Monsters[i].pic_name();
+            cell.NthText(0)!.Content = Catalogs.Monsters[i].name;
         });
 
     // The choice is confirmed by the "bat_xz" reply, which closes the view.
@@ -36,7 +36,7 @@ public sealed partial class ChatClient
     public void xiake_xq(int index)
     {
         int_xiake = index;
-        var monster = gloab.guaiwuSz[index];
+        var monster = Catalogs.Monsters[index];
         var detail = view.EnemyDetail;
         detail.Title.Content = monster.name;
         detail.Body.Content = monster.miaoshu;

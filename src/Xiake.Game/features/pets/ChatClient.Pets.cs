@@ -1,3 +1,4 @@
+using Xiake.Content;
 using Xiake.Game.Platform;
 using Xiake.Protocol.Shapes;
 
@@ -11,6 +12,9 @@ public sealed partial class ChatClient
     private static readonly Color SelectedMarker = Color.FromGrey(127 / 255f);
 
     public List<Button> list_jineng_cw = [];
+
+    /// <summary>The player's level of each pet skill of the catalog, as the pet's skill line last told it.</summary>
+    public int[] PetSkillLevels { get; } = new int[Catalogs.PetSkills.Length];
     public List<Image> chongwu_i_sz = [];
     public List<Button> chongwu_b_sz = [];
 
@@ -58,7 +62,7 @@ public sealed partial class ChatClient
     }
 
     internal void BuildPetSkillButtons() => Generate(list_jineng_cw, SkillButtons, view.Skills.Template, view.Pets.SkillButtons,
-        ShowPetSkillDetail, (cell, i) => ShowSkill(cell, i, gloab.jineng_cw[i]));
+        ShowPetSkillDetail, (cell, i) => ShowSkill(cell, i, Catalogs.PetSkills[i], PetSkillLevels[i]));
 
     /// <summary>Shows the sub-tab of <see cref="chongwu_int"/>, marks its button and asks for its lines.</summary>
     public void chongwu_i_chushi()
@@ -95,11 +99,11 @@ public sealed partial class ChatClient
 
     private void OnPetSkills(PetSkillLine.Message skills)
     {
-        var pieces = skills.Levels.Take(gloab.jineng_cw.Count).ToList();
+        var pieces = skills.Levels.Take(PetSkillLevels.Length).ToList();
         for (int j = 0; j < pieces.Count; j++)
         {
-            gloab.jineng_cw[j].level = pieces[j];
-            ShowSkill(list_jineng_cw[j], j, gloab.jineng_cw[j]);
+            PetSkillLevels[j] = pieces[j];
+            ShowSkill(list_jineng_cw[j], j, Catalogs.PetSkills[j], PetSkillLevels[j]);
         }
         ShowPetRating();
     }

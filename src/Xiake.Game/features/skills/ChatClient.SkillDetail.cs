@@ -20,10 +20,10 @@ public sealed partial class ChatClient
         Bind(detail.UpgradeTen, jineng_shenhgji_10);
     }
 
-    public void ShowSkillDetail(int i) => ShowDetail(i, 0, "技能升级", gloab.jineng[i].miaoshu_txt(jineng_add_sz[i]), "升级需要消耗一个技能点.");
+    public void ShowSkillDetail(int i) => ShowDetail(i, 0, "技能升级", Catalogs.Skills[i].miaoshu_txt(SkillLevels[i], jineng_add_sz[i]), "升级需要消耗一个技能点.");
 
-    public void ShowPetSkillDetail(int i) => ShowDetail(i, 1, "宠物技能升级", gloab.jineng_cw[i].miaoshu_txt(jineng_add_cw_sz[i]),
-        "升级需要消耗元宝:" + (gloab.jineng_cw[i].level * 200 + 200));
+    public void ShowPetSkillDetail(int i) => ShowDetail(i, 1, "宠物技能升级", Catalogs.PetSkills[i].miaoshu_txt(PetSkillLevels[i], jineng_add_cw_sz[i]),
+        "升级需要消耗元宝:" + (PetSkillLevels[i] * 200 + 200));
 
     private void ShowDetail(int i, int kind, string title, string body, string cost)
     {

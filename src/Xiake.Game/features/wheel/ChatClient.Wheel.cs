@@ -1,3 +1,4 @@
+using Xiake.Content;
 using Xiake.Game.Features.Menu;
 using Xiake.Game.Features.Wheel;
 using Xiake.Game.Platform;
@@ -34,7 +35,7 @@ public sealed partial class ChatClient
 
     internal void AddWheelComponents()
     {
-        WheelHighlight = _scene.AddComponent(new WheelHighlightRun(gloab, view.Wheel.Highlight));
+        WheelHighlight = _scene.AddComponent(new WheelHighlightRun(gloab, view.Wheel.Highlight, view.Wheel.Cells));
         _scene.AddComponent(new Spinner(view.Wheel.Spinner));
     }
 
@@ -56,8 +57,8 @@ public sealed partial class ChatClient
     internal void BuildWheelCells()
     {
         var wheel = view.Wheel;
-        gloab.list_zhuanpan.Clear();
-        gloab.list_zhuanpan.Add(wheel.FirstCell);
+        wheel.Cells.Clear();
+        wheel.Cells.Add(wheel.FirstCell);
         Node previous = wheel.FirstCell;
         for (int n = 0; n < 17; n++)
         {
@@ -72,18 +73,18 @@ public sealed partial class ChatClient
             };
             cell.X = previous.X + dx;
             cell.Y = previous.Y + dy;
-            gloab.list_zhuanpan.Add(cell);
+            wheel.Cells.Add(cell);
             previous = cell;
         }
         // The highlight draws over every cell.
         wheel.Highlight.BringToFront();
-        for (int i = 0; i < gloab.list_zhuanpan.Count; i++)
+        for (int i = 0; i < wheel.Cells.Count; i++)
         {
-            var cell = gloab.list_zhuanpan[i];
+            var cell = wheel.Cells[i];
             int index = i;
             Bind(cell, () => WheelCellTapped?.Invoke(index));
-            cell.NthImage(2)!.Sprite = gloab.zhuanpan_sz[i].pic;
-            cell.NthText(0)!.Content = gloab.zhuanpan_sz[i].name;
+            cell.NthImage(2)!.Sprite = Catalogs.WheelPrizes[i].pic;
+            cell.NthText(0)!.Content = Catalogs.WheelPrizes[i].name;
         }
     }
 }

@@ -26,6 +26,9 @@ public sealed class PrizeWheel
 
     public Node Container { get; }
     public Button FirstCell { get; }
+
+    /// <summary>The eighteen cells in prize order, the first cell among them.</summary>
+    public List<Button> Cells { get; } = [];
     public Image Highlight { get; }
     public Image Spinner { get; }
     public Text Jackpot { get; }

@@ -7,7 +7,7 @@ namespace Xiake.Game.Features.Wheel;
 /// The wheel's highlight, on the fixed tick: one lap at a step per 5 ticks, then a lap that slows
 /// down as it nears the winning cell <see cref="gloab.zhuanpan_int"/>, where it stops.
 /// </summary>
-public sealed class WheelHighlightRun(gloab gloab, Image highlight) : IFixedTick
+public sealed class WheelHighlightRun(gloab gloab, Image highlight, IReadOnlyList<Button> cells) : IFixedTick
 {
     public Image Highlight { get; } = highlight;
     public int Ticks { get; private set; }
@@ -29,7 +29,7 @@ public sealed class WheelHighlightRun(gloab gloab, Image highlight) : IFixedTick
             Cell = 0;
             gloab.zhuanpanSz++;
         }
-        var cell = gloab.list_zhuanpan[Cell];
+        var cell = cells[Cell];
         Highlight.X = cell.X;
         Highlight.Y = cell.Y;
     }

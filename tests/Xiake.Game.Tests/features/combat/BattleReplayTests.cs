@@ -1,3 +1,4 @@
+using Xiake.Content;
 using Xiake.Game.Features.Combat;
 using Xiake.Game.Platform;
 using Xiake.Game.Tests.Net;
@@ -126,9 +127,9 @@ public class BattleReplayTests
         h.Gloab.battle_style = style;
         h.Deliver($"battle|[a]1]1]0.5]0]0]0|{enemy}|1");
         Ticks(h, 1);
-        if (enemy == 32) label = "普通*" + h.Gloab.guaiwuSz[32].name;
+        if (enemy == 32) label = "普通*" + Catalogs.Monsters[32].name;
         Assert.Equal(label, area.Enemy.NthText(0)!.Content);
-        Assert.Equal(picture ?? "newp/" + h.Gloab.guaiwuSz[32].pic, area.Enemy.NthImage(2)!.Sprite);
+        Assert.Equal(picture ?? "newp/" + Catalogs.Monsters[32].pic, area.Enemy.NthImage(2)!.Sprite);
         Assert.Equal("侠客", area.Actor.NthText(0)!.Content);
         Assert.Equal(Color.White, area.Enemy.NthImage(2)!.Color);
         Assert.Equal(IdleBattleReplay.Wait, Replay(h).Phase);

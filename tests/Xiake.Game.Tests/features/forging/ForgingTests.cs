@@ -1,3 +1,4 @@
+using Xiake.Content;
 using Xiake.Game.Tests.Features.Pets;
 using Xiake.Game.Widgets;
 using Xiake.Testing;
@@ -18,7 +19,7 @@ public class ForgingTests
         var f = fields.Split('|');
         h.Deliver($"get_chongwu|1|0|5|{f[0]}|{f[1]}|{f[2]}|{f[3]}|7|0");
         var line = h.Client.view.Forging;
-        Assert.Equal((string.Format(piece, h.Gloab.wuqi_gouzao_sz[12].name), countdown, needed, seconds),
+        Assert.Equal((string.Format(piece, Catalogs.PieceTemplates[12].name), countdown, needed, seconds),
             (line.Piece.Content, line.Countdown.Content, line.EnergyNeeded.Content, h.Gloab.duanzao_int));
     }
 
@@ -54,7 +55,7 @@ public class ForgingTests
         h.Deliver("getwuqi|12[2[0[0[501[0[1[350|3[0[0[0[502[1[0[10|4[1[0[0[503[0[0[20|3");
         h.Platform.Input.TapNode(h.Client.view.Forging.DevourButton);
         Assert.Equal(2, h.Client.list_tunshi_sz.Count(r => r.Alpha == 1f));
-        Assert.Equal("  [" + h.Gloab.wuqi_gouzao_sz[12].name + "精良+1] 评分:350", h.Client.list_tunshi_sz[0].NthText(0)!.Content);
+        Assert.Equal("  [" + Catalogs.PieceTemplates[12].name + "精良+1] 评分:350", h.Client.list_tunshi_sz[0].NthText(0)!.Content);
         h.Client.chushi_tunshi();
         Assert.Equal(2, h.Client.list_tunshi_sz.Count);
         h.Platform.Input.TapNode(h.Client.list_tunshi_sz[1].NthImage(1)!);

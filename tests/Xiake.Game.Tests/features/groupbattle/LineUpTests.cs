@@ -9,7 +9,7 @@ namespace Xiake.Game.Tests.Features.GroupBattle;
 public class LineUpTests
 {
     private static int[] SlotsOf(Testing.ChatHarness h) =>
-        [.. h.Gloab.list_battle.Select(s => s is null ? -1 : h.Client.view.LineUp.Slots.IndexOf(s))];
+        [.. h.Client.view.LineUp.FighterSlots.Select(s => s is null ? -1 : h.Client.view.LineUp.Slots.IndexOf(s))];
 
     [Fact]
     public void Fighters_take_the_next_free_slot_of_their_group_in_field_order()
@@ -21,7 +21,7 @@ public class LineUpTests
         Assert.True(lineUp.Panel.IsShown);
         Assert.Equal(("甲", "newp/4"), (lineUp.Slots[0].NthText(0)!.Content, lineUp.Slots[7].NthImage(2)!.Sprite));
         Assert.False(lineUp.Slots[2].InUse);
-        Assert.True(h.Gloab.list_chushix[0] < 0 && h.Gloab.list_chushix[1] > 0);
+        Assert.True(lineUp.FighterHomeX[0] < 0 && lineUp.FighterHomeX[1] > 0);
     }
 
     [Fact]

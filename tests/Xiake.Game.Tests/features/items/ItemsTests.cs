@@ -1,3 +1,4 @@
+using Xiake.Content;
 using Xiake.Game.Platform;
 using static Xiake.Testing.ChatHarness;
 
@@ -39,7 +40,7 @@ public class ItemsTests
         h.Platform.Input.TapNode(c.view.Backpack.Tabs[1]);
         h.Platform.Input.TapNode(c.list_button[0]);
         var panel = c.view.ItemDetail;
-        var t = h.Gloab.wupin_gouzao_sz[10];
+        var t = Catalogs.ItemTemplates[10];
         Assert.True(panel.Panel.IsShown);
         Assert.Equal((41, t.name, "X0", t.jinbi.ToString(), t.miaoshu), (c.wupin_id, panel.IconParts.Name.Content,
             panel.IconParts.Second.Content, panel.Price.Content, panel.Description.Content));

@@ -1,3 +1,4 @@
+using Xiake.Content;
 using Xiake.Game.Tests.Features.Panels;
 using static Xiake.Testing.ChatHarness;
 
@@ -101,7 +102,7 @@ public class MarketReplyTests
         var panel = c.view.ListingDetail;
         Assert.Equal(("单价:50", "购买", true), (panel.Price.Content, panel.Act.Label!.Content, panel.Quantity.IsShown));
         Assert.EndsWith(" X6", panel.Title.Content);
-        Assert.Equal((true, h.Gloab.wupin_gouzao_sz[5].miaoshu), (panel.Description.IsShown, panel.Description.Content));
+        Assert.Equal((true, Catalogs.ItemTemplates[5].miaoshu), (panel.Description.IsShown, panel.Description.Content));
         panel.Quantity.Text = "4";
         h.Platform.Input.TapNode(panel.Act);
         Assert.Equal(["wupin_goumai|31|4" + Tail], h.SentBeforeProbe());

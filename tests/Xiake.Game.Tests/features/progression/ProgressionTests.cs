@@ -1,3 +1,4 @@
+using Xiake.Content;
 using Xiake.Game.Shell;
 using Xiake.Game.State;
 using static Xiake.Testing.ChatHarness;
@@ -103,7 +104,7 @@ public class ProgressionTests
         Assert.NotNull(h.Platform.Input.TapNode(c.list_button_vevivi[7]));
 
         var detail = c.view.EnemyDetail;
-        var monster = h.Gloab.guaiwuSz[7];
+        var monster = Catalogs.Monsters[7];
         Assert.True(detail.Panel.IsShown);
         Assert.Equal((7, monster.name, monster.miaoshu), (c.int_xiake, detail.Title.Content, detail.Body.Content));
 

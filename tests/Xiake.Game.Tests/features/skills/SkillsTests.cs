@@ -1,3 +1,4 @@
+using Xiake.Content;
 using Xiake.Testing;
 using static Xiake.Testing.ChatHarness;
 
@@ -46,7 +47,7 @@ public class SkillsTests
         h.Deliver("zhuansheng_get|20|0[0[0[0[0[0[0[0[2[0[0[0");
         h.Platform.Input.TapNode(h.Client.list_jineng[8]);
         var detail = h.Client.view.SkillDetail;
-        Assert.Equal(("技能升级", h.Gloab.jineng[8].miaoshu + "50%.", "升级需要消耗一个技能点."),
+        Assert.Equal(("技能升级", Catalogs.Skills[8].miaoshu + "50%.", "升级需要消耗一个技能点."),
             (detail.Title.Content, detail.Body.Content, detail.Cost.Content));
         h.Platform.Input.TapNode(detail.UpgradeOne);
         Assert.Equal(0f, detail.Panel.Alpha);
@@ -59,10 +60,10 @@ public class SkillsTests
     public void The_pet_form_shows_the_yuanbao_cost_and_sends_the_pet_commands()
     {
         using var h = Playing();
-        h.Gloab.jineng_cw[0].level = 3;
+        h.Client.PetSkillLevels[0] = 3;
         h.Client.ShowPetSkillDetail(0);
         var detail = h.Client.view.SkillDetail;
-        Assert.Equal(("宠物技能升级", h.Gloab.jineng_cw[0].miaoshu + "30%.", "升级需要消耗元宝:800"),
+        Assert.Equal(("宠物技能升级", Catalogs.PetSkills[0].miaoshu + "30%.", "升级需要消耗元宝:800"),
             (detail.Title.Content, detail.Body.Content, detail.Cost.Content));
         h.Client.jineng_shenhgji();
         h.Client.jineng_shenhgji_10();

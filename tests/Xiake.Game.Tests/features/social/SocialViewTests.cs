@@ -1,3 +1,4 @@
+using Xiake.Content;
 using Xiake.Game.State;
 using static Xiake.Testing.ChatHarness;
 
@@ -109,7 +110,7 @@ public class SocialViewTests
         c.wuqi_chuandai_dis();
         h.Deliver("juanXian_send");
         var slots = c.button_weizhiSz.Take(2).Select(s => Xiake.Game.Features.Backpack.PieceCell.Of(s).Name.Content);
-        Assert.Equal([Xiake.Content.FixedTables.weizhiname_sz[0], h.Gloab.wuqi_gouzao_sz[1].name], slots);
+        Assert.Equal([FixedTables.weizhiname_sz[0], Catalogs.PieceTemplates[1].name], slots);
     }
 
     [Fact]

@@ -7,6 +7,8 @@ namespace Xiake.Game.Tests.Features.Wheel;
 
 public class WheelTests
 {
+    private static readonly Button[] Cells = [.. Enumerable.Range(0, 18).Select(i => new Button("cell" + i) { X = i * 10, Y = i })];
+
     [Fact]
     public void From_cell_16_to_17_the_first_lap_is_two_quick_steps_then_a_slowing_lap_stops_on_17()
     {
@@ -18,7 +20,7 @@ public class WheelTests
         Assert.Equal((-1, 1), (gloab.zhuanpan_int, gloab.zhuanpanSz));
         // The second lap, d cells from the end: 3 ticks a step at d 14 to 17, slowing to 20 at d 1 and 2; one more tick ends it.
         Assert.Equal(4 * 3 + 3 * 4 + 5 + 2 * 6 + 7 + 9 + 10 + 13 + 18 + 20 + 20 + 1, ticks);
-        Assert.Equal((gloab.list_zhuanpan[17].X, gloab.list_zhuanpan[17].Y), (runner.Highlight.X, runner.Highlight.Y));
+        Assert.Equal((Cells[17].X, Cells[17].Y), (runner.Highlight.X, runner.Highlight.Y));
     }
 
     [Fact]
@@ -74,8 +76,7 @@ public class WheelTests
     private static (gloab, WheelHighlightRun) Wheel(int standsOn, int winning)
     {
         var gloab = new gloab { zhuanpan_int = winning, zhuanpanSz = 0 };
-        for (int i = 0; i < 18; i++) gloab.list_zhuanpan.Add(new Button("cell" + i) { X = i * 10, Y = i });
-        return (gloab, new WheelHighlightRun(gloab, new Image()) { Cell = standsOn });
+        return (gloab, new WheelHighlightRun(gloab, new Image(), Cells) { Cell = standsOn });
     }
 
     private static void Ticks(WheelHighlightRun runner, int n)
