@@ -37,7 +37,11 @@ public sealed partial class TreeRenderer
     private void FindOpaqueFirst(Node node, Transform2D parentSpace, float parentAlpha, Rectangle within)
     {
         float alpha = parentAlpha * node.Alpha;
-        if (alpha <= 0f) return;
+        if (alpha <= 0f)
+        {
+            MakeLayoutAhead(node);
+            return;
+        }
         Transform2D world = node.LocalTransform.Then(parentSpace);
         int order = _drawOrder++;
         if (order >= _firstShown) Sort(node, world, alpha, order, within);

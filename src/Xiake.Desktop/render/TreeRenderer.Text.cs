@@ -40,6 +40,13 @@ public sealed partial class TreeRenderer
         }
     }
 
+    // A hidden text (a pooled floating number) gets its layout while hidden, so that the frame
+    // that first shows it allocates nothing.
+    private void MakeLayoutAhead(Node node)
+    {
+        if (node is Text text && !_layouts.TryGetValue(text, out _)) _layouts.Add(text, new TextLayout());
+    }
+
     private TextLayout LayoutOf(Text text, Transform2D world)
     {
         if (!_layouts.TryGetValue(text, out var layout))

@@ -39,6 +39,7 @@ public sealed class FloatingTextPool : IFixedTick
 
     // Each text's start above the pool's origin: texts of one tick stack instead of covering each other.
     private readonly List<float> _lift = [];
+    private readonly Queue<Text> _ready = new();
     public IReadOnlyList<Color> Colours { get; }
 
     /// <summary>The glyphs its texts need, from the resting size to the largest they grow to.</summary>
@@ -46,6 +47,21 @@ public sealed class FloatingTextPool : IFixedTick
 
     /// <summary>A rising text's font size after <paramref name="ticks"/> ticks.</summary>
     public static float GrownSize(int ticks) => RestingFontSize + (int)(ticks * 1.2f);
+
+    /// <summary>
+    /// Makes <paramref name="count"/> hidden texts in the tree ahead, and room for them, so that
+    /// hits while the game plays make none; one joins <see cref="Texts"/> when a hit first needs it.
+    /// </summary>
+    public void MakeReady(int count)
+    {
+        Texts.Capacity = Counters.Capacity = _lift.Capacity = Math.Max(Texts.Capacity, count);
+        while (Texts.Count + _ready.Count < count)
+        {
+            var made = Node.Instantiate(Template, Holder);
+            made.SetShown(false);
+            _ready.Enqueue(made);
+        }
+    }
 
     /// <summary>Shows <paramref name="content"/> in colour <paramref name="colour"/>; <paramref name="spread"/> -1 scatters it sideways.</summary>
     public void Show(string content, int spread, int colour)
@@ -64,12 +80,20 @@ public sealed class FloatingTextPool : IFixedTick
             return;
         }
         // A new text is as visible as the template is.
-        var made = Node.Instantiate(Template, Holder);
+        var made = _ready.TryDequeue(out var ready) ? ShownAsTemplate(ready) : Node.Instantiate(Template, Holder);
         Place(made, content, offset, colour);
         made.Y = -start;
         Texts.Add(made);
         Counters.Add(0);
         _lift.Add(start);
+    }
+
+    private Text ShownAsTemplate(Text text)
+    {
+        text.Alpha = Template.Alpha;
+        text.Interactive = Template.Interactive;
+        text.BlocksHits = Template.BlocksHits;
+        return text;
     }
 
     private int StartedThisTick()

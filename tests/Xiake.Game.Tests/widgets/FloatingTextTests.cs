@@ -40,6 +40,23 @@ public class FloatingTextTests
     }
 
     [Fact]
+    public void Texts_made_ready_are_hidden_then_shown_by_hits_as_made_ones_are_and_allocate_nothing()
+    {
+        var pool = Pool();
+        pool.MakeReady(2);
+        Assert.Empty(pool.Texts);
+        Assert.Equal([0f, 0f], pool.Holder.Children.Select(t => t.Alpha));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        pool.Show("-1*普攻", 0, 0);
+        pool.Show("-2*法伤", 0, 1);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Tick(pool, 1);
+        Assert.Equal([-5f, -6f - FloatingTextPool.StackStep], pool.Texts.Select(t => t.Y));
+        Assert.Equal(pool.Holder.Children, pool.Texts);
+        Assert.All(pool.Texts, t => Assert.Equal(1f, t.Alpha));
+    }
+
+    [Fact]
     public void Its_glyph_range_holds_every_size_a_text_passes_through_and_the_hits_labels()
     {
         var pool = Pool();

@@ -15,6 +15,9 @@ public sealed partial class ChatClient
         var area = view.Battle;
         var actor = AddBattleFigure(area.Actor, area.ActorFloats);
         var enemy = AddBattleFigure(area.Enemy, area.EnemyFloats);
+        // An idle hit shows at most two texts on its target, both gone before the next hit.
+        actor.Floating.MakeReady(2);
+        enemy.Floating.MakeReady(2);
         BattleReplay = _scene.AddComponent(new IdleBattleReplay(gloab, _platform.CreateAudioSource("hit"), actor, enemy, _platform.Sprites, _platform.Log));
     }
 

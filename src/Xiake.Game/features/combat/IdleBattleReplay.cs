@@ -27,6 +27,7 @@ public sealed class IdleBattleReplay : IFixedTick
     private BattleFigure _subject;
     private BattleFigure _target;
     private readonly Action _hit;
+    private readonly HitTexts _magicTexts = new(FloatingTextPool.MagicLabel), _ordinaryTexts = new(FloatingTextPool.OrdinaryLabel);
 
     public IdleBattleReplay(gloab gloab, AudioSource hitSound, BattleFigure actor, BattleFigure enemy, SpriteRegistry sprites, GameLog log)
     {
@@ -83,11 +84,11 @@ public sealed class IdleBattleReplay : IFixedTick
     {
         if (Line[6] is not "0")
         {
-            _target.Floating.Show(string.Concat("-", Line[6], "*" + FloatingTextPool.MagicLabel), 0, FloatingTextPool.ColourMagic);
+            _target.Floating.Show(_magicTexts.For(Line[6]), 0, FloatingTextPool.ColourMagic);
             _target.Flash.State = HitFlash.Running;
         }
         if (Line[1] is "0") return;
-        _target.Floating.Show(string.Concat("-", Line[1], "*" + FloatingTextPool.OrdinaryLabel), 0, FloatingTextPool.ColourOrdinary);
+        _target.Floating.Show(_ordinaryTexts.For(Line[1]), 0, FloatingTextPool.ColourOrdinary);
         _target.Flash.State = HitFlash.Running;
         _subject.Bar.FillAmount = HitValues.ReadFraction(Line[2]);
         _target.Bar.FillAmount = HitValues.ReadFraction(Line[3]);

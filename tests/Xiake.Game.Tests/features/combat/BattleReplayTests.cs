@@ -12,7 +12,8 @@ public class BattleReplayTests
 
     private static void Ticks(ChatHarness h, int n) => h.Platform.Loop.RunTicks(n);
 
-    private static List<Text> Floats(Node figure) => figure.Child("floats")!.Children.Cast<Text>().ToList();
+    // The texts a hit has shown (the pool keeps hidden ones ready).
+    private static List<Text> Floats(Node figure) => figure.Child("floats")!.Children.Cast<Text>().Where(t => t.Alpha > 0f).ToList();
 
     [Fact]
     public void Each_line_leaves_the_log_after_62_ticks_and_the_next_battle_is_asked_for_only_when_it_is_empty()
