@@ -84,6 +84,7 @@ public sealed partial class DesktopGame : Microsoft.Xna.Framework.Game
         }
         _pictures = new PictureStore(GraphicsDevice, _atlas, AssetFolders.All());
         _renderer = new TreeRenderer(GraphicsDevice, _pictures, _fonts);
+        _renderer.WarmUpShaders();
         _glyphs = new GlyphWarmUp(_fonts, GraphicsDevice);
         UpdateScreenInfo();
     }

@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
 using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Xiake.Desktop.Render;
@@ -25,5 +26,23 @@ public sealed partial class TreeRenderer
         foreach (var each in copy) list.Add(each);
         _ = list[list.Count - 1];
         list.Clear();
+    }
+
+    // Under a software rasteriser (llvmpipe) a draw in a blend and sampling state not seen before
+    // compiles a shader variant for it: the game scene's first frame spent 12 ms on its opaque
+    // batch and several on its blended one. One pixel drawn in each state before the first frame,
+    // then cleared, moves that out of the frames.
+    public void WarmUpShaders()
+    {
+        var picture = _pictures.White;
+        var pixel = new Rectangle(0, 0, 1, 1);
+        _device.ScissorRectangle = pixel;
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, null, Scissored);
+        _batch.Draw(picture.Texture, pixel, picture.Source, XnaColor.White);
+        _batch.End();
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, Scissored);
+        _batch.Draw(picture.Texture, pixel, picture.Source, XnaColor.White * 0.5f);
+        _batch.End();
+        _device.Clear(XnaColor.Black);
     }
 }

@@ -181,4 +181,18 @@ public class FramePacerTests
         pacer.ShouldDraw(Ms(202), WindowShown.Unfocused, true, 0);
         Assert.Equal(Ms(198), pacer.WaitAfterFrame(Ms(204)));
     }
+
+    [Theory]
+    // Back in front 40 ms into a wait behind others; the frame's work ends at the given time.
+    [InlineData(45, 11.67)]
+    [InlineData(70, 0)]
+    public void AFrameThatBringsTheDisplaysRateIsFollowedAFrameAfterItsStart(int workDoneMs, double waitMs)
+    {
+        static TimeSpan Ms(double ms) => TimeSpan.FromMilliseconds(ms);
+        var pacer = new FramePacer(0);
+        pacer.ShouldDraw(Ms(0), WindowShown.Unfocused, true, 0);
+        pacer.WaitAfterFrame(Ms(2));
+        Assert.True(pacer.ShouldDraw(Ms(40), WindowShown.Focused, false, 0));
+        Assert.Equal(waitMs, pacer.WaitAfterFrame(Ms(workDoneMs)).TotalMilliseconds, 0.01);
+    }
 }

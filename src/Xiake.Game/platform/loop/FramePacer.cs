@@ -80,12 +80,12 @@ public sealed class FramePacer
             _invalid = true;
             _lastDrawn = null;
             // Back in front: the display's rate at once, as after input.
-            if (shown == WindowShown.Focused) _livelyUntil = now + LivelyTime;
+            if (shown == WindowShown.Focused) BecomeLively(now);
         }
         if (inputHandled != _inputSeen)
         {
             _inputSeen = inputHandled;
-            _livelyUntil = now + LivelyTime;
+            BecomeLively(now);
         }
         _stale |= lookChanged;
         bool wanted = shown switch
@@ -99,6 +99,14 @@ public sealed class FramePacer
         _invalid = _stale = false;
         _lastDrawn = now;
         return true;
+    }
+
+    // Frames become closer: the next is planned from this frame's start, so that a long frame
+    // (the first in front, or one answering input) is followed at once, not a whole frame later.
+    private void BecomeLively(TimeSpan now)
+    {
+        _livelyUntil = now + LivelyTime;
+        if (_nextStart is not { } planned || planned > now + DisplayFrame) _nextStart = now;
     }
 
     /// <summary>
