@@ -24,7 +24,7 @@ internal static class Catalog
 
     public static string ItemName(int wid) => Catalogs.ItemTemplates[wid].name;
     /// <summary>The template's level; -1 for an id outside the catalog.</summary>
-    public static int PieceLevel(int wid) => wid >= 0 && wid < Catalogs.PieceTemplates.Length ? Catalogs.PieceTemplates[wid].level : -1;
+    public static int PieceLevel(int wid) => Catalogs.PieceTemplate(wid)?.level ?? -1;
 
     public static bool IsItem(long wid) => wid >= 0 && wid < Catalogs.ItemTemplates.Length;
 }

@@ -101,13 +101,11 @@ public sealed partial class ChatClient
     // The server gives the same pieces; locked ones stay with both.
     private void OnPiecesDonated()
     {
-        list_wuqi_up.RemoveAll(p => p.pinzhi == 5 && p.suo == 0 && TemplateLevel(p.wid) is int level && level / 10 == jianxian_int);
+        list_wuqi_up.RemoveAll(p => p.pinzhi == 5 && p.suo == 0 && Catalogs.PieceTemplate(p.wid) is { } t && t.level / 10 == jianxian_int);
         wuqi_chuandai_dis();
         view.AllianceDonation.Panel.SetShown(false);
         text_dis_f("恭喜!捐献成功!");
     }
-
-    private int? TemplateLevel(int wid) => wid >= 0 && wid < Catalogs.PieceTemplates.Length ? Catalogs.PieceTemplates[wid].level : null;
 
     private void AfterConfirmed(string toast)
     {

@@ -14,7 +14,7 @@ public sealed partial class ChatClient
         if (beibao_Scence != 0) return;
         DrawCells(list_wuqi_down, (cell, p) =>
         {
-            if (PieceTemplate(p.wid) is { } t) cell.ShowPiece(p, t);
+            if (Catalogs.PieceTemplate(p.wid) is { } t) cell.ShowPiece(p, t);
             else cell.ShowEmpty("?");
         });
     }
@@ -26,7 +26,7 @@ public sealed partial class ChatClient
         view.Backpack.GridTitle.Content = "物品";
         DrawCells(list_wupin, (cell, s) =>
         {
-            if (ItemTemplate(s.wid) is { } t) cell.ShowStack(s, t);
+            if (Catalogs.ItemTemplate(s.wid) is { } t) cell.ShowStack(s, t);
             else cell.ShowEmpty("?");
         });
     }
@@ -38,10 +38,6 @@ public sealed partial class ChatClient
         if (beibao_Scence == 0) RequestPieceDetail(list_wuqi_down, sz, 1);
         BackpackCellTapped?.Invoke(sz);
     }
-
-    private wuqi_gouzao? PieceTemplate(int wid) => wid >= 0 && wid < Catalogs.PieceTemplates.Length ? Catalogs.PieceTemplates[wid] : null;
-
-    private wupin_gouzao? ItemTemplate(int wid) => wid >= 0 && wid < Catalogs.ItemTemplates.Length ? Catalogs.ItemTemplates[wid] : null;
 
     // The pool grows on demand; cells are never destroyed.
     private Button CellAt(int i)

@@ -104,12 +104,11 @@ public sealed class IdleBattleReplay : IFixedTick
         _enemy.Picture.Color = Color.White;
         _actor.Name.Content = _gloab.username;
         // Neither a monster outside the catalog nor an unknown difficulty may stall the replay.
-        int id = _gloab.enemy_id;
-        bool known = id >= 0 && id < Catalogs.Monsters.Length;
-        _enemy.Picture.Sprite = _sprites.Load(known ? "newp/" + Catalogs.Monsters[id].pic : UnknownPicture);
+        var monster = Catalogs.Monster(_gloab.enemy_id);
+        _enemy.Picture.Sprite = _sprites.Load(monster is null ? UnknownPicture : "newp/" + monster.pic);
         int style = _gloab.battle_style;
         string word = style >= 0 && style < FixedTables.nandu.Length ? FixedTables.nandu[style] : UnknownName;
-        _enemy.Name.Content = word + "*" + (known ? Catalogs.Monsters[id].name : UnknownName);
+        _enemy.Name.Content = word + "*" + (monster?.name ?? UnknownName);
         Phase = Wait;
     }
 

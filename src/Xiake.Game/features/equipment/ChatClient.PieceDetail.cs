@@ -9,9 +9,6 @@ namespace Xiake.Game.Shell;
 // The detail panel: the server's full record of one piece, its ranges and main bonus.
 public sealed partial class ChatClient
 {
-    /// <summary>Shown for a template outside the catalog.</summary>
-    private static readonly wuqi_gouzao UnknownTemplate = new() { name = "?" };
-
     public int wuqi_level_int, zhuansheng_int, wuqi_pinzhi_int, wuqi_pingfen_int;
 
     internal void RegisterPieceDetail() => On(PieceDetail.Key, PieceDetail.Parse, m =>
@@ -36,7 +33,7 @@ public sealed partial class ChatClient
     {
         if (sz < 0 || sz >= ls_wuqi.Count) return;
         var p = ls_wuqi[sz];
-        var t = PieceTemplate(p.wid) ?? UnknownTemplate;
+        var t = Catalogs.PieceTemplateOrUnknown(p.wid);
         var panel = view.PieceDetail;
         int k = SlotKind(p.wid);
         bool knownQuality = p.pinzhi >= 0 && p.pinzhi < FixedTables.pinzhi_str.Length;

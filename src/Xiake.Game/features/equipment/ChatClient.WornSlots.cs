@@ -28,7 +28,7 @@ public sealed partial class ChatClient
             // A slot number the panel has no button for is left out rather than failing the redraw.
             if (p.shiyong < 1 || p.shiyong > button_weizhiSz.Count) continue;
             var cell = PieceCell.Of(button_weizhiSz[p.shiyong - 1]);
-            if (PieceTemplate(p.wid) is { } t) cell.ShowPiece(p, t);
+            if (Catalogs.PieceTemplate(p.wid) is { } t) cell.ShowPiece(p, t);
         }
     }
 

@@ -58,7 +58,7 @@ public sealed partial class ChatClient
     }
 
     // Names outside the catalogs show as unknown, and the rest of the line still shows.
-    private string PieceName(int wid) => PieceTemplate(wid)?.name ?? "?";
+    private string PieceName(int wid) => Catalogs.PieceTemplateOrUnknown(wid).name;
 
     private static string QualityName(int q) => q >= 0 && q < FixedTables.pinzhi_str.Length ? FixedTables.pinzhi_str[q] : "?";
 }

@@ -1,3 +1,4 @@
+using Xiake.Content;
 using Xiake.Game.State;
 
 namespace Xiake.Game.Shell;
@@ -29,7 +30,7 @@ public sealed partial class ChatClient
         var panel = view.ItemDetail;
         wupin_id = s.id;
         panel.Panel.SetShown(true);
-        if (ItemTemplate(s.wid) is not { } t)
+        if (Catalogs.ItemTemplate(s.wid) is not { } t)
         {
             panel.IconParts.ShowEmpty("?");
             panel.Price.Content = "";

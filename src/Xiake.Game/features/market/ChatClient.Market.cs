@@ -104,13 +104,13 @@ public sealed partial class ChatClient
 
     public void wuqi_shangjia_dis() => DrawMarketCells(list_wuqi_shangjia, (cell, s) =>
     {
-        if (PieceTemplate(s.wid) is { } t) cell.ShowPiece(new wuqi { pinzhi = s.pinzhi, zhuansheng = s.zhuansheng }, t);
+        if (Catalogs.PieceTemplate(s.wid) is { } t) cell.ShowPiece(new wuqi { pinzhi = s.pinzhi, zhuansheng = s.zhuansheng }, t);
         else cell.ShowEmpty("?");
     });
 
     public void wupin_shangjia_dis() => DrawMarketCells(list_wupin_shangjia, (cell, s) =>
     {
-        if (ItemTemplate(s.wid) is { } t) cell.ShowStack(s, t);
+        if (Catalogs.ItemTemplate(s.wid) is { } t) cell.ShowStack(s, t);
         else cell.ShowEmpty("?");
     });
 

@@ -1,3 +1,4 @@
+using Xiake.Content;
 using Xiake.Game.Features.Backpack;
 using Xiake.Game.Features.Equipment;
 using Xiake.Game.State;
@@ -14,7 +15,7 @@ public sealed partial class ChatClient
         _itemListingShown = null;
         panel.ShowKind(piece: true);
         var icon = PieceCell.Of(panel.Icon);
-        if (PieceTemplate(p.wid) is { } t)
+        if (Catalogs.PieceTemplate(p.wid) is { } t)
         {
             icon.ShowPiece(p, t);
             panel.Title.Content = t.name + " 转+" + p.zhuansheng;
@@ -41,7 +42,7 @@ public sealed partial class ChatClient
         _listingShown = null;
         panel.ShowKind(piece: false);
         var icon = PieceCell.Of(panel.Icon);
-        if (ItemTemplate(s.wid) is { } t)
+        if (Catalogs.ItemTemplate(s.wid) is { } t)
         {
             icon.ShowStack(s, t);
             panel.Title.Content = t.name + " X" + s.count;

@@ -46,7 +46,7 @@ public sealed partial class ChatClient
         {
             if (p.pinzhi is < 0 or >= RecycleValue.Qualities || !Recyclable(p)) continue;
             count[p.pinzhi]++;
-            value[p.pinzhi] += RecycleValue.Of(p.pinzhi, PieceTemplate(p.wid)?.level ?? 0);
+            value[p.pinzhi] += RecycleValue.Of(p.pinzhi, Catalogs.PieceTemplate(p.wid)?.level ?? 0);
         }
         var page = view.Recycle;
         for (int q = 0; q < RecycleValue.Qualities; q++)

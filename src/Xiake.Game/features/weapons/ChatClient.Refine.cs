@@ -1,4 +1,5 @@
 using System.Globalization;
+using Xiake.Content;
 using Xiake.Game.Features.Equipment;
 using Xiake.Protocol.Shapes;
 
@@ -33,7 +34,7 @@ public sealed partial class ChatClient
             (wid, pinzhi, zhuansheng) = (piece.wid, piece.pinzhi, piece.zhuansheng);
         }
         wuqi_pingfen_int = score;
-        int level = (PieceTemplate(wid) ?? UnknownTemplate).level;
+        int level = Catalogs.PieceTemplateOrUnknown(wid).level;
         var panel = view.PieceDetail;
         panel.ShowRows(PieceTexts.AttributeRows(sudu, hp, atk, def, mat, level, pinzhi, zhuansheng));
         panel.Score.Content = score.ToString();
