@@ -106,7 +106,7 @@ internal sealed class BattleCommands(ServerContext server, TeamRegistry teams) :
     {
         var piece = Drops.RollPiece(outcome.Monster, outcome.Difficulty, server.Store.NextPieceId, server.Random);
         if (piece is null) return "";
-        string name = Catalog.QualityNames[piece.Pinzhi] + Catalog.PieceName(piece.Wid);
+        string name = Catalog.QualityNames[piece.Quality] + Catalog.PieceName(piece.Template);
         if (Drops.Recycles(player, piece))
         {
             int gold = Drops.RecycleGold(piece);

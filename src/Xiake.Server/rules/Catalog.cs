@@ -16,7 +16,7 @@ internal static class Catalog
     public static ImmutableArray<string> QualityNames => FixedTables.pinzhi_str;
 
     /// <summary>Item templates that battles drop, with their names.</summary>
-    public static readonly (int Wid, string Name)[] Materials = [.. new[] { 0, 1, 3, 4 }.Select(w => (w, Catalogs.ItemTemplates[w].name))];
+    public static readonly (int Template, string Name)[] Materials = [.. new[] { 0, 1, 3, 4 }.Select(w => (w, Catalogs.ItemTemplates[w].name))];
 
     public static int MonsterCount => MonsterNames.Length;
 

@@ -8,7 +8,7 @@ public class PieceRulesTests
 {
     private static readonly (int Factor, Func<Piece, int> Value)[] Attributes =
     [
-        (PieceGrowth.SpeedFactor, p => p.Sudu), (PieceGrowth.HpFactor, p => p.Hp), (PieceGrowth.AtkFactor, p => p.Atk),
+        (PieceGrowth.SpeedFactor, p => p.Speed), (PieceGrowth.HpFactor, p => p.Hp), (PieceGrowth.AtkFactor, p => p.Atk),
         (PieceGrowth.DefFactor, p => p.Def), (PieceGrowth.MatFactor, p => p.Mat),
     ];
 
@@ -19,8 +19,8 @@ public class PieceRulesTests
         {
             int v = value(p);
             if (v == 0) continue;
-            long shown = PieceGrowth.Shown(v, p.Zhuansheng);
-            var (low, high) = PieceGrowth.Range(level, p.Pinzhi, p.Zhuansheng, factor);
+            long shown = PieceGrowth.Shown(v, p.Rebirths);
+            var (low, high) = PieceGrowth.Range(level, p.Quality, p.Rebirths, factor);
             Assert.InRange(shown, low, high);
         }
     }
@@ -35,7 +35,7 @@ public class PieceRulesTests
                 {
                     var piece = Drops.MakePiece(1, wid, q, random);
                     AssertInsideShownRanges(piece);
-                    Assert.True(piece.Hp + piece.Atk + piece.Mat + piece.Sudu > 0);
+                    Assert.True(piece.Hp + piece.Atk + piece.Mat + piece.Speed > 0);
                 }
     }
 
@@ -49,10 +49,10 @@ public class PieceRulesTests
         for (int wid = 110; wid < 140; wid++)
         {
             var piece = Drops.MakePiece(1, wid, 5, random);
-            piece.Zhuansheng = zhuansheng;
+            piece.Rebirths = zhuansheng;
             PieceValues.Fit(piece);
             AssertInsideShownRanges(piece);
-            piece.Zhuansheng = zhuansheng;
+            piece.Rebirths = zhuansheng;
             PieceValues.Roll(piece, random);
             AssertInsideShownRanges(piece);
         }
@@ -66,16 +66,16 @@ public class PieceRulesTests
     [InlineData(19, 3, 11, 0, 0, 40)]
     public void A_worn_piece_adds_its_values_its_main_bonus_and_its_slots_enhancement(int wid, int enhance, int value, int hp, long atk, long sudu)
     {
-        var piece = new Piece { Id = 1, Wid = wid, Pinzhi = wid == 10 ? 2 : 0, Shiyong = wid % 10 + 1 };
-        if (wid % 10 == 9) piece.Sudu = value; else piece.Atk = value;
+        var piece = new Piece { Id = 1, Template = wid, Quality = wid == 10 ? 2 : 0, Slot = wid % 10 + 1 };
+        if (wid % 10 == 9) piece.Speed = value; else piece.Atk = value;
         var worn = PieceValues.Worn(piece, enhance);
-        Assert.Equal((hp, atk, sudu), ((int)worn.Hp, worn.Atk, worn.Sudu));
+        Assert.Equal((hp, atk, sudu), ((int)worn.Hp, worn.Atk, worn.Speed));
     }
 
     [Fact]
     public void An_armour_adds_hp_and_def_each_with_its_bonus()
     {
-        var armour = new Piece { Id = 1, Wid = 11, Pinzhi = 0, Hp = 60, Def = 12 };
+        var armour = new Piece { Id = 1, Template = 11, Quality = 0, Hp = 60, Def = 12 };
         // Level 11, g 1: hp bonus 5 × 11 = 55, def bonus 11.
         Assert.Equal((115L, 0L, 23L), (PieceValues.Worn(armour, 0).Hp, PieceValues.Worn(armour, 0).Atk, PieceValues.Worn(armour, 0).Def));
     }

@@ -5,9 +5,9 @@ namespace Xiake.Server.Storage;
 /// <summary>Reads the market across players, on committed rows.</summary>
 internal static class MarketQueries
 {
-    public sealed record PieceRow(long Id, int Wid, int Pinzhi, int Zhuansheng);
+    public sealed record PieceRow(long Id, int Template, int Quality, int Rebirths);
 
-    public sealed record ItemRow(long Id, int Wid, int Count, int Price);
+    public sealed record ItemRow(long Id, int Template, int Count, int Price);
 
     /// <summary>Listed pieces of other players, cheapest first; <paramref name="slot"/> and <paramref name="tier"/> -1 match any.</summary>
     public static async Task<List<PieceRow>> PiecesAsync(DbConnection c, long except, int slot, int tier, int limit, CancellationToken ct)
