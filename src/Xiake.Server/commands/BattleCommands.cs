@@ -121,8 +121,8 @@ internal sealed class BattleCommands(ServerContext server, TeamRegistry teams) :
 
     private string DropMaterial(Player player, Change change, List<string> loot)
     {
-        if (Drops.RollMaterial(server.Random) is not var (wid, name, count)) return "";
-        loot.Add(Grant.AddItems(player, change, server.Store.NextItemId, wid, count));
+        if (Drops.RollMaterial(server.Random) is not var (template, name, count)) return "";
+        loot.Add(Grant.AddItems(player, change, server.Store.NextItemId, template, count));
         return $",获得{name}X{count}";
     }
 

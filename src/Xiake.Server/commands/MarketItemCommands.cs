@@ -25,9 +25,9 @@ internal sealed partial class MarketCommands
 
     private async Task SearchItemsAsync(UnitOfWork work, SearchItems.Command command)
     {
-        int wid = command.Wid;
+        int template = command.Wid;
         long self = work.Player.Id;
-        var rows = await server.Store.ReadAsync((c, t) => MarketQueries.ItemsAsync(c, self, wid, MarketRules.PageSize, t), work.Session.Closing);
+        var rows = await server.Store.ReadAsync((c, t) => MarketQueries.ItemsAsync(c, self, template, MarketRules.PageSize, t), work.Session.Closing);
         work.Reply(ItemListings.Format(rows.Select(r => ItemListingFields.Format(r.Id, r.Template, r.Count, r.Price))));
     }
 

@@ -15,16 +15,16 @@ internal readonly record struct Attributes(
         // Each of strength, agility and wisdom; fruit points show in them but give only their own bonus.
         int own = 5 + l;
         var fruit = Fruits.Bonus(fruits);
-        long hp = 0, atk = 0, def = 0, sudu = 0, mat = 0;
+        long hp = 0, atk = 0, def = 0, speed = 0, mat = 0;
         foreach (var piece in wornPieces)
         {
             var worn = PieceValues.Worn(piece, player.Enhance[piece.Slot - 1]);
-            hp += worn.Hp; atk += worn.Atk; def += worn.Def; sudu += worn.Speed; mat += worn.Mat;
+            hp += worn.Hp; atk += worn.Atk; def += worn.Def; speed += worn.Speed; mat += worn.Mat;
         }
         // Runes: attack, health and defence in percent, speed flat, true damage as damage past defence.
         var rune = Runes.Bonus(runes, player.Level);
         return new Attributes(
-            Speed: Cap(10 + own + sudu + rune.Speed),
+            Speed: Cap(10 + own + speed + rune.Speed),
             Hp: Cap((long)Percent(Rebirth.Strengthen(player, Cap(100 + 20 * l + 10 * own + hp)), rune.HpPercent) + fruit.Hp),
             Atk: Cap((long)Percent(Rebirth.Strengthen(player, Cap(10 + 3 * l + 2 * own + atk)), rune.AtkPercent) + fruit.Atk),
             Def: Cap((long)Percent(Rebirth.Strengthen(player, Cap(5 + 2 * l + own + def)), rune.DefPercent) + fruit.Def),

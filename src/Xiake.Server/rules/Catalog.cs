@@ -20,11 +20,11 @@ internal static class Catalog
 
     public static int MonsterCount => MonsterNames.Length;
 
-    public static string PieceName(int wid) => Catalogs.PieceTemplates[wid].name;
+    public static string PieceName(int template) => Catalogs.PieceTemplates[template].name;
 
-    public static string ItemName(int wid) => Catalogs.ItemTemplates[wid].name;
+    public static string ItemName(int template) => Catalogs.ItemTemplates[template].name;
     /// <summary>The template's level; -1 for an id outside the catalog.</summary>
-    public static int PieceLevel(int wid) => wid >= 0 && wid < Catalogs.PieceTemplates.Length ? Catalogs.PieceTemplates[wid].level : -1;
+    public static int PieceLevel(int template) => template >= 0 && template < Catalogs.PieceTemplates.Length ? Catalogs.PieceTemplates[template].level : -1;
 
-    public static bool IsItem(long wid) => wid >= 0 && wid < Catalogs.ItemTemplates.Length;
+    public static bool IsItem(long template) => template >= 0 && template < Catalogs.ItemTemplates.Length;
 }

@@ -21,9 +21,9 @@ internal static class Drops
     }
 
     /// <summary>A new piece in the backpack, its attributes rolled inside the ranges shown for them.</summary>
-    public static Piece MakePiece(long id, int wid, int quality, Random random)
+    public static Piece MakePiece(long id, int template, int quality, Random random)
     {
-        var piece = new Piece { Id = id, Template = wid, Quality = quality };
+        var piece = new Piece { Id = id, Template = template, Quality = quality };
         PieceValues.Roll(piece, random);
         return piece;
     }
@@ -39,8 +39,8 @@ internal static class Drops
     public static (int Template, string Name, int Count)? RollMaterial(Random random)
     {
         if (random.Next(100) >= 10) return null;
-        var (wid, name) = Catalog.Materials[random.Next(Catalog.Materials.Length)];
-        return (wid, name, random.Next(1, 4));
+        var (template, name) = Catalog.Materials[random.Next(Catalog.Materials.Length)];
+        return (template, name, random.Next(1, 4));
     }
 
     public static int RollQuality(Random random) => random.Next(1, 101) switch

@@ -26,24 +26,24 @@ internal sealed record Grant(int Gold, int Rage, params (int Template, int Count
             player.AddRage(Rage);
             replies.Add(RageCoinsUpdate.Format(player.Rage));
         }
-        foreach (var (wid, count) in Items) replies.Add(AddItems(player, change, nextItemId, wid, count));
+        foreach (var (template, count) in Items) replies.Add(AddItems(player, change, nextItemId, template, count));
     }
 
     /// <summary>Adds to the player's stack of <paramref name="wid"/>, or a new one; returns the message that says so.</summary>
-    public static string AddItems(Player player, Change change, Func<long> nextItemId, int wid, int count)
+    public static string AddItems(Player player, Change change, Func<long> nextItemId, int template, int count)
     {
-        var stack = player.Items.Find(s => s.Template == wid);
+        var stack = player.Items.Find(s => s.Template == template);
         string message;
         if (stack is null)
         {
-            stack = new ItemStack { Id = nextItemId(), Template = wid, Count = count };
+            stack = new ItemStack { Id = nextItemId(), Template = template, Count = count };
             player.Items.Add(stack);
             message = ItemAdded.Format(stack.WireForm(), count);
         }
         else
         {
             stack.Count = (int)Math.Min(int.MaxValue, (long)stack.Count + count);
-            message = ItemCountAdded.Format(wid, count);
+            message = ItemCountAdded.Format(template, count);
         }
         change.SavedItems.Add(stack);
         return message;

@@ -42,7 +42,7 @@ internal static class PieceValues
         Score(p);
     }
 
-    /// <summary>What the piece worn in a slot of enhancement level <paramref name="enhance"/> adds: hp, atk, def, sudu, mat.</summary>
+    /// <summary>What the piece worn in a slot of enhancement level <paramref name="enhance"/> adds: hp, atk, def, speed, mat.</summary>
     public static (long Hp, long Atk, long Def, long Speed, long Mat) Worn(Piece p, int enhance)
     {
         int r = p.Rebirths, k = Kind(p);

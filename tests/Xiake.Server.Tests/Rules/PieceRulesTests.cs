@@ -29,11 +29,11 @@ public class PieceRulesTests
     public void Every_rolled_value_of_every_template_and_quality_lies_inside_the_range_the_panel_shows()
     {
         var random = new Random(11);
-        for (int wid = 0; wid < 140; wid++)
+        for (int template = 0; template < 140; template++)
             for (int q = 0; q <= 5; q++)
                 for (int roll = 0; roll < 5; roll++)
                 {
-                    var piece = Drops.MakePiece(1, wid, q, random);
+                    var piece = Drops.MakePiece(1, template, q, random);
                     AssertInsideShownRanges(piece);
                     Assert.True(piece.Hp + piece.Atk + piece.Mat + piece.Speed > 0);
                 }
@@ -43,16 +43,16 @@ public class PieceRulesTests
     [InlineData(4)]
     [InlineData(5)]
     [InlineData(9)]
-    public void After_an_ascent_the_values_are_held_inside_the_new_ranges(int zhuansheng)
+    public void After_an_ascent_the_values_are_held_inside_the_new_ranges(int rebirths)
     {
-        var random = new Random(zhuansheng);
-        for (int wid = 110; wid < 140; wid++)
+        var random = new Random(rebirths);
+        for (int template = 110; template < 140; template++)
         {
-            var piece = Drops.MakePiece(1, wid, 5, random);
-            piece.Rebirths = zhuansheng;
+            var piece = Drops.MakePiece(1, template, 5, random);
+            piece.Rebirths = rebirths;
             PieceValues.Fit(piece);
             AssertInsideShownRanges(piece);
-            piece.Rebirths = zhuansheng;
+            piece.Rebirths = rebirths;
             PieceValues.Roll(piece, random);
             AssertInsideShownRanges(piece);
         }
@@ -64,12 +64,12 @@ public class PieceRulesTests
     [InlineData(10, 10, 40, 0, 112, 0)]
     // Boots of level 11, quality 0 with speed 11: bonus 11, enhancement 3 adds 18 points.
     [InlineData(19, 3, 11, 0, 0, 40)]
-    public void A_worn_piece_adds_its_values_its_main_bonus_and_its_slots_enhancement(int wid, int enhance, int value, int hp, long atk, long sudu)
+    public void A_worn_piece_adds_its_values_its_main_bonus_and_its_slots_enhancement(int template, int enhance, int value, int hp, long atk, long speed)
     {
-        var piece = new Piece { Id = 1, Template = wid, Quality = wid == 10 ? 2 : 0, Slot = wid % 10 + 1 };
-        if (wid % 10 == 9) piece.Speed = value; else piece.Atk = value;
+        var piece = new Piece { Id = 1, Template = template, Quality = template == 10 ? 2 : 0, Slot = template % 10 + 1 };
+        if (template % 10 == 9) piece.Speed = value; else piece.Atk = value;
         var worn = PieceValues.Worn(piece, enhance);
-        Assert.Equal((hp, atk, sudu), ((int)worn.Hp, worn.Atk, worn.Speed));
+        Assert.Equal((hp, atk, speed), ((int)worn.Hp, worn.Atk, worn.Speed));
     }
 
     [Fact]

@@ -76,9 +76,9 @@ internal sealed class GiftCodeStore : IFeatureStore
         if (cmd.ExecuteNonQuery() == 1)
         {
             cmd.CommandText = CodeItems.Insert(owned: false);
-            foreach (var (wid, count) in grant.Items)
+            foreach (var (template, count) in grant.Items)
             {
-                Bind(cmd, CodeItems, new CodeItem(code, wid, count));
+                Bind(cmd, CodeItems, new CodeItem(code, template, count));
                 cmd.ExecuteNonQuery();
             }
         }

@@ -29,12 +29,12 @@ internal static class MarketQueries
     }
 
     /// <summary>Item listings of one template by other players, cheapest first.</summary>
-    public static async Task<List<ItemRow>> ItemsAsync(DbConnection c, long except, int wid, int limit, CancellationToken ct)
+    public static async Task<List<ItemRow>> ItemsAsync(DbConnection c, long except, int template, int limit, CancellationToken ct)
     {
         await using var cmd = c.CreateCommand();
         cmd.CommandText = "SELECT id, wid, count, price FROM market_items WHERE wid = @wid AND player_id <> @except AND count > 0 ORDER BY price, id LIMIT @limit";
         cmd.Bind("@except", except);
-        cmd.Bind("@wid", wid);
+        cmd.Bind("@wid", template);
         cmd.Bind("@limit", limit);
         var rows = new List<ItemRow>();
         await using var r = await cmd.ExecuteReaderAsync(ct);
