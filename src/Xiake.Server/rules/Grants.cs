@@ -29,7 +29,7 @@ internal sealed record Grant(int Gold, int Rage, params (int Template, int Count
         foreach (var (template, count) in Items) replies.Add(AddItems(player, change, nextItemId, template, count));
     }
 
-    /// <summary>Adds to the player's stack of <paramref name="wid"/>, or a new one; returns the message that says so.</summary>
+    /// <summary>Adds to the player's stack of <paramref name="template"/>, or a new one; returns the message that says so.</summary>
     public static string AddItems(Player player, Change change, Func<long> nextItemId, int template, int count)
     {
         var stack = player.Items.Find(s => s.Template == template);
