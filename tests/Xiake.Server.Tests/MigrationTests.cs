@@ -60,7 +60,7 @@ public class MigrationTests
             Assert.NotNull(p);
             Assert.Equal((1234, 4, 321, 12, 1, 1, LastActiveMs), (p.Exp, p.MonsterChoice, p.Wins, p.Losses, p.PreviousClass, p.Rebirths, p.LastActiveMs));
             Assert.Equal([(500001L, 120, 0), (500002L, 0, 500)], p.Pieces.Select(w => (w.Id, w.Atk, w.Hp)));
-            Assert.Equal([3, 0], p.Items.Select(s => s.Jiage));
+            Assert.Equal([3, 0], p.Items.Select(s => s.Price));
         }
         Assert.Equal(3L, WideDatabase.Scalar(server.DatabasePath, "PRAGMA user_version"));
         Assert.Equal(0L, WideDatabase.Scalar(server.DatabasePath, "SELECT COUNT(*) FROM sqlite_master WHERE name LIKE 'wide_%'"));

@@ -170,7 +170,7 @@ internal sealed class AuctionCommands(ServerContext server) : ICommandModule
         {
             winner.Auction.Bid = null;
             var change = work.Changed(winner, Features.Auction);
-            work.Tell(winner, Grant.AddItems(winner, change, server.Store.NextItemId, lot.Wid, lot.Count));
+            work.Tell(winner, Grant.AddItems(winner, change, server.Store.NextItemId, lot.Template, lot.Count));
             work.Tell(winner, Replies.Toast("恭喜你拍得" + lot.Name));
         }
         var opener = orders.Where(p => p.Auction.PreOrders[next] > 0).Take(OpeningChoices)

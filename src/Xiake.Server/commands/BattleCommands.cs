@@ -106,7 +106,7 @@ internal sealed class BattleCommands(ServerContext server, TeamRegistry teams) :
     {
         var piece = Drops.RollPiece(outcome.Monster, outcome.Difficulty, server.Store.NextPieceId, server.Random);
         if (piece is null) return "";
-        string name = Catalog.QualityNames[piece.Pinzhi] + Catalog.PieceName(piece.Wid);
+        string name = Catalog.QualityNames[piece.Quality] + Catalog.PieceName(piece.Template);
         if (Drops.Recycles(player, piece))
         {
             int gold = Drops.RecycleGold(piece);
@@ -121,8 +121,8 @@ internal sealed class BattleCommands(ServerContext server, TeamRegistry teams) :
 
     private string DropMaterial(Player player, Change change, List<string> loot)
     {
-        if (Drops.RollMaterial(server.Random) is not var (wid, name, count)) return "";
-        loot.Add(Grant.AddItems(player, change, server.Store.NextItemId, wid, count));
+        if (Drops.RollMaterial(server.Random) is not var (template, name, count)) return "";
+        loot.Add(Grant.AddItems(player, change, server.Store.NextItemId, template, count));
         return $",获得{name}X{count}";
     }
 

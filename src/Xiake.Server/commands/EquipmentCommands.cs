@@ -16,8 +16,8 @@ internal sealed class EquipmentCommands : ICommandModule
         commands.Add<SellPiece.Command>(SellPiece.Key, SellPiece.Piece, SellPiece.TryParse, Sell, OwnedPieces.Missing, OwnedPieces.NotAnId);
     }
 
-    public static string Detail(Piece p) => PieceDetail.Format(FullPieceFields.Format(p.Wid, p.Pinzhi, p.Sudu, p.Hp, p.Atk, p.Def,
-        p.Jiage, p.Pingfen, p.Shiyong, p.Id, p.Suo, p.Mat, p.Zhuansheng));
+    public static string Detail(Piece p) => PieceDetail.Format(FullPieceFields.Format(p.Template, p.Quality, p.Speed, p.Hp, p.Atk, p.Def,
+        p.Price, p.Score, p.Slot, p.Id, p.Locked, p.Mat, p.Rebirths));
 
     private void ShowDetail(UnitOfWork work, PieceDetailRequest.Command command)
     {
@@ -29,28 +29,28 @@ internal sealed class EquipmentCommands : ICommandModule
     {
         if (OwnedPieces.Find(work, command.Piece) is not { } piece) return;
         Player player = work.Player;
-        if (piece.Shiyong == 0 && PieceValues.TierLevel(piece) > player.Level)
+        if (piece.Slot == 0 && PieceValues.TierLevel(piece) > player.Level)
         {
             work.Reply(Replies.Toast("等级不够,无法装备"));
             return;
         }
         var change = work.Changed(player, Features.None);
         string reply;
-        if (piece.Shiyong != 0)
+        if (piece.Slot != 0)
         {
-            piece.Shiyong = 0;
+            piece.Slot = 0;
             reply = PieceTakenOff.Format(piece.Id);
         }
         else
         {
             int slot = PieceValues.Kind(piece) + 1;
-            var before = player.Pieces.Find(p => p.Shiyong == slot);
+            var before = player.Pieces.Find(p => p.Slot == slot);
             if (before is not null)
             {
-                before.Shiyong = 0;
+                before.Slot = 0;
                 change.SavedPieces.Add(before);
             }
-            piece.Shiyong = slot;
+            piece.Slot = slot;
             reply = PieceEquipped.Format(piece.Id, slot, before?.Id);
         }
         change.SavedPieces.Add(piece);
@@ -61,15 +61,15 @@ internal sealed class EquipmentCommands : ICommandModule
     private void Lock(UnitOfWork work, LockPiece.Command command)
     {
         if (OwnedPieces.Find(work, command.Piece) is not { } piece) return;
-        piece.Suo = piece.Suo != 0 ? 0 : 1;
+        piece.Locked = piece.Locked != 0 ? 0 : 1;
         work.Changed(work.Player, Features.None).SavedPieces.Add(piece);
-        work.Reply(PieceLocked.Format(piece.Suo));
+        work.Reply(PieceLocked.Format(piece.Locked));
     }
 
     private void Sell(UnitOfWork work, SellPiece.Command command)
     {
         if (OwnedPieces.FindInBackpack(work, command.Piece) is not { } piece) return;
-        if (piece.Suo != 0)
+        if (piece.Locked != 0)
         {
             work.Reply(Replies.Toast(OwnedPieces.Locked));
             return;

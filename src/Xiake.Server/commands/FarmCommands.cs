@@ -72,7 +72,7 @@ internal sealed class FarmCommands(ServerContext server) : ICommandModule
         var (kind, _) = Farming.Crops[farm.Crop];
         int amount = (int)Math.Min(int.MaxValue, (long)Farming.YieldPerPlot(farm.Crop, farm.Duration) * farm.Plots);
         var replies = new List<string>();
-        if (kind == Farming.YuanbaoKind)
+        if (kind == Farming.RageCoinKind)
         {
             player.AddRage(amount);
             change.Mark(Features.Account);

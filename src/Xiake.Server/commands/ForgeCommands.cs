@@ -72,7 +72,7 @@ internal sealed class ForgeCommands(ServerContext server) : ICommandModule
             return;
         }
         if (OwnedPieces.FindInBackpack(work, command.Piece) is not { } piece) return;
-        if (piece.Suo != 0)
+        if (piece.Locked != 0)
         {
             work.Reply(Replies.Toast("锁定的装备不能吞噬"));
             return;

@@ -53,13 +53,13 @@ internal sealed partial class MarketCommands(ServerContext server) : ICommandMod
         }
         _clock.Searched(self, now);
         var rows = await server.Store.ReadAsync((c, t) => MarketQueries.PiecesAsync(c, self, slot - 1, tier - 1, MarketRules.PageSize, t), work.Session.Closing);
-        work.Reply(PieceListings.Format(PieceListings.Searched, rows.Select(r => ListingFields.Format(r.Id, r.Wid, r.Pinzhi, r.Zhuansheng))));
+        work.Reply(PieceListings.Format(PieceListings.Searched, rows.Select(r => ListingFields.Format(r.Id, r.Template, r.Quality, r.Rebirths))));
         work.Reply(SearchCountdown.Format(MarketRules.SecondsUntil(_clock.NextSearchMs(self), now)));
     }
 
     private void ShowOwn(UnitOfWork work)
     {
-        var own = work.Player.Pieces.Where(p => p.Jiage > 0).Select(p => ListingFields.Format(p.Id, p.Wid, p.Pinzhi, p.Zhuansheng));
+        var own = work.Player.Pieces.Where(p => p.Price > 0).Select(p => ListingFields.Format(p.Id, p.Template, p.Quality, p.Rebirths));
         work.Reply(PieceListings.Format(PieceListings.Own, own));
     }
 
@@ -69,8 +69,8 @@ internal sealed partial class MarketCommands(ServerContext server) : ICommandMod
         long now = server.NowMs;
         if (_clock.BuyableMs(work.Player.Id, piece.Id) is null) _clock.Viewed(work.Player.Id, piece.Id, now);
         int wait = MarketRules.SecondsUntil(_clock.BuyableMs(work.Player.Id, piece.Id)!.Value, now);
-        work.Reply(ListingDetail.Format(FullPieceFields.Format(piece.Wid, piece.Pinzhi, piece.Sudu, piece.Hp, piece.Atk, piece.Def,
-            piece.Jiage, piece.Pingfen, piece.Shiyong, piece.Id, piece.Suo, piece.Mat, piece.Zhuansheng), wait));
+        work.Reply(ListingDetail.Format(FullPieceFields.Format(piece.Template, piece.Quality, piece.Speed, piece.Hp, piece.Atk, piece.Def,
+            piece.Price, piece.Score, piece.Slot, piece.Id, piece.Locked, piece.Mat, piece.Rebirths), wait));
     }
 
     private async Task BuyAsync(UnitOfWork work, BuyPiece.Command command)
@@ -81,7 +81,7 @@ internal sealed partial class MarketCommands(ServerContext server) : ICommandMod
         string? refusal = seller.Id == buyer.Id ? OwnListing
             : _clock.BuyableMs(buyer.Id, piece.Id) is not { } ready ? NotViewed
             : ready > now ? TooEarly
-            : buyer.Gold < piece.Jiage ? Shortfall.Gold(piece.Jiage)
+            : buyer.Gold < piece.Price ? Shortfall.Gold(piece.Price)
             : buyer.Pieces.Count >= Drops.BackpackLimit ? BackpackFull
             : null;
         if (refusal is not null)
@@ -89,11 +89,11 @@ internal sealed partial class MarketCommands(ServerContext server) : ICommandMod
             work.Reply(Replies.Toast(refusal));
             return;
         }
-        int price = piece.Jiage;
+        int price = piece.Price;
         buyer.AddGold(-price);
         seller.AddGold(price);
         seller.Pieces.Remove(piece);
-        piece.Jiage = 0;
+        piece.Price = 0;
         buyer.Pieces.Add(piece);
         work.Changed(seller, Features.Account).RemovedPieces.Add(piece.Id);
         work.Changed(buyer, Features.Account).SavedPieces.Add(piece);
@@ -101,18 +101,18 @@ internal sealed partial class MarketCommands(ServerContext server) : ICommandMod
         work.Reply(PieceBought.Format(piece.ShortForm(), buyer.Gold));
         work.Reply(Replies.Gold(buyer));
         work.Tell(seller, Replies.Gold(seller));
-        work.Tell(seller, Replies.Toast($"你的{Catalog.PieceName(piece.Wid)}已售出,获得金币{price}"));
+        work.Tell(seller, Replies.Toast($"你的{Catalog.PieceName(piece.Template)}已售出,获得金币{price}"));
     }
 
     private void Withdraw(UnitOfWork work, WithdrawPiece.Command command)
     {
-        var piece = work.Player.Pieces.Find(p => p.Id == command.Piece && p.Jiage > 0);
+        var piece = work.Player.Pieces.Find(p => p.Id == command.Piece && p.Price > 0);
         if (piece is null)
         {
             work.Reply(Replies.Toast(Sold));
             return;
         }
-        piece.Jiage = 0;
+        piece.Price = 0;
         work.Changed(work.Player, Features.None).SavedPieces.Add(piece);
         work.AfterCommit(() => _clock.Forget(piece.Id));
         work.Reply(PieceWithdrawn.Format(piece.ShortForm()));
@@ -122,15 +122,15 @@ internal sealed partial class MarketCommands(ServerContext server) : ICommandMod
     {
         if (OwnedPieces.FindInBackpack(work, command.Piece) is not { } piece
             || MarketNumbers.Typed(work, command.Price, MarketNumbers.BadPrice) is not { } price) return;
-        string? refusal = piece.Suo != 0 ? OwnedPieces.Locked
-            : work.Player.Pieces.Count(p => p.Jiage > 0) >= MarketRules.MaxListings ? TooMany
+        string? refusal = piece.Locked != 0 ? OwnedPieces.Locked
+            : work.Player.Pieces.Count(p => p.Price > 0) >= MarketRules.MaxListings ? TooMany
             : null;
         if (refusal is not null)
         {
             work.Reply(Replies.Toast(refusal));
             return;
         }
-        piece.Jiage = price;
+        piece.Price = price;
         work.Changed(work.Player, Features.None).SavedPieces.Add(piece);
         work.Reply(PieceListed.Format(price));
     }
@@ -140,7 +140,7 @@ internal sealed partial class MarketCommands(ServerContext server) : ICommandMod
     {
         long? owner = await server.Store.ReadAsync((c, t) => MarketQueries.OwnerAsync(c, "pieces", id, t), work.Session.Closing);
         // The row read may be older than the seller's memory: the joined copy decides.
-        if (owner is { } o && await work.JoinAsync(o) is { } seller && seller.Pieces.Find(p => p.Id == id && p.Jiage > 0) is { } piece)
+        if (owner is { } o && await work.JoinAsync(o) is { } seller && seller.Pieces.Find(p => p.Id == id && p.Price > 0) is { } piece)
             return (seller, piece);
         work.Reply(Replies.Toast(Sold));
         return null;

@@ -25,10 +25,10 @@ internal sealed partial class MarketCommands
 
     private async Task SearchItemsAsync(UnitOfWork work, SearchItems.Command command)
     {
-        int wid = command.Wid;
+        int template = command.Wid;
         long self = work.Player.Id;
-        var rows = await server.Store.ReadAsync((c, t) => MarketQueries.ItemsAsync(c, self, wid, MarketRules.PageSize, t), work.Session.Closing);
-        work.Reply(ItemListings.Format(rows.Select(r => ItemListingFields.Format(r.Id, r.Wid, r.Count, r.Price))));
+        var rows = await server.Store.ReadAsync((c, t) => MarketQueries.ItemsAsync(c, self, template, MarketRules.PageSize, t), work.Session.Closing);
+        work.Reply(ItemListings.Format(rows.Select(r => ItemListingFields.Format(r.Id, r.Template, r.Count, r.Price))));
     }
 
     private async Task ListItemsAsync(UnitOfWork work, ListItems.Command command)
@@ -37,7 +37,7 @@ internal sealed partial class MarketCommands
         if (OwnStack(work, command.Stack) is not { } stack
             || MarketNumbers.Typed(work, command.Price, MarketNumbers.BadPrice) is not { } price
             || MarketNumbers.Typed(work, command.Count, MarketNumbers.BadCount) is not { } count) return;
-        string? refusal = !MarketRules.Tradeable(stack.Wid) ? NotTradeable
+        string? refusal = !MarketRules.Tradeable(stack.Template) ? NotTradeable
             : count > stack.Count ? NotEnoughItems
             : player.ItemListings.Count >= MarketRules.MaxListings ? TooMany
             : null;
@@ -48,7 +48,7 @@ internal sealed partial class MarketCommands
         }
         long id = await NextListingIdAsync(work.Session.Closing);
         stack.Count -= count;
-        player.ItemListings.Add(new ItemListing { Id = id, Wid = stack.Wid, Count = count, Price = price });
+        player.ItemListings.Add(new ItemListing { Id = id, Template = stack.Template, Count = count, Price = price });
         work.Changed(player, Features.Market).SavedItems.Add(stack);
         work.Reply(StackTraded.Format(StackTraded.Listed, stack.Count, player.Gold));
     }
@@ -64,7 +64,7 @@ internal sealed partial class MarketCommands
             return;
         }
         stack.Count -= count;
-        player.AddGold((long)MarketRules.SellPrice(stack.Wid) * count);
+        player.AddGold((long)MarketRules.SellPrice(stack.Template) * count);
         work.Changed(player, Features.Account).SavedItems.Add(stack);
         work.Reply(StackTraded.Format(StackTraded.Sold, stack.Count, player.Gold));
         work.Reply(Replies.Gold(player));
@@ -94,12 +94,12 @@ internal sealed partial class MarketCommands
         buyer.AddGold(-total);
         seller!.AddGold(total);
         work.Changed(seller, Features.Account | Features.Market);
-        string added = Grant.AddItems(buyer, work.Changed(buyer, Features.Account), server.Store.NextItemId, listing.Wid, count);
+        string added = Grant.AddItems(buyer, work.Changed(buyer, Features.Account), server.Store.NextItemId, listing.Template, count);
         work.Reply(ItemsBought.Format(buyer.Gold));
         work.Reply(Replies.Gold(buyer));
         work.Reply(added);
         work.Tell(seller, Replies.Gold(seller));
-        work.Tell(seller, Replies.Toast($"你的{Catalog.ItemName(listing.Wid)}X{count}已售出,获得金币{total}"));
+        work.Tell(seller, Replies.Toast($"你的{Catalog.ItemName(listing.Template)}X{count}已售出,获得金币{total}"));
     }
 
     private static ItemStack? OwnStack(UnitOfWork work, long id)

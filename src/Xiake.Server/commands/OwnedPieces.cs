@@ -15,7 +15,7 @@ internal static class OwnedPieces
     /// <summary>The sender's unlisted piece of that id, or null once refused with the toast: a piece of another player or on the market.</summary>
     public static Piece? Find(UnitOfWork work, long id)
     {
-        var piece = work.Player.Pieces.Find(p => p.Id == id && p.Jiage <= 0);
+        var piece = work.Player.Pieces.Find(p => p.Id == id && p.Price <= 0);
         if (piece is null) work.Reply(Replies.Toast(Missing));
         return piece;
     }
@@ -24,7 +24,7 @@ internal static class OwnedPieces
     public static Piece? FindInBackpack(UnitOfWork work, long id)
     {
         var piece = Find(work, id);
-        if (piece is { Shiyong: not 0 })
+        if (piece is { Slot: not 0 })
         {
             work.Reply(Replies.Toast(Worn));
             return null;

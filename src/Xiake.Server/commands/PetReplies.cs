@@ -11,7 +11,7 @@ internal static class PetReplies
     {
         var pet = player.Pet;
         if (!pet.Open) return NoPet.Format();
-        return PetLine.Format(pet.Level, pet.Rating, pet.Energy, pet.OfferWid, pet.OfferQuality, Forging.EnergyNeeded(pet),
+        return PetLine.Format(pet.Level, pet.Rating, pet.Energy, pet.OfferTemplate, pet.OfferQuality, Forging.EnergyNeeded(pet),
             Forging.SecondsLeft(pet, nowMs), pet.OfferRebirth, pet.Experience);
     }
 

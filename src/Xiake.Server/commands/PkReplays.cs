@@ -30,8 +30,8 @@ internal static class PkReplays
     }
 
     /// <summary>The battle message of a kind, the opponent as the client shows it.</summary>
-    public static string Message(string kind, BattleReport report, int level, int zhiye, string name, params ReadOnlySpan<string> extra) =>
-        PkBattle.Format(kind, report.Lines, level, zhiye, name, report.Won, extra);
+    public static string Message(string kind, BattleReport report, int level, int characterClass, string name, params ReadOnlySpan<string> extra) =>
+        PkBattle.Format(kind, report.Lines, level, characterClass, name, report.Won, extra);
 
     public static string Message(string kind, BattleReport report, Player opponent, params ReadOnlySpan<string> extra) =>
         Message(kind, report, opponent.Level, opponent.Class, opponent.Name, extra);

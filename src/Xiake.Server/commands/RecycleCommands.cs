@@ -17,7 +17,7 @@ internal sealed class RecycleCommands(ServerContext server) : ICommandModule
 
     /// <summary>Backpack pieces of the quality that recycling takes: never a locked or a listed one.</summary>
     public static List<Piece> Recyclable(Player player, int quality) =>
-        player.Pieces.FindAll(p => p.Pinzhi == quality && p.Shiyong == 0 && p.Suo == 0 && p.Jiage <= 0);
+        player.Pieces.FindAll(p => p.Quality == quality && p.Slot == 0 && p.Locked == 0 && p.Price <= 0);
 
     private void Recycle(UnitOfWork work, RecycleQuality.Command command)
     {
@@ -31,7 +31,7 @@ internal sealed class RecycleCommands(ServerContext server) : ICommandModule
             return;
         }
         var change = work.Changed(player, Features.Account);
-        player.AddGold(pieces.Sum(p => (long)RecycleValue.Of(p.Pinzhi, Catalog.PieceLevel(p.Wid))));
+        player.AddGold(pieces.Sum(p => (long)RecycleValue.Of(p.Quality, Catalog.PieceLevel(p.Template))));
         foreach (var p in pieces)
         {
             player.Pieces.Remove(p);

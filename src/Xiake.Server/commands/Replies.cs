@@ -18,7 +18,7 @@ internal static class Replies
     public static string StoredAttributes(Player p)
     {
         var a = Rules.Attributes.Of(p);
-        return Protocol.Shapes.StoredAttributes.Format(a.Sudu, a.Hp, a.Atk, a.Def);
+        return Protocol.Shapes.StoredAttributes.Format(a.Speed, a.Hp, a.Atk, a.Def);
     }
 
     public static string Toast(string text) => Protocol.Shapes.Toast.Format(text);

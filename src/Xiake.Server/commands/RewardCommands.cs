@@ -65,7 +65,7 @@ internal sealed class RewardCommands(ServerContext server) : ICommandModule
         Player player = work.Player;
         long now = server.NowMs;
         var (multiplier, price) = Exchange.Choices[choice];
-        var coupons = player.Items.Find(s => s.Wid == SignIns.Coupon);
+        var coupons = player.Items.Find(s => s.Template == SignIns.Coupon);
         string? refusal = Exchange.Refusal(player.Rewards, multiplier, now)
             ?? ((coupons?.Count ?? 0) < price ? $"黄金点券不足,需要{price}张" : null);
         if (refusal is not null)
@@ -76,7 +76,7 @@ internal sealed class RewardCommands(ServerContext server) : ICommandModule
         coupons!.Count -= price;
         Exchange.Start(player.Rewards, multiplier, now);
         work.Changed(player, Features.Rewards).SavedItems.Add(coupons);
-        work.Reply(ItemCountSet.Format(coupons.Wid, coupons.Count));
+        work.Reply(ItemCountSet.Format(coupons.Template, coupons.Count));
         work.Reply(BonusMessage(player));
         work.Reply(Replies.Toast("兑换成功"));
     }

@@ -28,7 +28,7 @@ internal sealed class SuperSynthesisCommands(ServerContext server) : ICommandMod
         Piece? made = null;
         if (server.Random.Next(1, 101) <= Chance(pieces.Count))
         {
-            int tier = pieces.Max(p => p.Wid / 10), quality = Math.Min(5, pieces.Max(p => p.Pinzhi) + 1);
+            int tier = pieces.Max(p => p.Template / 10), quality = Math.Min(5, pieces.Max(p => p.Quality) + 1);
             made = Drops.MakePiece(server.Store.NextPieceId(), 10 * tier + server.Random.Next(10), quality, server.Random);
             player.Pieces.Add(made);
             change.SavedPieces.Add(made);
@@ -39,7 +39,7 @@ internal sealed class SuperSynthesisCommands(ServerContext server) : ICommandMod
             work.Reply(SuperSynthesized.Format());
         }
         else work.Reply(SuperSynthesisFailed.Format());
-        if (pieces.Exists(p => p.Shiyong != 0)) Replies.AttributesChanged(work, player);
+        if (pieces.Exists(p => p.Slot != 0)) Replies.AttributesChanged(work, player);
     }
 
     /// <summary>The distinct pieces named, all the sender's, unlisted and unlocked; null once refused.</summary>
@@ -48,8 +48,8 @@ internal sealed class SuperSynthesisCommands(ServerContext server) : ICommandMod
         var pieces = new List<Piece>();
         foreach (long n in ids)
         {
-            var piece = work.Player.Pieces.Find(p => p.Id == n && p.Jiage <= 0);
-            string? refusal = piece is null || pieces.Contains(piece) ? OwnedPieces.Missing : piece.Suo != 0 ? OwnedPieces.Locked : null;
+            var piece = work.Player.Pieces.Find(p => p.Id == n && p.Price <= 0);
+            string? refusal = piece is null || pieces.Contains(piece) ? OwnedPieces.Missing : piece.Locked != 0 ? OwnedPieces.Locked : null;
             if (refusal is not null)
             {
                 work.Reply(Replies.Toast(refusal));

@@ -28,7 +28,7 @@ internal sealed class UpgradeCommands(ServerContext server) : ICommandModule
         work.Changed(player, Features.Inventory);
         work.Reply(SlotEnhanced.Format(succeeded, player.Gold));
         work.Reply(Replies.Gold(player));
-        if (succeeded && player.Pieces.Exists(p => p.Shiyong == slot + 1)) Replies.AttributesChanged(work, player);
+        if (succeeded && player.Pieces.Exists(p => p.Slot == slot + 1)) Replies.AttributesChanged(work, player);
     }
 
     private void Refine(UnitOfWork work, RefinePiece.Command command)
@@ -38,8 +38,8 @@ internal sealed class UpgradeCommands(ServerContext server) : ICommandModule
         if (!work.TryCharge(Price.Gold(PieceRules.RefineCost(piece)))) return;
         PieceValues.Roll(piece, server.Random);
         work.Changed(player, Features.None).SavedPieces.Add(piece);
-        bool worn = piece.Shiyong != 0;
-        work.Reply(PieceRefined.Format(worn, piece.Sudu, piece.Atk, piece.Def, piece.Hp, piece.Pingfen, player.Gold, piece.Mat));
+        bool worn = piece.Slot != 0;
+        work.Reply(PieceRefined.Format(worn, piece.Speed, piece.Atk, piece.Def, piece.Hp, piece.Score, player.Gold, piece.Mat));
         work.Reply(Replies.Gold(player));
         if (worn) Replies.AttributesChanged(work, player);
     }
@@ -57,12 +57,12 @@ internal sealed class UpgradeCommands(ServerContext server) : ICommandModule
         if (OwnedPieces.FindInBackpack(work, id) is not { } piece) return;
         Player player = work.Player;
         // A locked piece is kept whatever happens.
-        if (piece.Suo != 0)
+        if (piece.Locked != 0)
         {
             work.Reply(Replies.Toast(OwnedPieces.Locked));
             return;
         }
-        if (piece.Pinzhi >= PieceRules.TopQuality)
+        if (piece.Quality >= PieceRules.TopQuality)
         {
             work.Reply(Replies.Toast("已经是最高品质"));
             return;
@@ -77,7 +77,7 @@ internal sealed class UpgradeCommands(ServerContext server) : ICommandModule
         bool succeeded = PieceRules.Succeeds(PieceRules.BreakthroughChance(gems), server.Random);
         if (succeeded)
         {
-            piece.Pinzhi++;
+            piece.Quality++;
             change.SavedPieces.Add(piece);
         }
         else

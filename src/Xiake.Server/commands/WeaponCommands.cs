@@ -20,17 +20,17 @@ internal sealed class WeaponCommands(ServerContext server) : ICommandModule
         if (OwnedPieces.FindInBackpack(work, command.Piece) is not { } piece) return;
         Player player = work.Player;
         if (!work.TryCharge(Price.Rage(PieceRules.ConvertCost(piece)), "元宝不足")) return;
-        piece.Wid = piece.Wid / 10 * 10 + server.Random.Next(10);
+        piece.Template = piece.Template / 10 * 10 + server.Random.Next(10);
         PieceValues.Roll(piece, server.Random);
         work.Changed(player, Features.None).SavedPieces.Add(piece);
-        work.Reply(WeaponConverted.Format(piece.Wid));
+        work.Reply(WeaponConverted.Format(piece.Template));
         work.Reply(Replies.RageCoins(player));
     }
 
     private void Dismantle(UnitOfWork work, DismantleWeapon.Command command)
     {
         if (OwnedPieces.FindInBackpack(work, command.Piece) is not { } piece) return;
-        if (piece.Suo != 0)
+        if (piece.Locked != 0)
         {
             work.Reply(Replies.Toast(OwnedPieces.Locked));
             return;
@@ -52,7 +52,7 @@ internal sealed class WeaponCommands(ServerContext server) : ICommandModule
     private void Ascend(UnitOfWork work, AscendWeapon.Command command)
     {
         if (OwnedPieces.FindInBackpack(work, command.Piece) is not { } piece) return;
-        if (piece.Zhuansheng < PieceRules.AscendFrom)
+        if (piece.Rebirths < PieceRules.AscendFrom)
         {
             work.Reply(Replies.Toast("此武器不能升阶."));
             return;
@@ -66,7 +66,7 @@ internal sealed class WeaponCommands(ServerContext server) : ICommandModule
         }
         var change = work.Changed(player, Features.None);
         string used = Stacks.Use(player, change, PieceRules.StoneItem, stones);
-        piece.Zhuansheng++;
+        piece.Rebirths++;
         PieceValues.Fit(piece);
         change.SavedPieces.Add(piece);
         work.Reply(WeaponAscended.Format());

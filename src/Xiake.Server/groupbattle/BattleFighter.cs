@@ -31,7 +31,7 @@ internal sealed class BattleFighter(int index, string name, Fighter stats, long?
     public double Health => (double)Hp / Math.Max(1, Stats.Hp);
 
     /// <summary>Ms between two actions: 10 s divided by speed, at least one tick.</summary>
-    public double Interval => Math.Max(GroupBattle.TickMs, 10000.0 / Math.Max(1, Stats.Sudu));
+    public double Interval => Math.Max(GroupBattle.TickMs, 10000.0 / Math.Max(1, Stats.Speed));
 
     public bool IsEnemyOf(BattleFighter other) => IsMonster != other.IsMonster;
 }

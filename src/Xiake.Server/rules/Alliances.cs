@@ -15,8 +15,8 @@ internal static class Alliances
 
     /// <summary>Worn, unlocked pieces of the top quality whose template level divided by 10 is the slot.</summary>
     public static List<Piece> Donatable(Player player, int slot) =>
-        player.Pieces.Where(p => p.Shiyong > 0 && p.Suo == 0 && p.Pinzhi == DonatedQuality && Catalog.PieceLevel(p.Wid) / 10 == slot
-            && Catalog.PieceLevel(p.Wid) >= 0).ToList();
+        player.Pieces.Where(p => p.Slot > 0 && p.Locked == 0 && p.Quality == DonatedQuality && Catalog.PieceLevel(p.Template) / 10 == slot
+            && Catalog.PieceLevel(p.Template) >= 0).ToList();
 
     public static void Donate(Player player)
     {

@@ -5,9 +5,9 @@ internal static class AuctionRules
 {
     public static readonly TimeSpan LotTime = TimeSpan.FromSeconds(300);
 
-    public sealed record Lot(int Wid, int Count, int Start)
+    public sealed record Lot(int Template, int Count, int Start)
     {
-        public string Name => Catalog.ItemName(Wid) + "X" + Count;
+        public string Name => Catalog.ItemName(Template) + "X" + Count;
     }
 
     public static readonly Lot[] Lots =

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Xiake.Server.Rules;
 
 /// <summary>The attributes a side fights with.</summary>
-internal readonly record struct Fighter(int Hp, int Atk, int Def, int Sudu, int Mat, int Cri, int Crish, GemEffects Gems = default);
+internal readonly record struct Fighter(int Hp, int Atk, int Def, int Speed, int Mat, int Cri, int Crish, GemEffects Gems = default);
 
 /// <summary>What one action deals: ordinary damage (0 when it missed), whether it was critical, magic damage.</summary>
 internal readonly record struct Blow(int Damage, bool Critical, int Magic);
@@ -27,7 +27,7 @@ internal static class Battle
         var lines = new List<string>();
         int playerHp = player.Hp, monsterHp = monster.Hp;
         long playerTurn = 1, monsterTurn = 1;
-        int playerSpeed = Math.Max(1, player.Sudu), monsterSpeed = Math.Max(1, monster.Sudu);
+        int playerSpeed = Math.Max(1, player.Speed), monsterSpeed = Math.Max(1, monster.Speed);
         while (lines.Count < MaxActions && playerHp > 0 && monsterHp > 0)
         {
             // The side whose next turn (k / speed) comes first acts; the player on a tie.

@@ -16,15 +16,15 @@ internal static class Catalog
     public static ImmutableArray<string> QualityNames => FixedTables.pinzhi_str;
 
     /// <summary>Item templates that battles drop, with their names.</summary>
-    public static readonly (int Wid, string Name)[] Materials = [.. new[] { 0, 1, 3, 4 }.Select(w => (w, Catalogs.ItemTemplates[w].name))];
+    public static readonly (int Template, string Name)[] Materials = [.. new[] { 0, 1, 3, 4 }.Select(w => (w, Catalogs.ItemTemplates[w].name))];
 
     public static int MonsterCount => MonsterNames.Length;
 
-    public static string PieceName(int wid) => Catalogs.PieceTemplates[wid].name;
+    public static string PieceName(int template) => Catalogs.PieceTemplates[template].name;
 
-    public static string ItemName(int wid) => Catalogs.ItemTemplates[wid].name;
+    public static string ItemName(int template) => Catalogs.ItemTemplates[template].name;
     /// <summary>The template's level; -1 for an id outside the catalog.</summary>
-    public static int PieceLevel(int wid) => Catalogs.PieceTemplate(wid)?.level ?? -1;
+    public static int PieceLevel(int template) => Catalogs.PieceTemplate(template)?.level ?? -1;
 
-    public static bool IsItem(long wid) => wid >= 0 && wid < Catalogs.ItemTemplates.Length;
+    public static bool IsItem(long template) => template >= 0 && template < Catalogs.ItemTemplates.Length;
 }

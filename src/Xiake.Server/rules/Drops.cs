@@ -21,26 +21,26 @@ internal static class Drops
     }
 
     /// <summary>A new piece in the backpack, its attributes rolled inside the ranges shown for them.</summary>
-    public static Piece MakePiece(long id, int wid, int quality, Random random)
+    public static Piece MakePiece(long id, int template, int quality, Random random)
     {
-        var piece = new Piece { Id = id, Wid = wid, Pinzhi = quality };
+        var piece = new Piece { Id = id, Template = template, Quality = quality };
         PieceValues.Roll(piece, random);
         return piece;
     }
 
     /// <summary>True when the piece is to be turned into gold at once instead of kept.</summary>
     public static bool Recycles(Player player, Piece piece) =>
-        (piece.Pinzhi < player.Recycle.Length && player.Recycle[piece.Pinzhi])
+        (piece.Quality < player.Recycle.Length && player.Recycle[piece.Quality])
         || player.Pieces.Count >= BackpackLimit;
 
-    public static int RecycleGold(Piece piece) => (Catalog.TierLevels[piece.Wid / 10] + 1) * (piece.Pinzhi + 1) * 2;
+    public static int RecycleGold(Piece piece) => (Catalog.TierLevels[piece.Template / 10] + 1) * (piece.Quality + 1) * 2;
 
     /// <summary>A material and its amount, or null.</summary>
-    public static (int Wid, string Name, int Count)? RollMaterial(Random random)
+    public static (int Template, string Name, int Count)? RollMaterial(Random random)
     {
         if (random.Next(100) >= 10) return null;
-        var (wid, name) = Catalog.Materials[random.Next(Catalog.Materials.Length)];
-        return (wid, name, random.Next(1, 4));
+        var (template, name) = Catalog.Materials[random.Next(Catalog.Materials.Length)];
+        return (template, name, random.Next(1, 4));
     }
 
     public static int RollQuality(Random random) => random.Next(1, 101) switch

@@ -8,7 +8,7 @@ internal static class Farming
     /// <summary>The crop's item id (元宝 reported as 5, paid as rage coins) and its yield per plot for six hours.</summary>
     public static readonly (int Kind, int Base)[] Crops = [(0, 10000), (1, 10000), (3, 10000), (4, 10000), (5, 200)];
 
-    public const int YuanbaoKind = 5;
+    public const int RageCoinKind = 5;
 
     public static readonly int[] Hours = [6, 12, 24];
 

@@ -7,9 +7,9 @@ internal static class Forging
 {
     public const int RefreshPrice = 10, TopRebirth = 9;
 
-    public static int TierLevel(PetState pet) => Catalog.TierLevels[pet.OfferWid / 10];
+    public static int TierLevel(PetState pet) => Catalog.TierLevels[pet.OfferTemplate / 10];
 
-    public static int EnergyNeeded(PetState pet) => pet.OfferWid < 0 ? 0 : 10 * (TierLevel(pet) + 9) * (pet.OfferQuality + 1);
+    public static int EnergyNeeded(PetState pet) => pet.OfferTemplate < 0 ? 0 : 10 * (TierLevel(pet) + 9) * (pet.OfferQuality + 1);
 
     public static TimeSpan Duration(PetState pet) => TimeSpan.FromSeconds(600 * (pet.OfferQuality + 1));
 
@@ -18,7 +18,7 @@ internal static class Forging
     {
         var pet = player.Pet;
         int tier = Catalog.TierLevels.Count(l => l <= player.Level) - 1;
-        pet.OfferWid = 10 * tier + random.Next(10);
+        pet.OfferTemplate = 10 * tier + random.Next(10);
         pet.OfferQuality = Drops.RollQuality(random);
         pet.OfferRebirth = Math.Min(player.Rebirths, TopRebirth);
         pet.ForgeEndsMs = -1;
@@ -31,7 +31,7 @@ internal static class Forging
     public static string? StartRefusal(PetState pet)
     {
         if (!pet.Open) return "还没有开通宠物";
-        if (pet.OfferWid < 0) return "请先刷新锻造";
+        if (pet.OfferTemplate < 0) return "请先刷新锻造";
         if (pet.Forging) return "正在锻造中";
         return pet.Energy < EnergyNeeded(pet) ? "宠物能量不足,需要" + EnergyNeeded(pet) : null;
     }
@@ -54,10 +54,10 @@ internal static class Forging
     public static Piece Collect(Player player, long id, Random random)
     {
         var pet = player.Pet;
-        var piece = new Piece { Id = id, Wid = pet.OfferWid, Pinzhi = pet.OfferQuality, Zhuansheng = pet.OfferRebirth };
+        var piece = new Piece { Id = id, Template = pet.OfferTemplate, Quality = pet.OfferQuality, Rebirths = pet.OfferRebirth };
         PieceValues.Roll(piece, random);
         player.Pieces.Add(piece);
-        pet.OfferWid = -1;
+        pet.OfferTemplate = -1;
         pet.OfferQuality = pet.OfferRebirth = 0;
         pet.ForgeEndsMs = -1;
         return piece;
@@ -67,7 +67,7 @@ internal static class Forging
     public static int Devour(Player player, Piece piece)
     {
         player.Pieces.Remove(piece);
-        player.Pet.Energy = (int)Math.Min(int.MaxValue, (long)player.Pet.Energy + Math.Max(0, piece.Pingfen));
-        return piece.Pinzhi + 1;
+        player.Pet.Energy = (int)Math.Min(int.MaxValue, (long)player.Pet.Energy + Math.Max(0, piece.Score));
+        return piece.Quality + 1;
     }
 }

@@ -14,10 +14,10 @@ internal static class MarketRules
     public static readonly TimeSpan PurchaseWait = TimeSpan.FromSeconds(5);
 
     /// <summary>Templates whose <c>shangjia</c> is 0 stay out of the market.</summary>
-    public static bool Tradeable(int wid) => Catalogs.ItemTemplate(wid) is { shangjia: > 0 };
+    public static bool Tradeable(int template) => Catalogs.ItemTemplate(template) is { shangjia: > 0 };
 
     /// <summary>What the game pays for one item of a template.</summary>
-    public static int SellPrice(int wid) => Catalogs.ItemTemplate(wid) is { } t ? Math.Max(0, t.jinbi) : 0;
+    public static int SellPrice(int template) => Catalogs.ItemTemplate(template) is { } t ? Math.Max(0, t.jinbi) : 0;
 
     /// <summary>Whole seconds until <paramref name="readyMs"/>, rounded up; 0 once it has passed.</summary>
     public static int SecondsUntil(long readyMs, long nowMs) => readyMs <= nowMs ? 0 : (int)((readyMs - nowMs + 999) / 1000);

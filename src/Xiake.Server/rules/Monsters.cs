@@ -27,7 +27,7 @@ internal static class Monsters
             Hp: (int)((60 + 25 * m) * f),
             Atk: (int)((8 + 3 * m) * f),
             Def: (int)((3 + 2 * m) * f),
-            Sudu: 8 + m,
+            Speed: 8 + m,
             Mat: 0, Cri: 5, Crish: 150);
     }
 

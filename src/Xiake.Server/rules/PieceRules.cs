@@ -8,7 +8,7 @@ internal static class PieceRules
     public const int GemItem = 13, StoneItem = 15;
     public const int MostGems = 25, TopQuality = 5, DismantleLevel = 201, AscendFrom = 3;
 
-    public static long SellPrice(Piece p) => (PieceValues.TierLevel(p) + 1L) * (p.Pinzhi + 1) * (p.Zhuansheng + 1) * 10;
+    public static long SellPrice(Piece p) => (PieceValues.TierLevel(p) + 1L) * (p.Quality + 1) * (p.Rebirths + 1) * 10;
 
     public static long EnhanceCost(int level) => 100L * level + 100;
 
@@ -22,11 +22,11 @@ internal static class PieceRules
     /// <summary>In rage coins (元宝).</summary>
     public static long ConvertCost(Piece p) => PieceValues.TierLevel(p) / 10 * 10 + 10;
 
-    public static bool CanDismantle(Piece p) => PieceValues.TierLevel(p) == DismantleLevel && p.Pinzhi == TopQuality;
+    public static bool CanDismantle(Piece p) => PieceValues.TierLevel(p) == DismantleLevel && p.Quality == TopQuality;
 
-    public static int DismantleStones(Piece p) => p.Zhuansheng * 2 + 2;
+    public static int DismantleStones(Piece p) => p.Rebirths * 2 + 2;
 
-    public static int AscendStones(Piece p) => p.Zhuansheng * 2 + 4;
+    public static int AscendStones(Piece p) => p.Rebirths * 2 + 4;
 
     /// <summary>True with the given chance in percent.</summary>
     public static bool Succeeds(int percent, Random random) => random.Next(1, 101) <= percent;

@@ -18,5 +18,5 @@ internal static class Revival
         change.SavedItems.Add(stack);
     }
 
-    private static ItemStack? Scroll(Player player) => player.Items.Find(s => s.Wid == ScrollId && s.Count > 0);
+    private static ItemStack? Scroll(Player player) => player.Items.Find(s => s.Template == ScrollId && s.Count > 0);
 }

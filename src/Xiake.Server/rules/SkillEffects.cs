@@ -39,7 +39,7 @@ internal static class SkillEffects
         };
         monster = monster with
         {
-            Sudu = Math.Max(1, Percent(monster.Sudu, 100 - 5 * v[5])),
+            Speed = Math.Max(1, Percent(monster.Speed, 100 - 5 * v[5])),
             Cri = Math.Max(0, monster.Cri - player.Pet.SkillLevels[NoCritical]),
         };
         int[] rings = [.. Enumerable.Range(0, 4).Select(i => v[i] * FixedTables.jineng_bili[i])];

@@ -4,7 +4,7 @@ namespace Xiake.Server.State;
 internal sealed class ItemListing
 {
     public required long Id { get; set; }
-    public required int Wid { get; set; }
+    public required int Template { get; set; }
     public int Count { get; set; }
     /// <summary>The price of one item.</summary>
     public required int Price { get; set; }

@@ -4,9 +4,10 @@ namespace Xiake.Server.State;
 internal sealed class ItemStack
 {
     public required long Id { get; set; }
-    public required int Wid { get; set; }
+    public required int Template { get; set; }
     public int Count { get; set; }
-    public int Jiage { get; set; }
+    /// <summary>Kept with the stored row; no rule reads it.</summary>
+    public int Price { get; set; }
 
-    public string WireForm() => Protocol.Shapes.ItemStackFields.Format(Id, Wid, Count);
+    public string WireForm() => Protocol.Shapes.ItemStackFields.Format(Id, Template, Count);
 }

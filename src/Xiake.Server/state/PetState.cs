@@ -10,11 +10,11 @@ internal sealed class PetState
     public int Energy { get; set; }
     public int[] SkillLevels { get; init; } = new int[SkillState.Count];
     /// <summary>Template of the piece offered to forge; -1 with nothing offered.</summary>
-    public int OfferWid { get; set; } = -1;
+    public int OfferTemplate { get; set; } = -1;
     public int OfferQuality { get; set; }
     public int OfferRebirth { get; set; }
     /// <summary>Unix milliseconds when the forging can be collected; -1 before it starts.</summary>
     public long ForgeEndsMs { get; set; } = -1;
 
-    public bool Forging => OfferWid >= 0 && ForgeEndsMs >= 0;
+    public bool Forging => OfferTemplate >= 0 && ForgeEndsMs >= 0;
 }

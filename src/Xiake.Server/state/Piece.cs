@@ -4,18 +4,21 @@ namespace Xiake.Server.State;
 internal sealed class Piece
 {
     public required long Id { get; set; }
-    public required int Wid { get; set; }
-    public required int Pinzhi { get; set; }
-    public int Jiage { get; set { field = value; Interlocked.Increment(ref _wearVersion); } }
+    /// <summary>The piece template: tier times 10 plus the kind of piece.</summary>
+    public required int Template { get; set; }
+    public required int Quality { get; set; }
+    /// <summary>The asking price while listed on the market; 0 when not listed.</summary>
+    public int Price { get; set { field = value; Interlocked.Increment(ref _wearVersion); } }
     /// <summary>0 in the backpack, 1 to 10 worn in that slot.</summary>
-    public int Shiyong { get; set { field = value; Interlocked.Increment(ref _wearVersion); } }
-    public int Suo { get; set; }
-    public int Zhuansheng { get; set; }
-    public int Pingfen { get; set; }
+    public int Slot { get; set { field = value; Interlocked.Increment(ref _wearVersion); } }
+    /// <summary>Not 0 while locked against selling, dismantling and the like.</summary>
+    public int Locked { get; set; }
+    public int Rebirths { get; set; }
+    public int Score { get; set; }
     public int Hp { get; set; }
     public int Atk { get; set; }
     public int Def { get; set; }
-    public int Sudu { get; set; }
+    public int Speed { get; set; }
     public int Mat { get; set; }
 
     private static int _wearVersion;
@@ -24,7 +27,7 @@ internal sealed class Piece
     public static int WearVersion => Volatile.Read(ref _wearVersion);
 
     /// <summary>In a slot and not on the market: what counts towards the attributes.</summary>
-    public bool IsWorn => Shiyong is >= 1 and <= Player.SlotCount && Jiage <= 0;
+    public bool IsWorn => Slot is >= 1 and <= Player.SlotCount && Price <= 0;
 
-    public string ShortForm() => Protocol.Shapes.PieceFields.Format(Wid, Pinzhi, Jiage, Shiyong, Id, Suo, Zhuansheng, Pingfen);
+    public string ShortForm() => Protocol.Shapes.PieceFields.Format(Template, Quality, Price, Slot, Id, Locked, Rebirths, Score);
 }

@@ -38,7 +38,7 @@ public class PetTests
     }
 
     [Fact]
-    public async Task Pet_skills_cost_yuanbao_by_level_and_the_rating_costs_fragments()
+    public async Task Pet_skills_cost_rage_coins_by_level_and_the_rating_costs_fragments()
     {
         await using var server = await TestServer.StartAsync();
         await using var client = await SeededAsync(server, "dev-petskill", TwoRebirths + "UPDATE players SET rage = 1000 WHERE id = $id;"

@@ -54,7 +54,7 @@ public class SkillTests
     }
 
     [Fact]
-    public async Task The_talent_opens_after_a_rebirth_climbs_its_levels_and_tiers_for_yuanbao()
+    public async Task The_talent_opens_after_a_rebirth_climbs_its_levels_and_tiers_for_rage_coins()
     {
         await using var server = await TestServer.StartAsync();
         await using (var fresh = await TestClient.LoginAsync(server.Port, "dev-talent0"))

@@ -8,7 +8,7 @@ public class AuctionRulesTests
     [Fact]
     public void No_lot_opens_below_what_its_contents_sell_to_the_game_for()
     {
-        Assert.All(AuctionRules.Lots, lot => Assert.True((long)MarketRules.SellPrice(lot.Wid) * lot.Count <= lot.Start,
-            $"{lot.Name} opens at {lot.Start} and sells for {(long)MarketRules.SellPrice(lot.Wid) * lot.Count}"));
+        Assert.All(AuctionRules.Lots, lot => Assert.True((long)MarketRules.SellPrice(lot.Template) * lot.Count <= lot.Start,
+            $"{lot.Name} opens at {lot.Start} and sells for {(long)MarketRules.SellPrice(lot.Template) * lot.Count}"));
     }
 }

@@ -50,8 +50,8 @@ public class BattleRulesTests
     [Fact]
     public void The_faster_side_acts_first_and_more_often()
     {
-        var fast = new Fighter(Hp: 1000, Atk: 1, Def: 0, Sudu: 30, Mat: 0, Cri: 0, Crish: 150);
-        var slow = fast with { Sudu = 10 };
+        var fast = new Fighter(Hp: 1000, Atk: 1, Def: 0, Speed: 30, Mat: 0, Cri: 0, Crish: 150);
+        var slow = fast with { Speed = 10 };
         var lines = Battle.Fight(slow, fast, new Random(1)).Lines;
         Assert.StartsWith("b]", lines[0]);
         Assert.Equal(Battle.MaxActions, lines.Count);
@@ -133,8 +133,8 @@ public class BattleRulesTests
         if (piece.Atk > 0) present.Add("atk");
         if (piece.Def > 0) present.Add("def");
         if (piece.Mat > 0) present.Add("mat");
-        if (piece.Sudu > 0) present.Add("sudu");
+        if (piece.Speed > 0) present.Add("sudu");
         Assert.Equal(attributes, string.Join(' ', present));
-        Assert.Equal(piece.Hp / 5 + piece.Atk + piece.Def + piece.Mat + 3 * piece.Sudu, piece.Pingfen);
+        Assert.Equal(piece.Hp / 5 + piece.Atk + piece.Def + piece.Mat + 3 * piece.Speed, piece.Score);
     }
 }

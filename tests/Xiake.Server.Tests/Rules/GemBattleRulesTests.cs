@@ -5,7 +5,7 @@ namespace Xiake.Server.Tests.Rules;
 
 public class GemBattleRulesTests
 {
-    private static readonly Fighter Plain = new(Hp: 1000, Atk: 100, Def: 0, Sudu: 10, Mat: 0, Cri: 0, Crish: 150);
+    private static readonly Fighter Plain = new(Hp: 1000, Atk: 100, Def: 0, Speed: 10, Mat: 0, Cri: 0, Crish: 150);
 
     [Theory]
     [InlineData(0, 0, 0, 90, 45)]
@@ -40,7 +40,7 @@ public class GemBattleRulesTests
     public void Life_steal_gives_back_part_of_the_damage_up_to_full_health_and_the_line_shows_it()
     {
         var thief = Plain with { Gems = new GemEffects(0, 0, 0, 50) };
-        var monster = new Fighter(Hp: 100000, Atk: 200, Def: 0, Sudu: 10, Mat: 0, Cri: 0, Crish: 150);
+        var monster = new Fighter(Hp: 100000, Atk: 200, Def: 0, Speed: 10, Mat: 0, Cri: 0, Crish: 150);
         var lines = Battle.Fight(thief, monster, new FixedDice()).Lines;
         // At full health nothing comes back; after the monster's 180 half of the 90 dealt does.
         Assert.Equal(["a]90]1.00]0.99]0]0]0", "b]180]0.99]0.82]0]0]0", "a]90]0.86]0.99]0]45]0"], lines.Take(3));

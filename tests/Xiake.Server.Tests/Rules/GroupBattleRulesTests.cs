@@ -5,8 +5,8 @@ namespace Xiake.Server.Tests.Rules;
 
 public class GroupBattleRulesTests
 {
-    private static BattleFighter Fighter(int index, int hp, int atk, int sudu, long? player) =>
-        new(index, "f" + index, new Fighter(hp, atk, 0, sudu, 0, 0, 150), player, 0) { NextAt = 10000.0 / sudu };
+    private static BattleFighter Fighter(int index, int hp, int atk, int speed, long? player) =>
+        new(index, "f" + index, new Fighter(hp, atk, 0, speed, 0, 0, 150), player, 0) { NextAt = 10000.0 / speed };
 
     private static List<string[]> Run(GroupBattle battle, int ticks)
     {

@@ -8,7 +8,7 @@ public class PieceRulesTests
 {
     private static readonly (int Factor, Func<Piece, int> Value)[] Attributes =
     [
-        (PieceGrowth.SpeedFactor, p => p.Sudu), (PieceGrowth.HpFactor, p => p.Hp), (PieceGrowth.AtkFactor, p => p.Atk),
+        (PieceGrowth.SpeedFactor, p => p.Speed), (PieceGrowth.HpFactor, p => p.Hp), (PieceGrowth.AtkFactor, p => p.Atk),
         (PieceGrowth.DefFactor, p => p.Def), (PieceGrowth.MatFactor, p => p.Mat),
     ];
 
@@ -19,8 +19,8 @@ public class PieceRulesTests
         {
             int v = value(p);
             if (v == 0) continue;
-            long shown = PieceGrowth.Shown(v, p.Zhuansheng);
-            var (low, high) = PieceGrowth.Range(level, p.Pinzhi, p.Zhuansheng, factor);
+            long shown = PieceGrowth.Shown(v, p.Rebirths);
+            var (low, high) = PieceGrowth.Range(level, p.Quality, p.Rebirths, factor);
             Assert.InRange(shown, low, high);
         }
     }
@@ -29,13 +29,13 @@ public class PieceRulesTests
     public void Every_rolled_value_of_every_template_and_quality_lies_inside_the_range_the_panel_shows()
     {
         var random = new Random(11);
-        for (int wid = 0; wid < 140; wid++)
+        for (int template = 0; template < 140; template++)
             for (int q = 0; q <= 5; q++)
                 for (int roll = 0; roll < 5; roll++)
                 {
-                    var piece = Drops.MakePiece(1, wid, q, random);
+                    var piece = Drops.MakePiece(1, template, q, random);
                     AssertInsideShownRanges(piece);
-                    Assert.True(piece.Hp + piece.Atk + piece.Mat + piece.Sudu > 0);
+                    Assert.True(piece.Hp + piece.Atk + piece.Mat + piece.Speed > 0);
                 }
     }
 
@@ -43,16 +43,16 @@ public class PieceRulesTests
     [InlineData(4)]
     [InlineData(5)]
     [InlineData(9)]
-    public void After_an_ascent_the_values_are_held_inside_the_new_ranges(int zhuansheng)
+    public void After_an_ascent_the_values_are_held_inside_the_new_ranges(int rebirths)
     {
-        var random = new Random(zhuansheng);
-        for (int wid = 110; wid < 140; wid++)
+        var random = new Random(rebirths);
+        for (int template = 110; template < 140; template++)
         {
-            var piece = Drops.MakePiece(1, wid, 5, random);
-            piece.Zhuansheng = zhuansheng;
+            var piece = Drops.MakePiece(1, template, 5, random);
+            piece.Rebirths = rebirths;
             PieceValues.Fit(piece);
             AssertInsideShownRanges(piece);
-            piece.Zhuansheng = zhuansheng;
+            piece.Rebirths = rebirths;
             PieceValues.Roll(piece, random);
             AssertInsideShownRanges(piece);
         }
@@ -64,18 +64,18 @@ public class PieceRulesTests
     [InlineData(10, 10, 40, 0, 112, 0)]
     // Boots of level 11, quality 0 with speed 11: bonus 11, enhancement 3 adds 18 points.
     [InlineData(19, 3, 11, 0, 0, 40)]
-    public void A_worn_piece_adds_its_values_its_main_bonus_and_its_slots_enhancement(int wid, int enhance, int value, int hp, long atk, long sudu)
+    public void A_worn_piece_adds_its_values_its_main_bonus_and_its_slots_enhancement(int template, int enhance, int value, int hp, long atk, long speed)
     {
-        var piece = new Piece { Id = 1, Wid = wid, Pinzhi = wid == 10 ? 2 : 0, Shiyong = wid % 10 + 1 };
-        if (wid % 10 == 9) piece.Sudu = value; else piece.Atk = value;
+        var piece = new Piece { Id = 1, Template = template, Quality = template == 10 ? 2 : 0, Slot = template % 10 + 1 };
+        if (template % 10 == 9) piece.Speed = value; else piece.Atk = value;
         var worn = PieceValues.Worn(piece, enhance);
-        Assert.Equal((hp, atk, sudu), ((int)worn.Hp, worn.Atk, worn.Sudu));
+        Assert.Equal((hp, atk, speed), ((int)worn.Hp, worn.Atk, worn.Speed));
     }
 
     [Fact]
     public void An_armour_adds_hp_and_def_each_with_its_bonus()
     {
-        var armour = new Piece { Id = 1, Wid = 11, Pinzhi = 0, Hp = 60, Def = 12 };
+        var armour = new Piece { Id = 1, Template = 11, Quality = 0, Hp = 60, Def = 12 };
         // Level 11, g 1: hp bonus 5 × 11 = 55, def bonus 11.
         Assert.Equal((115L, 0L, 23L), (PieceValues.Worn(armour, 0).Hp, PieceValues.Worn(armour, 0).Atk, PieceValues.Worn(armour, 0).Def));
     }

@@ -42,7 +42,7 @@ public class SkillRulesTests
         player.Skills.TalentLevel = 5;
         player.Pet.SkillLevels[SkillEffects.NoCritical] = 7;
         var (me, monster, _) = SkillEffects.Apply(player, new Fighter(100, 100, 100, 10, 0, 5, 150), new Fighter(50, 50, 50, 100, 0, 5, 150));
-        Assert.Equal((126, 80, 0), (me.Atk, monster.Sudu, monster.Cri));
+        Assert.Equal((126, 80, 0), (me.Atk, monster.Speed, monster.Cri));
     }
 
     [Theory]

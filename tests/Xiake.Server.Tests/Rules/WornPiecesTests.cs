@@ -16,18 +16,18 @@ public class WornPiecesTests
         var player = new Player { Id = 1, Device = "d", Name = "n", Level = 30 };
         for (int i = 0; i < 6; i++) player.Pieces.Add(Drops.MakePiece(i + 1, 10 + i, 3, random));
         var worn = player.Pieces[3];
-        worn.Shiyong = 1;
+        worn.Slot = 1;
         var listed = player.Pieces[4];
-        listed.Shiyong = 2;
-        listed.Jiage = 100;
+        listed.Slot = 2;
+        listed.Price = 100;
         _ = Attributes.Of(player);
 
         switch (change)
         {
-            case "wear": player.Pieces[1].Shiyong = 3; break;
-            case "take off": worn.Shiyong = 0; break;
-            case "list": worn.Jiage = 50; break;
-            case "unlist": listed.Jiage = 0; break;
+            case "wear": player.Pieces[1].Slot = 3; break;
+            case "take off": worn.Slot = 0; break;
+            case "list": worn.Price = 50; break;
+            case "unlist": listed.Price = 0; break;
             case "remove worn": player.Pieces.Remove(worn); break;
             case "remove before worn": player.Pieces.RemoveAt(0); break;
             case "add": player.Pieces.Add(Drops.MakePiece(9, 20, 5, random)); break;

@@ -5,7 +5,7 @@ namespace Xiake.Server.Tests.Trading;
 /// <summary>The standalone server killed while purchases are in flight: what it answered is kept, nothing is made twice.</summary>
 public class MarketDurabilityTests
 {
-    private const int Gold = 1_000_000, Items = 1000, Price = 10, Wid = 5;
+    private const int Gold = 1_000_000, Items = 1000, Price = 10, Template = 5;
     private const long SellerStack = 900002;
 
     [Theory]
@@ -22,7 +22,7 @@ public class MarketDurabilityTests
             await using var seller = await TestClient.LoginAsync(server.Port, "kill-seller");
             await using var buyer = await TestClient.LoginAsync(server.Port, "kill-buyer");
             int sellerHeld = await HeldAsync(seller), bought = await HeldAsync(buyer);
-            await buyer.SendAsync("sousuo_wupin", Wid.ToString(), "");
+            await buyer.SendAsync("sousuo_wupin", Template.ToString(), "");
             var listings = (await buyer.ExpectAsync("sousuo_wupin"))[1..].Where(l => l.Length > 0).Select(l => l.Split('[')).ToList();
 
             Assert.True(bought >= acknowledged, $"bought {bought} < acknowledged {acknowledged}");
@@ -32,7 +32,7 @@ public class MarketDurabilityTests
 
             await seller.SendAsync("wupin_shangjia", SellerStack.ToString(), Price.ToString(), "20", "");
             Assert.Equal((sellerHeld - 20).ToString(), (await seller.ExpectAsync("wupin_shangjia"))[1]);
-            await buyer.SendAsync("sousuo_wupin", Wid.ToString(), "");
+            await buyer.SendAsync("sousuo_wupin", Template.ToString(), "");
             string listing = (await buyer.ExpectAsync("sousuo_wupin"))[1].Split('[')[0];
             for (int i = 0; i < 5; i++)
             {
@@ -53,7 +53,7 @@ public class MarketDurabilityTests
     }
 
     private static int Count(string[] stacks) =>
-        stacks[1..].Where(s => s.Length > 0).Select(s => s.Split('[')).Where(s => s[1] == Wid.ToString()).Sum(s => int.Parse(s[2]));
+        stacks[1..].Where(s => s.Length > 0).Select(s => s.Split('[')).Where(s => s[1] == Template.ToString()).Sum(s => int.Parse(s[2]));
 
     // Both players are made by a login, then given their gold and the seller its stack while no server runs.
     private static async Task SeedAsync(StandaloneDatabase db)
@@ -66,8 +66,8 @@ public class MarketDurabilityTests
         await using var cmd = connection.CreateCommand();
         cmd.CommandText = $"""
             UPDATE players SET gold = {Gold};
-            DELETE FROM items WHERE wid = {Wid};
-            INSERT INTO items (id, player_id, wid, count, jiage) VALUES ({SellerStack}, {ids[0]}, {Wid}, {Items}, 0);
+            DELETE FROM items WHERE wid = {Template};
+            INSERT INTO items (id, player_id, wid, count, jiage) VALUES ({SellerStack}, {ids[0]}, {Template}, {Items}, 0);
             """;
         await cmd.ExecuteNonQueryAsync();
     }

@@ -81,6 +81,6 @@ public class RuneTests
         runed.Runes[3] = 1;  // true damage +10
         runed.Runes[4] = 1;  // defence +2%
         var (a, b) = (Attributes.Of(plain), Attributes.Of(runed));
-        Assert.Equal((a.Atk * 120 / 100, a.Hp * 110 / 100, a.Sudu + 10, a.Mat + 10, a.Def * 102 / 100), (b.Atk, b.Hp, b.Sudu, b.Mat, b.Def));
+        Assert.Equal((a.Atk * 120 / 100, a.Hp * 110 / 100, a.Speed + 10, a.Mat + 10, a.Def * 102 / 100), (b.Atk, b.Hp, b.Speed, b.Mat, b.Def));
     }
 }

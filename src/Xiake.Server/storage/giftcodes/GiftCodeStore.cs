@@ -9,7 +9,7 @@ internal sealed class GiftCodeStore : IFeatureStore
 {
     private sealed record Code(string Text, int Gold, int Rage);
 
-    private sealed record CodeItem(string Code, int Wid, int Count);
+    private sealed record CodeItem(string Code, int Template, int Count);
 
     // The operator's codes, typed in by hand: what each gives.
     private static readonly Table<Code> Codes = new("gift_codes",
@@ -22,7 +22,7 @@ internal sealed class GiftCodeStore : IFeatureStore
     private static readonly Table<CodeItem> CodeItems = new("gift_code_items",
         [
             Column<CodeItem>.Text("code", i => i.Code, (i, v) => i with { Code = v }, constraints: "NOT NULL REFERENCES gift_codes(code)"),
-            Column<CodeItem>.Int("wid", i => i.Wid, (i, v) => i with { Wid = v }, defaultValue: null),
+            Column<CodeItem>.Int("wid", i => i.Template, (i, v) => i with { Template = v }, defaultValue: null),
             Column<CodeItem>.Int("count", i => i.Count, (i, v) => i with { Count = v }, defaultValue: null),
         ],
         statements: [(1, "CREATE INDEX gift_code_items_code ON gift_code_items(code)")]);
@@ -58,7 +58,7 @@ internal sealed class GiftCodeStore : IFeatureStore
         var items = new List<(int, int)>();
         await using (var r = await cmd.ExecuteReaderAsync(ct))
             while (await r.ReadAsync(ct))
-                if (CodeItems.Read(new CodeItem("", 0, 0), r) is var item && Catalog.IsItem(item.Wid) && item.Count > 0) items.Add((item.Wid, item.Count));
+                if (CodeItems.Read(new CodeItem("", 0, 0), r) is var item && Catalog.IsItem(item.Template) && item.Count > 0) items.Add((item.Template, item.Count));
         return new Grant(AtLeastNone(found.Gold), AtLeastNone(found.Rage), [.. items]);
     }
 
@@ -76,9 +76,9 @@ internal sealed class GiftCodeStore : IFeatureStore
         if (cmd.ExecuteNonQuery() == 1)
         {
             cmd.CommandText = CodeItems.Insert(owned: false);
-            foreach (var (wid, count) in grant.Items)
+            foreach (var (template, count) in grant.Items)
             {
-                Bind(cmd, CodeItems, new CodeItem(code, wid, count));
+                Bind(cmd, CodeItems, new CodeItem(code, template, count));
                 cmd.ExecuteNonQuery();
             }
         }

@@ -16,17 +16,17 @@ internal sealed class InventoryStore : IFeatureStore
         [
             Column<Piece>.Long("id", w => w.Id, (w, v) => w.Id = v, constraints: "PRIMARY KEY"),
             Column<Piece>.Owner(),
-            PieceNumber("wid", w => w.Wid, (w, v) => w.Wid = v),
-            PieceNumber("pinzhi", w => w.Pinzhi, (w, v) => w.Pinzhi = v),
-            PieceNumber("jiage", w => w.Jiage, (w, v) => w.Jiage = v),
-            PieceNumber("shiyong", w => w.Shiyong, (w, v) => w.Shiyong = v),
-            PieceNumber("suo", w => w.Suo, (w, v) => w.Suo = v),
-            PieceNumber("zhuansheng", w => w.Zhuansheng, (w, v) => w.Zhuansheng = v),
-            PieceNumber("pingfen", w => w.Pingfen, (w, v) => w.Pingfen = v),
+            PieceNumber("wid", w => w.Template, (w, v) => w.Template = v),
+            PieceNumber("pinzhi", w => w.Quality, (w, v) => w.Quality = v),
+            PieceNumber("jiage", w => w.Price, (w, v) => w.Price = v),
+            PieceNumber("shiyong", w => w.Slot, (w, v) => w.Slot = v),
+            PieceNumber("suo", w => w.Locked, (w, v) => w.Locked = v),
+            PieceNumber("zhuansheng", w => w.Rebirths, (w, v) => w.Rebirths = v),
+            PieceNumber("pingfen", w => w.Score, (w, v) => w.Score = v),
             PieceNumber("hp", w => w.Hp, (w, v) => w.Hp = v),
             PieceNumber("atk", w => w.Atk, (w, v) => w.Atk = v),
             PieceNumber("def", w => w.Def, (w, v) => w.Def = v),
-            PieceNumber("sudu", w => w.Sudu, (w, v) => w.Sudu = v),
+            PieceNumber("sudu", w => w.Speed, (w, v) => w.Speed = v),
             PieceNumber("mat", w => w.Mat, (w, v) => w.Mat = v),
         ],
         statements: [(1, "CREATE INDEX pieces_by_player ON pieces(player_id)")]);
@@ -35,9 +35,9 @@ internal sealed class InventoryStore : IFeatureStore
         [
             Column<ItemStack>.Long("id", s => s.Id, (s, v) => s.Id = v, constraints: "PRIMARY KEY"),
             Column<ItemStack>.Owner(),
-            Column<ItemStack>.Int("wid", s => s.Wid, (s, v) => s.Wid = v, defaultValue: null),
+            Column<ItemStack>.Int("wid", s => s.Template, (s, v) => s.Template = v, defaultValue: null),
             Column<ItemStack>.Int("count", s => s.Count, (s, v) => s.Count = v, defaultValue: null),
-            Column<ItemStack>.Int("jiage", s => s.Jiage, (s, v) => s.Jiage = v, defaultValue: null),
+            Column<ItemStack>.Int("jiage", s => s.Price, (s, v) => s.Price = v, defaultValue: null),
         ],
         constraints: ["UNIQUE (player_id, wid)"]);
 
@@ -51,8 +51,8 @@ internal sealed class InventoryStore : IFeatureStore
     public async Task LoadAsync(DbConnection connection, Player player, CancellationToken ct)
     {
         await Settings.LoadAsync(connection, player, ct);
-        await LoadAsync(connection, player, Pieces, () => new Piece { Id = 0, Wid = 0, Pinzhi = 0 }, player.Pieces, ct);
-        await LoadAsync(connection, player, Items, () => new ItemStack { Id = 0, Wid = 0 }, player.Items, ct);
+        await LoadAsync(connection, player, Pieces, () => new Piece { Id = 0, Template = 0, Quality = 0 }, player.Pieces, ct);
+        await LoadAsync(connection, player, Items, () => new ItemStack { Id = 0, Template = 0 }, player.Items, ct);
     }
 
     private static async Task LoadAsync<T>(DbConnection connection, Player player, Table<T> table, Func<T> blank, List<T> into, CancellationToken ct)

@@ -5,9 +5,9 @@ namespace Xiake.Server.Storage;
 /// <summary>Reads the market across players, on committed rows.</summary>
 internal static class MarketQueries
 {
-    public sealed record PieceRow(long Id, int Wid, int Pinzhi, int Zhuansheng);
+    public sealed record PieceRow(long Id, int Template, int Quality, int Rebirths);
 
-    public sealed record ItemRow(long Id, int Wid, int Count, int Price);
+    public sealed record ItemRow(long Id, int Template, int Count, int Price);
 
     /// <summary>Listed pieces of other players, cheapest first; <paramref name="slot"/> and <paramref name="tier"/> -1 match any.</summary>
     public static async Task<List<PieceRow>> PiecesAsync(DbConnection c, long except, int slot, int tier, int limit, CancellationToken ct)
@@ -29,12 +29,12 @@ internal static class MarketQueries
     }
 
     /// <summary>Item listings of one template by other players, cheapest first.</summary>
-    public static async Task<List<ItemRow>> ItemsAsync(DbConnection c, long except, int wid, int limit, CancellationToken ct)
+    public static async Task<List<ItemRow>> ItemsAsync(DbConnection c, long except, int template, int limit, CancellationToken ct)
     {
         await using var cmd = c.CreateCommand();
         cmd.CommandText = "SELECT id, wid, count, price FROM market_items WHERE wid = @wid AND player_id <> @except AND count > 0 ORDER BY price, id LIMIT @limit";
         cmd.Bind("@except", except);
-        cmd.Bind("@wid", wid);
+        cmd.Bind("@wid", template);
         cmd.Bind("@limit", limit);
         var rows = new List<ItemRow>();
         await using var r = await cmd.ExecuteReaderAsync(ct);

@@ -13,7 +13,7 @@ internal sealed class MarketStore() : PlayerTableStore(Rows)
         [
             Long("id", l => l.Id, (l, v) => l.Id = v, constraints: "PRIMARY KEY"),
             Owner(),
-            Int("wid", l => l.Wid, (l, v) => l.Wid = v, defaultValue: null),
+            Int("wid", l => l.Template, (l, v) => l.Template = v, defaultValue: null),
             Int("count", l => l.Count, (l, v) => l.Count = v, defaultValue: null),
             Int("price", l => l.Price, (l, v) => l.Price = v, defaultValue: null),
         ],
@@ -22,7 +22,7 @@ internal sealed class MarketStore() : PlayerTableStore(Rows)
             (1, "CREATE INDEX market_items_by_player ON market_items(player_id)"),
             (1, "CREATE INDEX market_items_by_wid ON market_items(wid, price)"),
         ]),
-        Features.Market, blank: () => new ItemListing { Id = 0, Wid = 0, Price = 0 }, rows: p => p.ItemListings, add: (p, l) => p.ItemListings.Add(l));
+        Features.Market, blank: () => new ItemListing { Id = 0, Template = 0, Price = 0 }, rows: p => p.ItemListings, add: (p, l) => p.ItemListings.Add(l));
 
     public override string Feature => "market";
 }

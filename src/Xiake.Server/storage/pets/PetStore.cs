@@ -13,7 +13,7 @@ internal sealed class PetStore() : PlayerTableStore(Row)
         Int("experience", p => p.Pet.Experience, (p, v) => p.Pet.Experience = v),
         Int("rating", p => p.Pet.Rating, (p, v) => p.Pet.Rating = v),
         Int("energy", p => p.Pet.Energy, (p, v) => p.Pet.Energy = v),
-        Int("offer_wid", p => p.Pet.OfferWid, (p, v) => p.Pet.OfferWid = v, defaultValue: -1),
+        Int("offer_wid", p => p.Pet.OfferTemplate, (p, v) => p.Pet.OfferTemplate = v, defaultValue: -1),
         Int("offer_quality", p => p.Pet.OfferQuality, (p, v) => p.Pet.OfferQuality = v),
         Int("offer_rebirth", p => p.Pet.OfferRebirth, (p, v) => p.Pet.OfferRebirth = v),
         .. Enumerable.Range(0, SkillState.Count).Select(i => Int("p" + i, p => p.Pet.SkillLevels[i], (p, v) => p.Pet.SkillLevels[i] = v)),
