@@ -17,7 +17,7 @@ internal sealed partial class MarketCommands
 
     private void RegisterItems(CommandTable commands)
     {
-        commands.Add<SearchItems.Command>(SearchItems.Key, SearchItems.Wid, SearchItems.TryParse, SearchItemsAsync);
+        commands.Add<SearchItems.Command>(SearchItems.Key, SearchItems.Template, SearchItems.TryParse, SearchItemsAsync);
         commands.Add<ListItems.Command>(ListItems.Key, ListItems.Count, ListItems.TryParse, ListItemsAsync, NoStack, MarketNumbers.NotAnId);
         commands.Add<SellItems.Command>(SellItems.Key, SellItems.Count, SellItems.TryParse, SellToGame, NoStack, MarketNumbers.NotAnId);
         commands.Add<BuyItems.Command>(BuyItems.Key, BuyItems.Count, BuyItems.TryParse, BuyItemsAsync, Sold, MarketNumbers.NotAnId);
@@ -25,7 +25,7 @@ internal sealed partial class MarketCommands
 
     private async Task SearchItemsAsync(UnitOfWork work, SearchItems.Command command)
     {
-        int template = command.Wid;
+        int template = command.Template;
         long self = work.Player.Id;
         var rows = await server.Store.ReadAsync((c, t) => MarketQueries.ItemsAsync(c, self, template, MarketRules.PageSize, t), work.Session.Closing);
         work.Reply(ItemListings.Format(rows.Select(r => ItemListingFields.Format(r.Id, r.Template, r.Count, r.Price))));

@@ -39,15 +39,15 @@ public static class SearchPieces
 public static class SearchItems
 {
     public const string Key = "sousuo_wupin";
-    public const int Wid = 1;
+    public const int Template = 1;
 
-    public static string[] Args(int wid) => [Fields.Dec(wid), ""];
+    public static string[] Args(int template) => [Fields.Dec(template), ""];
 
-    public sealed record Command(int Wid);
+    public sealed record Command(int Template);
 
     public static bool TryParse(string[] fields, [NotNullWhen(true)] out Command? command)
     {
-        command = Fields.TryDigits(fields, Wid, out int wid) ? new Command(wid) : null;
+        command = Fields.TryDigits(fields, Template, out int template) ? new Command(template) : null;
         return command is not null;
     }
 }
