@@ -17,7 +17,7 @@ public class ShapeTests
         { StoredAttributes.Format(1, 2, 3, 4), "get_shuxing|1[2[3[4", StoredAttributes.Attributes, "1[2[3[4" },
         { CharacterAttributes.Format([1, 2, 3, 4, 5, 6, 7, 8, 9, 10]), "shuxing1|1[2[3[4[5[6[7[8[9[10", CharacterAttributes.Attributes, "1[2[3[4[5[6[7[8[9[10" },
         { ChallengeOverview.Format(0, 3), "zhandou_get|0|3", ChallengeOverview.TeamRuns, "3" },
-        { SpecialValues.Format([10, 30, 0, 4, 1]), "teshusx|10[30[0[4[1", SpecialValues.Values, "10[30[0[4[1" },
+        { GemValues.Format([10, 30, 0, 4, 1]), "teshusx|10[30[0[4[1", GemValues.Values, "10[30[0[4[1" },
         { Toast.Format("改名成功"), "xinxi|改名成功", Toast.Text, "改名成功" },
         { ClassChanged.Format(2), "chang_zhiye|2", ClassChanged.Class, "2" },
         { GoldUpdate.Format(-5), "gengxin_jinbi|-5", GoldUpdate.Gold, "-5" },

@@ -147,7 +147,7 @@ internal sealed class LoginCommands(ServerContext server) : ICommandModule
         work.Reply(Replies.Attributes(player));
         work.Reply(StaminaUpdate.Format(ArenaRules.StaminaToday(player, server.Today)));
         work.Reply(DemonRealmCommands.Progress(player));
-        work.Reply(SpecialValues.Format(player.Specials));
+        work.Reply(GemValues.Format(player.Specials));
         var play = work.Session.Play;
         if (!play.Reconnected) work.Reply(InventoryCommands.Items(player));
         if (play.TutorialDue && server.Options.Tutorial) work.Reply(TutorialStart.Format());

@@ -14,7 +14,7 @@ public sealed partial class ChatClient
     internal void RegisterGems()
     {
         On(GemInlaid.Key, GemInlaid.Parse, OnInlaid);
-        On(SpecialValues.Key, SpecialValues.Parse, OnSpecialValues);
+        On(GemValues.Key, GemValues.Parse, OnGemValues);
         On(GemSynthesized.Key, OnGemSynthesized);
         On(SuperSynthesized.Key, () => OnSuperSynthesis("恭喜!合成成功!"));
         On(SuperSynthesisFailed.Key, () => OnSuperSynthesis("遗憾!合成失败!"));
@@ -58,10 +58,10 @@ public sealed partial class ChatClient
     }
 
     /// <summary>The stored values at the start of play; values past the fifth have no gem.</summary>
-    private void OnSpecialValues(SpecialValues.Message special)
+    private void OnGemValues(GemValues.Message gems)
     {
         int i = 0;
-        foreach (int value in special.Values.Take(Gems.Count)) teshusx[i++] = value;
+        foreach (int value in gems.Values.Take(Gems.Count)) teshusx[i++] = value;
         for (int gem = 0; gem < Gems.Count; gem++) DrawGem(gem);
     }
 

@@ -1,7 +1,7 @@
 namespace Xiake.Protocol.Shapes;
 
-/// <summary>teshusx|v0[v1[v2[v3[v4: the five special values of the gems by gem index, at the start of play.</summary>
-public static class SpecialValues
+/// <summary>teshusx|v0[v1[v2[v3[v4: what the inlaid gems give, one value by gem index, sent at the start of play.</summary>
+public static class GemValues
 {
     public const string Key = "teshusx";
     public const int Values = 1;
