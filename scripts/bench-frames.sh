@@ -9,13 +9,7 @@ set -euo pipefail
 cd "$(dirname "$0")/.."
 runs=${RUNS:-5}
 frames=${FRAMES:-600}
-window=()
-screen=1280x1024
-if [[ -n ${WINDOW:-} ]]; then
-  window=(--window-size "$WINDOW")
-  w=${WINDOW%x*} h=${WINDOW#*x}
-  screen=$((w > 1280 ? w : 1280))x$((h > 1024 ? h : 1024))
-fi
+source scripts/bench-window.sh
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 for ((i = 0; i < runs; i++)); do
