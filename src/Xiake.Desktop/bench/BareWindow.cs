@@ -32,12 +32,18 @@ public sealed class BareWindow : Microsoft.Xna.Framework.Game
 
     protected override void Initialize()
     {
-        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        var placement = WindowPlacement.For(display.Width, display.Height, _size);
-        _graphics.PreferredBackBufferWidth = placement.Width;
-        _graphics.PreferredBackBufferHeight = placement.Height;
-        _graphics.ApplyChanges();
+        SizeLikeTheGame(_graphics, _size);
         base.Initialize();
+    }
+
+    /// <summary>Gives a bench window the size the game's window would have on this display.</summary>
+    internal static void SizeLikeTheGame(GraphicsDeviceManager graphics, (int Width, int Height)? size)
+    {
+        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        var placement = WindowPlacement.For(display.Width, display.Height, size);
+        graphics.PreferredBackBufferWidth = placement.Width;
+        graphics.PreferredBackBufferHeight = placement.Height;
+        graphics.ApplyChanges();
     }
 
     protected override void Draw(GameTime gameTime)

@@ -1,8 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
 using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Graphics;
-using Xiake.Desktop.Host;
 
 namespace Xiake.Desktop.Bench;
 
@@ -48,11 +46,7 @@ public sealed class DefaultWindow : Microsoft.Xna.Framework.Game
 
     protected override void Initialize()
     {
-        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        var placement = WindowPlacement.For(display.Width, display.Height, _size);
-        _graphics.PreferredBackBufferWidth = placement.Width;
-        _graphics.PreferredBackBufferHeight = placement.Height;
-        _graphics.ApplyChanges();
+        BareWindow.SizeLikeTheGame(_graphics, _size);
         base.Initialize();
     }
 
