@@ -44,16 +44,22 @@ public sealed partial class TreeRenderer
     // that first shows it allocates nothing.
     private void MakeLayoutAhead(Node node)
     {
-        if (node is Text text && !_layouts.TryGetValue(text, out _)) _layouts.Add(text, new TextLayout());
+        if (node is Text text) LayoutFor(text);
     }
 
-    private TextLayout LayoutOf(Text text, Transform2D world)
+    private TextLayout LayoutFor(Text text)
     {
         if (!_layouts.TryGetValue(text, out var layout))
         {
             layout = new TextLayout();
             _layouts.Add(text, layout);
         }
+        return layout;
+    }
+
+    private TextLayout LayoutOf(Text text, Transform2D world)
+    {
+        var layout = LayoutFor(text);
         layout.Update(text.Content, text.FontSize, text.Wrap ? text.Width : 0f, world.Scale, _fonts, text.Face);
         return layout;
     }
