@@ -27,14 +27,11 @@ public sealed class InProcessServer : IAsyncDisposable
     private InProcessServer(Func<ServerOptions, ServerOptions>? adjust, TestStore store)
     {
         _adjust = adjust ?? (o => o);
-        Store = store;
         if (store == TestStore.Postgres) Postgres = PostgresCluster.Shared.NewSchema();
     }
 
     /// <summary>The store of servers whose test names none; a test assembly may change it once, before its tests run.</summary>
     public static TestStore DefaultStore { get; set; } = TestStore.Sqlite;
-
-    public TestStore Store { get; }
 
     /// <summary>The connection string of the server's PostgreSQL schema; null on SQLite.</summary>
     public string? Postgres { get; }
