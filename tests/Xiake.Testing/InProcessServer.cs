@@ -77,7 +77,7 @@ public sealed class InProcessServer : IAsyncDisposable
 
     /// <summary>Runs the SQL on the database (<c>@device</c> bound when given); the number of rows it changed.</summary>
     public Task<int> ExecuteAsync(string sql, string? device = null) =>
-        ExecuteAsync(sql, device is null ? [] : [("@device", device)]);
+        ExecuteAsync(sql, DeviceBound(device));
 
     /// <summary>Runs the SQL on the database with the parameters bound; the number of rows it changed.</summary>
     public async Task<int> ExecuteAsync(string sql, params (string Name, object Value)[] parameters)
@@ -91,7 +91,7 @@ public sealed class InProcessServer : IAsyncDisposable
     public long Scalar(string sql, string? device = null)
     {
         using var connection = Open();
-        using var cmd = Command(connection, sql, device is null ? [] : [("@device", device)]);
+        using var cmd = Command(connection, sql, DeviceBound(device));
         return Convert.ToInt64(cmd.ExecuteScalar());
     }
 
@@ -107,6 +107,8 @@ public sealed class InProcessServer : IAsyncDisposable
         connection.Open();
         return connection;
     }
+
+    private static (string Name, object Value)[] DeviceBound(string? device) => device is null ? [] : [("@device", device)];
 
     private static DbCommand Command(DbConnection connection, string sql, (string Name, object Value)[] parameters)
     {
