@@ -84,7 +84,8 @@ public sealed unsafe class MappedFontSource : IFontSource
 
     public int GetGlyphKernAdvance(int previousGlyphId, int glyphId, float fontSize)
     {
-        int key = ((previousGlyphId << 16) | (previousGlyphId >> 16)) ^ glyphId;
+        // Glyph ids fit in 16 bits, so the pair is one int.
+        int key = (previousGlyphId << 16) | glyphId;
         if (!_kernings.TryGetValue(key, out int kerning))
             _kernings[key] = kerning = StbTrueType.stbtt_GetGlyphKernAdvance(_font, previousGlyphId, glyphId);
         return (int)(kerning * Scale(fontSize));
