@@ -7,7 +7,7 @@ namespace Xiake.Desktop.Bench;
 public sealed class CpuWindow
 {
     private readonly Stopwatch _wall = Stopwatch.StartNew();
-    private readonly TimeSpan _cpuStart = Process.GetCurrentProcess().TotalProcessorTime;
+    private readonly TimeSpan _cpuStart = ProcessorTime();
 
     public TimeSpan Elapsed => _wall.Elapsed;
 
@@ -19,4 +19,10 @@ public sealed class CpuWindow
     }
 
     public readonly record struct Use(double CpuSeconds, double WallSeconds, double ResidentMiB);
+
+    private static TimeSpan ProcessorTime()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.TotalProcessorTime;
+    }
 }
