@@ -19,6 +19,7 @@ public sealed class PkBattleReplay : IFixedTick
     private readonly GameLog _log;
     private readonly SpriteRegistry _sprites;
     private PkFigure _subject, _target;
+    private readonly Action _hit;
 
     public PkBattleReplay(gloab gloab, PkPanel panel, AudioSource hitSound, SpriteRegistry sprites, GameLog log)
     {
@@ -29,6 +30,7 @@ public sealed class PkBattleReplay : IFixedTick
         _sprites = sprites;
         _subject = panel.Actor;
         _target = panel.Enemy;
+        _hit = Hit;
     }
 
     public AudioSource HitSound { get; }
@@ -135,7 +137,7 @@ public sealed class PkBattleReplay : IFixedTick
         _target.Animation.SetInteger("zt", 2);
         Phase = ReplayStep.Click;
         Ticks = 0;
-        ReplayStep.Strike(HitSound, Hit, _log);
+        ReplayStep.Strike(HitSound, _hit, _log);
     }
 
     private void Hit()
