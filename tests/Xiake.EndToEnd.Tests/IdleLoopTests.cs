@@ -16,7 +16,7 @@ public class IdleLoopTests
         // The first battle plays to its end and no next one is asked for.
         game.UntilPlaying();
         client.lianjie = false;
-        game.FramesUntil(() => game.Gloab.battle_log.Count == 0 && replay.Phase == IdleBattleReplay.End && client.message.Count == 0, "a quiet screen");
+        game.FramesUntil(() => game.Gloab.battle_log.Count == 0 && replay.Phase == ReplayStep.End && client.message.Count == 0, "a quiet screen");
         game.Platform.Loop.RunFrames(60);
         var look = new Xiake.Game.Platform.LookRecorder();
         int changed = 0;
@@ -50,7 +50,7 @@ public class IdleLoopTests
             if (asked && !client.lianjie) Assert.Empty(gloab.battle_log);
             if (gloab.battle_log.Count < lines) removals.Add(game.Platform.Loop.TickCount);
             lines = gloab.battle_log.Count;
-            if (state != IdleBattleReplay.End && replay.Phase == IdleBattleReplay.End)
+            if (state != ReplayStep.End && replay.Phase == ReplayStep.End)
             {
                 replayed++;
                 // Within a battle every line took exactly 62 ticks.
@@ -69,7 +69,7 @@ public class IdleLoopTests
         // A quiet point: the battle plays to its end without a next request, then any command
         // brings its result, the server's clock having passed its replay time.
         client.lianjie = false;
-        game.FramesUntil(() => gloab.battle_log.Count == 0 && replay.Phase == IdleBattleReplay.End, "the end of the replay");
+        game.FramesUntil(() => gloab.battle_log.Count == 0 && replay.Phase == ReplayStep.End, "the end of the replay");
         game.Platform.Loop.RunFrames(60);
         client.Send(Xiake.Protocol.Shapes.SettingsRequest.Key, Xiake.Protocol.Shapes.SettingsRequest.Args());
         game.FramesUntil(() => BattleLines(client) == replayed + 1, "the held result");

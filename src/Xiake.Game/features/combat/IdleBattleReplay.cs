@@ -13,7 +13,6 @@ namespace Xiake.Game.Features.Combat;
 /// </summary>
 public sealed class IdleBattleReplay : IFixedTick
 {
-    public const string End = "end", Wait = "wait", Move = "move", Click = "click";
 
     /// <summary>Shown for a monster id the catalog does not hold.</summary>
     public const string UnknownName = "?";
@@ -44,22 +43,22 @@ public sealed class IdleBattleReplay : IFixedTick
 
     public AudioSource HitSound { get; }
     public int Ticks { get; private set; }
-    public string Phase { get; private set; } = End;
+    public string Phase { get; private set; } = ReplayStep.End;
     public float StartX { get; private set; }
     /// <summary>The line being replayed.</summary>
     public LogLine Line { get; } = new();
 
     public void FixedTick()
     {
-        if (Phase == Move) RunUp();
-        if (Phase == Wait && _gloab.battle_log.Count > 0) TakeLine();
-        if (Phase == Click && ++Ticks >= ReplayStep.PauseTicks)
+        if (Phase == ReplayStep.Move) RunUp();
+        if (Phase == ReplayStep.Wait && _gloab.battle_log.Count > 0) TakeLine();
+        if (Phase == ReplayStep.Click && ++Ticks >= ReplayStep.PauseTicks)
         {
             Ticks = 0;
             _gloab.battle_log.RemoveAt(0);
-            Phase = _gloab.battle_log.Count > 0 ? Wait : End;
+            Phase = _gloab.battle_log.Count > 0 ? ReplayStep.Wait : ReplayStep.End;
         }
-        if (Phase == End && _gloab.battle_log.Count > 0) LayOut();
+        if (Phase == ReplayStep.End && _gloab.battle_log.Count > 0) LayOut();
     }
 
     private void TakeLine()
@@ -69,13 +68,13 @@ public sealed class IdleBattleReplay : IFixedTick
         _subject = playerActs ? _actor : _enemy;
         _target = playerActs ? _enemy : _actor;
         StartX = _subject.Bar.WorldPosition.X;
-        Phase = Move;
+        Phase = ReplayStep.Move;
     }
 
     private void RunUp()
     {
         if (!ReplayStep.RunUp(++Ticks, _subject.Bar, _target.Bar, StartX)) return;
-        Phase = Click;
+        Phase = ReplayStep.Click;
         Ticks = 0;
         ReplayStep.Strike(HitSound, _hit, _log);
     }
@@ -109,7 +108,7 @@ public sealed class IdleBattleReplay : IFixedTick
         int style = _gloab.battle_style;
         string word = style >= 0 && style < FixedTables.nandu.Length ? FixedTables.nandu[style] : UnknownName;
         _enemy.Name.Content = word + "*" + (monster?.name ?? UnknownName);
-        Phase = Wait;
+        Phase = ReplayStep.Wait;
     }
 
     /// <summary>The player's figure picture by class.</summary>

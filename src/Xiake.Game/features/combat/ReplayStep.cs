@@ -8,6 +8,9 @@ namespace Xiake.Game.Features.Combat;
 /// </summary>
 public static class ReplayStep
 {
+    /// <summary>The replay's phases: nothing laid out, waiting for a line, running up, pausing after the hit.</summary>
+    public const string End = "end", Wait = "wait", Move = "move", Click = "click";
+
     public const int RunUpTicks = 32;
     public const int PauseTicks = 30;
     public const float RunUpShare = 30f;

@@ -11,7 +11,6 @@ namespace Xiake.Game.Features.Pk;
 /// </summary>
 public sealed class PkBattleReplay : IFixedTick
 {
-    public const string End = "end", Wait = "wait", Move = "move", Click = "click";
     public const int CountdownTicks = 100, TicksPerSecond = EngineLoop.TicksPerSecond;
     public const string Playing = "点击附近结束战斗.", Skipped = "战斗马上退出.";
 
@@ -20,6 +19,7 @@ public sealed class PkBattleReplay : IFixedTick
     private readonly GameLog _log;
     private readonly SpriteRegistry _sprites;
     private PkFigure _subject, _target;
+    private readonly Action _hit;
 
     public PkBattleReplay(gloab gloab, PkPanel panel, AudioSource hitSound, SpriteRegistry sprites, GameLog log)
     {
@@ -30,11 +30,12 @@ public sealed class PkBattleReplay : IFixedTick
         _sprites = sprites;
         _subject = panel.Actor;
         _target = panel.Enemy;
+        _hit = Hit;
     }
 
     public AudioSource HitSound { get; }
     public int Ticks { get; private set; }
-    public string Phase { get; private set; } = End;
+    public string Phase { get; private set; } = ReplayStep.End;
     public float StartX { get; private set; }
     /// <summary>The line being replayed.</summary>
     public LogLine Line { get; } = new();
@@ -50,9 +51,9 @@ public sealed class PkBattleReplay : IFixedTick
     {
         _gloab.jiemian_js = -1;
         _panel.Result.SetShown(false);
-        if (Phase == Move) _subject.Figure.SetWorldPosition(StartX, _subject.Figure.WorldPosition.Y);
+        if (Phase == ReplayStep.Move) _subject.Figure.SetWorldPosition(StartX, _subject.Figure.WorldPosition.Y);
         Ticks = 0;
-        Phase = End;
+        Phase = ReplayStep.End;
         _gloab.battle_pk_log.Clear();
         _gloab.battle_pk_log.AddRange(lines);
         ResultWritten = resultWritten;
@@ -62,20 +63,20 @@ public sealed class PkBattleReplay : IFixedTick
     public void FixedTick()
     {
         CountDown();
-        if (Phase == Move) RunUp();
-        if (Phase == Wait)
+        if (Phase == ReplayStep.Move) RunUp();
+        if (Phase == ReplayStep.Wait)
         {
             if (_gloab.battle_pk_log.Count > 0) TakeLine();
             else Finish();  // skipped before the first run-up: nothing left to play
         }
-        if (Phase == Click && ++Ticks >= ReplayStep.PauseTicks)
+        if (Phase == ReplayStep.Click && ++Ticks >= ReplayStep.PauseTicks)
         {
             Ticks = 0;
             if (_gloab.battle_pk_log.Count > 0) _gloab.battle_pk_log.RemoveAt(0);
-            if (_gloab.battle_pk_log.Count > 0) Phase = Wait;
+            if (_gloab.battle_pk_log.Count > 0) Phase = ReplayStep.Wait;
             else Finish();
         }
-        if (Phase == End && _gloab.battle_pk_log.Count > 0) LayOut();
+        if (Phase == ReplayStep.End && _gloab.battle_pk_log.Count > 0) LayOut();
     }
 
     /// <summary>The result button: stop the count-down and close the panel now.</summary>
@@ -114,7 +115,7 @@ public sealed class PkBattleReplay : IFixedTick
         _panel.Heading.Content = PkResult.Heading(_gloab.pk_jg == 0);
         ResultWritten?.Invoke();
         _gloab.jiemian_js = 0;
-        Phase = End;
+        Phase = ReplayStep.End;
     }
 
     private void TakeLine()
@@ -127,16 +128,16 @@ public sealed class PkBattleReplay : IFixedTick
         _subject = playerActs ? _panel.Actor : _panel.Enemy;
         _target = playerActs ? _panel.Enemy : _panel.Actor;
         StartX = _subject.Figure.WorldPosition.X;
-        Phase = Move;
+        Phase = ReplayStep.Move;
     }
 
     private void RunUp()
     {
         if (!ReplayStep.RunUp(++Ticks, _subject.Figure, _target.Figure, StartX)) return;
         _target.Animation.SetInteger("zt", 2);
-        Phase = Click;
+        Phase = ReplayStep.Click;
         Ticks = 0;
-        ReplayStep.Strike(HitSound, Hit, _log);
+        ReplayStep.Strike(HitSound, _hit, _log);
     }
 
     private void Hit()
@@ -173,6 +174,6 @@ public sealed class PkBattleReplay : IFixedTick
         _panel.Enemy.ClassName.Content = PkResult.ClassWord(_gloab.enemy_pk_zhiye);
         _panel.Actor.Name.Content = _gloab.username + " Lv" + _gloab.level;
         _panel.Enemy.Name.Content = _gloab.enemy_pk_username + " Lv" + _gloab.enemy_pk_level;
-        Phase = Wait;
+        Phase = ReplayStep.Wait;
     }
 }

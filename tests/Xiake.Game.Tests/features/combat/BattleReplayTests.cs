@@ -26,7 +26,7 @@ public class BattleReplayTests
         Assert.True(h.Client.lianjie);
 
         Ticks(h, 1);
-        Assert.Equal(IdleBattleReplay.Wait, Replay(h).Phase);
+        Assert.Equal(ReplayStep.Wait, Replay(h).Phase);
         for (int line = 0; line < 2; line++)
         {
             Ticks(h, 61);
@@ -36,7 +36,7 @@ public class BattleReplayTests
             Ticks(h, 1);
             Assert.Equal(1 - line, h.Gloab.battle_log.Count);
         }
-        Assert.Equal(IdleBattleReplay.End, Replay(h).Phase);
+        Assert.Equal(ReplayStep.End, Replay(h).Phase);
         // The frame of the tick that emptied the log already sent the request.
         Assert.False(h.Client.lianjie);
         Assert.Equal("battle" + Tail, h.Peer.Next());
@@ -50,14 +50,14 @@ public class BattleReplayTests
         h.Deliver("battle|[a]35]0.80]0.40]0]0]20|0|1");
         float home = area.Actor.WorldPosition.X;
         Ticks(h, 2);
-        Assert.Equal(IdleBattleReplay.Move, Replay(h).Phase);
+        Assert.Equal(ReplayStep.Move, Replay(h).Phase);
         Ticks(h, 31);
         Assert.True(area.Actor.WorldPosition.X > home);
         Assert.True(area.Actor.WorldPosition.X < area.Enemy.WorldPosition.X);
         Assert.Equal(0, Replay(h).HitSound.PlayCount);
 
         Ticks(h, 1);
-        Assert.Equal(IdleBattleReplay.Click, Replay(h).Phase);
+        Assert.Equal(ReplayStep.Click, Replay(h).Phase);
         Assert.Equal(1, Replay(h).Ticks);
         Assert.Equal(home, area.Actor.WorldPosition.X);
         Assert.Equal(1, Replay(h).HitSound.PlayCount);
@@ -133,7 +133,7 @@ public class BattleReplayTests
         Assert.Equal(picture ?? "newp/" + Catalogs.Monsters[32].pic, area.Enemy.NthImage(2)!.Sprite);
         Assert.Equal("侠客", area.Actor.NthText(0)!.Content);
         Assert.Equal(Color.White, area.Enemy.NthImage(2)!.Color);
-        Assert.Equal(IdleBattleReplay.Wait, Replay(h).Phase);
+        Assert.Equal(ReplayStep.Wait, Replay(h).Phase);
         Ticks(h, 62);
         Assert.Empty(h.Gloab.battle_log);
     }
@@ -152,7 +152,7 @@ public class BattleReplayTests
         Assert.Single(h.Gloab.battle_log);
         Ticks(h, 1);
         Assert.Empty(h.Gloab.battle_log);
-        Assert.Equal(IdleBattleReplay.End, Replay(h).Phase);
+        Assert.Equal(ReplayStep.End, Replay(h).Phase);
     }
 
     [Theory]

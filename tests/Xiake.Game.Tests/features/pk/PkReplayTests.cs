@@ -1,3 +1,4 @@
+using Xiake.Game.Features.Combat;
 using Xiake.Game.Features.Pk;
 using static Xiake.Testing.ChatHarness;
 
@@ -55,7 +56,7 @@ public class PkReplayTests
         h.Gloab.zhiye = 1;
         h.Deliver($"pk_battle|[a]1]1.00]0.90]0]0|55|{zhiye}|乙|0");
         Ticks(h, 1);
-        Assert.Equal(PkBattleReplay.Wait, Replay(h).Phase);
+        Assert.Equal(ReplayStep.Wait, Replay(h).Phase);
         Assert.Equal(h.Gloab.username + " Lv37", Panel(h).Actor.Name.Content);
         Assert.Equal("乙 Lv55", Panel(h).Enemy.Name.Content);
         Assert.Equal("魔", Panel(h).Actor.ClassName.Content);
@@ -161,12 +162,12 @@ public class PkReplayTests
         using var h = Playing();
         h.Deliver("touxi|[a]1]1]0]0]0|1|0|甲|0|金币:10");
         Ticks(h, 1);
-        Assert.Equal(PkBattleReplay.Wait, Replay(h).Phase);
+        Assert.Equal(ReplayStep.Wait, Replay(h).Phase);
         h.Client.PkReplay!.Skip();
         Ticks(h, 1);
         Assert.True(Panel(h).Result.IsShown);
         Assert.Equal(0, h.Gloab.jiemian_js);
-        Assert.Equal(PkBattleReplay.End, Replay(h).Phase);
+        Assert.Equal(ReplayStep.End, Replay(h).Phase);
     }
 
     [Fact]
