@@ -79,6 +79,7 @@ internal sealed class TeamRegistry
         {
             if (!_byPlayer.TryGetValue(playerId, out var team) || !team.members.Remove(member)) return [];
             _byPlayer.Remove(playerId);
+            team.waitingExperience.Remove(playerId);
             if (team.members.Count == 0) _teams.Remove(team.Id);
             return Players(team);
         }
@@ -131,7 +132,6 @@ internal sealed class TeamRegistry
             if (!_byPlayer.TryGetValue(playerId, out var team)) return 0;
             var waiting = team.waitingExperience;
             waiting.Remove(playerId, out int received);
-            foreach (long gone in waiting.Keys.Where(id => !team.members.Exists(m => m.Id == id)).ToList()) waiting.Remove(gone);
             if (share > 0)
                 foreach (var mate in team.members)
                     if (mate.Id != playerId) waiting[mate.Id] = (int)Math.Min(int.MaxValue, (long)waiting.GetValueOrDefault(mate.Id) + share);
