@@ -35,7 +35,6 @@ internal sealed class TeamRegistry
         lock (_lock) return team.members.Count > 0 && team.members[0].Id == playerId;
     }
 
-    /// <summary>A new team with the player as captain; null when the player already has one.</summary>
     /// <summary>A new team with the session's player as captain; null when the player already has one.</summary>
     public Team? Create(Session session)
     {
