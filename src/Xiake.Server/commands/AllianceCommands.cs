@@ -18,13 +18,13 @@ internal sealed class AllianceCommands(ServerContext server) : ICommandModule
         commands.Add(AllianceRequest.Key, PageAsync);
         commands.Add(DonateToAlliance.Key, Donate);
         commands.Add<DonateEquipment.Command>(DonateEquipment.Key, DonateEquipment.Slot, DonateEquipment.TryParse,
-            (work, command) => DonatePieces(work, command.Slot), Refusals.OutOfRange, NoSuchSlot);
+            (work, command) => DonatePieces(work, command.Slot), why: NoSuchSlot);
         commands.Add<DonateEquipment.Command>(DonateEquipment.QueryKey, DonateEquipment.Slot, DonateEquipment.TryParse,
-            (work, command) => ShowDonatable(work, command.Slot), Refusals.OutOfRange, NoSuchSlot);
+            (work, command) => ShowDonatable(work, command.Slot), why: NoSuchSlot);
         commands.Add(PaySalaries.Key, SalaryAsync);
         commands.Add(AllianceBattlePage.Key, BattlePageAsync);
         commands.Add<JoinAllianceBattle.Command>(JoinAllianceBattle.Key, JoinAllianceBattle.Choice, JoinAllianceBattle.TryParse, BattleAsync,
-            Refusals.OutOfRange, NoSuchChoice);
+            why: NoSuchChoice);
     }
 
     private int Day => server.Today.DayNumber;
