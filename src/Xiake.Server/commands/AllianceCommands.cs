@@ -18,13 +18,13 @@ internal sealed class AllianceCommands(ServerContext server) : ICommandModule
         commands.Add(AllianceRequest.Key, PageAsync);
         commands.Add(DonateToAlliance.Key, Donate);
         commands.Add<DonateEquipment.Command>(DonateEquipment.Key, DonateEquipment.Slot, DonateEquipment.TryParse,
-            (work, command) => DonatePieces(work, DonateEquipment.Key, command.Slot), Refusals.OutOfRange, NoSuchSlot);
+            (work, command) => DonatePieces(work, command.Slot), why: NoSuchSlot);
         commands.Add<DonateEquipment.Command>(DonateEquipment.QueryKey, DonateEquipment.Slot, DonateEquipment.TryParse,
-            (work, command) => ShowDonatable(work, DonateEquipment.QueryKey, command.Slot), Refusals.OutOfRange, NoSuchSlot);
+            (work, command) => ShowDonatable(work, command.Slot), why: NoSuchSlot);
         commands.Add(PaySalaries.Key, SalaryAsync);
         commands.Add(AllianceBattlePage.Key, BattlePageAsync);
         commands.Add<JoinAllianceBattle.Command>(JoinAllianceBattle.Key, JoinAllianceBattle.Choice, JoinAllianceBattle.TryParse, BattleAsync,
-            Refusals.OutOfRange, NoSuchChoice);
+            why: NoSuchChoice);
     }
 
     private int Day => server.Today.DayNumber;
@@ -63,9 +63,9 @@ internal sealed class AllianceCommands(ServerContext server) : ICommandModule
 
     private const string NoSuchSlot = "no such slot", NoSuchChoice = "no such choice";
 
-    private void DonatePieces(UnitOfWork work, string key, int slot)
+    private void DonatePieces(UnitOfWork work, int slot)
     {
-        if (!IsSlot(work, key, slot)) return;
+        if (!IsSlot(work, DonateEquipment.Key, slot)) return;
         Player p = work.Player;
         var pieces = Alliances.Donatable(p, slot);
         if (pieces.Count == 0)
@@ -79,9 +79,9 @@ internal sealed class AllianceCommands(ServerContext server) : ICommandModule
         Replies.LevelChanged(work, p);
     }
 
-    private void ShowDonatable(UnitOfWork work, string key, int slot)
+    private void ShowDonatable(UnitOfWork work, int slot)
     {
-        if (IsSlot(work, key, slot)) work.Reply(Replies.Toast($"可以捐献的装备:{Alliances.Donatable(work.Player, slot).Count}件"));
+        if (IsSlot(work, DonateEquipment.QueryKey, slot)) work.Reply(Replies.Toast($"可以捐献的装备:{Alliances.Donatable(work.Player, slot).Count}件"));
     }
 
     private bool IsSlot(UnitOfWork work, string key, int slot) => Ranges.Allow(server, work, key, slot, 0, 99, NoSuchSlot);

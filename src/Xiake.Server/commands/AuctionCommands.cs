@@ -117,6 +117,7 @@ internal sealed class AuctionCommands(ServerContext server) : ICommandModule
     private string Top(Running running) => AuctionTop.Format(
         (int)Math.Min(int.MaxValue, (server.NowMs - running.SinceMs) / 1000), AuctionRules.Lots[running.Lot].Name,
         running.TopName, running.TopId is null ? AuctionRules.Lots[running.Lot].Start : running.TopPrice, running.Lot);
+
     /// <summary>
     /// Takes the auction's lock, reads its state once after start, then closes every lot whose
     /// time is up, in the command's transaction: the running lot as it is after those closes.

@@ -14,7 +14,7 @@ internal sealed class ChallengeCommands(ServerContext server) : ICommandModule
     }
 
     private void ShowOverview(UnitOfWork work) =>
-        work.Reply(ChallengeOverview.Format(Challenge.Floor(work.Player), Challenge.TeamRunsLeft(work.Player, server.Today, server.Options.TeamRunsPerDay)));
+        work.Reply(ChallengeOverview.Format(Challenge.Floor(work.Player), work.Player.TeamRuns.Left(server.Today, server.Options.TeamRunsPerDay)));
 
     /// <summary>The client handles no reply, so none is sent but a refusal's toast.</summary>
     private void SetBattleMode(UnitOfWork work, ChooseBattleMode.Command command)

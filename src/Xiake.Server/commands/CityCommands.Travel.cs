@@ -29,7 +29,7 @@ internal sealed partial class CityCommands
             work.Reply(Replies.Toast(ChooseACell));
             return;
         }
-        if (!World.HoldsCity(player)) { work.Reply(Replies.Toast("你还没有城镇")); return; }
+        if (!World.HoldsCity(player)) { work.Reply(Replies.Toast(World.NoCity)); return; }
         // Paid only once the move is made: the move itself is the last check.
         var price = Price.Gold(World.MigratePrice);
         if (!work.CanPay(price)) return;
@@ -45,7 +45,7 @@ internal sealed partial class CityCommands
     {
         var player = work.Player;
         var city = player.City;
-        if (!World.HoldsCity(player)) { work.Reply(Replies.Toast("你还没有城镇")); return; }
+        if (!World.HoldsCity(player)) { work.Reply(Replies.Toast(World.NoCity)); return; }
         await _world.ReadyAsync();
         (city.PosX, city.PosY) = (city.X, city.Y);
         Travelled(work, paid: false, "已回到主城");
@@ -64,7 +64,7 @@ internal sealed partial class CityCommands
     {
         var player = work.Player;
         var city = player.City;
-        if (!World.HoldsCity(player)) { work.Reply(Replies.Toast("你还没有城镇")); return; }
+        if (!World.HoldsCity(player)) { work.Reply(Replies.Toast(World.NoCity)); return; }
         if ((city.X, city.Y) == (city.PosX, city.PosY)) { work.Reply(Replies.Toast("城镇已经在你身边")); return; }
         var price = Price.Gold(World.TeleportPrice);
         if (!work.CanPay(price, "金币不足,需要1w金币")) return;

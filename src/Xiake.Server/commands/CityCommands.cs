@@ -55,7 +55,7 @@ internal sealed partial class CityCommands(ServerContext server) : ICommandModul
     private void Upgrade(UnitOfWork work)
     {
         var player = work.Player;
-        if (!World.HoldsCity(player)) { work.Reply(Replies.Toast("你还没有城镇")); return; }
+        if (!World.HoldsCity(player)) { work.Reply(Replies.Toast(World.NoCity)); return; }
         if (player.City.Level >= World.MaxLevel) { work.Reply(Replies.Toast("主城已经是最高等级")); return; }
         if (Stacks.Held(player, World.BuildingStone) < 1) { work.Reply(Replies.Toast("建造石不够")); return; }
         player.City.Level++;

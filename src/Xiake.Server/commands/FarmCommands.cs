@@ -31,7 +31,7 @@ internal sealed class FarmCommands(ServerContext server) : ICommandModule
         }
         if (!World.HoldsCity(player))
         {
-            work.Reply(Replies.Toast("你还没有城镇"));
+            work.Reply(Replies.Toast(World.NoCity));
             return;
         }
         if (player.Farm.Growing)
@@ -55,7 +55,7 @@ internal sealed class FarmCommands(ServerContext server) : ICommandModule
         var farm = player.Farm;
         if (!World.HoldsCity(player))
         {
-            work.Reply(Replies.Toast("你还没有城镇"));
+            work.Reply(Replies.Toast(World.NoCity));
             return;
         }
         if (!farm.Growing)

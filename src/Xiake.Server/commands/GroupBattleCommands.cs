@@ -92,7 +92,7 @@ internal sealed class GroupBattleCommands(ServerContext server, TeamRegistry tea
     private string? RunsRefusal(Player captain, List<Player> participants, DateOnly today)
     {
         int perDay = server.Options.TeamRunsPerDay;
-        if (participants.Find(p => Challenge.TeamRunsLeft(p, today, perDay) == 0) is not { } spent) return null;
+        if (participants.Find(p => p.TeamRuns.Left(today, perDay) == 0) is not { } spent) return null;
         return spent.Id == captain.Id ? Challenge.NoRunsLeft : spent.Name + Challenge.NoRunsLeft;
     }
 

@@ -11,7 +11,7 @@ internal sealed class PlayerListCommands(ServerContext server) : ICommandModule
     public void Register(CommandTable commands)
     {
         commands.Add<PlayerPageRequest.Command>(PlayerPageRequest.Key, PlayerPageRequest.Page, PlayerPageRequest.TryParse, PageAsync,
-            Refusals.OutOfRange, "page is not a number");
+            why: "page is not a number");
         commands.Add<SneakAttack.Command>(SneakAttack.Key, SneakAttack.Target, SneakAttack.TryParse, AttackAsync,
             SneakAttacks.NoSuchPlayer, "target is not an id");
     }

@@ -11,9 +11,7 @@ internal static class Challenge
     /// <summary>The highest secret-realm floor cleared.</summary>
     public static int Floor(Player player) => player.SecretFloor;
 
-    /// <summary>Team-dungeon runs left on <paramref name="today"/>.</summary>
-    public static int TeamRunsLeft(Player player, DateOnly today, int perDay) => player.TeamRuns.Left(today, perDay);
-
+    /// <summary>The refusal of a team-dungeon run to a player with none left today.</summary>
     public const string NoRunsLeft = "今日团本次数已用完";
 
     /// <summary>Applies a battle mode; false for a mode that does not exist.</summary>

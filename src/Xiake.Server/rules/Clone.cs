@@ -8,7 +8,7 @@ internal static class Clone
     public const string NotOpen = "分身尚未开启";
 
     private static readonly int[] NoRunes = new int[Protocol.Shapes.RuneCounts.Kinds];
-    private static readonly int[] NoGems = new int[5];
+    private static readonly int[] NoGems = new int[Content.Gems.Count];
 
     public static bool IsOpen(Player player) => player.Rebirths >= 1;
 

@@ -11,6 +11,9 @@ internal static class World
     public const int MigratePrice = 1000, TeleportPrice = 10000;
     public const int BuildingStone = 2;
 
+    /// <summary>The refusal of a city's command to a player without one (see <see cref="HoldsCity"/>).</summary>
+    public const string NoCity = "你还没有城镇";
+
     /// <summary>True when the player has a city and plays the class it belongs to.</summary>
     public static bool HoldsCity(Player player) => player.City.Founded && player.City.Class == player.Class;
 

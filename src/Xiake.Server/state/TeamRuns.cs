@@ -6,6 +6,7 @@ internal sealed class TeamRuns
     public DateOnly Day { get; set; }
     public int Used { get; set; }
 
+    /// <summary>Team-dungeon runs left on <paramref name="today"/> of <paramref name="perDay"/>.</summary>
     public int Left(DateOnly today, int perDay) => Math.Max(0, perDay - (Day == today ? Used : 0));
 
     public void Use(DateOnly today)

@@ -35,7 +35,6 @@ internal sealed class TeamRegistry
         lock (_lock) return team.members.Count > 0 && team.members[0].Id == playerId;
     }
 
-    /// <summary>A new team with the player as captain; null when the player already has one.</summary>
     /// <summary>A new team with the session's player as captain; null when the player already has one.</summary>
     public Team? Create(Session session)
     {
@@ -79,6 +78,7 @@ internal sealed class TeamRegistry
         {
             if (!_byPlayer.TryGetValue(playerId, out var team) || !team.members.Remove(member)) return [];
             _byPlayer.Remove(playerId);
+            team.waitingExperience.Remove(playerId);
             if (team.members.Count == 0) _teams.Remove(team.Id);
             return Players(team);
         }
@@ -131,7 +131,6 @@ internal sealed class TeamRegistry
             if (!_byPlayer.TryGetValue(playerId, out var team)) return 0;
             var waiting = team.waitingExperience;
             waiting.Remove(playerId, out int received);
-            foreach (long gone in waiting.Keys.Where(id => !team.members.Exists(m => m.Id == id)).ToList()) waiting.Remove(gone);
             if (share > 0)
                 foreach (var mate in team.members)
                     if (mate.Id != playerId) waiting[mate.Id] = (int)Math.Min(int.MaxValue, (long)waiting.GetValueOrDefault(mate.Id) + share);
