@@ -48,7 +48,7 @@ internal sealed class BattleCommands(ServerContext server, TeamRegistry teams) :
         outcome = outcome with { Experience = Exchange.Apply(player, outcome.Experience, server.NowMs) };
         bool levelRose = IdleBattle.Credit(player, outcome);
         var loot = new List<string>();
-        levelRose |= TakeTeamExperience(player, outcome, loot);
+        levelRose |= TakeTeamExperience(work, player, outcome, loot);
         player.LastActiveMs = server.NowMs;
         var change = work.Changed(player, Features.Account | Features.Combat | Pets.Part(player));
         if (outcome.Battle.Revived) Revival.UseScroll(player, change);
@@ -80,11 +80,16 @@ internal sealed class BattleCommands(ServerContext server, TeamRegistry teams) :
         play.LastReplayTime = outcome.ReplayTime;
     }
 
-    /// <summary>A win's share goes aside for the team-mates; what waited for the player is credited. True when the level rose.</summary>
-    private bool TakeTeamExperience(Player player, IdleOutcome outcome, List<string> loot)
+    /// <summary>
+    /// What waited for the player is credited and a win's share goes aside for the team-mates, once
+    /// the battle is written: neither may outlive a battle that was not. True when the level rose.
+    /// </summary>
+    private bool TakeTeamExperience(UnitOfWork work, Player player, IdleOutcome outcome, List<string> loot)
     {
         int share = outcome.Battle.Won ? Monsters.Experience(outcome.Monster, outcome.Difficulty) / TeamShareDivisor : 0;
-        int received = teams.TradeExperience(player.Id, share);
+        work.AfterCommit(() => teams.ShareExperience(player.Id, share));
+        int received = teams.TakeWaitingExperience(player.Id);
+        if (received > 0) work.IfNotWritten(() => teams.AddWaitingExperience(player.Id, received));
         if (received <= 0 || player.Level >= Progress.MaxLevel) return false;
         loot.Add(SharedExperience.Format(received.ToString(CultureInfo.InvariantCulture)));
         return Progress.AddExperience(player, received);

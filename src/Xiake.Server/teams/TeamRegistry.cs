@@ -120,23 +120,37 @@ internal sealed class TeamRegistry
         }
     }
 
-    /// <summary>
-    /// Puts <paramref name="share"/> aside for each of the player's team-mates and takes what waits
-    /// for the player; 0 without a team. What waited for a member who left is dropped.
-    /// </summary>
-    public int TradeExperience(long playerId, int share)
+    /// <summary>Takes what waits for the player from its team-mates' wins; 0 without a team.</summary>
+    public int TakeWaitingExperience(long playerId)
     {
         lock (_lock)
         {
             if (!_byPlayer.TryGetValue(playerId, out var team)) return 0;
-            var waiting = team.waitingExperience;
-            waiting.Remove(playerId, out int received);
-            if (share > 0)
-                foreach (var mate in team.members)
-                    if (mate.Id != playerId) waiting[mate.Id] = (int)Math.Min(int.MaxValue, (long)waiting.GetValueOrDefault(mate.Id) + share);
+            team.waitingExperience.Remove(playerId, out int received);
             return received;
         }
     }
+
+    /// <summary>Adds to what waits for the player, in the team it is in now (a share, or a taking put back).</summary>
+    public void AddWaitingExperience(long playerId, int experience)
+    {
+        lock (_lock)
+            if (experience > 0 && _byPlayer.TryGetValue(playerId, out var team)) AddWaiting(team, playerId, experience);
+    }
+
+    /// <summary>Puts <paramref name="share"/> aside for each of the player's team-mates.</summary>
+    public void ShareExperience(long playerId, int share)
+    {
+        lock (_lock)
+        {
+            if (share <= 0 || !_byPlayer.TryGetValue(playerId, out var team)) return;
+            foreach (var mate in team.members)
+                if (mate.Id != playerId) AddWaiting(team, mate.Id, share);
+        }
+    }
+
+    private static void AddWaiting(Team team, long playerId, int experience) =>
+        team.waitingExperience[playerId] = (int)Math.Min(int.MaxValue, (long)team.waitingExperience.GetValueOrDefault(playerId) + experience);
 
     public void StopFighting(Team team)
     {
