@@ -35,7 +35,7 @@ internal sealed partial class CityCommands
         if (!work.CanPay(price)) return;
         await _world.ReadyAsync();
         var target = World.OfViewCell(city.PosX, city.PosY, cell);
-        if (!_world.TryMove(player.Id, (city.X, city.Y), target)) { work.Reply(Replies.Toast("目标坐标无法迁移")); return; }
+        if (!TryMoveCity(work, (city.X, city.Y), target)) { work.Reply(Replies.Toast("目标坐标无法迁移")); return; }
         work.Pay(price);
         (city.X, city.Y, city.PosX, city.PosY) = (target.X, target.Y, target.X, target.Y);
         Travelled(work, paid: true, "迁移成功");
@@ -69,7 +69,7 @@ internal sealed partial class CityCommands
         var price = Price.Gold(World.TeleportPrice);
         if (!work.CanPay(price, "金币不足,需要1w金币")) return;
         await _world.ReadyAsync();
-        if (_world.NearestFree(city.PosX, city.PosY) is not { } target || !_world.TryMove(player.Id, (city.X, city.Y), target))
+        if (_world.NearestFree(city.PosX, city.PosY) is not { } target || !TryMoveCity(work, (city.X, city.Y), target))
         {
             work.Reply(Replies.Toast("附近没有空地"));
             return;

@@ -29,6 +29,17 @@ internal sealed partial class CityCommands(ServerContext server) : ICommandModul
 
     private const string CannotFound = "无法创建城镇";
 
+    // The new cell is the player's at once; the old one is freed only once the move is written,
+    // and the new one given back should it not be, so the map never parts from what is stored.
+    private bool TryMoveCity(UnitOfWork work, (int X, int Y)? from, (int X, int Y) to)
+    {
+        long player = work.Player.Id;
+        if (!_world.TryClaim(player, to)) return false;
+        work.IfNotWritten(() => _world.Release(player, to));
+        if (from is { } old) work.AfterCommit(() => _world.Release(player, old));
+        return true;
+    }
+
     private async Task FoundAsync(UnitOfWork work, FoundCity.Command command)
     {
         var player = work.Player;
@@ -38,7 +49,7 @@ internal sealed partial class CityCommands(ServerContext server) : ICommandModul
         if (player.City.Founded) { work.Reply(Replies.Toast(World.HoldsCity(player) ? "你已经有城镇了" : "转回原职业后城镇会还给你")); return; }
         if (Stacks.Held(player, World.BuildingStone) < 1) { work.Reply(Replies.Toast("建造石不够")); return; }
         await _world.ReadyAsync();
-        if (_world.NearestFree(player.City.PosX, player.City.PosY) is not { } cell || !_world.TryMove(player.Id, null, cell))
+        if (_world.NearestFree(player.City.PosX, player.City.PosY) is not { } cell || !TryMoveCity(work, null, cell))
         {
             work.Reply(Replies.Toast("附近没有空地"));
             return;

@@ -7,7 +7,8 @@ namespace Xiake.Server.State;
 
 /// <summary>
 /// Which player's city stands on each cell, read from the stored cities on first use and kept in
-/// memory after: one city per cell is decided here, under one lock, before anything is written.
+/// memory after: one city per cell is decided here, under one lock, before anything is written
+/// (a move claims its new cell at once and gives the old one up once the move is written).
 /// </summary>
 internal sealed class WorldCities(IGameStore store)
 {
@@ -43,16 +44,18 @@ internal sealed class WorldCities(IGameStore store)
     public IEnumerable<int> ViewAround(int x, int y, long viewer) =>
         Enumerable.Range(0, MapView.CellCount).Select(c => World.OfViewCell(x, y, c)).Select(p => StateOf(p.X, p.Y, viewer));
 
-    /// <summary>Takes (x, y) for the player's city, leaving its old cell; false when it is not free.</summary>
-    public bool TryMove(long player, (int X, int Y)? from, (int X, int Y) to)
+    /// <summary>Takes (x, y) for the player's city; false when it is not free.</summary>
+    public bool TryClaim(long player, (int X, int Y) cell)
     {
-        if (!World.Inside(to.X, to.Y) || World.IsVillage(to.X, to.Y)) return false;
+        if (!World.Inside(cell.X, cell.Y) || World.IsVillage(cell.X, cell.Y)) return false;
+        lock (_gate) return _owners.TryAdd(cell, player);
+    }
+
+    /// <summary>Frees (x, y) if the player's city holds it.</summary>
+    public void Release(long player, (int X, int Y) cell)
+    {
         lock (_gate)
-        {
-            if (!_owners.TryAdd(to, player)) return false;
-            if (from is { } old && _owners.TryGetValue(old, out long owner) && owner == player) _owners.Remove(old);
-            return true;
-        }
+            if (_owners.TryGetValue(cell, out long owner) && owner == player) _owners.Remove(cell);
     }
 
     /// <summary>The free cell nearest to (x, y), (x, y) itself when it is free.</summary>
